@@ -19,7 +19,13 @@ public sealed class InputQueue
         FocusLost,
     }
 
-    readonly record struct Entry(Kind Kind, Vector2 Vector = default, int Code = 0, bool IsDown = false, string Text = "");
+    readonly record struct Entry(
+        Kind Kind,
+        Vector2 Vector = default,
+        int Code = 0,
+        bool IsDown = false,
+        string Text = ""
+    );
 
     readonly Queue<Entry> pending = new();
 
