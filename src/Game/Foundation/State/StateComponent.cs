@@ -82,6 +82,12 @@ public abstract class StateComponent<sTate> : Component
     {
         switch (yielded)
         {
+            case Routine or Func<bool>:
+                Log.Info("The engine's waits cannot be used in a state: yield seconds or a WaitWithCondition.");
+                break;
+            case Task:
+                Log.Info("A pending request cannot be used in a state: yield a WaitWithCondition on it.");
+                break;
             case float seconds:
                 WaitFor(seconds);
                 break;
