@@ -81,7 +81,12 @@ public sealed class DataFolder : IDisposable
 
     internal static FileStream OpenPrivate(string path, FileMode mode, FileShare share)
     {
-        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = share };
+        var options = new FileStreamOptions
+        {
+            Mode = mode,
+            Access = FileAccess.Write,
+            Share = share,
+        };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = OwnerReadWrite;
         return new FileStream(path, options);
@@ -102,7 +107,9 @@ public sealed class DataFolder : IDisposable
 
     static bool IsSharingViolation(IOException error)
     {
-        const int OnLinux = 11, OnMacOS = 35, OnWindows = unchecked((int)0x80070020);
+        const int OnLinux = 11,
+            OnMacOS = 35,
+            OnWindows = unchecked((int)0x80070020);
         return error.HResult is OnLinux or OnMacOS or OnWindows;
     }
 }

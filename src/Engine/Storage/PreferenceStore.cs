@@ -57,6 +57,5 @@ public sealed class PreferenceStore
         }
     }
 
-    static string StrictText(string path) =>
-        File.ReadAllText(path, new UTF8Encoding(false, throwOnInvalidBytes: true));
+    static string StrictText(string path) => File.ReadAllText(path, new UTF8Encoding(false, throwOnInvalidBytes: true));
 }

@@ -49,7 +49,7 @@ public class JsonTests
         [Saved]
         readonly float weight = float.PositiveInfinity;
         public Cover? cover;
-        public List<Page>? pages;
+        public List<Page>? pages = null;
         public Tale? tale;
         public Tale?[]? extras;
         public int? optional = 1;
@@ -97,7 +97,12 @@ public class JsonTests
     public void A_copy_shares_assets_and_nothing_else()
     {
         var (first, twin) = (new Tale("same"), new Tale("same"));
-        var book = new Book { tale = first, extras = [twin, null, first], cover = new Cover() };
+        var book = new Book
+        {
+            tale = first,
+            extras = [twin, null, first],
+            cover = new Cover(),
+        };
         var copy = Json.Copy<Book>(book);
         Assert.Same(first, copy.tale);
         Assert.Equal([twin, null, first], copy.extras!);
@@ -122,7 +127,14 @@ public class JsonTests
     [Fact]
     public void Content_leaves_defaults_out_names_enumerations_and_refuses_misspelt_members()
     {
-        var text = ContentJson.Write(new Book { id = 0, cover = new Cover { mood = Mood.Wild }, tale = new Tale("Bean") });
+        var text = ContentJson.Write(
+            new Book
+            {
+                id = 0,
+                cover = new Cover { mood = Mood.Wild },
+                tale = new Tale("Bean"),
+            }
+        );
         Assert.Equal(
             """{"id":0,"cover":{"mood":"Wild","moodName":"Wild"},"tale":"Bean"}""",
             string.Concat(text.Where(letter => !char.IsWhiteSpace(letter)))

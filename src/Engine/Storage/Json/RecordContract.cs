@@ -60,7 +60,9 @@ sealed class RecordContract(bool leavesDefaultsOut) : IJsonTypeInfoResolver
             : (record, value) => field.SetValue(record, value ?? field.GetValue(record));
         if (leavesDefaultsOut)
         {
-            var fresh = new Lazy<string>(() => StoredForm(member.Get(RecordFields.Create(owner.Type)), field.FieldType));
+            var fresh = new Lazy<string>(() =>
+                StoredForm(member.Get(RecordFields.Create(owner.Type)), field.FieldType)
+            );
             member.ShouldSerialize = (_, value) => StoredForm(value, field.FieldType) != fresh.Value;
         }
         return member;

@@ -62,7 +62,13 @@ public sealed class PngFormat
                 throw new InvalidDataException("The image's header is too short.");
             width = ToInt32(data, 0, bigEndian: true);
             height = ToInt32(data, 4, bigEndian: true);
-            (bitDepth, colorType, compress, filter, inter) = (data[8], (ColorType)data[9], data[10], data[11], data[12]);
+            (bitDepth, colorType, compress, filter, inter) = (
+                data[8],
+                (ColorType)data[9],
+                data[10],
+                data[11],
+                data[12]
+            );
             Log.Info($"img: {Length}: ({width}, {height}), {CRC[0]:X}{CRC[1]:X}{CRC[2]:X}{CRC[3]:X}");
         }
     }

@@ -10,8 +10,10 @@ public static class TransformExtensions
     public static void LookAt2D(this Node self, Vector2 target, Vector2 forward) =>
         self.Rotation = (target - self.Position).Degrees() - forward.Degrees();
 
-    public static void LookAt2D(this Node self, Node target, Vector2 forward) => self.LookAt2D(target.Position, forward);
+    public static void LookAt2D(this Node self, Node target, Vector2 forward) =>
+        self.LookAt2D(target.Position, forward);
 
     /// <summary>The direction's angle from the x axis, anticlockwise, from -180 to 180.</summary>
-    public static float Degrees(this Vector2 direction) => float.RadiansToDegrees(MathF.Atan2(direction.Y, direction.X));
+    public static float Degrees(this Vector2 direction) =>
+        float.RadiansToDegrees(MathF.Atan2(direction.Y, direction.X));
 }
