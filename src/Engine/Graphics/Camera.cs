@@ -51,11 +51,8 @@ public sealed class Camera : Component
             list.Background(camera.PixelRect, camera.BackgroundColor);
     }
 
-    static Rect ToPixels(Rect viewport)
-    {
-        var min = viewport.Min * Screen.Size;
-        return Boxes.Between(min, min + Vector2.Max(viewport.Size * Screen.Size, Vector2.One));
-    }
+    static Rect ToPixels(Rect viewport) =>
+        new(viewport.Min * Screen.Size, Vector2.Max(viewport.Size * Screen.Size, Vector2.One));
 
     sealed class Roster : List<Camera>
     {

@@ -16,10 +16,12 @@ public readonly record struct CameraView(Vector2 Centre, float OrthographicSize,
     public float Aspect => PixelRect.Width / PixelRect.Height;
 
     /// <summary>The part of the world that is in view.</summary>
-    public Rect WorldRect => Boxes.Between(ScreenToWorld(PixelRect.Min), ScreenToWorld(PixelRect.Max));
+    public Rect WorldRect => Rect.Between(ScreenToWorld(PixelRect.Min), ScreenToWorld(PixelRect.Max));
 
     internal Matrix3x2 WorldToScreenMatrix =>
-        Matrix3x2.CreateTranslation(-Centre) * Matrix3x2.CreateScale(PixelsPerUnit) * Matrix3x2.CreateTranslation(PixelRect.Center);
+        Matrix3x2.CreateTranslation(-Centre)
+        * Matrix3x2.CreateScale(PixelsPerUnit)
+        * Matrix3x2.CreateTranslation(PixelRect.Center);
 
     public Vector2 ScreenToWorld(Vector2 point) => Centre + (point - PixelRect.Center) / PixelsPerUnit;
 

@@ -13,7 +13,10 @@ public abstract class Clipper : Component
     {
         for (var at = node; at is not null; at = at.Parent)
         {
-            if (at.FirstEnabled<Clipper>() is { } clipper && !Boxes.Around(clipper.LocalRect, at.WorldMatrix).Contains(worldPoint))
+            if (
+                at.FirstEnabled<Clipper>() is { } clipper
+                && !clipper.LocalRect.Transform(at.WorldMatrix).Contains(worldPoint)
+            )
                 return false;
             if (at.FirstEnabled<SortingGroup>() is { OverrideSorting: true })
                 break;

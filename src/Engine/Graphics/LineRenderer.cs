@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Engine.Graphics;
 

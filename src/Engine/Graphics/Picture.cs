@@ -7,9 +7,6 @@ namespace Hexfable.Engine.Graphics;
 /// <summary>A vector picture. The engine reads only its header; the host rasterises it for the size it is drawn at.</summary>
 public sealed class Picture : IAsset
 {
-    /// <summary>Reference pixels to a world unit.</summary>
-    public const float PixelsPerUnit = 100;
-
     readonly Func<Stream> open;
     SvgHeader? header;
 
@@ -32,7 +29,7 @@ public sealed class Picture : IAsset
     public Vector2 Size => Header.Size;
 
     /// <summary>The natural size in world units.</summary>
-    public Vector2 WorldSize => Size / PixelsPerUnit;
+    public Vector2 WorldSize => Size / Screen.PixelsPerUnit;
 
     /// <summary>The point that lies on a sprite's position, from (0, 0) at the lower left to (1, 1).</summary>
     public Vector2 Pivot => Header.Pivot;

@@ -1,3 +1,4 @@
+using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Engine.Graphics;

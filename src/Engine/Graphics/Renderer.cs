@@ -1,5 +1,3 @@
-using Hexfable.Engine.Scenes;
-
 namespace Hexfable.Engine.Graphics;
 
 /// <summary>A component that draws, while it is enabled and its node is active.</summary>

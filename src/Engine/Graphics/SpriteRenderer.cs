@@ -11,7 +11,7 @@ public sealed class SpriteRenderer : Renderer
     public bool FlipY { get; set; }
 
     /// <summary>Picture pixels to a local unit: 100 in the world, 1 under a canvas.</summary>
-    public float PixelsPerUnit { get; set; } = Picture.PixelsPerUnit;
+    public float PixelsPerUnit { get; set; } = Screen.PixelsPerUnit;
 
     /// <summary>The size in local units, or none for the natural one. A picture with a border is nine-sliced to it.</summary>
     public Vector2? Size { get; set; }
@@ -20,10 +20,10 @@ public sealed class SpriteRenderer : Renderer
     public Fill? Fill { get; set; }
 
     /// <summary>Where the picture lies in the node's space; empty without a picture.</summary>
-    public Rect LocalRect => Boxes.Around(UnflippedRect, Matrix3x2.CreateScale(Flip));
+    public Rect LocalRect => UnflippedRect.Transform(Matrix3x2.CreateScale(Flip));
 
     /// <summary>The upright box around the picture in world space.</summary>
-    public Rect WorldRect => Boxes.Around(LocalRect, Node.WorldMatrix);
+    public Rect WorldRect => LocalRect.Transform(Node.WorldMatrix);
 
     Vector2 Flip => new(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
@@ -34,7 +34,7 @@ public sealed class SpriteRenderer : Renderer
             if (Picture is null)
                 return default;
             var size = Size ?? Picture.Size / PixelsPerUnit;
-            return Boxes.Between(-Picture.Pivot * size, (Vector2.One - Picture.Pivot) * size);
+            return new(-Picture.Pivot * size, size);
         }
     }
 

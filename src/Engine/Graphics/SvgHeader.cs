@@ -22,7 +22,7 @@ sealed record SvgHeader(Vector2 Size, Vector2 Pivot, Border Border)
         catch (Exception error) when (error is XmlException or FormatException or IOException)
         {
             Log.Fault($"The picture \"{picture.Name}\" is unreadable: {error.Message}");
-            return new(new(Picture.PixelsPerUnit), Centre, default);
+            return new(new(Screen.PixelsPerUnit), Centre, default);
         }
     }
 

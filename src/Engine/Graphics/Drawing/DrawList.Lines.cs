@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Engine.Graphics;
 
@@ -57,36 +56,36 @@ public sealed partial class DrawList
         return bend;
     }
 
-    void AddStretch(Pen pen, Rib from, Rib to)
+    void AddStretch(Pen pen, Rib start, Rib end)
     {
-        AddHalf(pen, from, to);
-        AddHalf(pen, from with { Side = -from.Side }, to with { Side = -to.Side });
+        AddHalf(pen, start, end);
+        AddHalf(pen, start with { Side = -start.Side }, end with { Side = -end.Side });
     }
 
-    void AddArc(Pen pen, Rib from, float radians)
+    void AddArc(Pen pen, Rib start, float radians)
     {
         var steps = (int)MathF.Ceiling(MathF.Abs(radians) / ArcStep);
         var step = Matrix3x2.CreateRotation(radians / steps);
         for (var i = 0; i < steps; i++)
         {
-            var to = from with { Side = Vector2.Transform(from.Side, step) };
-            AddHalf(pen, from, to);
-            from = to;
+            var end = start with { Side = Vector2.Transform(start.Side, step) };
+            AddHalf(pen, start, end);
+            start = end;
         }
     }
 
     /// <summary>One side of the line between two ribs: a solid core, and a rim one pixel wide that fades out.</summary>
-    void AddHalf(Pen pen, Rib from, Rib to)
+    void AddHalf(Pen pen, Rib start, Rib end)
     {
-        Add(from, 0, 1);
-        Add(to, 0, 1);
-        Add(to, pen.Core, 1);
-        Add(from, pen.Core, 1);
+        Add(start, 0, 1);
+        Add(end, 0, 1);
+        Add(end, pen.Core, 1);
+        Add(start, pen.Core, 1);
 
-        Add(from, pen.Core, 1);
-        Add(to, pen.Core, 1);
-        Add(to, pen.Rim, 0);
-        Add(from, pen.Rim, 0);
+        Add(start, pen.Core, 1);
+        Add(end, pen.Core, 1);
+        Add(end, pen.Rim, 0);
+        Add(start, pen.Rim, 0);
 
         void Add(Rib rib, float reach, float alpha) =>
             AddVertex(rib.Centre + rib.Side * reach, new(0.5f), rib.Color with { A = rib.Color.A * alpha });

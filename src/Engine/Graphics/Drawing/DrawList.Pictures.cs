@@ -26,11 +26,18 @@ public sealed partial class DrawList
         if (!Shows(rect, color))
             return;
 
-        Vector2 low = new(picture.Border.Left, picture.Border.Bottom), high = new(picture.Border.Right, picture.Border.Top);
+        Vector2 low = new(picture.Border.Left, picture.Border.Bottom),
+            high = new(picture.Border.Right, picture.Border.Top);
         var room = rect.Size / (low + high);
         var scale = MathF.Min(unitsPerPixel, MathF.Min(room.X, room.Y));
         ReadOnlySpan<Vector2> cuts = [rect.Min, rect.Min + low * scale, rect.Max - high * scale, rect.Max];
-        ReadOnlySpan<Vector2> sources = [Vector2.Zero, low / picture.Size, Vector2.One - high / picture.Size, Vector2.One];
+        ReadOnlySpan<Vector2> sources =
+        [
+            Vector2.Zero,
+            low / picture.Size,
+            Vector2.One - high / picture.Size,
+            Vector2.One,
+        ];
         for (var y = 0; y < 3; y++)
         for (var x = 0; x < 3; x++)
             AddQuad(At(cuts, x, y), At(cuts, x + 1, y + 1), At(sources, x, y), At(sources, x + 1, y + 1), color);

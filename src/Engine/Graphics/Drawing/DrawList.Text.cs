@@ -21,7 +21,10 @@ public sealed partial class DrawList
         {
             var line = layout.Lines[i];
             var start = layout.BaselineOf(i, rect);
-            if (line.Text.Length == 0 || !Shows(new Rect(start.X - size, start.Y - size, line.Width + 2 * size, 3 * size), color))
+            if (
+                line.Text.Length == 0
+                || !Shows(new Rect(start.X - size, start.Y - size, line.Width + 2 * size, 3 * size), color)
+            )
                 continue;
             AddVertex(start, default, shade);
             Finish(

@@ -35,7 +35,8 @@ public sealed partial class DrawList
     internal Matrix3x2 WorldToWindow { get; private set; }
 
     /// <summary>Window pixels to a local unit, along each local axis.</summary>
-    Vector2 Zoom => new(new Vector2(Transform.M11, Transform.M12).Length(), new Vector2(Transform.M21, Transform.M22).Length());
+    Vector2 Zoom =>
+        new(new Vector2(Transform.M11, Transform.M12).Length(), new Vector2(Transform.M21, Transform.M22).Length());
 
     /// <summary>A command's vertices: four to a quad, in order round its edge.</summary>
     public ReadOnlySpan<Vertex> VerticesOf(in DrawCommand command) =>
@@ -58,7 +59,7 @@ public sealed partial class DrawList
         firstVertex = 0;
         ClearColor = Color.Black;
         Size = Screen.Size;
-        RestingScale = view.PixelsPerUnit / Picture.PixelsPerUnit;
+        RestingScale = view.PixelsPerUnit / Screen.PixelsPerUnit;
         WorldToWindow = view.WorldToScreenMatrix * ScreenToWindow;
         Prepare(ScreenToWindow, 1, new Rect(0, 0, Size.X, Size.Y), Material.Default);
     }
@@ -78,12 +79,12 @@ public sealed partial class DrawList
             Stretch(Picture.White, screenRect, color with { A = 1 });
     }
 
-    internal Rect ToWindow(Rect screenRect) => Boxes.Around(screenRect, ScreenToWindow);
+    internal Rect ToWindow(Rect screenRect) => screenRect.Transform(ScreenToWindow);
 
     Matrix3x2 ScreenToWindow => new(1, 0, 0, -1, 0, Size.Y);
 
     bool Shows(Rect rect, Color color) =>
-        color.A > 0 && Boxes.HasArea(rect) && Boxes.HasArea(Boxes.Common(clip, Boxes.Around(rect, Transform)));
+        color.A > 0 && !rect.IsEmpty && !clip.Intersect(rect.Transform(Transform)).IsEmpty;
 
     /// <summary>Adds a corner; the source runs from (0, 0) at the picture's lower left to (1, 1).</summary>
     void AddVertex(Vector2 local, Vector2 source, Color color) =>
@@ -105,14 +106,23 @@ public sealed partial class DrawList
         AddVertex(new(min.X, max.Y), new(sourceMin.X, sourceMax.Y), color);
     }
 
-    void Finish(Picture picture, Vector2 unitsPerPixel) => Finish(new() { Picture = picture, Scale = Zoom * unitsPerPixel });
+    void Finish(Picture picture, Vector2 unitsPerPixel) =>
+        Finish(new() { Picture = picture, Scale = Zoom * unitsPerPixel });
 
     /// <summary>Closes a command over the vertices added since the last one.</summary>
     void Finish(DrawCommand command)
     {
         var count = vertices.Count - firstVertex;
         if (count > 0 && command.Scale is { X: > 0, Y: > 0 })
-            commands.Add(command with { Clip = clip, IsAdditive = additive, FirstVertex = firstVertex, VertexCount = count });
+            commands.Add(
+                command with
+                {
+                    Clip = clip,
+                    IsAdditive = additive,
+                    FirstVertex = firstVertex,
+                    VertexCount = count,
+                }
+            );
         firstVertex = vertices.Count;
     }
 }

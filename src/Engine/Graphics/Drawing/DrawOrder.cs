@@ -11,8 +11,10 @@ public static class DrawOrder
     /// </summary>
     public static int Compare(Node a, Node b)
     {
-        Place first = Place.Of(a), second = Place.Of(b);
-        int firstDepth = first.Depth, secondDepth = second.Depth;
+        Place first = Place.Of(a),
+            second = Place.Of(b);
+        int firstDepth = first.Depth,
+            secondDepth = second.Depth;
         while (first.Group != second.Group)
         {
             if (firstDepth >= secondDepth)
@@ -43,7 +45,8 @@ public static class DrawOrder
 
     static int CompareInTree(Node a, Node b)
     {
-        int depthA = DepthOf(a), depthB = DepthOf(b);
+        int depthA = DepthOf(a),
+            depthB = DepthOf(b);
         for (var depth = depthA; depth > depthB; depth--)
             a = a.Parent!;
         for (var depth = depthB; depth > depthA; depth--)

@@ -32,7 +32,7 @@ public sealed class ScenePainter
         contexts.Clear();
         groupStarts.Clear();
         groupStarts.Add(0);
-        Collect(World.Roots, new Context(list.WorldToWindow, 1, viewClip, null, TopLevel));
+        Collect(World.Current.Roots, new Context(list.WorldToWindow, 1, viewClip, null, TopLevel));
         SortEntries();
         DrawGroup(TopLevel);
         return list;
@@ -52,7 +52,7 @@ public sealed class ScenePainter
         if (node.FirstEnabled<SortingGroup>() is { } group)
             Enter(group, ref context);
         if (node.FirstEnabled<Clipper>() is { } clipper)
-            context.Clip = Boxes.Common(context.Clip, Boxes.Around(clipper.LocalRect, context.Transform));
+            context.Clip = context.Clip.Intersect(clipper.LocalRect.Transform(context.Transform));
 
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
@@ -75,7 +75,9 @@ public sealed class ScenePainter
     }
 
     void Add(Sorted member, in Context context, int index) =>
-        entries.Add(new(member, context.GroupIndex, context.Group?.RankOf(member) ?? member.Rank, entries.Count, index));
+        entries.Add(
+            new(member, context.GroupIndex, context.Group?.RankOf(member) ?? member.Rank, entries.Count, index)
+        );
 
     void SortEntries()
     {
@@ -104,7 +106,7 @@ public sealed class ScenePainter
         }
         catch (Exception error)
         {
-            Log.Exception(error);
+            Log.Fault(error, $"the drawing of {renderer.Node}");
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Engine.Graphics;
 

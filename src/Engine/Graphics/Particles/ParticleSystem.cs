@@ -54,14 +54,14 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Starts a cycle, unless one is running, here and in the systems below this node.</summary>
     public void Play()
     {
-        foreach (var system in Node.GetInChildren<ParticleSystem>())
+        foreach (var system in Node.GetAllInChildren<ParticleSystem>())
             system.Begin();
     }
 
     /// <summary>Ends the emission here and in the systems below this node; live particles finish.</summary>
     public void Stop()
     {
-        foreach (var system in Node.GetInChildren<ParticleSystem>())
+        foreach (var system in Node.GetAllInChildren<ParticleSystem>())
             system.IsEmitting = false;
     }
 
@@ -96,7 +96,7 @@ public sealed partial class ParticleSystem : Renderer
         Clear();
     }
 
-    protected override void OnUpdate()
+    protected override void OnAnimate()
     {
         if (!IsPlaying)
             return;
@@ -134,11 +134,11 @@ public sealed partial class ParticleSystem : Renderer
         var space = list.Transform;
         foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
         {
-            var half = picture.Size / picture.Size.X * SizeOf(particle) / 2;
+            var size = picture.Size / picture.Size.X * SizeOf(particle);
             var pose = Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Rotation));
             pose.Translation = particle.Position;
             list.Transform = pose * space;
-            list.Stretch(picture, Boxes.Between(-half, half), ColorOf(particle));
+            list.Stretch(picture, Rect.Around(Vector2.Zero, size), ColorOf(particle));
         }
     }
 
@@ -149,7 +149,15 @@ public sealed partial class ParticleSystem : Renderer
         {
             var seconds = MathF.Min(TrailSeconds, particle.StartLifetime - particle.RemainingLifetime);
             var color = ColorOf(particle);
-            list.Line([particle.Position, particle.Position - particle.Velocity * seconds], SizeOf(particle) / 3, color, color with { A = 0 });
+            list.Line(
+                [particle.Position, particle.Position - particle.Velocity * seconds],
+                SizeOf(particle) / 3,
+                color,
+                color with
+                {
+                    A = 0,
+                }
+            );
         }
         list.UseMaterial(Material);
     }

@@ -13,7 +13,8 @@ static class LineBreaks
     /// <summary>Whether a new line may start at this index.</summary>
     public static bool AllowedAt(string text, int index)
     {
-        char before = text[index - 1], after = text[index];
+        char before = text[index - 1],
+            after = text[index];
         if (IsSpace(after) || char.IsLowSurrogate(after) || NeverStart.Contains(after) || NeverEnd.Contains(before))
             return false;
         return IsSpace(before) || IsWide(before) || IsWide(after) || (before is '-' or '—' && char.IsLetter(after));

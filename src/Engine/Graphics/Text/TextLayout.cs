@@ -95,7 +95,10 @@ public sealed class TextLayout
     {
         var (down, across) = Math.DivRem((int)Style.Align, 3);
         var top = rect.Max.Y - (rect.Height - Size.Y) * down / 2;
-        return new(rect.Min.X + (rect.Width - lines[line].Width) * across / 2, top - FontSize * Leading / 2 - line * LineHeight);
+        return new(
+            rect.Min.X + (rect.Width - lines[line].Width) * across / 2,
+            top - FontSize * Leading / 2 - line * LineHeight
+        );
     }
 
     void Break(float size)
@@ -155,6 +158,8 @@ public sealed class TextLayout
     float AdvanceAt(int index, out int length)
     {
         Rune.DecodeFromUtf16(Text.AsSpan(index), out var character, out length);
-        return Rune.IsControl(character) ? 0 : (measurer!.Advance(Style.Font, Style.Bold, character) + Style.LetterSpacing) * FontSize;
+        return Rune.IsControl(character)
+            ? 0
+            : (measurer!.Advance(Style.Font, Style.Bold, character) + Style.LetterSpacing) * FontSize;
     }
 }

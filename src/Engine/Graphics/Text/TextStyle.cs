@@ -1,5 +1,3 @@
-using Hexfable.Engine.Scenes;
-
 namespace Hexfable.Engine.Graphics;
 
 /// <summary>How a text is set. Sizes are in the local units of whatever draws it.</summary>
