@@ -18,8 +18,10 @@ public sealed class CanvasGroup : Component
     public bool BlocksPointer { get; set; } = true;
 
     internal static bool AllowsPointer(Node? node) =>
-        node is null || (Dispatch.Running<CanvasGroup>(node) is not { BlocksPointer: false } && AllowsPointer(node.Parent));
+        node is null
+        || (Dispatch.Running<CanvasGroup>(node) is not { BlocksPointer: false } && AllowsPointer(node.Parent));
 
     internal static bool AllowsInteraction(Node? node) =>
-        node is null || (Dispatch.Running<CanvasGroup>(node) is not { Interactable: false } && AllowsInteraction(node.Parent));
+        node is null
+        || (Dispatch.Running<CanvasGroup>(node) is not { Interactable: false } && AllowsInteraction(node.Parent));
 }

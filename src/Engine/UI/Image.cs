@@ -52,7 +52,15 @@ public class Image : Graphic
         var isPill = picture.Border.Top + picture.Border.Bottom == 0;
         var shortest = Math.Min(rect.Height, rect.Width);
         var width = FillAmount < 1 ? float.Lerp(shortest, rect.Width, FillAmount) : rect.Width;
-        list.Sliced(picture, rect with { Size = new Vector2(width, rect.Height) }, Color, isPill ? rect.Height / picture.Size.Y : DetailScale);
+        list.Sliced(
+            picture,
+            rect with
+            {
+                Size = new Vector2(width, rect.Height),
+            },
+            Color,
+            isPill ? rect.Height / picture.Size.Y : DetailScale
+        );
     }
 
     Rect Fitted(Picture picture, Rect rect)

@@ -19,17 +19,11 @@ public sealed class Text : Graphic, IMeasurable
         set => field = value ?? "";
     } = "";
 
-    public TextStyle Style { get; set; } =
-        new()
-        {
-            Size = 28,
-            Align = TextAlign.MiddleCenter,
-            Wrap = true,
-        };
+    public TextStyle Style { get; set; } = new();
 
     public Font Font
     {
-        get => Style.Font ?? Font.Default;
+        get => Style.Font;
         set => Style = Style with { Font = value };
     }
 

@@ -50,7 +50,14 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
             return;
         var panel = BuildList(this);
         list = new Node(ListName).With(Blocker(), panel);
-        list.Add(new Canvas { OverrideSorting = true, SortingLayer = SortingLayers.Overlay, SortingOrder = ListOrder });
+        list.Add(
+            new Canvas
+            {
+                OverrideSorting = true,
+                SortingLayer = SortingLayers.Overlay,
+                SortingOrder = ListOrder,
+            }
+        );
         list.Add<BackKeyTarget>().Pressed.Bind(Hide);
         list.Frame.Stretch();
         list.SetParent(Node);

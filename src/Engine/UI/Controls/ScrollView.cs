@@ -14,7 +14,13 @@ public enum ScrollMovement
 }
 
 /// <summary>Moves its content behind a viewport, by dragging, by the momentum of a drag and by the wheel.</summary>
-public class ScrollView : Component, IPotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public class ScrollView
+    : Component,
+        IPotentialDragHandler,
+        IBeginDragHandler,
+        IDragHandler,
+        IEndDragHandler,
+        IScrollHandler
 {
     const float WheelStep = 110;
     const float SpeedKeptAfterASecond = 0.1f;
@@ -178,7 +184,8 @@ public class ScrollView : Component, IPotentialDragHandler, IBeginDragHandler, I
         var back = WayBack;
         if (back.Length() < 0.01f)
             return;
-        var remaining = Movement == ScrollMovement.Elastic && back.Length() > RestDistance ? MathF.Exp(-SpringRate * seconds) : 0;
+        var remaining =
+            Movement == ScrollMovement.Elastic && back.Length() > RestDistance ? MathF.Exp(-SpringRate * seconds) : 0;
         Content.AnchoredPosition += back * (1 - remaining);
         Velocity *= remaining * remaining;
     }

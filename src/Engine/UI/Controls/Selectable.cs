@@ -3,7 +3,12 @@ using Hexfable.Engine.Scenes;
 namespace Hexfable.Engine.UI;
 
 /// <summary>The base of the controls: something in a frame that can be pressed, selected and locked.</summary>
-public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+public abstract class Selectable
+    : Component,
+        IPointerDownHandler,
+        IPointerUpHandler,
+        IPointerEnterHandler,
+        IPointerExitHandler
 {
     bool isHeld;
 

@@ -121,7 +121,7 @@ public sealed class TextField : Selectable, IPointerClickHandler, IKeyboardHandl
         Label.Content = shown;
         Placeholder?.SetActive(shown.Length == 0 && !IsEditing);
         var frame = Label.Node.Frame;
-        var caretX = IsEditing ? Label.Lines.CaretAt(caret, frame.Rect).Min.X : frame.Rect.Min.X;
+        var caretX = IsEditing ? Label.Lines.CaretAt(caret, frame.Rect).X : frame.Rect.Min.X;
         frame.AnchoredPosition = frame.AnchoredPosition with { X = Math.Min(0, frame.Rect.Max.X - caretX) };
         Caret?.LocalPosition = new Vector2(caretX, frame.Rect.Center.Y);
         Caret?.Opacity = IsEditing && (Clock.RealSeconds - lastKeyAt) % BlinkSeconds < BlinkSeconds / 2 ? 1 : 0;

@@ -76,7 +76,11 @@ public sealed class EventSystem
         for (var button = 0; button < presses.Length; button++)
             Follow(presses[button], pointer with { Button = (PointerButton)button });
         if (pointer.Wheel != Vector2.Zero)
-            Dispatch.Send<IScrollHandler>(Dispatch.NearestWith<IScrollHandler>(pointer.Hit), pointer, static (handler, e) => handler.OnScroll(e));
+            Dispatch.Send<IScrollHandler>(
+                Dispatch.NearestWith<IScrollHandler>(pointer.Hit),
+                pointer,
+                static (handler, e) => handler.OnScroll(e)
+            );
         if (IsRunning)
             ReadKeys();
     }
@@ -93,7 +97,8 @@ public sealed class EventSystem
         Enter(pointer.Hit, pointer);
     }
 
-    static bool Encloses(Node outer, Node? inner) => inner is not null && (inner == outer || inner.IsDescendantOf(outer));
+    static bool Encloses(Node outer, Node? inner) =>
+        inner is not null && (inner == outer || inner.IsDescendantOf(outer));
 
     void Enter(Node? node, PointerEvent pointer)
     {
@@ -126,7 +131,8 @@ public sealed class EventSystem
     }
 
     void SelectUnder(Node? hit) =>
-        Selected = Dispatch.Running<Selectable>(Dispatch.NearestWith<Selectable>(hit)) is { IsInteractable: true } control
+        Selected = Dispatch.Running<Selectable>(Dispatch.NearestWith<Selectable>(hit))
+            is { IsInteractable: true } control
             ? control.Node
             : null;
 

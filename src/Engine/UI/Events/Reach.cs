@@ -38,7 +38,10 @@ public readonly record struct Reach(Vector2 Point, Node? CoveredBy, string? Prob
         }
         return cover is null
             ? Refused(node, "is off the screen, clipped away, or in a group that takes no input")
-            : Refused(node, $"is covered by '{cover}'") with { CoveredBy = cover };
+            : Refused(node, $"is covered by '{cover}'") with
+            {
+                CoveredBy = cover,
+            };
     }
 
     static Reach Refused(Node node, string why) => new(default, null, $"'{node}' {why}.");

@@ -10,7 +10,8 @@ public sealed class GridLayout : LayoutGroup
     /// <summary>Cells in a row; 0 takes as many as fit.</summary>
     public int Columns { get; set; }
 
-    public override float MeasureWidth() => Run(Columns > 0 ? Columns : GatherMembers().Count, CellSize.X) + Padding.Total.X;
+    public override float MeasureWidth() =>
+        Run(Columns > 0 ? Columns : GatherMembers().Count, CellSize.X) + Padding.Total.X;
 
     public override float MeasureHeight(float width) =>
         Run(Rows(GatherMembers().Count, ColumnsIn(width - Padding.Total.X)), CellSize.Y) + Padding.Total.Y;
@@ -22,12 +23,17 @@ public sealed class GridLayout : LayoutGroup
         var block = new Vector2(Run(columns, CellSize.X), Run(Rows(members.Count, columns), CellSize.Y));
         var first = inner.Min + (inner.Size - block) * ChildAlignment.Fraction() + new Vector2(0, block.Y - CellSize.Y);
         for (var i = 0; i < members.Count; i++)
-            Place(members[i], first + new Vector2(i % columns, -(i / columns)) * (CellSize + new Vector2(Spacing)), CellSize);
+            Place(
+                members[i],
+                first + new Vector2(i % columns, -(i / columns)) * (CellSize + new Vector2(Spacing)),
+                CellSize
+            );
     }
 
     static int Rows(int cells, int columns) => (cells + columns - 1) / columns;
 
-    int ColumnsIn(float width) => Columns > 0 ? Columns : Math.Max(1, (int)((width + Spacing + 0.01f) / (CellSize.X + Spacing)));
+    int ColumnsIn(float width) =>
+        Columns > 0 ? Columns : Math.Max(1, (int)((width + Spacing + 0.01f) / (CellSize.X + Spacing)));
 
     float Run(int count, float cell) => count * cell + Gaps(count);
 }

@@ -29,7 +29,8 @@ public abstract class LayoutGroup : Component, IArranger, IMeasurable
     public abstract void Arrange();
 
     internal static bool TakesPart(Node child) =>
-        child is { ActiveSelf: true, Doomed: false, HasFrame: true } && child.Get<LayoutElement>() is not { IgnoreLayout: true };
+        child is { ActiveSelf: true, Doomed: false, HasFrame: true }
+        && child.Get<LayoutElement>() is not { IgnoreLayout: true };
 
     /// <summary>The children that are laid out, in order. The list is reused by the next call.</summary>
     protected List<Node> GatherMembers()
