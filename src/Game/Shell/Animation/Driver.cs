@@ -14,7 +14,19 @@ public sealed record DrivenTarget(
     float drivenMax
 )
 {
-    public enum Attribute { None, PositionX, PositionY, PositionZ, RotationX, RotationY, RotationZ, ScaleX, ScaleY, ScaleZ }
+    public enum Attribute
+    {
+        None,
+        PositionX,
+        PositionY,
+        PositionZ,
+        RotationX,
+        RotationY,
+        RotationZ,
+        ScaleX,
+        ScaleY,
+        ScaleZ,
+    }
 
     public float Map(float value)
     {
@@ -67,14 +79,30 @@ public sealed class Driver : Component
     {
         switch (attribute)
         {
-            case DrivenTarget.Attribute.PositionX: target.Position = target.Position with { X = value }; break;
-            case DrivenTarget.Attribute.PositionY: target.Position = target.Position with { Y = value }; break;
-            case DrivenTarget.Attribute.PositionZ: target.Depth = value; break;
-            case DrivenTarget.Attribute.RotationX: target.Tilt = target.Tilt with { X = value }; break;
-            case DrivenTarget.Attribute.RotationY: target.Tilt = target.Tilt with { Y = value }; break;
-            case DrivenTarget.Attribute.RotationZ: target.Rotation = value; break;
-            case DrivenTarget.Attribute.ScaleX: target.LocalScale = target.LocalScale with { X = value }; break;
-            case DrivenTarget.Attribute.ScaleY: target.LocalScale = target.LocalScale with { Y = value }; break;
+            case DrivenTarget.Attribute.PositionX:
+                target.Position = target.Position with { X = value };
+                break;
+            case DrivenTarget.Attribute.PositionY:
+                target.Position = target.Position with { Y = value };
+                break;
+            case DrivenTarget.Attribute.PositionZ:
+                target.Depth = value;
+                break;
+            case DrivenTarget.Attribute.RotationX:
+                target.Tilt = target.Tilt with { X = value };
+                break;
+            case DrivenTarget.Attribute.RotationY:
+                target.Tilt = target.Tilt with { Y = value };
+                break;
+            case DrivenTarget.Attribute.RotationZ:
+                target.Rotation = value;
+                break;
+            case DrivenTarget.Attribute.ScaleX:
+                target.LocalScale = target.LocalScale with { X = value };
+                break;
+            case DrivenTarget.Attribute.ScaleY:
+                target.LocalScale = target.LocalScale with { Y = value };
+                break;
         }
     }
 }

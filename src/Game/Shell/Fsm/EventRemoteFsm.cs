@@ -7,9 +7,15 @@ namespace Hexfable.Shell;
 public abstract class EventRemote<T> : Component
     where T : Component
 {
-    public T? target1, target2, target3;
-    public bool useDirect1, useDirect2, useDirect3;
-    public string name1 = "", name2 = "", name3 = "";
+    public T? target1,
+        target2,
+        target3;
+    public bool useDirect1,
+        useDirect2,
+        useDirect3;
+    public string name1 = "",
+        name2 = "",
+        name3 = "";
 
     protected T? Slot1 => Resolve(useDirect1, target1, name1);
     protected T? Slot2 => Resolve(useDirect2, target2, name2);

@@ -2,7 +2,15 @@ namespace Hexfable.Shell;
 
 public sealed partial class FsmGateway
 {
-    public enum ActionType { SetIntValue, SetBoolValue, SetEnumValue, SetStringValue, SendEvent, SendEventString }
+    public enum ActionType
+    {
+        SetIntValue,
+        SetBoolValue,
+        SetEnumValue,
+        SetStringValue,
+        SendEvent,
+        SendEventString,
+    }
 
     /// <summary>One queued request.</summary>
     readonly struct ActionQ
@@ -30,19 +38,32 @@ public sealed partial class FsmGateway
 
         public ActionQ(FsmGateway owner, FsmEvents name) => (fg, type, eventName) = (owner, ActionType.SendEvent, name);
 
-        public ActionQ(FsmGateway owner, string name) => (fg, type, stringVal) = (owner, ActionType.SendEventString, name);
+        public ActionQ(FsmGateway owner, string name) =>
+            (fg, type, stringVal) = (owner, ActionType.SendEventString, name);
 
         public void Apply()
         {
             var fsm = fg.Fsm!;
             switch (type)
             {
-                case ActionType.SetIntValue: fsm.Set(valName, intVal); break;
-                case ActionType.SetBoolValue: fsm.Set(valName, boolVal); break;
-                case ActionType.SetEnumValue: fsm.Set(valName, enumVal); break;
-                case ActionType.SetStringValue: fsm.Set(valName, stringVal); break;
-                case ActionType.SendEvent: fsm.Send(eventName); break;
-                case ActionType.SendEventString: fsm.Send(stringVal); break;
+                case ActionType.SetIntValue:
+                    fsm.Set(valName, intVal);
+                    break;
+                case ActionType.SetBoolValue:
+                    fsm.Set(valName, boolVal);
+                    break;
+                case ActionType.SetEnumValue:
+                    fsm.Set(valName, enumVal);
+                    break;
+                case ActionType.SetStringValue:
+                    fsm.Set(valName, stringVal);
+                    break;
+                case ActionType.SendEvent:
+                    fsm.Send(eventName);
+                    break;
+                case ActionType.SendEventString:
+                    fsm.Send(stringVal);
+                    break;
             }
         }
     }

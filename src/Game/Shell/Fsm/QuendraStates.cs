@@ -49,10 +49,13 @@ public static class ExpCardState
     {
         /// <summary>Owned.</summary>
         持ってる,
+
         /// <summary>Level up.</summary>
         レベルアップ,
+
         /// <summary>Not owned.</summary>
         持ってない,
+
         /// <summary>At the highest level.</summary>
         レベルマックス,
     }
@@ -85,8 +88,10 @@ public static class LeagueHard
     {
         /// <summary>Not hard.</summary>
         ハードなし,
+
         /// <summary>Hard, first step.</summary>
         ハード１段階,
+
         /// <summary>Hard, second step.</summary>
         ハード２段階,
     }
@@ -153,12 +158,16 @@ public static class TitleStartState
     {
         /// <summary>Ready to start.</summary>
         スタート,
+
         /// <summary>First launch.</summary>
         初回起動,
+
         /// <summary>An update is needed.</summary>
         アップデート,
+
         /// <summary>Maintenance.</summary>
         メンテナンス,
+
         /// <summary>Temporary maintenance.</summary>
         臨時メンテナンス,
     }
@@ -170,12 +179,16 @@ public static class TopMenuState
     {
         /// <summary>Friends.</summary>
         フレンド,
+
         /// <summary>Characters.</summary>
         キャラ,
+
         /// <summary>Home.</summary>
         ホーム,
+
         /// <summary>Shop; reserved.</summary>
         ショップ,
+
         /// <summary>Options.</summary>
         オプション,
     }

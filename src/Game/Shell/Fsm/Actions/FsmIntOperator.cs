@@ -6,7 +6,15 @@ namespace Hexfable.Shell;
 /// <summary>Combines an integer variable of another machine with an operand, and stores the result.</summary>
 public sealed class FsmIntOperator : RepeatableAction
 {
-    public enum Operation { Add, Subtract, Multiply, Divide, Min, Max }
+    public enum Operation
+    {
+        Add,
+        Subtract,
+        Multiply,
+        Divide,
+        Min,
+        Max,
+    }
 
     public Holder<string> fsmName = "";
     public Holder<string> variableName = "";
