@@ -9,11 +9,16 @@ namespace Hexfable.Desktop;
 /// <summary>Reads the command line and runs a game in the window. What keeps it from starting is told in one line.</summary>
 static class Launcher
 {
-    const int CannotStart = 1, BadCommandLine = 2;
+    const int CannotStart = 1,
+        BadCommandLine = 2;
 
     public static int Run(string[] args, Action<World, GameOptions> start)
     {
-        Option<string> dataDir = new("--data-dir") { Description = "Keep the saved game in this folder.", HelpName = "DIR" };
+        Option<string> dataDir = new("--data-dir")
+        {
+            Description = "Keep the saved game in this folder.",
+            HelpName = "DIR",
+        };
         Option<Uri> server = new("--server")
         {
             Description = "Share friends and the league with others on this server.",
@@ -23,7 +28,9 @@ static class Launcher
         Option<bool> dev = new("--dev") { Description = "Switch the developer tools on." };
 
         var command = new RootCommand("Hexfable, a fairy-tale puzzle game.") { dataDir, server, dev };
-        command.SetAction(line => Play(line.GetValue(dataDir), new() { Server = line.GetValue(server), Dev = line.GetValue(dev) }, start));
+        command.SetAction(line =>
+            Play(line.GetValue(dataDir), new() { Server = line.GetValue(server), Dev = line.GetValue(dev) }, start)
+        );
 
         var parsed = command.Parse(args);
         return parsed.Errors is [var error, ..]
@@ -74,7 +81,10 @@ static class Launcher
 
     static Uri? ParseServer(ArgumentResult argument)
     {
-        if (Uri.TryCreate(argument.Tokens[0].Value, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+        if (
+            Uri.TryCreate(argument.Tokens[0].Value, UriKind.Absolute, out var address)
+            && address.Scheme is "http" or "https"
+        )
             return address;
         argument.AddError("--server takes an http or https address.");
         return null;

@@ -14,7 +14,9 @@ sealed class GpuRenderer : IDisposable
 
     static readonly short[] Indices =
     [
-        .. Enumerable.Range(0, MaxQuads).SelectMany(quad => new[] { 0, 1, 2, 0, 2, 3 }.Select(corner => (short)(quad * 4 + corner))),
+        .. Enumerable
+            .Range(0, MaxQuads)
+            .SelectMany(quad => new[] { 0, 1, 2, 0, 2, 3 }.Select(corner => (short)(quad * 4 + corner))),
     ];
 
     readonly GraphicsDevice device;
@@ -45,7 +47,14 @@ sealed class GpuRenderer : IDisposable
             var tile = cache.TileFor(command);
             var vertices = list.VerticesOf(command);
             if (command.Picture is null)
-                TextRasteriser.Place(command, vertices[0].Color, tile.Origin, tile.Size, RasterCache.ScaleOf(tile.Level).X, quad);
+                TextRasteriser.Place(
+                    command,
+                    vertices[0].Color,
+                    tile.Origin,
+                    tile.Size,
+                    RasterCache.ScaleOf(tile.Level).X,
+                    quad
+                );
             Add(command, tile, command.Picture is null ? quad : vertices);
         }
         Flush();
@@ -81,7 +90,12 @@ sealed class GpuRenderer : IDisposable
 
             // With premultiplied colours, light that covers nothing is additive: no change of state is needed.
             var alpha = MathF.Min(color.A, 1);
-            var shade = new Xna.Color(color.R * alpha, color.G * alpha, color.B * alpha, command.IsAdditive ? 0 : alpha);
+            var shade = new Xna.Color(
+                color.R * alpha,
+                color.G * alpha,
+                color.B * alpha,
+                command.IsAdditive ? 0 : alpha
+            );
             var texel = (tile.Corner + source * tile.Size) / page.Size;
             batch[count++] = new(new(position.X, position.Y, 0), shade, texel);
         }
@@ -91,7 +105,8 @@ sealed class GpuRenderer : IDisposable
     {
         if (count == 0)
             return;
-        Vector2 min = Vector2.Round(clip.Min), size = Vector2.Round(clip.Max) - min;
+        Vector2 min = Vector2.Round(clip.Min),
+            size = Vector2.Round(clip.Max) - min;
         device.ScissorRectangle = new((int)min.X, (int)min.Y, (int)size.X, (int)size.Y);
         device.Textures[0] = (GpuTexture)page!.Texture;
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, batch, 0, count, Indices, 0, count / 2);

@@ -14,8 +14,11 @@ namespace Hexfable.Desktop.Drawing;
 sealed class RasterCache(Atlas atlas)
 {
     const int FramesToRest = 4;
-    const float PictureLevelsPerOctave = 16, TextLevelsPerOctave = 256, CoarseLevelsPerOctave = 2;
-    const float MinPictureSide = 8, MaxLetterSize = 512;
+    const float PictureLevelsPerOctave = 16,
+        TextLevelsPerOctave = 256,
+        CoarseLevelsPerOctave = 2;
+    const float MinPictureSide = 8,
+        MaxLetterSize = 512;
 
     /// <summary>The time that a frame may spend on bettering rasters it already has.</summary>
     static readonly TimeSpan RefiningBudget = TimeSpan.FromMilliseconds(3);
@@ -41,7 +44,8 @@ sealed class RasterCache(Atlas atlas)
             Finish(set, done.Work, done.Level);
 
         var level = LevelOf(command);
-        var tile = set.Nearest(level) ?? Make(set, command, IsLarge(command, level) ? DraftLevel(command, level) : level);
+        var tile =
+            set.Nearest(level) ?? Make(set, command, IsLarge(command, level) ? DraftLevel(command, level) : level);
         if (tile.Level != level)
             tile = Refine(set, command, tile, level);
         tile.Page.LastUsed = frame;
@@ -54,7 +58,8 @@ sealed class RasterCache(Atlas atlas)
         if (!rests && RasterSet.Misfit(tile, level) <= 1)
             return tile;
 
-        var coarse = Vector2.Round(level * CoarseLevelsPerOctave, MidpointRounding.ToPositiveInfinity) / CoarseLevelsPerOctave;
+        var coarse =
+            Vector2.Round(level * CoarseLevelsPerOctave, MidpointRounding.ToPositiveInfinity) / CoarseLevelsPerOctave;
         if (IsLarge(command, level))
             set.Pending ??= Start(command.Picture!, level);
         else if (spent < RefiningBudget)
@@ -95,7 +100,9 @@ sealed class RasterCache(Atlas atlas)
     {
         try
         {
-            return command.Picture is { } picture ? SvgRasteriser.Rasterise(picture, scale) : TextRasteriser.Rasterise(command.Text, scale.X);
+            return command.Picture is { } picture
+                ? SvgRasteriser.Rasterise(picture, scale)
+                : TextRasteriser.Rasterise(command.Text, scale.X);
         }
         catch (InvalidDataException error)
         {
@@ -118,15 +125,21 @@ sealed class RasterCache(Atlas atlas)
     }
 
     static Vector2 HighestLevel(in DrawCommand command) =>
-        Vector2.Log2(command.Picture is { } picture ? new Vector2(Raster.MaxSide) / picture.Size : new(MaxLetterSize / command.Text.Size));
+        Vector2.Log2(
+            command.Picture is { } picture
+                ? new Vector2(Raster.MaxSide) / picture.Size
+                : new(MaxLetterSize / command.Text.Size)
+        );
 
-    static bool IsLarge(in DrawCommand command, Vector2 level) => command.Picture is { } picture && AreaOf(picture, level) > Atlas.LargeArea;
+    static bool IsLarge(in DrawCommand command, Vector2 level) =>
+        command.Picture is { } picture && AreaOf(picture, level) > Atlas.LargeArea;
 
     /// <summary>A level small enough to make at once, shown until the real one is ready.</summary>
     static Vector2 DraftLevel(in DrawCommand command, Vector2 level) =>
         level - new Vector2(MathF.Log2(AreaOf(command.Picture!, level) / (Atlas.LargeArea / 2)) / 2);
 
-    static float AreaOf(Picture picture, Vector2 level) => picture.Size.X * picture.Size.Y * float.Exp2(level.X + level.Y);
+    static float AreaOf(Picture picture, Vector2 level) =>
+        picture.Size.X * picture.Size.Y * float.Exp2(level.X + level.Y);
 
     static RasterSet SetOf<TKey>(Dictionary<TKey, RasterSet> sets, TKey key)
         where TKey : notnull => CollectionsMarshal.GetValueRefOrAddDefault(sets, key, out _) ??= new();

@@ -11,7 +11,8 @@ sealed record Tile(Page Page, Vector2 Corner, Vector2 Size, Vector2 Origin, Vect
 sealed class RasterSet
 {
     /// <summary>In octaves: a raster stretched further looks soft, and one shrunk further looks jagged.</summary>
-    const float MaxStretch = 0.25f, MaxShrink = 1;
+    const float MaxStretch = 0.25f,
+        MaxShrink = 1;
 
     readonly List<Tile> tiles = [];
     readonly List<(Vector2 Level, int Since, int Until)> wishes = [];

@@ -23,11 +23,13 @@ sealed record Raster(int Width, int Height, byte[] Pixels)
 
     public SKImageInfo Format => FormatOf(Width, Height);
 
-    public static SKImageInfo FormatOf(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+    public static SKImageInfo FormatOf(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     public static unsafe Raster Paint(Vector2 contentSize, Action<SKCanvas> paint)
     {
-        int width = Side(contentSize.X) + 2 * Gutter, height = Side(contentSize.Y) + 2 * Gutter;
+        int width = Side(contentSize.X) + 2 * Gutter,
+            height = Side(contentSize.Y) + 2 * Gutter;
         var raster = new Raster(width, height, new byte[width * height * sizeof(uint)]);
         fixed (byte* pixels = raster.Pixels)
         {

@@ -39,7 +39,14 @@ public sealed class SoftwareRenderer : IScreenCapture
             else
             {
                 var raster = TextRasteriser.Rasterise(command.Text, command.Scale.X);
-                TextRasteriser.Place(command, vertices[0].Color, raster.Origin, raster.ContentSize, command.Scale.X, quad);
+                TextRasteriser.Place(
+                    command,
+                    vertices[0].Color,
+                    raster.Origin,
+                    raster.ContentSize,
+                    command.Scale.X,
+                    quad
+                );
                 Draw(canvas, command, raster, quad);
             }
         }
@@ -62,9 +69,23 @@ public sealed class SoftwareRenderer : IScreenCapture
         // Triangles are dropped when their sources have no area, as a line's do; plain white needs none.
         var isPlain = command.Picture == Picture.White;
         using var image = SKImage.FromPixelCopy(raster.Format, raster.Pixels);
-        using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
-        using var paint = new SKPaint { Color = SKColors.White, Shader = isPlain ? null : shader, BlendMode = command.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver };
-        using var triangles = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, isPlain ? null : sources, colors);
+        using var shader = image.ToShader(
+            SKShaderTileMode.Clamp,
+            SKShaderTileMode.Clamp,
+            new SKSamplingOptions(SKFilterMode.Linear)
+        );
+        using var paint = new SKPaint
+        {
+            Color = SKColors.White,
+            Shader = isPlain ? null : shader,
+            BlendMode = command.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver,
+        };
+        using var triangles = SKVertices.CreateCopy(
+            SKVertexMode.Triangles,
+            positions,
+            isPlain ? null : sources,
+            colors
+        );
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.ClipRect(SKRect.Create(command.Clip.Min.X, command.Clip.Min.Y, command.Clip.Width, command.Clip.Height));
         canvas.DrawVertices(triangles, SKBlendMode.Modulate, paint);

@@ -22,7 +22,10 @@ static class SvgRasteriser
             size,
             canvas =>
             {
-                canvas.Scale(Raster.Side(size.X) / recording.CullRect.Width, Raster.Side(size.Y) / recording.CullRect.Height);
+                canvas.Scale(
+                    Raster.Side(size.X) / recording.CullRect.Width,
+                    Raster.Side(size.Y) / recording.CullRect.Height
+                );
                 canvas.DrawPicture(recording);
             }
         );

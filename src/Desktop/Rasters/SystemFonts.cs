@@ -36,10 +36,20 @@ public sealed class SystemFonts : ITextMeasurer
 
     /// <summary>Without hinting, widths grow in step with the size, so a layout holds at any window size.</summary>
     internal static SKFont Unhinted(SKTypeface typeface, float size) =>
-        new(typeface, size) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true };
+        new(typeface, size)
+        {
+            Hinting = SKFontHinting.None,
+            Subpixel = true,
+            LinearMetrics = true,
+        };
 
     static SKTypeface? Match(Font font, bool bold, int character) =>
-        SKFontManager.Default.MatchCharacter("sans-serif", bold ? SKFontStyle.Bold : SKFontStyle.Normal, [font.Language], character);
+        SKFontManager.Default.MatchCharacter(
+            "sans-serif",
+            bold ? SKFontStyle.Bold : SKFontStyle.Normal,
+            [font.Language],
+            character
+        );
 
     static Glyph Read(SKTypeface typeface, Rune character)
     {

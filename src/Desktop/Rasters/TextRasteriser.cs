@@ -9,7 +9,9 @@ namespace Hexfable.Desktop.Rasters;
 static class TextRasteriser
 {
     // How far ink may reach from the baseline and beyond the ends, as shares of the size.
-    const float Above = 1.1f, Below = 0.36f, Beside = 0.1f;
+    const float Above = 1.1f,
+        Below = 0.36f,
+        Beside = 0.1f;
 
     public static Raster Rasterise(TextRun run, float scale)
     {
@@ -24,7 +26,12 @@ static class TextRasteriser
         {
             if (letters is null)
                 return;
-            using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = 2 * outline };
+            using var paint = new SKPaint
+            {
+                IsAntialias = true,
+                StrokeJoin = SKStrokeJoin.Round,
+                StrokeWidth = 2 * outline,
+            };
             if (outline > 0)
             {
                 (paint.Style, paint.Color) = (SKPaintStyle.StrokeAndFill, run.OutlineColor.ToSkia());
@@ -36,7 +43,14 @@ static class TextRasteriser
     }
 
     /// <summary>The quad of a text command. An upright text at its raster's own scale lands on whole pixels.</summary>
-    public static void Place(in DrawCommand text, Color color, Vector2 origin, Vector2 size, float scale, Span<Vertex> quad)
+    public static void Place(
+        in DrawCommand text,
+        Color color,
+        Vector2 origin,
+        Vector2 size,
+        float scale,
+        Span<Vertex> quad
+    )
     {
         var toWindow = Matrix3x2.CreateScale(1 / scale, -1 / scale) * text.Transform;
         if (toWindow is { M11: > 0.997f and < 1.003f, M22: > 0.997f and < 1.003f, M12: 0, M21: 0 })

@@ -26,7 +26,10 @@ static class Display
     /// <summary>The largest 9:16 window that leaves room for its title bar.</summary>
     public static (int Width, int Height) OpeningSize()
     {
-        var unit = Sdl.GetDisplayUsableBounds(0, out var desktop) == 0 ? (int)(ShareOfDesktop * Math.Min(desktop.Width / 9f, desktop.Height / 16f)) : 45;
+        var unit =
+            Sdl.GetDisplayUsableBounds(0, out var desktop) == 0
+                ? (int)(ShareOfDesktop * Math.Min(desktop.Width / 9f, desktop.Height / 16f))
+                : 45;
         return (9 * unit, 16 * unit);
     }
 

@@ -40,7 +40,8 @@ sealed unsafe class InputWatch : IDisposable
             case SdlEventKind.Wheel:
                 queue.Wheel(new(happening->WheelX, happening->WheelY));
                 break;
-            case SdlEventKind.KeyDown when happening->KeyCode == 'v' && (happening->Modifiers & SdlEvent.ControlOrCommand) != 0:
+            case SdlEventKind.KeyDown
+                when happening->KeyCode == 'v' && (happening->Modifiers & SdlEvent.ControlOrCommand) != 0:
                 queue.KeyDown(Key.Paste);
                 queue.KeyUp(Key.Paste);
                 break;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hexfable.Desktop.Drawing;
 using Hexfable.Desktop.Rasters;
-using Hexfable.Engine.Audio;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Input;
@@ -37,7 +36,11 @@ sealed class MainWindow : Xna.Game
         Window.AllowUserResizing = true;
     }
 
-    Vector2 Size => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+    Vector2 Size =>
+        new(
+            GraphicsDevice.PresentationParameters.BackBufferWidth,
+            GraphicsDevice.PresentationParameters.BackBufferHeight
+        );
 
     /// <summary>Runs until the window is closed. <paramref name="start"/> is called once drawing is known to work.</summary>
     /// <exception cref="LaunchException">There is no display or no OpenGL.</exception>
@@ -74,10 +77,6 @@ sealed class MainWindow : Xna.Game
         world.Provide<IScreenCapture>(new SoftwareRenderer());
         world.Provide(new InputWatch(InputQueue.Current));
         world.Provide(new PicturePreloader());
-
-        var speaker = World.Shared<Speaker>();
-        speaker.Bank = SoundBank.Load(ContentFolder.PathOf("audio"));
-        world.Provide(new SoundOutput(speaker, speaker.Bank));
         start(world);
     }
 

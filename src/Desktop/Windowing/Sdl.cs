@@ -5,7 +5,8 @@ namespace Hexfable.Desktop.Windowing;
 /// <summary>The few calls into the window library's own copy of SDL that it does not pass on.</summary>
 static unsafe partial class Sdl
 {
-    public const uint Audio = 0x10, Video = 0x20;
+    public const uint Audio = 0x10,
+        Video = 0x20;
 
     const string Library = "SDL2";
 
@@ -53,7 +54,14 @@ static unsafe partial class Sdl
     public static partial int GetSystemRAM();
 
     [LibraryImport(Library, EntryPoint = "SDL_CreateRGBSurfaceWithFormatFrom")]
-    public static partial nint CreateRGBSurfaceWithFormatFrom(byte* pixels, int width, int height, int depth, int pitch, uint format);
+    public static partial nint CreateRGBSurfaceWithFormatFrom(
+        byte* pixels,
+        int width,
+        int height,
+        int depth,
+        int pitch,
+        uint format
+    );
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowIcon")]
     public static partial void SetWindowIcon(nint window, nint surface);
@@ -62,7 +70,13 @@ static unsafe partial class Sdl
     public static partial void FreeSurface(nint surface);
 
     [LibraryImport(Library, EntryPoint = "SDL_OpenAudioDevice", StringMarshalling = StringMarshalling.Utf8)]
-    public static partial uint OpenAudioDevice(string? device, int capture, in AudioFormat wanted, nint obtained, int allowedChanges);
+    public static partial uint OpenAudioDevice(
+        string? device,
+        int capture,
+        in AudioFormat wanted,
+        nint obtained,
+        int allowedChanges
+    );
 
     [LibraryImport(Library, EntryPoint = "SDL_PauseAudioDevice")]
     public static partial void PauseAudioDevice(uint device, int pause);
@@ -90,16 +104,22 @@ static unsafe partial class Sdl
 
     public struct Area
     {
-        public int X, Y, Width, Height;
+        public int X,
+            Y,
+            Width,
+            Height;
     }
 
     public struct AudioFormat
     {
         public int SampleRate;
         public ushort SampleKind;
-        public byte Channels, Silence;
-        public ushort BufferFrames, Padding;
+        public byte Channels,
+            Silence;
+        public ushort BufferFrames,
+            Padding;
         public uint BufferBytes;
-        public nint Callback, State;
+        public nint Callback,
+            State;
     }
 }
