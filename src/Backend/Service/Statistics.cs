@@ -34,7 +34,7 @@ sealed class Statistics(Call call)
         .. Weekly,
     ];
 
-    /// <summary>The value in the current version. Values only rise.</summary>
+    /// <summary>The value in the current version. None returns to 0.</summary>
     public int this[string name]
     {
         get =>
@@ -44,7 +44,7 @@ sealed class Statistics(Call call)
             );
         set
         {
-            if (value > this[name])
+            if (value > 0 && value != this[name])
                 call.Db.Run(
                     "REPLACE INTO statistics (player, name, version, value) VALUES (@Player, @name, @version, @value)",
                     Row(name, value)
