@@ -27,7 +27,13 @@ command.SetAction(given =>
         return 0;
     }
     catch (Exception e)
-        when (e is IOException or InvalidDataException or UnauthorizedAccessException or SqliteException or FormatException)
+        when (e
+                is IOException
+                    or InvalidDataException
+                    or UnauthorizedAccessException
+                    or SqliteException
+                    or FormatException
+        )
     {
         Console.Error.WriteLine($"The server cannot start. {e.Message}");
         return 1;

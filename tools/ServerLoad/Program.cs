@@ -21,7 +21,12 @@ static class Program
         var accounts = new Option<int>("--accounts") { DefaultValueFactory = _ => 10_000 };
         var clients = new Option<int>("--clients") { DefaultValueFactory = _ => 32 };
         var seconds = new Option<int>("--seconds") { DefaultValueFactory = _ => 10 };
-        var command = new RootCommand("Measures the server's requests a second and latency.") { accounts, clients, seconds };
+        var command = new RootCommand("Measures the server's requests a second and latency.")
+        {
+            accounts,
+            clients,
+            seconds,
+        };
         command.SetAction(given => Measure(given.GetValue(accounts), given.GetValue(clients), given.GetValue(seconds)));
         return command.Parse(args).InvokeAsync();
     }
@@ -51,7 +56,9 @@ static class Program
 
     static async Task Populate(string folder, int accounts)
     {
-        using var backend = new BackendService(new BackendOptions(BackendContent.Load(ServerApp.ShippedContent), folder));
+        using var backend = new BackendService(
+            new BackendOptions(BackendContent.Load(ServerApp.ShippedContent), folder)
+        );
         var codes = new List<string>();
         for (int account = 0; account < accounts; account++)
             codes.Add(await new Visitor(account, backend.HandleAsync).SettleIn(codes.TakeLast(FriendsEach)));

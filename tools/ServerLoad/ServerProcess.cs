@@ -15,7 +15,10 @@ public sealed class ServerProcess : IDisposable
     public ServerProcess(string dataFolder, int port = 0)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "Hexfable.Server.dll");
-        var start = new ProcessStartInfo("dotnet", [program, "--data-dir", dataFolder, "--urls", $"http://127.0.0.1:{port}"])
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [program, "--data-dir", dataFolder, "--urls", $"http://127.0.0.1:{port}"]
+        )
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

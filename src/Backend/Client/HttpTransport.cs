@@ -55,7 +55,9 @@ public sealed class HttpTransport(HttpClient http) : ITransport
 
             using var response = await http.SendAsync(request, deadline).ConfigureAwait(false);
             string body = await response.Content.ReadAsStringAsync(deadline).ConfigureAwait(false);
-            return response.IsSuccessStatusCode ? new Reply(body, null) : new Reply(null, Wire.Read<BackendError>(body));
+            return response.IsSuccessStatusCode
+                ? new Reply(body, null)
+                : new Reply(null, Wire.Read<BackendError>(body));
         }
         catch (Exception e)
             when (e

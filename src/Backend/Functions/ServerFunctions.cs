@@ -59,7 +59,11 @@ static class ServerFunctions
             stack,
             apiErrorInfo = new { api = function, apiError },
         };
-        return new(null, new ScriptError("Refused", error.Message, stack), [new FunctionLog("Error", Wire.Write(entry))]);
+        return new(
+            null,
+            new ScriptError("Refused", error.Message, stack),
+            [new FunctionLog("Error", Wire.Write(entry))]
+        );
     }
 
     static Func<Call, string, object> Taking<TArgument>(Func<Call, TArgument, object> function) =>

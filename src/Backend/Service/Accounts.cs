@@ -36,7 +36,10 @@ static class Accounts
     public static UpdateAvatarUrlResult SetAvatar(Call call, UpdateAvatarUrlRequest request)
     {
         Refusal.Unless(IsPlain(request.AvatarUrl, 0, 200), "An avatar has up to 200 printable characters.");
-        call.Db.Run("UPDATE players SET avatar = @AvatarUrl WHERE id = @Player", new { request.AvatarUrl, call.Player });
+        call.Db.Run(
+            "UPDATE players SET avatar = @AvatarUrl WHERE id = @Player",
+            new { request.AvatarUrl, call.Player }
+        );
         return new();
     }
 

@@ -76,7 +76,10 @@ public sealed class BackendService(BackendOptions options) : IDisposable
 
     static void SetAside(string path)
     {
-        string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable{n}").First(p => !File.Exists(p));
+        string aside = Enumerable
+            .Range(1, int.MaxValue)
+            .Select(n => $"{path}.unreadable{n}")
+            .First(p => !File.Exists(p));
         foreach (string suffix in (string[])["", "-wal", "-shm"])
             if (File.Exists(path + suffix))
                 File.Move(path + suffix, aside + suffix);

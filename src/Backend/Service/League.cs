@@ -18,7 +18,10 @@ static class League
             PayPrizes(call, version);
             version += week - ended;
             foreach (string name in Statistics.Weekly)
-                call.Db.Run("DELETE FROM statistics WHERE name = @name AND version < @version - 1", new { name, version });
+                call.Db.Run(
+                    "DELETE FROM statistics WHERE name = @name AND version < @version - 1",
+                    new { name, version }
+                );
         }
         call.Db.Run("REPLACE INTO league VALUES (1, @week, @version)", new { week, version });
         return call with { LeagueVersion = version };

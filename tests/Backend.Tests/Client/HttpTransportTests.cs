@@ -24,7 +24,10 @@ public class HttpTransportTests
 
     sealed class Impostor(HttpStatusCode? status, string body) : HttpMessageHandler
     {
-        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken token
+        )
         {
             await Task.Delay(status is null ? Timeout.Infinite : 0, token).ConfigureAwait(false);
             return new HttpResponseMessage(status!.Value) { Content = new StringContent(body) };

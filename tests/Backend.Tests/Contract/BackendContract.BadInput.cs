@@ -28,7 +28,11 @@ public abstract partial class BackendContract
             ("GetLeaderboard", """{"Name":"GetStar","Start":0,"Count":2000000000,"Version":0,"Parts":0}""", BadRequest),
             ("GetLeaderboard", """{"Name":"' OR 1 --","Start":0,"Count":5,"Version":0,"Parts":0}""", BadRequest),
             ("Login", """{"TitleId":"hexfable","CustomId":"","CreateAccount":true,"Parts":0}""", BadRequest),
-            ("Login", """{"TitleId":"other","CustomId":"0123456789abcdef","CreateAccount":true,"Parts":0}""", UnknownTitle),
+            (
+                "Login",
+                """{"TitleId":"other","CustomId":"0123456789abcdef","CreateAccount":true,"Parts":0}""",
+                UnknownTitle
+            ),
             ("RunFunction", """{"Name":"GiveMeCoins"}""", UnknownFunction),
             ("RunFunction", $$"""{"Name":"Handover","Argument":{{new string('[', 5000)}}}""", BadRequest),
             ("DeleteEverything", "{}", UnknownOperation),
@@ -41,7 +45,9 @@ public abstract partial class BackendContract
         }
         foreach (string? forged in (string?[])[null, player.Id, player.Device, player.Ticket[1..]])
         {
-            var reply = await player.Transport.SendAsync(new Letter("UpdateDisplayName", forged, """{"Name":"Wolf"}"""));
+            var reply = await player.Transport.SendAsync(
+                new Letter("UpdateDisplayName", forged, """{"Name":"Wolf"}""")
+            );
             Assert.Equal(BadTicket, reply.Error?.Code);
         }
         Assert.Equal(before, player.Snapshot);
@@ -79,7 +85,10 @@ public abstract partial class BackendContract
             ("GetPlayerStatisticsVersions", """{"Statistics":[null]}"""),
         ];
 
-        Assert.All(calls, call => Assert.Equal(BadRequest, player.ScriptFailure(call.Function, JsonNode.Parse(call.Argument))));
+        Assert.All(
+            calls,
+            call => Assert.Equal(BadRequest, player.ScriptFailure(call.Function, JsonNode.Parse(call.Argument)))
+        );
         Assert.Equal(before, player.Snapshot);
     }
 }

@@ -54,7 +54,8 @@ public abstract partial class BackendContract
     public void A_stranger_sends_one_heart_for_each_request()
     {
         var (ann, bob) = (Join(), Join());
-        void Answer() => Assert.True((bool)bob.Run("AnswerHeartRequest", new { targetBackendId = ann.Id })["Answered"]!);
+        void Answer() =>
+            Assert.True((bool)bob.Run("AnswerHeartRequest", new { targetBackendId = ann.Id })["Answered"]!);
 
         bob.Run("SendHeartRequest");
         time.Advance(TimeSpan.FromMinutes(1));

@@ -77,7 +77,11 @@ public abstract partial class BackendContract
         int successes = 0;
 
         foreach (var device in devices)
-            device.Client.Send(new PurchaseItemRequest("itemExtraMove", 160, "CG"), _ => successes++, e => refusals.Add(e.Code));
+            device.Client.Send(
+                new PurchaseItemRequest("itemExtraMove", 160, "CG"),
+                _ => successes++,
+                e => refusals.Add(e.Code)
+            );
         devices.ForEach(device => device.NextFrame());
 
         Assert.Equal(1, successes);

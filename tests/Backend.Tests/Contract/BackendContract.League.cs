@@ -1,5 +1,5 @@
-using Hexfable.Backend.Tests.Support;
 using Hexfable.Backend.Protocol;
+using Hexfable.Backend.Tests.Support;
 using static Hexfable.Backend.Tests.Support.TestContent;
 
 namespace Hexfable.Backend.Tests.Contract;
@@ -17,7 +17,8 @@ public abstract partial class BackendContract
     {
         var ranked = WithLeagueStars(5, 3, 3, 3, 1, 0);
 
-        var board = ranked[caller].Ask(new GetLeaderboardAroundPlayerRequest("LimitedGetStar", count, ProfileParts.All));
+        var board = ranked[caller]
+            .Ask(new GetLeaderboardAroundPlayerRequest("LimitedGetStar", count, ProfileParts.All));
 
         Assert.Equal(positions.Select(at => (at, ranked[at].Id)), board.Entries.Select(e => (e.Position, e.PlayerId)));
     }
@@ -54,13 +55,23 @@ public abstract partial class BackendContract
         Assert.Equal((1, 0), (ranked[0].Ranking().Version, ranked[0].Ranking().Entries.Count));
         Assert.Equal([5, 2], ranked[0].Ranking(version: 0).Entries.Select(entry => entry.Value));
         Assert.Equal((0, 0, 5), (ranked[0]["LeagueLevel"], ranked[0]["LimitedGetStar"], ranked[0]["GetStar"]));
-        var versions = ranked[0].Run("GetPlayerStatisticsVersions", new { Statistics = new[] { "GetStar", "LeagueLevel" } });
+        var versions = ranked[0]
+            .Run("GetPlayerStatisticsVersions", new { Statistics = new[] { "GetStar", "LeagueLevel" } });
         Assert.Equal("""{"GetStar":0,"LeagueLevel":1}""", versions.ToJsonString());
 
         At(day: 16, hour: 0);
-        Assert.Equal([(800, 3), (300, 5), (300, 3)], ranked.Select(p => (p.Coins, p.Held(Hammer)!.RemainingUses!.Value)));
-        Assert.Equal(1277, (int)ranked[0].Refused(new GetLeaderboardRequest("LimitedGetStar", 0, 3, 0, ProfileParts.All)));
-        Assert.Equal([1u, 2u], ranked[0].Ask(new GetPlayerStatisticVersionsRequest("LeagueLevel")).Versions.Select(v => v.Version));
+        Assert.Equal(
+            [(800, 3), (300, 5), (300, 3)],
+            ranked.Select(p => (p.Coins, p.Held(Hammer)!.RemainingUses!.Value))
+        );
+        Assert.Equal(
+            1277,
+            (int)ranked[0].Refused(new GetLeaderboardRequest("LimitedGetStar", 0, 3, 0, ProfileParts.All))
+        );
+        Assert.Equal(
+            [1u, 2u],
+            ranked[0].Ask(new GetPlayerStatisticVersionsRequest("LeagueLevel")).Versions.Select(v => v.Version)
+        );
     }
 
     List<Player> WithLeagueStars(params int[] totals) =>

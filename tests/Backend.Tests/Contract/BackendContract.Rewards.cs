@@ -21,7 +21,10 @@ public abstract partial class BackendContract
         Assert.Equal((7, 2), (player["Tidemark"], player["TotalClearLevelCount"]));
         Assert.Equal((5, null), (player.Held(deck[0])!.RemainingUses, player.Held(deck[0])!.Class));
         Assert.Equal(5, player.Held(deck[2])!.RemainingUses);
-        Assert.Equal(new Dictionary<string, string> { ["ab12"] = "2", ["cd34"] = "3" }, player.Login().Info!.ReadOnlyData);
+        Assert.Equal(
+            new Dictionary<string, string> { ["ab12"] = "2", ["cd34"] = "3" },
+            player.Login().Info!.ReadOnlyData
+        );
     }
 
     [Fact]
@@ -42,7 +45,13 @@ public abstract partial class BackendContract
     [Theory]
     [InlineData("ValidateStarPotGooglePlay", 2, 20, "SettledTotalGetStar", 40)]
     [InlineData("ValidateTidemarkGooglePlay", 0, 30, "SettledTidemark", 30)]
-    public void A_pot_pays_one_prize_a_call_while_it_is_due(string pot, int stars, int levels, string settled, int total)
+    public void A_pot_pays_one_prize_a_call_while_it_is_due(
+        string pot,
+        int stars,
+        int levels,
+        string settled,
+        int total
+    )
     {
         var player = Join();
         player.ClearNewLevels(levels - 1, stars);

@@ -25,7 +25,8 @@ public sealed class ServerProcessTests : IDisposable
     [Fact]
     public void Two_players_share_a_world_and_a_week_later_the_prize_is_paid_once()
     {
-        using Player ann = Join(), bob = Join();
+        using Player ann = Join(),
+            bob = Join();
         ann.Rename("Ann");
         ann.Follow(bob.Rename("Bob"));
         bob.Run("SendHeartRequest");

@@ -58,12 +58,14 @@ public sealed class StoreTests : IDisposable
     public void Players_of_one_name_get_different_codes_even_when_the_dice_always_agree()
     {
         using var service = new BackendService(options with { Random = new FewDigits() });
-        var codes = Enumerable.Range(0, 3).Select(_ =>
-        {
-            var player = Connect(service);
-            player.Login();
-            return player.Rename("Dwarf");
-        });
+        var codes = Enumerable
+            .Range(0, 3)
+            .Select(_ =>
+            {
+                var player = Connect(service);
+                player.Login();
+                return player.Rename("Dwarf");
+            });
 
         Assert.Equal(3, codes.Distinct().Count(code => code.Length == "Dwarf#1234".Length));
     }

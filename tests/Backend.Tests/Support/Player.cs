@@ -105,7 +105,8 @@ public sealed class Player : IDisposable
 
     /// <summary>The tags of this player's entry for another, or null without an entry.</summary>
     public string? TagsFor(Player other) =>
-        Ask(new GetFriendsListRequest(ProfileParts.All)).Friends.SingleOrDefault(f => f.PlayerId == other.Id) is { } entry
+        Ask(new GetFriendsListRequest(ProfileParts.All)).Friends.SingleOrDefault(f => f.PlayerId == other.Id)
+            is { } entry
             ? string.Join(' ', entry.Tags!.Order())
             : null;
 

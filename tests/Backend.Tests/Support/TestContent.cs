@@ -17,7 +17,11 @@ static class TestContent
             new Catalog([
                 new CatalogSheet
                 {
-                    Units = [new(Starter, StarterGuid, 100, Starter: true), new(King, Guid.NewGuid(), 200, CoinUp: true)],
+                    Units =
+                    [
+                        new(Starter, StarterGuid, 100, Starter: true),
+                        new(King, Guid.NewGuid(), 200, CoinUp: true),
+                    ],
                     Items =
                     [
                         new(Hammer, Guid.NewGuid(), PackPrice: 90, PackSize: 48, Start: 3),
