@@ -27,7 +27,8 @@ public sealed class Mixer(SoundBank bank) : IDisposable
     public void Post(AudioCommand command) => commands.Enqueue(command);
 
     /// <summary>Has a clip voiced ahead of its first use. The task gives its interleaved stereo samples.</summary>
-    public Task<short[]> Prepare(AudioClip clip) => voiced.GetOrAdd(clip, static (clip, self) => self.Voice(clip), this);
+    public Task<short[]> Prepare(AudioClip clip) =>
+        voiced.GetOrAdd(clip, static (clip, self) => self.Voice(clip), this);
 
     /// <summary>Writes the next stretch of sound as interleaved stereo. It never waits and never clips.</summary>
     public void Fill(Span<short> output)

@@ -17,7 +17,11 @@ public static class ScoreReader
                 {
                     Close();
                     lineNumber = number;
-                    draft = new Draft(kind, words[1], new ScoreSettings(words.Skip(2), "level", "room", "tempo", "bar"));
+                    draft = new Draft(
+                        kind,
+                        words[1],
+                        new ScoreSettings(words.Skip(2), "level", "room", "tempo", "bar")
+                    );
                     continue;
                 }
                 lineNumber = number;

@@ -9,7 +9,18 @@ sealed partial class TrackReader(string instrumentName, IEnumerable<string> word
     const float SoftGain = 0.5f;
     const float AccentGain = 1.4f;
 
-    readonly ScoreSettings settings = new(words, "step", "at", "gain", "fade", "pan", "ring", "hold", "shift", "figure");
+    readonly ScoreSettings settings = new(
+        words,
+        "step",
+        "at",
+        "gain",
+        "fade",
+        "pan",
+        "ring",
+        "hold",
+        "shift",
+        "figure"
+    );
 
     /// <summary>Keys struck together, each with the pitches it glides through. Times are in steps.</summary>
     readonly record struct Chord(double Start, double Steps, float[][] Keys, float Gain);

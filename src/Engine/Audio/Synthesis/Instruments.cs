@@ -33,11 +33,16 @@ static class Instruments
             Breath = new(9, 0.12f, 1, 2),
         },
         ["glass"] = Struck(0.11f, new(1, 0.8f), new(2.32f, 0.4f, 1.5f), new(4.25f, 0.18f, 2.5f)),
-        ["metal"] = Struck(0.07f, new(1, 0.6f), new(1.41f, 0.45f, 1.2f), new(2.24f, 0.35f, 1.6f), new(3.17f, 0.2f, 2))
-            with
-            {
-                Breath = new(3, 0.3f, 1, 10),
-            },
+        ["metal"] = Struck(
+            0.07f,
+            new(1, 0.6f),
+            new(1.41f, 0.45f, 1.2f),
+            new(2.24f, 0.35f, 1.6f),
+            new(3.17f, 0.2f, 2)
+        ) with
+        {
+            Breath = new(3, 0.3f, 1, 10),
+        },
         ["marimba"] = Struck(0.14f, new(1, 1), new(3.93f, 0.28f, 4), new(9.2f, 0.06f, 9)),
         ["wood"] = Struck(0.022f, new(1, 1), new(2.57f, 0.35f, 1.8f)) with
         {
@@ -91,13 +96,49 @@ static class Instruments
         ["oo"] = Vowel(380, 820),
         ["ee"] = Vowel(380, 2700),
 
-        ["wind"] = new() { Breath = new(1, 0.6f, 2.2f), Swells = true, Release = 0.01f },
-        ["flutter"] = new() { Breath = new(1, 0.8f, 1.6f), Swells = true, Tremolo = new(15, 0.95f) },
-        ["crack"] = new() { Breath = new(1, 0.9f, 0.9f), Decay = 0.028f, Attack = 0.001f },
-        ["shaker"] = new() { Breath = new(1, 0.5f, 1.6f), Decay = 0.025f, Attack = 0.01f },
-        ["splash"] = new() { Breath = new(1, 0.7f, 0.8f), Decay = 0.14f, Attack = 0.012f, Bend = (7, 0.1f) },
-        ["rubble"] = new() { Breath = new(1, 1.6f, 1.3f), Decay = 0.15f, Grains = 75 },
-        ["crackle"] = new() { Breath = new(1, 1.6f, 1.1f), Swells = true, Grains = 45 },
+        ["wind"] = new()
+        {
+            Breath = new(1, 0.6f, 2.2f),
+            Swells = true,
+            Release = 0.01f,
+        },
+        ["flutter"] = new()
+        {
+            Breath = new(1, 0.8f, 1.6f),
+            Swells = true,
+            Tremolo = new(15, 0.95f),
+        },
+        ["crack"] = new()
+        {
+            Breath = new(1, 0.9f, 0.9f),
+            Decay = 0.028f,
+            Attack = 0.001f,
+        },
+        ["shaker"] = new()
+        {
+            Breath = new(1, 0.5f, 1.6f),
+            Decay = 0.025f,
+            Attack = 0.01f,
+        },
+        ["splash"] = new()
+        {
+            Breath = new(1, 0.7f, 0.8f),
+            Decay = 0.14f,
+            Attack = 0.012f,
+            Bend = (7, 0.1f),
+        },
+        ["rubble"] = new()
+        {
+            Breath = new(1, 1.6f, 1.3f),
+            Decay = 0.15f,
+            Grains = 75,
+        },
+        ["crackle"] = new()
+        {
+            Breath = new(1, 1.6f, 1.1f),
+            Swells = true,
+            Grains = 45,
+        },
     };
 
     public static Instrument Named(string name) =>
@@ -106,7 +147,12 @@ static class Instruments
     static Instrument Struck(float decay, params Partial[] partials) => new() { Decay = decay, Partials = partials };
 
     static Instrument Held(float attack, float release, params Partial[] partials) =>
-        new() { Attack = attack, Release = release, Partials = partials };
+        new()
+        {
+            Attack = attack,
+            Release = release,
+            Partials = partials,
+        };
 
     static Instrument Vowel(params float[] formants) =>
         Held(0.018f, 0.05f, Harmonics(12, 0.9f, gain: 0.8f)) with

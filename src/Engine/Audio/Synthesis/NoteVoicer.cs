@@ -55,13 +55,16 @@ sealed class NoteVoicer
         var pitch = float.Lerp(pitches[from], pitches[Math.Min(from + 1, pitches.Count - 1)], along - from);
         pitch += instrument.Bend.Semitones * MathF.Exp(-time / instrument.Bend.Seconds);
         var (speed, depth) = instrument.Vibrato;
-        pitch += depth * MathF.Sin(MathF.Tau * speed * time) * (instrument.IsStruck ? 1 : Ease(time / VibratoOnsetSeconds));
+        pitch +=
+            depth * MathF.Sin(MathF.Tau * speed * time) * (instrument.IsStruck ? 1 : Ease(time / VibratoOnsetSeconds));
         return 440 * MathF.Pow(2, (pitch - 69) / 12);
     }
 
     float EnvelopeAt(float time)
     {
-        var (rise, fall) = instrument.Swells ? (seconds * 0.55f, seconds * 0.45f) : (instrument.Attack, instrument.Release);
+        var (rise, fall) = instrument.Swells
+            ? (seconds * 0.55f, seconds * 0.45f)
+            : (instrument.Attack, instrument.Release);
         var (speed, depth) = instrument.Tremolo;
         var tremolo = 1 - depth * (1 - MathF.Cos(MathF.Tau * speed * time)) / 2;
         return Ease(time / rise) * Ease((seconds - time) / fall) * tremolo;
@@ -118,7 +121,10 @@ sealed class NoteVoicer
             for (var i = (edge - 1) * Block; i < edge * Block; i++)
             {
                 if (instrument.Grains > 0)
-                    grain = chance.NextSingle() < instrument.Grains / Rate ? 0.4f + chance.NextSingle() * 0.6f : grain * GrainDecayPerSample;
+                    grain =
+                        chance.NextSingle() < instrument.Grains / Rate
+                            ? 0.4f + chance.NextSingle() * 0.6f
+                            : grain * GrainDecayPerSample;
                 samples[i] += narrow.Pass(wide.Pass((chance.NextSingle() * 2 - 1) * grain)) * level;
                 level += slope;
             }

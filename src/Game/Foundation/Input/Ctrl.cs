@@ -7,7 +7,15 @@ namespace Tamber;
 public sealed partial class Ctrl
 {
     /// <summary>The pad's context: masks of buttons. Direct is held now, Old was held a frame ago.</summary>
-    public readonly record struct CtrlCntx(uint Direct, uint Edge, uint Repeat, uint Free, uint Old, uint Backup, uint Wait);
+    public readonly record struct CtrlCntx(
+        uint Direct,
+        uint Edge,
+        uint Repeat,
+        uint Free,
+        uint Old,
+        uint Backup,
+        uint Wait
+    );
 
     sealed class Pad
     {

@@ -64,7 +64,9 @@ public sealed partial class Touch
         /// <summary>Whether the movements of the last <paramref name="flickTime"/> seconds add up to the distance.</summary>
         public bool CheckFlick(float flickDistance, float flickTime)
         {
-            var distance = SlotsOfLast(flickTime).Aggregate(Vector4.Zero, (sum, i) => sum + deltaVecs[i].Param).Length();
+            var distance = SlotsOfLast(flickTime)
+                .Aggregate(Vector4.Zero, (sum, i) => sum + deltaVecs[i].Param)
+                .Length();
             if (distance < flickDistance)
                 return false;
             Log.Info(
@@ -78,7 +80,10 @@ public sealed partial class Touch
             new(
                 SlotsOfLast(flickTime)
                     .Where(i => deltaVecs[i].Param != Vector4.Zero)
-                    .Aggregate(Vector4.Zero, (sum, i) => sum + Vector4.Normalize(deltaVecs[i].Param) * deltaTimes[i] * 10)
+                    .Aggregate(
+                        Vector4.Zero,
+                        (sum, i) => sum + Vector4.Normalize(deltaVecs[i].Param) * deltaTimes[i] * 10
+                    )
             );
 
         internal void MoveTo(TouchParam position)

@@ -20,11 +20,20 @@ public sealed partial class Touch
     sealed class Reading
     {
         public TouchEvent Event;
-        public Dir4 Flick4 = Dir4.None, Swipe4 = Dir4.None;
-        public Dir8 Flick8 = Dir8.None, Swipe8 = Dir8.None;
-        public Point PointRaw = new(), PointPx = new();
-        public float DistanceRaw, DistancePx, SwipeDistanceRate, Angle, FlickAngle;
-        public float ScreenWidthPx, ScreenHeightPx, ScreenScale = 1;
+        public Dir4 Flick4 = Dir4.None,
+            Swipe4 = Dir4.None;
+        public Dir8 Flick8 = Dir8.None,
+            Swipe8 = Dir8.None;
+        public Point PointRaw = new(),
+            PointPx = new();
+        public float DistanceRaw,
+            DistancePx,
+            SwipeDistanceRate,
+            Angle,
+            FlickAngle;
+        public float ScreenWidthPx,
+            ScreenHeightPx,
+            ScreenScale = 1;
     }
 
     /// <summary>A release nearer than this to where the touch began is a cancelled swipe.</summary>

@@ -16,8 +16,10 @@ public sealed partial class Touch : SingletonComponent<Touch>
     /// <summary>The longest press that is still a tap.</summary>
     public float tapSec = 0.5f;
 
-    float screenWidthPx = 720, screenHeightPx = 1280;
-    float screenWidthRaw, screenHeightRaw;
+    float screenWidthPx = 720,
+        screenHeightPx = 1280;
+    float screenWidthRaw,
+        screenHeightRaw;
     float flickDistanceRaw;
     float moveTime;
     Ctrl? ctrl;
@@ -64,7 +66,8 @@ public sealed partial class Touch : SingletonComponent<Touch>
         ctrl?.ExternalUpdate();
     }
 
-    static void ClearEvents(Reading now) => (now.Event, now.Flick4, now.Flick8) = (TouchEvent.None, Dir4.None, Dir8.None);
+    static void ClearEvents(Reading now) =>
+        (now.Event, now.Flick4, now.Flick8) = (TouchEvent.None, Dir4.None, Dir8.None);
 
     void CalcScreenScale(bool force)
     {

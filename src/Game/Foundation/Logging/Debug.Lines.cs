@@ -82,7 +82,14 @@ public sealed partial class Debug
             );
             return;
         }
-        drawLines[drawLineNum++] = new DrawLineParam { st = start, ed = end, fixedTime = Clock.Seconds, color = color, memo = memo };
+        drawLines[drawLineNum++] = new DrawLineParam
+        {
+            st = start,
+            ed = end,
+            fixedTime = Clock.Seconds,
+            color = color,
+            memo = memo,
+        };
     }
 
     public void DrawLineClear() => drawLineNum = 0;

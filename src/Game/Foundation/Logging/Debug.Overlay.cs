@@ -13,7 +13,13 @@ public sealed partial class Debug
     StringBuilder? _dputs;
     int lastClearFrameCount;
     Rect dputRect;
-    readonly TextStyle dputStyle = new() { Size = 13, Bold = true, Align = TextAlign.UpperLeft, Wrap = true };
+    readonly TextStyle dputStyle = new()
+    {
+        Size = 13,
+        Bold = true,
+        Align = TextAlign.UpperLeft,
+        Wrap = true,
+    };
 
     /// <summary>A root node whose units are screen pixels. It exists once the overlay has been switched on.</summary>
     Node? overlay;

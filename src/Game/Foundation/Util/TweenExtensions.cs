@@ -20,13 +20,24 @@ public static class TweenExtensions
     {
         var angle = (trans.LocalRotation % 360 + 360) % 360;
         var isThere = Math.Abs(angle - to) < 1e-3f;
-        return Drive(trans, 開始点がマイナス ? angle - 360 : angle, to, isThere ? 0 : duration, z => trans.LocalRotation = z);
+        return Drive(
+            trans,
+            開始点がマイナス ? angle - 360 : angle,
+            to,
+            isThere ? 0 : duration,
+            z => trans.LocalRotation = z
+        );
     }
 
     static Tween Drive(Node trans, float from, float to, float duration, Action<float> set) =>
-        Tween.To(from, to, duration, value =>
-        {
-            if (trans.IsAlive)
-                set(value);
-        });
+        Tween.To(
+            from,
+            to,
+            duration,
+            value =>
+            {
+                if (trans.IsAlive)
+                    set(value);
+            }
+        );
 }

@@ -99,7 +99,13 @@ public sealed partial class AudioManager : SingletonComponent<AudioManager>
     public void SetSoundVolume(float vol)
     {
         ReadOnlySpan<AudioSource?> sources =
-            [audioSourceSEJingle, audioSourceUnitAppear, audioSourceUnitAppear2, audioSourceUnitMatch, audioSourceLanding];
+        [
+            audioSourceSEJingle,
+            audioSourceUnitAppear,
+            audioSourceUnitAppear2,
+            audioSourceUnitMatch,
+            audioSourceLanding,
+        ];
         foreach (var source in sources)
             source?.Volume = vol;
     }

@@ -8,7 +8,8 @@ public static class AudioManagerExtensions
 {
     public static void PlayOneShot(this AudioClip? clip) => AudioManager.InstanceOrNull?.PlayOneShotSafe(clip);
 
-    public static void PlayOneShotVoice(this AudioClip? clip) => AudioManager.InstanceOrNull?.PlayOneShotVoiceSafe(clip);
+    public static void PlayOneShotVoice(this AudioClip? clip) =>
+        AudioManager.InstanceOrNull?.PlayOneShotVoiceSafe(clip);
 
     public static AudioClip GetRandom(this AudioClip[] clips) => clips[Dice.Range(0, clips.Length)];
 }
