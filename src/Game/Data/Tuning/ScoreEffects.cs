@@ -1,0 +1,13 @@
+using Hexfable.Engine.Scenes;
+using Hexfable.Play;
+using Hexfable.Shell;
+
+namespace Hexfable.Data;
+
+/// <summary>The templates of floating scores and of the praise for a chain.</summary>
+public sealed class ScoreEffects : DataAsset
+{
+    public Template<ScoreEffectCanvas>? scoreTemplate;
+    public Template<ScoreEffectCanvas>? scoreBonusTemplate;
+    public Template<EffectWithArg>? chainTemplate;
+}
