@@ -1,4 +1,5 @@
 using Hexfable.Board;
+using Hexfable.Engine.Storage;
 using Tamber;
 
 namespace Hexfable.Data;
@@ -6,6 +7,7 @@ namespace Hexfable.Data;
 /// <summary>A level during a run: its record, its place among the others and its parsed map.</summary>
 public sealed class LevelData
 {
+    [Saved]
     public readonly LevelMaster master;
 
     /// <summary>Changed in the editor since it was loaded or made.</summary>
@@ -14,18 +16,16 @@ public sealed class LevelData
     /// <summary>Its rank within its group, from 1.</summary>
     public int levelNumber;
 
-    [NonSerialized]
+    [NotSaved]
     public ChapterData? chapterData;
     public bool isDailyLevel;
     public bool isLeagueLevel;
 
-    [NonSerialized]
     public Dictionary<Block.Color, int> colorRate = [];
 
     /// <summary>The same weights, indexed by colour.</summary>
     public int[] colorRateArray = [];
 
-    [NonSerialized]
     public readonly LevelMapData map;
 
     /// <param name="master">Null makes a blank level with a record of its own.</param>

@@ -30,7 +30,7 @@ public sealed partial class LevelDesignManager
             return AddOwn(new LevelData { levelId = id, levelName = Level.NameNewStage, description = "新規ステージ" });
         if (!ignoreOwner && !existing.isOwn(MasterManager.GetDeviceLabel()))
             return DuplicateLevelDataForEdit(id);
-        Debug.Log($"CreateLevelData({id}): already created");
+        Debug.Instance.Log("CreateLevelData({0}): already created", id);
         return id;
     }
 
@@ -48,7 +48,7 @@ public sealed partial class LevelDesignManager
     {
         if (levelDb.Values.FirstOrDefault(l => l.isDailyLevel && l.levelNumber == baseMainLevelNumber) is { } found)
         {
-            Debug.Log($"CreateDailyLevel:found:num={baseMainLevelNumber}:id={found.levelId}");
+            Debug.Instance.Log("CreateDailyLevel:found:num={0}:id={1}", baseMainLevelNumber, found.levelId);
             return found.levelId;
         }
 
@@ -61,7 +61,7 @@ public sealed partial class LevelDesignManager
         daily.levelNumber = baseMainLevelNumber;
         daily.norma?.steps += DailyExtraMoves;
         Add(daily);
-        Debug.Log($"CreateDailyLevel:create:{baseMainLevelNumber}");
+        Debug.Instance.Log("CreateDailyLevel:create:{0}", baseMainLevelNumber);
         return daily.levelId;
     }
 
@@ -71,7 +71,7 @@ public sealed partial class LevelDesignManager
     {
         if (levelDb.Values.FirstOrDefault(level => level.isLeagueLevel && level.baseGuid == baseGuid) is { } found)
         {
-            Debug.Log($"CreateLeagueLevel:found:baseGuid={baseGuid}:newId={found.levelId}");
+            Debug.Instance.Log("CreateLeagueLevel:found:baseGuid={0}:newId={1}", baseGuid, found.levelId);
             return found.levelId;
         }
 
@@ -85,7 +85,7 @@ public sealed partial class LevelDesignManager
         league.levelNumber = leagueNumber;
         league.chapterData = original.chapterData;
         Add(league);
-        Debug.Log($"CreateLeagueLevel:create:{baseGuid}:newLevelId:{league.levelId}");
+        Debug.Instance.Log("CreateLeagueLevel:create:{0}:newLevelId:{1}", baseGuid, league.levelId);
         return league.levelId;
     }
 

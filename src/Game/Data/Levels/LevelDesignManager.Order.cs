@@ -52,7 +52,7 @@ public sealed partial class LevelDesignManager
         return ids.LastOrDefault(IsClearedAndEnabled, ids.FirstOrDefault());
 
         bool IsClearedAndEnabled(int id) =>
-            PlayerDataManager.Instance?.GetClearInfoByLevelId(id) is { clear: > 0 }
+            PlayerDataManager.InstanceOrNull?.GetClearInfoByLevelId(id) is { clear: > 0 }
             && GetLevelChapterData(id) is not { disabled: true };
     }
 

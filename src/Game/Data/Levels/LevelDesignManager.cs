@@ -24,9 +24,9 @@ public sealed partial class LevelDesignManager : Component
     /// <summary>The database has been built and its levels numbered.</summary>
     public bool isInit { get; private set; }
 
-    MasterManager master => field ??= MasterManager.Instance!;
+    MasterManager master => field ??= MasterManager.Instance;
 
-    GameEnv env => field ??= GameEnv.Instance!;
+    GameEnv env => field ??= GameEnv.Instance;
 
     protected override void OnCreate() => Registered<LevelDesignManager>.Instance = this;
 
@@ -45,7 +45,7 @@ public sealed partial class LevelDesignManager : Component
     public void SetLevelParamAndUIByLevelId(int num) =>
         LDM_LevelSettingWindow.Instance?.Set_LevelParamAndUIByLevelId(num);
 
-    public void DebugDumpLevelData(int id) => Debug.Log($"level:{id}\n{GetLevelData(id)?.master.ToSafeDump()}");
+    public void DebugDumpLevelData(int id) => Debug.Instance.Log("level:{0}\n{1}", id, GetLevelData(id).ToSafeDump());
 
     public LevelData? GetLevelData(int id) => levelDb.GetValueOrDefault(id);
 

@@ -8,6 +8,8 @@ public sealed class LevelMapDataForMaser
     /// <summary>A <see cref="LevelMapTemplate.Type"/> member name; empty means the normal outline.</summary>
     public string typeStr = "";
     public string?[] mapLines = new string?[Block.fieldH];
+
+    public bool HasKnownOutline => typeStr == "" || Enum.IsDefined(typeof(LevelMapTemplate.Type), typeStr);
 }
 
 /// <summary>

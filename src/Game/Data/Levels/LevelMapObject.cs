@@ -60,7 +60,7 @@ public sealed class LevelMapObject(int enumIndex) : IEquatable<LevelMapObject>
     public static void Dump()
     {
         foreach (var obj in GetValues())
-            Debug.Log($"{obj}");
+            Debug.Instance.Log("{0}", obj);
     }
 
     /// <summary>The object with that letter, or null when the table has no such letter.</summary>

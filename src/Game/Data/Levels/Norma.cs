@@ -31,9 +31,7 @@ public sealed class NormaData : IJsonHooks
 
     public NormaData DeepCopy() => JsonHelper.DeepCopy(this);
 
-    public void BeforeWrite() { }
-
-    public void AfterRead() => vanishs = FillSlots(vanishs);
+    public void OnAfterRead() => vanishs = FillSlots(vanishs);
 
     static NormaVanish[] FillSlots(NormaVanish?[]? goals) =>
         [.. Enumerable.Range(0, Norma.VanishMax).Select(slot => goals?.ElementAtOrDefault(slot) ?? new())];

@@ -58,9 +58,9 @@ public sealed class NormaVanish : IJsonHooks
 
     public NormaVanish DeepCopy() => JsonHelper.DeepCopy(this);
 
-    public void BeforeWrite() => target = normaTarget is null or NormaTarget.None ? "" : normaTarget.Value.ToString();
+    public void OnBeforeWrite() => target = normaTarget is null or NormaTarget.None ? "" : normaTarget.Value.ToString();
 
-    public void AfterRead() => SetTarget(target);
+    public void OnAfterRead() => SetTarget(target);
 
     void SetTypedTarget(string kind, string name)
     {

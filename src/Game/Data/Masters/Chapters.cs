@@ -81,7 +81,7 @@ public sealed class ChapterGroupData : DataAsset
         var found = Array.Find(GetChapterDatas(), entry => entry.ContainLevelNumber(levelNumber) && !entry.disabled);
         if (found is not null || !force)
             return found;
-        Log.Warn($"Chapter Data Error!!. Force Set Dummy Chapter");
+        Log.Warn("Chapter Data Error!!. Force Set Dummy Chapter");
         return new ChapterData { parent = this };
     }
 

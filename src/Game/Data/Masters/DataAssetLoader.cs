@@ -1,5 +1,6 @@
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
+using Hexfable.Engine.Storage;
 using Hexfable.Skills;
 using Tamber;
 
@@ -14,7 +15,7 @@ public sealed partial class DataAssetLoader : DataAsset
     public MechMaster[] mechMasters = [];
     public ShapeMaster[] shapeMasters = [];
 
-    [NonSerialized]
+    [NotSaved]
     public LocaleText[] localeTexts = [];
     public UnitMaster[] unitMasters = [];
     public ChapterGroupData[] chapterGroupDatas = [];

@@ -47,7 +47,7 @@ public sealed class ItemMaster : DataAsset, IJsonHooks
 
     public LocaleTextText GetItemName() => M17N.TextOr(itemNameL, itemName);
 
-    public void BeforeWrite() => rarityStr = rarity.ToString();
+    public void OnBeforeWrite() => rarityStr = rarity.ToString();
 
-    public void AfterRead() => EnumName.Read(rarityStr, ref rarity);
+    public void OnAfterRead() => EnumName.Read(rarityStr, ref rarity);
 }

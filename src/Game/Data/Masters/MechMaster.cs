@@ -1,6 +1,5 @@
 using Hexfable.Board;
 using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;
 using Hexfable.Rules;
 using Hexfable.Skills;
@@ -22,11 +21,11 @@ public sealed class MechMaster : DataAsset, IJsonHooks
     /// <summary>Hit points. A stored 0 or less is read as infinity: the kind cannot be broken.</summary>
     public float hp;
 
-    [NonSerialized]
+    [NotSaved]
     public MechType type = MechType.None;
     public string typeStr = "";
 
-    [NonSerialized]
+    [NotSaved]
     public MechGroup group = MechGroup.None;
     public string groupStr = "";
 
@@ -102,7 +101,7 @@ public sealed class MechMaster : DataAsset, IJsonHooks
     public string className = "";
     public SkillData? skillData;
 
-    public void BeforeWrite()
+    public void OnBeforeWrite()
     {
         typeStr = type.ToString();
         groupStr = group.ToString();
@@ -111,7 +110,7 @@ public sealed class MechMaster : DataAsset, IJsonHooks
         appearStr = appear.ToString();
     }
 
-    public void AfterRead()
+    public void OnAfterRead()
     {
         type = new MechType(typeStr);
         group = new MechGroup(groupStr);

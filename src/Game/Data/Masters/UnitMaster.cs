@@ -122,13 +122,13 @@ public sealed class UnitMaster : DataAsset, IJsonHooks
             _ => SkillH.UnitEffectWhenOwned.None,
         };
 
-    public void BeforeWrite()
+    public void OnBeforeWrite()
     {
         colorStr = color.ToString();
         rarityStr = rarity.ToString();
     }
 
-    public void AfterRead()
+    public void OnAfterRead()
     {
         EnumName.Read(colorStr, ref color);
         EnumName.Read(rarityStr, ref rarity);

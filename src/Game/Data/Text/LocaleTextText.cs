@@ -8,7 +8,6 @@ public sealed class LocaleTextText(LocaleTextID textId, string mainText, FileTag
     public readonly FileTagKind lang = lang;
 
     /// <summary>The text is a whole table, joined.</summary>
-    [NonSerialized]
     public readonly bool monolithic = monolithic;
 
     public LocaleTextText(string textId, string mainText, FileTagKind lang, bool monolithic)

@@ -1,5 +1,4 @@
 using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Hosting;
 using Hexfable.Player;
 
 namespace Hexfable.Data;
@@ -30,12 +29,12 @@ public static class M17N
 
     /// <summary>The player's text for the identifier, or the plain text when there is none.</summary>
     public static LocaleTextText TextOr(LocaleTextID? textId, string? plain) =>
-        PlayerDataManager.Instance?.GetLocaleTextText(textId, null) ?? (LocaleTextText)plain;
+        PlayerDataManager.InstanceOrNull?.GetLocaleTextText(textId, null) ?? (LocaleTextText)plain;
 
     internal static FileTagKind[] FallbackOrder(FileTagKind lang) =>
         lang == FileTagKind.none ? [lang] : [lang, FileTagKind.enus, FileTagKind.none];
 
-    static FileTagKind PlayerLanguage => PlayerDataManager.Instance?.GetUserLangTag() ?? FileTagKind.enus;
+    static FileTagKind PlayerLanguage => PlayerDataManager.InstanceOrNull?.GetUserLangTag() ?? FileTagKind.enus;
 
     static Picture[] InBestLanguage(IEnumerable<Picture> sprites, FileTagKind lang) =>
         FallbackOrder(lang)
