@@ -1,5 +1,4 @@
 using Hexfable.Data;
-using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Player;

@@ -1,4 +1,3 @@
-using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Player;

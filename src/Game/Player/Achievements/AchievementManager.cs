@@ -1,4 +1,4 @@
-using Hexfable.Engine.Hosting;
+using Hexfable.Engine.Scenes;
 using Tamber;
 
 namespace Hexfable.Player;
@@ -15,8 +15,8 @@ public sealed partial class AchievementManager : SingletonComponent<AchievementM
 
     protected override void OnCreate()
     {
-        if (Instance != this)
-            Destroy();
+        if (IsSecondCopy)
+            RemoveFromNode();
     }
 
     /// <summary>Raises one counter. With <paramref name="delay"/> the achievements see it at the next full evaluation.</summary>
@@ -29,7 +29,7 @@ public sealed partial class AchievementManager : SingletonComponent<AchievementM
             counter.RaiseTo(value);
         else
         {
-            Log.Warning($"require:{req.type}はUpdateRequireInfoDirectの対象外です");
+            Log.Warn($"require:{req.type}はUpdateRequireInfoDirectの対象外です");
             return;
         }
         if (delay)
@@ -49,7 +49,7 @@ public sealed partial class AchievementManager : SingletonComponent<AchievementM
         else if (req.IsMaxInstant())
             Player.GetRequireInfo(req.type).RaiseTo(value);
         else
-            Log.Warning($"require:{req.type}はStockRequireの対象外です");
+            Log.Warn($"require:{req.type}はStockRequireの対象外です");
     }
 
     /// <summary>Applies the stock of a cleared play. This is also when a play's best values reach their achievements.</summary>

@@ -57,7 +57,7 @@ public sealed partial class Require(Require.Type type, SerializableGuid guid = d
 
     public RibbonMaster? GetTargetRibbon() => targetRibbon ??= DataAssetLoader.GetRibbonMasters()?.FirstOrDefault(ribbon => ribbon.guid == targetGuid);
 
-    public Sprite? GetImage() =>
+    public Picture? GetImage() =>
         type switch
         {
             Type.星3獲得レベル個数 or Type.累計星獲得数 or Type.デイリーレベルをクリアした回数 => ImageManager.Instance?.requireStar,

@@ -68,7 +68,7 @@ public sealed partial class Reward
             _ => "",
         };
 
-    public Sprite? GetImage() =>
+    public Picture? GetImage() =>
         type switch
         {
             Type.コインをゲット or Type.チップスをフル解放 => ImageManager.Instance?.rewardCoin,
@@ -108,7 +108,7 @@ public sealed partial class Reward
                 return true;
             case Type.チップスをフル解放:
                 Preferences.SetInt(MasterManager.PP_TipsUnlock, 1);
-                Preferences.Flush();
+                Preferences.Save();
                 return true;
             case Type.アイコンスキンを開放:
                 return Player.UnlockCardIcon(targetGuid);

@@ -85,11 +85,11 @@ public sealed partial class PlayerDataManager
         if (!IsDailyLevel())
             return false;
         var reset = Now.Date.AddHours(Settings.DailyResetHourLocal);
-        Debug.Instance?.Log($"recovTime:{reset}");
+        Debug.Instance.Log("recovTime:{0}", reset);
         if (reset < Now)
         {
             reset = Refill.Shift(reset, TimeSpan.SecondsPerDay);
-            Debug.Instance?.Log($"recovTime:{reset}");
+            Debug.Instance.Log("recovTime:{0}", reset);
         }
         dailyLevelRecoveryTime = reset;
         return true;

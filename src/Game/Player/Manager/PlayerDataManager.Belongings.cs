@@ -1,5 +1,5 @@
 using Hexfable.Data;
-using Hexfable.Engine.Hosting;
+using Hexfable.Engine.Scenes;
 using Hexfable.Online;
 using Tamber;
 
@@ -93,7 +93,7 @@ public sealed partial class PlayerDataManager
     /// <summary>The record keeps no card skins, so none can be unlocked.</summary>
     static bool RefuseCardSkin(string operation)
     {
-        Log.Warning($"{operation}:未実装");
+        Log.Warn($"{operation}:未実装");
         return false;
     }
 }

@@ -1,5 +1,5 @@
 using Hexfable.Data;
-using Hexfable.Engine.Hosting;
+using Hexfable.Engine.Scenes;
 using Hexfable.Online;
 using Tamber;
 
@@ -60,7 +60,7 @@ public sealed partial class PlayerDataManager
         if (playerNetworkData is not { levelUnlockConditions: { Length: > 0 } conditions } mirror)
             return BackendMisc.RenewalReleaseLimitLevelNumber;
         if (mirror.GetStarVersion is null)
-            Log.Warning("先にGetStarVersionが必要");
+            Log.Warn("先にGetStarVersionが必要");
         return conditions.Where(c => c.GetStarVersion <= mirror.GetStarVersion).Max(c => (int?)c.LimitLevelNumber)
             ?? BackendMisc.RenewalReleaseLimitLevelNumber;
     }

@@ -1,4 +1,4 @@
-using Hexfable.Engine.Hosting;
+using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Player;
 
@@ -51,7 +51,7 @@ public sealed partial class PlayerDataManager
         }
         catch (ArgumentOutOfRangeException error)
         {
-            Log.Warning($"AddStamina:{staminaRecoveryTime} - {add}:{error}");
+            Log.Warn($"AddStamina:{staminaRecoveryTime} - {add}:{error}");
             return false;
         }
     }

@@ -1,5 +1,5 @@
 using Hexfable.Data;
-using Hexfable.Engine.Hosting;
+using Hexfable.Engine.Scenes;
 using Tamber;
 
 namespace Hexfable.Player;
@@ -12,7 +12,7 @@ public sealed partial class PlayerDataManager
         if (playerNetworkData is not { LeagueSeasonArray: { Length: > 0 } seasons } mirror)
             return SerializableGuid.Empty;
         if (mirror.LeagueLevelVersion is null)
-            Log.Warning("先にLeagueLevelVersionが必要");
+            Log.Warn("先にLeagueLevelVersionが必要");
         return seasons
             .Where(season => season.LeagueLevelVersion <= mirror.LeagueLevelVersion)
             .OrderByDescending(season => season.LeagueLevelVersion)
@@ -43,7 +43,7 @@ public sealed partial class PlayerDataManager
             return false;
         var inSeason = GetLeagueMasterByNetwork() is not null;
         var reachedLimit = mirror.Tidemark >= LimitLevelNumberByNetwork();
-        Log.Warning($"参加資格:リーグ開催:{inSeason}:リミット到達:{reachedLimit}");
+        Log.Warn($"参加資格:リーグ開催:{inSeason}:リミット到達:{reachedLimit}");
         return inSeason && reachedLimit;
     }
 

@@ -1,5 +1,6 @@
 using Hexfable.Data;
 using Hexfable.Engine.Hosting;
+using Hexfable.Engine.Scenes;
 using Tamber;
 using static Hexfable.Player.Inventory;
 
@@ -15,7 +16,7 @@ public sealed partial class PlayerDataManager
 
     void StartFresh()
     {
-        playerData = new PlayerData { dataVersion = nowDataVersion, userLang = Device.Language };
+        playerData = new PlayerData { dataVersion = nowDataVersion, userLang = Platform.Language };
         AddSettings();
         ReadTimers();
         unitInfoList = [.. Masters.GetDefaultUnitInfos()];
@@ -47,7 +48,7 @@ public sealed partial class PlayerDataManager
             if (clearInfoDic.TryAdd(info.guid, info))
                 continue;
             Log.Info($"{position}:{info.guid.v}");
-            Log.Warning($"key dup!: {info.guid.v}");
+            Log.Warn($"key dup!: {info.guid.v}");
         }
     }
 
@@ -97,7 +98,7 @@ public sealed partial class PlayerDataManager
         };
         info.state = state;
         if (warning is not null)
-            Log.Warning($"unit {unit.unitName}{warning}");
+            Log.Warn($"unit {unit.unitName}{warning}");
     }
 
     void ReadMechs()
@@ -135,6 +136,6 @@ public sealed partial class PlayerDataManager
     static void Orphan<TKey>(IMasterInfo<TKey> record, string name)
     {
         record.Orphan();
-        Log.Warning($"{name} is error");
+        Log.Warn($"{name} is error");
     }
 }

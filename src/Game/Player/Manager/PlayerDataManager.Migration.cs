@@ -1,5 +1,5 @@
 using Hexfable.Data;
-using Hexfable.Engine.Hosting;
+using Hexfable.Engine.Scenes;
 using Tamber;
 
 namespace Hexfable.Player;

@@ -1,4 +1,4 @@
-using Hexfable.Engine.Hosting;
+using Hexfable.Engine.Scenes;
 using Hexfable.Online;
 using Quendra;
 
@@ -20,7 +20,7 @@ public sealed partial class PlayerDataManager
     public void SetTargetVersion(string version, bool fromBackend)
     {
         if (!VersionChecker.isValidVersionStr(version))
-            Log.Warning($"SetTargetVersion:version str error:{version}");
+            Log.Warn($"SetTargetVersion:version str error:{version}");
         var isNew = VersionChecker.VersionComparative(version);
         Log.Info($"SetTargetVersion:{version}:fromBackend={fromBackend}:isNew={isNew}");
         var target = (version, isNew ? OpenURL.GetStoreUrl() : "");
@@ -37,7 +37,7 @@ public sealed partial class PlayerDataManager
     {
         if (playerNetworkData?.MaintenanceTime is not { } window || !window.Within(Now))
             return false;
-        Log.Warning($"IsMaintenanceNow:MaintenanceTime:{window.ToPrettyPrint()}");
+        Log.Warn($"IsMaintenanceNow:MaintenanceTime:{window.ToPrettyPrint()}");
         return true;
     }
 
@@ -51,7 +51,7 @@ public sealed partial class PlayerDataManager
         if (!underWay)
             return false;
         foreach (var window in windows)
-            Log.Warning($"IsMaintenanceNow:LeaderboardIntervalTimeArray:{window?.ToPrettyPrint()}");
+            Log.Warn($"IsMaintenanceNow:LeaderboardIntervalTimeArray:{window?.ToPrettyPrint()}");
         return true;
     }
 }

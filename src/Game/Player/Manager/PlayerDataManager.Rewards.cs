@@ -1,4 +1,4 @@
-using Hexfable.Engine.Hosting;
+using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Player;
 

@@ -1,5 +1,5 @@
 using Hexfable.Data;
-using Hexfable.Engine.Hosting;
+using Hexfable.Engine.Scenes;
 using Tamber;
 
 namespace Hexfable.Player;
@@ -40,7 +40,7 @@ public sealed partial class PlayerDataManager
                 continue;
             var info = GetClearInfo(level.guid);
             if (stars > info.starLevel)
-                Log.Warning($"クリア情報書き戻し:{level.levelName}:{info.starLevel}=>{stars}");
+                Log.Warn($"クリア情報書き戻し:{level.levelName}:{info.starLevel}=>{stars}");
             info.starLevel = Math.Max(info.starLevel, stars);
             info.selectable = true;
             info.clear = Math.Max(info.clear, 1);

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Hexfable.Engine.Hosting;
+using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;
 
 namespace Hexfable.Player;
@@ -10,11 +10,8 @@ public sealed partial class PlayerDataManager
     public const string strBetaOptionData = "BetaOptionData";
     public const string nowBetaOptionDataVersion = "release.2";
 
-    /// <summary>Followed by a number from 1, the key under which a record that could not be read is kept.</summary>
-    public const string UnreadableKeyPrefix = strPlayerData + ".unreadable";
-
     /// <summary>Saves when there is a manager.</summary>
-    public static void Save() => Instance?.SaveCore();
+    public static void Save() => InstanceOrNull?.SaveCore();
 
     public void SaveCore()
     {
@@ -28,7 +25,7 @@ public sealed partial class PlayerDataManager
 
         Preferences.SetString(strPlayerData, Json.Write(playerData));
         Preferences.SetString(strBetaOptionData, Json.Write(betaOptionData));
-        Preferences.Flush();
+        Preferences.Save();
     }
 
     public void RestoreDefault_BetaOptionData()
@@ -49,7 +46,7 @@ public sealed partial class PlayerDataManager
             return;
         }
         if (text.Length > 0)
-            SetAside(text);
+            SetUnreadableRecordAside();
         StartFresh();
     }
 
@@ -74,14 +71,11 @@ public sealed partial class PlayerDataManager
         }
     }
 
-    /// <summary>Moves an unreadable record to a key of its own, where the next save can't overwrite it.</summary>
-    static void SetAside(string unreadable)
+    static void SetUnreadableRecordAside()
     {
-        var key = Enumerable.Range(1, int.MaxValue).Select(n => UnreadableKeyPrefix + n).First(k => !Preferences.HasKey(k));
-        Preferences.SetString(key, unreadable);
-        Preferences.Delete(strPlayerData);
-        Preferences.Flush();
-        Log.Report($"The saved progress could not be read. It is kept as \"{key}\", and the game starts afresh.");
+        Preferences.SetAside(strPlayerData);
+        Preferences.Save();
+        Log.Fault($"\"{strPlayerData}\" could not be read. It is kept under another name, and the game starts afresh.");
     }
 
     void WriteTimers()

@@ -1,5 +1,5 @@
 using Hexfable.Data;
-using Hexfable.Engine.Hosting;
+using Hexfable.Engine.Scenes;
 using Hexfable.Skills;
 using Tamber;
 using static Hexfable.Player.Inventory;
@@ -118,7 +118,7 @@ public sealed partial class PlayerDataManager
         if (info.state != UnitState.C_NotHave)
         {
             if (!quietly)
-                Log.Warning($"GetUnit:{guid} state is not C");
+                Log.Warn($"GetUnit:{guid} state is not C");
             return false;
         }
         info.state = UnitState.B_Have;

@@ -1,5 +1,4 @@
 using Hexfable.Data;
-using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
 using Hexfable.Online;
 using Tamber;
@@ -40,9 +39,9 @@ public sealed partial class PlayerDataManager : SingletonComponent<PlayerDataMan
 
     protected override void OnCreate()
     {
-        if (Instance != this)
+        if (IsSecondCopy)
         {
-            Destroy();
+            RemoveFromNode();
             return;
         }
         LoadRecord();

@@ -1,4 +1,4 @@
-using Hexfable.Engine.Hosting;
+using Hexfable.Engine.Scenes;
 using Hexfable.Online;
 
 namespace Hexfable.Player;
@@ -56,7 +56,7 @@ public static class Pot
     {
         var snapped = steps.LastOrDefault(step => step <= settled, settled);
         if (snapped != settled)
-            Log.Warning($"SettledFriendStar is invalid.auto fix {settled} => {snapped}");
+            Log.Warn($"SettledFriendStar is invalid.auto fix {settled} => {snapped}");
         return snapped;
     }
 }

@@ -39,7 +39,7 @@ public static class Unit
     /// <summary>The rank that the unit's skill has on the board.</summary>
     public static int GetSkillRank(UnitData unitData)
     {
-        if (PlayerDataManager.Instance is not { } player)
+        if (PlayerDataManager.InstanceOrNull is not { } player)
             return LowestSkillRank;
         if (player.numUnitSkillRank > 0)
             return player.numUnitSkillRank;
