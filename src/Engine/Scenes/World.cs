@@ -1,3 +1,5 @@
+using Hexfable.Engine.Input;
+
 namespace Hexfable.Engine.Scenes;
 
 /// <summary>The moments of a frame at which services can run; <see cref="World.Step"/> gives their order.</summary>
@@ -31,6 +33,7 @@ public sealed partial class World : IDisposable
         Scenes = new SceneLoader(this);
         loadScenes = Scenes.Step;
         current = this;
+        On(FramePhase.Input, Shared<InputQueue>().BeginFrame);
     }
 
     public static World Current => current ?? throw new InvalidOperationException("No world is running.");
