@@ -2,7 +2,6 @@ using System.Reflection;
 using Hexfable.Engine.Audio;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
-using Hexfable.Shell;
 using Hexfable.Skills;
 
 namespace Hexfable.Data;
@@ -35,7 +34,7 @@ public static class AssetRegistry
     public static Type? FindSkillDataClass(string skillClass) => SkillDataClasses.GetValueOrDefault(skillClass + "Data");
 
     /// <summary>A clip, by the name of its field of the audio manager.</summary>
-    public static AudioClip? FindSound(string name) => AudioManager.FindClip(name);
+    public static AudioClip? FindSound(string name) => AudioClip.Named(name); // TODO: only the audio manager's clips
 
     /// <summary>A template, named as in code: <c>BoardTemplates.Block</c>.</summary>
     static Template? FindTemplate(string name) =>

@@ -1,5 +1,5 @@
 using Hexfable.Board;
-using Hexfable.DevTools;
+using QuendraStates;
 using Hexfable.Engine.Scenes;
 using Hexfable.Shell;
 using Tamber;
@@ -40,10 +40,15 @@ public sealed partial class LevelDesignManager : Component
     /// <summary>Offers the database to the master manager for keeping.</summary>
     public void Destroy() => master.BackupLevelDB(levelDb);
 
-    public void OnButton_Setting(bool off) => LDM_LevelSettingWindow.Instance?.OnButton_Setting(off);
+    public void OnButton_Setting(bool off)
+    {
+        // TODO: LDM_LevelSettingWindow.Instance?.OnButton_Setting(off);
+    }
 
-    public void SetLevelParamAndUIByLevelId(int num) =>
-        LDM_LevelSettingWindow.Instance?.Set_LevelParamAndUIByLevelId(num);
+    public void SetLevelParamAndUIByLevelId(int num)
+    {
+        // TODO: LDM_LevelSettingWindow.Instance?.Set_LevelParamAndUIByLevelId(num);
+    }
 
     public void DebugDumpLevelData(int id) => Debug.Instance.Log("level:{0}\n{1}", id, GetLevelData(id).ToSafeDump());
 
@@ -121,8 +126,8 @@ public sealed partial class LevelDesignManager : Component
     public int GetLevelDecMovesByLeagueDifficulty(int levelId) =>
         (GetLevelNorma(levelId), env.leagueHardState) switch
         {
-            ({ } norma, LeagueHard.ハード１段階) => norma.stepDecH1,
-            ({ } norma, LeagueHard.ハード２段階) => norma.stepDecH2,
+            ({ } norma, LeagueHard.State.ハード１段階) => norma.stepDecH1,
+            ({ } norma, LeagueHard.State.ハード２段階) => norma.stepDecH2,
             _ => 0,
         };
 

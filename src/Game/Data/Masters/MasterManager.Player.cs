@@ -1,5 +1,4 @@
 using Hexfable.Engine.Scenes;
-using Hexfable.Online;
 using Hexfable.Player;
 using Tamber;
 
@@ -42,12 +41,12 @@ public sealed partial class MasterManager
         if (Take(ref debugDecStamina))
         {
             var taken = player.DecStamina(1, false);
-            NotificationManager.Localnotification(player.GetStaminaFullTime());
+            // TODO: NotificationManager.Localnotification(player.GetStaminaRecoveryTimeSpan(toFull: true));
             Log.Info($"DecStamina:{taken}");
         }
         if (debugAddInfinityStamina > 0)
         {
-            player.AddInfinityStamina(debugAddInfinityStamina);
+            player.AddStaminaInfinity(debugAddInfinityStamina);
             debugAddInfinityStamina = 0;
         }
         if (Take(ref debugUnlockUnit))

@@ -1,4 +1,3 @@
-using Hexfable.Board;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Tamber;
@@ -11,7 +10,7 @@ public sealed class RibbonMaster : DataAsset
     public int ribbonId;
     public SerializableGuid guid;
     public string ribbonName = "";
-    public Template<RibbonCtrl>? ribbonTemplate;
+    public Template? ribbonTemplate; // TODO: Template<RibbonCtrl>
     public Picture? sprite;
     public string breakClip = "";
 }

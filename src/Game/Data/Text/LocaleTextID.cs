@@ -1,8 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
+using Hexfable.Engine.Storage;
 
 namespace Hexfable.Data;
 
 /// <summary>Names a text as <c>group.key</c>. Tests as true when it names one.</summary>
+[WrittenAsText]
 public sealed class LocaleTextID(string? textId)
 {
     public string textId = textId ?? "";

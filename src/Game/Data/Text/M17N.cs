@@ -1,4 +1,5 @@
 using Hexfable.Engine.Graphics;
+using Hexfable.Engine.Hosting;
 using Hexfable.Player;
 
 namespace Hexfable.Data;
@@ -45,6 +46,5 @@ public static class M17N
     /// <summary>Any language that the game does not speak counts as the first, English.</summary>
     static Dictionary<SystemLanguage, T> ByLanguage<T>(Func<LangPair, T> value) =>
         Enum.GetValues<SystemLanguage>()
-            .Distinct()
             .ToDictionary(lang => lang, lang => value(Array.Find(LangPairs, p => p.systemLang == lang) ?? LangPairs[0]));
 }

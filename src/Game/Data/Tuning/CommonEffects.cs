@@ -8,11 +8,11 @@ namespace Hexfable.Data;
 public sealed class CommonEffects : DataAsset
 {
     [Obsolete("Units show by themselves that their skill is ready.")]
-    public Template<EffectWithArg>? SkillStandByObjTemplate;
-    public Template<EffectWithArg>? Heart2Effect;
+    public ITemplate<EffectWithArg>? SkillStandByObjTemplate;
+    public ITemplate<EffectWithArg>? Heart2Effect;
 
     /// <summary>Shown on the cell of a newly made piece.</summary>
-    public Template<EffectWithArg>? EffectAppearObjTemplate;
+    public ITemplate<EffectWithArg>? EffectAppearObjTemplate;
 
     /// <summary>For the first cell of a fall.</summary>
     public float gravityDurationFirst = 0.16f;

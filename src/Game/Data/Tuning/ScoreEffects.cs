@@ -1,5 +1,4 @@
 using Hexfable.Engine.Scenes;
-using Hexfable.Play;
 using Hexfable.Shell;
 
 namespace Hexfable.Data;
@@ -7,7 +6,8 @@ namespace Hexfable.Data;
 /// <summary>The templates of floating scores and of the praise for a chain.</summary>
 public sealed class ScoreEffects : DataAsset
 {
-    public Template<ScoreEffectCanvas>? scoreTemplate;
-    public Template<ScoreEffectCanvas>? scoreBonusTemplate;
-    public Template<EffectWithArg>? chainTemplate;
+    // TODO: the two score templates are of ScoreEffectCanvas
+    public ITemplate<EffectWithArg>? scoreTemplate;
+    public ITemplate<EffectWithArg>? scoreBonusTemplate;
+    public ITemplate<EffectWithArg>? chainTemplate;
 }

@@ -1,5 +1,6 @@
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
+using QuendraStates;
 using Tamber;
 
 namespace Hexfable.Shell;
@@ -79,7 +80,7 @@ public sealed partial class GameEnv : SingletonComponent<GameEnv>
     /// <summary>The chapter map's level while a daily or league level is played; otherwise 0.</summary>
     public int levelIdBackup { get; set; }
     public bool IsLeagueMode { get; set; }
-    public LeagueHard leagueHardState { get; set; }
+    public LeagueHard.State leagueHardState { get; set; }
     public SerializableGuid leagueBaseGuid { get; set; }
     public int leagueId { get; set; }
     public int lastClickUnitId { get; set; }
@@ -117,7 +118,7 @@ public sealed partial class GameEnv : SingletonComponent<GameEnv>
         Debug.Instance.Log("SetLevelId:{0}:bak:{1}", numLevelId, levelIdBackup);
     }
 
-    public void SetLeagueDifficulty(LeagueHard difficulty)
+    public void SetLeagueDifficulty(LeagueHard.State difficulty)
     {
         Debug.Instance.Log("SetLeagueDifficulty:{0}", difficulty);
         leagueHardState = difficulty;
