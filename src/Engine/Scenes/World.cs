@@ -1,4 +1,5 @@
 using Hexfable.Engine.Input;
+using Hexfable.Engine.UI;
 
 namespace Hexfable.Engine.Scenes;
 
@@ -34,6 +35,8 @@ public sealed partial class World : IDisposable
         loadScenes = Scenes.Step;
         current = this;
         On(FramePhase.Input, Shared<InputQueue>().BeginFrame);
+        On(FramePhase.Pointer, Shared<EventSystem>().Step);
+        On(FramePhase.Layout, Layout.ArrangeAll);
     }
 
     public static World Current => current ?? throw new InvalidOperationException("No world is running.");
