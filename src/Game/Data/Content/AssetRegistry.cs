@@ -2,6 +2,7 @@ using System.Reflection;
 using Hexfable.Engine.Audio;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
+using Hexfable.Shell;
 using Hexfable.Skills;
 
 namespace Hexfable.Data;
@@ -19,6 +20,9 @@ public static class AssetRegistry
         .Where(type => type is { IsAbstract: true, IsSealed: true } && type.Name.EndsWith("Templates", StringComparison.Ordinal))
         .ToLookup(type => type.Name);
 
+    static Dictionary<string, AudioClip> Sounds =>
+        field ??= new AudioManager().AllClips().DistinctBy(clip => clip.Name).ToDictionary(clip => clip.Name);
+
     /// <summary>A picture, sound, font or template.</summary>
     public static IAsset? Find(Type type, string name)
     {
@@ -33,8 +37,8 @@ public static class AssetRegistry
     /// <summary>The class that holds the settings of a skill class.</summary>
     public static Type? FindSkillDataClass(string skillClass) => SkillDataClasses.GetValueOrDefault(skillClass + "Data");
 
-    /// <summary>A clip, by the name of its field of the audio manager.</summary>
-    public static AudioClip? FindSound(string name) => AudioClip.Named(name); // TODO: only the audio manager's clips
+    /// <summary>A clip of the audio manager.</summary>
+    public static AudioClip? FindSound(string name) => Sounds.GetValueOrDefault(name);
 
     /// <summary>A template, named as in code: <c>BoardTemplates.Block</c>.</summary>
     static Template? FindTemplate(string name) =>

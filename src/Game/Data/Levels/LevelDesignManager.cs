@@ -19,7 +19,10 @@ public sealed partial class LevelDesignManager : Component
 
     OrderedDictionary<int, LevelData> levelDb = [];
 
-    public static LevelDesignManager? Instance => Registered<LevelDesignManager>.Instance;
+    /// <summary>The database, for callers that know there is one.</summary>
+    public static LevelDesignManager Instance => InstanceOrNull!;
+
+    public static LevelDesignManager? InstanceOrNull => Registered<LevelDesignManager>.Instance;
 
     /// <summary>The database has been built and its levels numbered.</summary>
     public bool isInit { get; private set; }

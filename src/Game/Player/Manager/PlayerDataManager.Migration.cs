@@ -51,7 +51,7 @@ public sealed partial class PlayerDataManager
             dailyMovie = playerData.movieBalloon,
             clearMovie = playerData.movieCoin,
             dailyLevel = GetRequireInfo(Require.Type.デイリーレベルをクリアした回数).current,
-            userId = MasterManager.GetDeviceDigest().ToString(),
+            userId = MasterManager.GetDeviceLabel().ToString(),
         };
         playerData.lastClearLevel = playerData.lastUnlockLevel = SerializableGuid.Empty;
         playerData.staminaRecoveryTimeStr = playerData.staminaInfinityLimitTimeStr = TickString.From(Now);

@@ -1,6 +1,7 @@
 using Hexfable.Engine.Scenes;
 using Hexfable.Online;
-using Quendra;
+using Hexfable.Shell;
+using QuendraStates;
 
 namespace Hexfable.Player;
 

@@ -114,7 +114,7 @@ public sealed partial class GameEnv : SingletonComponent<GameEnv>
         levelIdBackup = backup ? GetLevelIdForChapter() : 0;
         numLevelId = num;
         if (!fromUI)
-            LevelDesignManager.Instance?.SetLevelParamAndUIByLevelId(num);
+            LevelDesignManager.InstanceOrNull?.SetLevelParamAndUIByLevelId(num);
         Debug.Instance.Log("SetLevelId:{0}:bak:{1}", numLevelId, levelIdBackup);
     }
 

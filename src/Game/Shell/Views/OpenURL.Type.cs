@@ -3,6 +3,8 @@ namespace Hexfable.Shell;
 /// <summary>The game's links to the outside world.</summary>
 public static partial class OpenURL
 {
+    public static string GetStoreUrl() => ""; // TODO: the store page's address, a setting that is empty by default
+
     public enum Type
     {
         /// <summary>The address that the caller passes.</summary>
