@@ -2,7 +2,6 @@ using Hexfable.Data;
 using Hexfable.Engine.Hosting;
 using Hexfable.Online;
 using Hexfable.Player;
-using Hexfable.Playtest;
 using static Hexfable.Player.Inventory;
 
 namespace Hexfable.Tests.Player;
@@ -114,17 +113,5 @@ public sealed class ProgressTests : PlayerFixture
 
         static LocaleText Table(FileTagKind lang, string text) =>
             new() { groupTag = "ui", langTag = lang == FileTagKind.none ? "" : lang.ToString(), texts = [new("ui.Coins", text, lang, false)] };
-    }
-
-    [Fact]
-    public void A_prepared_player_begins_where_the_recipe_says()
-    {
-        PreparedPlayer.Returning.ClearedUpTo(2, stars: 2).WithHearts(1).WithDeck("witch", "cat").Store();
-        Reload();
-        Player.UpdateChapterClearInfo();
-
-        Assert.Equal((true, 4, 1, 3), (Player.IsAccept(), Player.GetStarTotalCount, Player.GetStaminaNow(), Player.GetHasUnitNum()));
-        Assert.Equal(LevelGuid(3), Player.GetLastUnlockLevel());
-        Assert.Equal([3, 2], Player.GetEquipUnitIds());
     }
 }

@@ -28,7 +28,10 @@ public sealed class PreparedPlayer
             record.SetDefaultNotificationParameter();
         });
 
-    static DataAssetLoader Masters => DataAssetLoader.Instance ?? throw new InvalidOperationException("Load the content first.");
+    static DataAssetLoader Masters => GameContent.Current.Loader;
+
+    /// <summary>Lets a recipe stand for the options of a game: <c>GameHarness.Launch(PreparedPlayer.Returning)</c>.</summary>
+    public static implicit operator HarnessOptions(PreparedPlayer player) => new() { Prepare = _ => player.Store() };
 
     /// <summary>Any other change to the record.</summary>
     public PreparedPlayer With(Action<PlayerData> change) => new(prepare + change);
@@ -41,7 +44,7 @@ public sealed class PreparedPlayer
     public PreparedPlayer WithHearts(int hearts) =>
         With(record =>
         {
-            var settings = MasterManager.Instance.generalSettings;
+            var settings = GameContent.Current.GeneralSettings;
             var secondsToFull = (settings.StaminaMax - hearts) * settings.StaminaRecoverySeconds;
             record.staminaRecoveryTimeStr = TickString.From(Clock.UtcNow.AddSeconds(secondsToFull));
             record.staminaInfinityLimitTimeStr = TickString.From(Clock.UtcNow);
@@ -73,12 +76,13 @@ public sealed class PreparedPlayer
     /// <summary>Plays with these characters. A deck of the wrong size is reset when the record is read.</summary>
     public PreparedPlayer WithDeck(params string[] units) => WithUnits(units, UnitState.A_Equip);
 
-    /// <summary>Saves the record in the current world: after its content is loaded, before its first scene is.</summary>
+    /// <summary>Saves the record in the current world: before its first scene reads it.</summary>
     public void Store()
     {
         var record = new PlayerData();
         prepare?.Invoke(record);
         Preferences.SetString(PlayerDataManager.strPlayerData, Json.Write(record));
+        Preferences.Save();
     }
 
     PreparedPlayer WithUnits(string[] names, UnitState state) =>
@@ -86,7 +90,7 @@ public sealed class PreparedPlayer
         {
             var named = names.Select(name => Masters.unitMasters.Single(unit => unit.Name == name));
             var chosen = named.Select(unit => new UnitInfo { guid = unit.guid, state = state });
-            var initial = MasterManager.Instance.generalSettings.InitialUnits.Select(unit => new UnitInfo { guid = unit.guid, state = UnitState.B_Have });
+            var initial = GameContent.Current.GeneralSettings.InitialUnits.Select(unit => new UnitInfo { guid = unit.guid, state = UnitState.B_Have });
             record.unitInfos = [.. chosen.Concat(record.unitInfos).Concat(initial).DistinctBy(info => info.guid)];
         });
 }
