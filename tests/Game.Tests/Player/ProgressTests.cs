@@ -112,6 +112,6 @@ public sealed class ProgressTests : PlayerFixture
         Assert.Equal("", Player.GetLocaleTextString(""));
 
         static LocaleText Table(FileTagKind lang, string text) =>
-            new() { groupTag = "ui", langTag = lang == FileTagKind.none ? "" : lang.ToString(), texts = [new("ui.Coins", text, lang, false)] };
+            new(lang == FileTagKind.none ? "" : lang.ToString(), "ui", monolithic: false, [new("ui.Coins", text, lang, false)]);
     }
 }

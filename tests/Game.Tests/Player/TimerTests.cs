@@ -104,7 +104,7 @@ public sealed class TimerTests : PlayerFixture
     [Fact]
     public void No_setting_of_the_clock_breaks_the_counts()
     {
-        var moments = Gen.OneOf(Gen.DateTime, Gen.OneOfConst(DateTime.MinValue, DateTime.MaxValue, Noon));
+        var moments = Gen.OneOf(Gen.DateTime, Gen.Const(DateTime.MinValue), Gen.Const(DateTime.MaxValue), Gen.Const(Noon));
         moments.Array[1, 4].Sample(
             clocks =>
             {
