@@ -96,6 +96,7 @@ public sealed class TimerTests : PlayerFixture
     [Fact]
     public void One_frame_sees_one_time()
     {
+        Player.GetNowSafety();
         Time.Now = Noon.AddSeconds(5);
         Assert.Equal(Noon, Player.GetNowSafety());
         Assert.Equal(Time.Now, Player.GetNowSafety(force: true));
