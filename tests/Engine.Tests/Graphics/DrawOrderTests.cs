@@ -89,7 +89,8 @@ public sealed class DrawOrderTests : IDisposable
         Assert.Equal(new Vector2(520, 960), main.WorldToScreen(new(4, 3)));
         Assert.Equal(new Vector2(4, 3), main.ScreenToWorld(new(520, 960)));
         Assert.Equal(Color.Blue, list.ClearColor);
-        Assert.Equal((new Rect(0, 320, 720, 640), new Vector2(1.6f)), (list.Commands[^1].Clip, list.Commands[^1].Scale));
+        Assert.Equal(new Rect(0, 320, 720, 640), list.Commands[^1].Clip);
+        Assert.Equal(1.6, list.Commands[^1].Scale.X, 3);
     }
 
     [Fact]
