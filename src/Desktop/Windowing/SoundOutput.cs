@@ -16,9 +16,8 @@ sealed unsafe class SoundOutput : IDisposable
     readonly Mixer? mixer;
     readonly uint device;
 
-    public SoundOutput(Speaker speaker, SoundBank bank)
+    public SoundOutput(Speaker speaker)
     {
-        speaker.Bank = bank;
         fill = (_, samples, bytes) => mixer!.Fill(new Span<short>(samples, bytes / sizeof(short)));
         var format = new Sdl.AudioFormat
         {
@@ -32,7 +31,7 @@ sealed unsafe class SoundOutput : IDisposable
         if (device == 0)
             return;
 
-        mixer = new Mixer(bank);
+        mixer = new Mixer(speaker.Bank);
         speaker.Sent += mixer.Post;
         Sdl.PauseAudioDevice(device, 0);
     }

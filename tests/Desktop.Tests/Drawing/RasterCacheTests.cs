@@ -41,9 +41,14 @@ public class RasterCacheTests
     [Fact]
     public void A_landscape_shows_as_a_small_draft_until_its_raster_is_ready()
     {
-        var landscape = Picture.FromSvg("sky", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2400 1280"><circle r="900"/></svg>""");
+        var landscape = Picture.FromSvg(
+            "sky",
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2400 1280"><circle r="900"/></svg>"""
+        );
         Assert.InRange(Frame(landscape, 1).Size.X, 100, 600);
-        Assert.True(SpinWait.SpinUntil(() => Frame(landscape, 1).Size == new Vector2(2400, 1280), TimeSpan.FromSeconds(30)));
+        Assert.True(
+            SpinWait.SpinUntil(() => Frame(landscape, 1).Size == new Vector2(2400, 1280), TimeSpan.FromSeconds(30))
+        );
         Assert.Equal(2, Uploads);
     }
 
@@ -54,7 +59,16 @@ public class RasterCacheTests
         for (var score = 0; score < 400; score++)
         {
             Assert.False(Frame(icon, 1).Page.IsDropped);
-            var text = new TextRun($"{score * 12345}", Font.Default, true, 100 + score % 90, 0, Color.White, 0, Color.Black);
+            var text = new TextRun(
+                $"{score * 12345}",
+                Font.Default,
+                true,
+                100 + score % 90,
+                0,
+                Color.White,
+                0,
+                Color.Black
+            );
             cache.TileFor(new() { Text = text, Scale = Vector2.One });
             Assert.InRange(textures.Count(texture => !texture.IsDisposed), 1, 5);
         }
@@ -64,7 +78,10 @@ public class RasterCacheTests
     [Fact]
     public void A_broken_picture_is_reported_once_and_drawn_as_nothing()
     {
-        var broken = Picture.FromSvg("torn", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 50 50"><g></svg>""");
+        var broken = Picture.FromSvg(
+            "torn",
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 50 50"><g></svg>"""
+        );
         var faults = new List<string>();
         Log.Written += Note;
         Frame(broken, 1);

@@ -43,7 +43,15 @@ public sealed class SoftwareRendererTests : IDisposable
             { "R...", sprite => sprite.Fill = new(FillMethod.Radial, 0.25f, Reverse: true) },
             { "...B", sprite => sprite.Fill = new(FillMethod.Radial, 0.25f, StartDegrees: 90) },
             { "BBBB", sprite => sprite.Size = new(2) },
-            { "RYRM", sprite => (sprite.Material, sprite.Fill, Camera.Main!.BackgroundColor) = (Material.Additive, new(FillMethod.Radial, 0.5f), Color.Red) },
+            {
+                "RYRM",
+                sprite =>
+                    (sprite.Material, sprite.Fill, Camera.Main!.BackgroundColor) = (
+                        Material.Additive,
+                        new(FillMethod.Radial, 0.5f),
+                        Color.Red
+                    )
+            },
         };
 
     [Theory, MemberData(nameof(Looks))]
@@ -53,7 +61,8 @@ public sealed class SoftwareRendererTests : IDisposable
         using var pixels = SoftwareRenderer.Render();
         Assert.Equal(quarters, string.Concat(At(50, 50), At(150, 50), At(50, 150), At(150, 150)));
 
-        char At(int x, int y) => pixels.GetPixel(x, y) is var c ? ".BGCRMYW"[c.Red / 128 * 4 + c.Green / 128 * 2 + c.Blue / 128] : '?';
+        char At(int x, int y) =>
+            pixels.GetPixel(x, y) is var c ? ".BGCRMYW"[c.Red / 128 * 4 + c.Green / 128 * 2 + c.Blue / 128] : '?';
     }
 
     [Fact]
@@ -61,30 +70,47 @@ public sealed class SoftwareRendererTests : IDisposable
     {
         node.Add(new SpriteRenderer { Picture = Flag });
         using var pixels = SoftwareRenderer.Render();
-        Assert.Equal([SKColors.Red, SKColors.Red, SKColors.Lime, SKColors.Lime], new[] { 0, 99, 100, 199 }.Select(x => pixels.GetPixel(x, 0)));
+        Assert.Equal(
+            [SKColors.Red, SKColors.Red, SKColors.Lime, SKColors.Lime],
+            new[] { 0, 99, 100, 199 }.Select(x => pixels.GetPixel(x, 0))
+        );
     }
 
     [Fact]
     public void A_faint_line_covers_its_bend_and_round_end_once()
     {
-        node.Add(new LineRenderer { Width = 0.2f, Color = new(1, 1, 1, 0.5f) }).SetPositions(new(-0.3f, 0), Vector2.Zero, Vector2.Zero, new(0, 0.3f));
+        node.Add(new LineRenderer { Width = 0.2f, Color = new(1, 1, 1, 0.5f) })
+            .SetPositions(new(-0.3f, 0), Vector2.Zero, Vector2.Zero, new(0, 0.3f));
         using var pixels = SoftwareRenderer.Render();
-        Assert.All(new[] { (70, 110), (25, 100), (110, 112), (110, 60) }, at => Assert.InRange(pixels.GetPixel(at.Item1, at.Item2).Red, 126, 129));
-        Assert.All(new[] { (70, 122), (22, 82), (118, 118) }, at => Assert.Equal(SKColors.Black, pixels.GetPixel(at.Item1, at.Item2)));
+        Assert.All(
+            new[] { (70, 110), (25, 100), (110, 112), (110, 60) },
+            at => Assert.InRange(pixels.GetPixel(at.Item1, at.Item2).Red, 126, 129)
+        );
+        Assert.All(
+            new[] { (70, 122), (22, 82), (118, 118) },
+            at => Assert.Equal(SKColors.Black, pixels.GetPixel(at.Item1, at.Item2))
+        );
     }
 
     [Fact]
     public void Each_language_gets_its_own_glyph_forms()
     {
-        var pictures = new[] { Font.Japanese, Font.SimplifiedChinese, Font.TraditionalChinese }
-            .Select(font => Convert.ToHexString(TextRasteriser.Rasterise(new("直骨、", font, true, 30, 0, Color.White, 0, Color.Black), 1).Pixels));
+        var pictures = new[] { Font.Japanese, Font.SimplifiedChinese, Font.TraditionalChinese }.Select(font =>
+            Convert.ToHexString(
+                TextRasteriser.Rasterise(new("直骨、", font, true, 30, 0, Color.White, 0, Color.Black), 1).Pixels
+            )
+        );
         Assert.Equal(3, pictures.Distinct().Count());
     }
 
     [Fact]
     public void Every_shipped_picture_has_a_size_and_draws_something()
     {
-        var blank = Pictures.Names.Select(Pictures.Get).Where(picture => !SvgRasteriser.Rasterise(picture, new Vector2(32) / picture.Size).Pixels.Any(channel => channel > 0));
+        var blank = Pictures
+            .Names.Select(Pictures.Get)
+            .Where(picture =>
+                !SvgRasteriser.Rasterise(picture, new Vector2(32) / picture.Size).Pixels.Any(channel => channel > 0)
+            );
         Assert.Empty(blank);
     }
 }

@@ -8,14 +8,25 @@ public sealed class RunningGame : IDisposable
     readonly VirtualDesktop desktop;
     (int Width, int Height) size;
 
-    internal RunningGame(VirtualDesktop desktop, Type program, string[] arguments, params (string, string?)[] environment)
+    internal RunningGame(
+        VirtualDesktop desktop,
+        Type program,
+        string[] arguments,
+        params (string, string?)[] environment
+    )
     {
         this.desktop = desktop;
         string[] folder = arguments.Contains("--data-dir") ? [] : ["--data-dir", desktop.DataFolder];
         Process = new ChildProcess(
             "dotnet",
             [program.Assembly.Location, .. arguments, .. folder],
-            [("DISPLAY", desktop.Display), ("WAYLAND_DISPLAY", null), ("SDL_VIDEODRIVER", null), ("SDL_AUDIODRIVER", "none"), .. environment]
+            [
+                ("DISPLAY", desktop.Display),
+                ("WAYLAND_DISPLAY", null),
+                ("SDL_VIDEODRIVER", null),
+                ("SDL_AUDIODRIVER", "none"),
+                .. environment,
+            ]
         );
     }
 
@@ -26,7 +37,11 @@ public sealed class RunningGame : IDisposable
     {
         get
         {
-            Process.WaitUntil(() => (field ??= desktop.Xdotool("search --onlyvisible --name ^Hexfable$").FirstOrDefault()) is not null, "the window");
+            Process.WaitUntil(
+                () =>
+                    (field ??= desktop.Xdotool("search --onlyvisible --name ^Hexfable$").FirstOrDefault()) is not null,
+                "the window"
+            );
             return field!;
         }
     } = null!;
@@ -39,7 +54,8 @@ public sealed class RunningGame : IDisposable
         return this;
     }
 
-    public void Click(int x, int y, int times = 1) => desktop.Xdotool($"mousemove {x} {y} click --repeat {times} --delay 0 1");
+    public void Click(int x, int y, int times = 1) =>
+        desktop.Xdotool($"mousemove {x} {y} click --repeat {times} --delay 0 1");
 
     public SKBitmap Grab() => desktop.Grab(size.Width, size.Height);
 

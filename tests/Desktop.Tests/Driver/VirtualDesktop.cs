@@ -7,14 +7,25 @@ namespace Hexfable.Desktop.Tests.Driver;
 /// <summary>An X server without a monitor, and a scratch folder, for one test.</summary>
 public sealed class VirtualDesktop : IDisposable
 {
-    public const int Width = 1280, Height = 2000;
+    public const int Width = 1280,
+        Height = 2000;
 
     readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("hexfable-desktop-");
     readonly ChildProcess server;
 
     public VirtualDesktop(bool openGl = true)
     {
-        string[] arguments = ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", scratch.FullName];
+        string[] arguments =
+        [
+            "-displayfd",
+            "1",
+            "-noreset",
+            "-screen",
+            "0",
+            $"{Width}x{Height}x24",
+            "-fbdir",
+            scratch.FullName,
+        ];
         server = new ChildProcess("Xvfb", [.. arguments, openGl ? "+extension" : "-extension", "GLX"]);
         Display = ":" + server.WaitForLine("");
     }
@@ -28,7 +39,8 @@ public sealed class VirtualDesktop : IDisposable
     public RunningGame StartGame(params string[] arguments) => new(this, typeof(Launcher), arguments);
 
     /// <summary>Starts one of the test scenes in the real window.</summary>
-    public RunningGame StartScene(string scene, params (string, string?)[] environment) => new(this, typeof(VirtualDesktop), [scene], environment);
+    public RunningGame StartScene(string scene, params (string, string?)[] environment) =>
+        new(this, typeof(VirtualDesktop), [scene], environment);
 
     /// <summary>Runs xdotool and gives what it printed.</summary>
     public string[] Xdotool(string commands)
@@ -41,7 +53,10 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>The pixels at the upper left of the screen, from the dump file that the server draws in.</summary>
     public SKBitmap Grab(int width, int height)
     {
-        const int HeaderSize = 0, BytesPerLine = 12, ColorCount = 19, BytesPerColor = 12;
+        const int HeaderSize = 0,
+            BytesPerLine = 12,
+            ColorCount = 19,
+            BytesPerColor = 12;
         var dump = File.ReadAllBytes(PathOf("Xvfb_screen0"));
         var first = Field(HeaderSize) + Field(ColorCount) * BytesPerColor;
 

@@ -1,3 +1,4 @@
+using Hexfable.Engine.Audio;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Input;
@@ -5,13 +6,16 @@ using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Desktop.Tests.Scenes;
 
-/// <summary>Prints the input that reaches the game at 20 frames a second, and turns from red to green on a click.</summary>
+/// <summary>Prints the input that reaches the game at 20 frames a second, and on a click sounds and turns green.</summary>
 sealed class Echo(Camera camera) : Component
 {
     public static Node Build(World world)
     {
         Platform.TargetFrameRate = 20;
-        world.On(FramePhase.End, () => Console.WriteLine($"frame {Screen.Width}x{Screen.Height} {Clock.RealSeconds:F3}"));
+        world.On(
+            FramePhase.End,
+            () => Console.WriteLine($"frame {Screen.Width}x{Screen.Height} {Clock.RealSeconds:F3}")
+        );
         var node = new Node("Echo");
         node.Add(new Echo(node.Add(new Camera { BackgroundColor = Color.Red })));
         return node.With(Gallery.Screens());
@@ -25,6 +29,7 @@ sealed class Echo(Camera camera) : Component
         {
             Console.WriteLine("input release");
             camera.BackgroundColor = Color.Green;
+            Node.GetOrAdd<AudioSource>().PlayOneShot(new AudioClip("クリック音"));
         }
         if (Pointer.Wheel.Y != 0)
             Console.WriteLine($"input wheel {Pointer.Wheel.Y}");

@@ -12,8 +12,18 @@ static class Gallery
 
     public static readonly string[] Sprites =
     [
-        "block_red", "block_green", "block_blue", "block_yellow", "block_purple", "block_orange",
-        "akazukin_asleep", "akazukin_awake", "cinderella_awake", "neko_awake", "crate", "ice",
+        "block_red",
+        "block_green",
+        "block_blue",
+        "block_yellow",
+        "block_purple",
+        "block_orange",
+        "akazukin_asleep",
+        "akazukin_awake",
+        "cinderella_awake",
+        "neko_awake",
+        "crate",
+        "ice",
     ];
 
     static readonly (Font Font, string Text)[] Tales =
@@ -34,7 +44,9 @@ static class Gallery
     public static Node Build()
     {
         var scene = new Node("Gallery");
-        scene.Add(new SpriteRenderer { Picture = Picture.FromSvg("hills", Hills), SortingLayer = SortingLayers.Background });
+        scene.Add(
+            new SpriteRenderer { Picture = Picture.FromSvg("hills", Hills), SortingLayer = SortingLayers.Background }
+        );
         for (var i = 0; i < Sprites.Length; i++)
             Sprite(scene, Sprites[i], -2.75f + i % 6 * 1.1f, 5.6f - i / 6 * 1.1f);
 
@@ -45,7 +57,14 @@ static class Gallery
         Sprite(scene, "crate", 1.65f, 3.3f).Fill = new Fill(FillMethod.Vertical, 0.5f);
         Sprite(scene, "app_icon", 2.75f, 3.3f).Node.LocalRotation = 20;
         scene
-            .Add(new LineRenderer { Width = 0.2f, Color = Color.Hex(0xffcb2e), EndColor = Color.Hex(0xec3b4d) })
+            .Add(
+                new LineRenderer
+                {
+                    Width = 0.2f,
+                    Color = Color.Hex(0xffcb2e),
+                    EndColor = Color.Hex(0xec3b4d),
+                }
+            )
             .SetPositions(new(-3, 2.1f), new(-2, 2.5f), new(-1, 2.6f), new(-0.5f, 2), new(0, 2.5f), new(3, 2.2f));
         return scene.With(Screens());
     }
@@ -58,7 +77,14 @@ static class Gallery
         panel.Add(new Image { Picture = Pictures.Get("panel") });
         for (var i = 0; i < Tales.Length; i++)
             Box(panel, 135 - i * 90, new(590, 84))
-                .Add(new Text { Content = Tales[i].Text, Color = Ink, Style = new() { Font = Tales[i].Font, Size = 30 } });
+                .Add(
+                    new Text
+                    {
+                        Content = Tales[i].Text,
+                        Color = Ink,
+                        Style = new() { Font = Tales[i].Font, Size = 30 },
+                    }
+                );
 
         var viewport = Box(canvas, -440, new(660, 300));
         viewport.Add<FrameClip>();
@@ -69,7 +95,18 @@ static class Gallery
         {
             var row = Box(rows, 460 - i * 83, new(600, 76));
             row.Add(new Image { Picture = Pictures.Get("button_purple") });
-            row.Add(new Text { Content = $"Stage {i + 1}", Style = new() { Size = 36, OutlineWidth = 4, OutlineColor = Ink } });
+            row.Add(
+                new Text
+                {
+                    Content = $"Stage {i + 1}",
+                    Style = new()
+                    {
+                        Size = 36,
+                        OutlineWidth = 4,
+                        OutlineColor = Ink,
+                    },
+                }
+            );
         }
         return canvas;
     }

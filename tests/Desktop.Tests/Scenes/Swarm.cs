@@ -9,14 +9,16 @@ namespace Hexfable.Desktop.Tests.Scenes;
 /// <summary>400 sprites of twelve pictures, all on the move.</summary>
 sealed class Swarm : Component
 {
-    const int WarmUpFrames = 400, TimedFrames = 300;
+    const int WarmUpFrames = 400,
+        TimedFrames = 300;
 
     /// <summary>Runs flat out, and prints the median frame time and what the timed frames allocated.</summary>
     public static Node BuildTimed(World world)
     {
         Platform.TargetFrameRate = 10_000;
         var times = new List<double>(TimedFrames);
-        long last = 0, allocated = 0;
+        long last = 0,
+            allocated = 0;
         world.On(FramePhase.End, Measure);
         return Build();
 
@@ -29,7 +31,9 @@ sealed class Swarm : Component
             else if (times.Count == TimedFrames)
             {
                 allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-                Console.WriteLine($"swarm {times.Order().ElementAt(TimedFrames / 2):F2} ms, {allocated / TimedFrames} bytes a frame");
+                Console.WriteLine(
+                    $"swarm {times.Order().ElementAt(TimedFrames / 2):F2} ms, {allocated / TimedFrames} bytes a frame"
+                );
                 Platform.Quit();
             }
             last = Stopwatch.GetTimestamp();
@@ -44,7 +48,13 @@ sealed class Swarm : Component
         {
             var node = swarm.AddChild("Sprite");
             node.LocalScale = new(0.8f);
-            node.Add(new SpriteRenderer { Picture = Pictures.Get(Gallery.Sprites[i % Gallery.Sprites.Length]), SortingOrder = i % 7 });
+            node.Add(
+                new SpriteRenderer
+                {
+                    Picture = Pictures.Get(Gallery.Sprites[i % Gallery.Sprites.Length]),
+                    SortingOrder = i % 7,
+                }
+            );
         }
         return swarm;
     }
@@ -52,6 +62,9 @@ sealed class Swarm : Component
     protected override void OnUpdate()
     {
         for (var i = 0; i < Node.Children.Count; i++)
-            Node.Children[i].LocalPosition = new Vector2(3 * MathF.Sin(Clock.Seconds + i), 5.8f * MathF.Cos(Clock.Seconds + i * 1.7f));
+            Node.Children[i].LocalPosition = new Vector2(
+                3 * MathF.Sin(Clock.Seconds + i),
+                5.8f * MathF.Cos(Clock.Seconds + i * 1.7f)
+            );
     }
 }

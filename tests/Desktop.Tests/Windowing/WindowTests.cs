@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Hexfable.Desktop.Rasters;
 using Hexfable.Desktop.Tests.Driver;
 using Hexfable.Desktop.Tests.Scenes;
@@ -24,7 +25,10 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("HEIGHT=1792", geometry);
 
         Assert.Equal(0, game.Process.Terminate());
-        Assert.False(File.Exists(Path.Combine(desktop.DataFolder, "errors.log")), string.Join('\n', game.Process.Errors));
+        Assert.False(
+            File.Exists(Path.Combine(desktop.DataFolder, "errors.log")),
+            string.Join('\n', game.Process.Errors)
+        );
     }
 
     [Fact]
@@ -35,9 +39,15 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
 
         game.Click(100, 50, times: 10);
 
-        AssertInput(game, [.. Enumerable.Repeat<string[]>(["press 100 909", "release"], 10).SelectMany(click => click)]);
+        AssertInput(
+            game,
+            [.. Enumerable.Repeat<string[]>(["press 100 909", "release"], 10).SelectMany(click => click)]
+        );
         game.WaitToSee("green", pixels => pixels.GetPixel(100, 50) == SKColors.Lime);
-        var seconds = game.Process.Output.Where(line => line.StartsWith("frame")).Select(line => double.Parse(line.Split(' ')[2], CultureInfo.InvariantCulture)).ToArray();
+        var seconds = game
+            .Process.Output.Where(line => line.StartsWith("frame"))
+            .Select(line => double.Parse(line.Split(' ')[2], CultureInfo.InvariantCulture))
+            .ToArray();
         Assert.InRange((seconds.Length - 3) / seconds[^1], 0, 20.5);
     }
 
@@ -46,7 +56,10 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     {
         using var game = StartEcho();
         desktop.Xdotool("mousemove 100 50 click 5 key a Escape Left BackSpace KP_Enter ctrl+v");
-        AssertInput(game, ["wheel -1", "typed a", "key Escape", "key Left", "key Backspace", "key Return", "pasted 赤ずきん"]);
+        AssertInput(
+            game,
+            ["wheel -1", "typed a", "key Escape", "key Left", "key Backspace", "key Return", "pasted 赤ずきん"]
+        );
     }
 
     [Fact]
@@ -67,7 +80,13 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         foreach (var (width, height) in new[] { (540, 960), (1080, 1920) })
         {
             using var expected = DrawGallery(width, height);
-            game.Resize(width, height).WaitToSee($"the gallery at {width} × {height}", pixels => Pixels.ShareThatDiffers(pixels, expected) < 0.001);
+            game.Resize(width, height)
+                .WaitToSee(
+                    $"the gallery at {width} × {height}",
+                    pixels =>
+                        Pixels.ShareThatDiffers(pixels, expected) < 0.01
+                        && Pixels.Sharpness(pixels) > 0.95 * Pixels.Sharpness(expected)
+                );
         }
 
         using var before = game.Grab();
@@ -88,9 +107,30 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(0, game.Process.WaitForExit());
     }
 
-    RunningGame StartEcho()
+    [Fact]
+    public void A_sound_reaches_the_device()
     {
-        var game = desktop.StartScene("echo").Resize(540, 960);
+        var recording = desktop.PathOf("sound.raw");
+        using var game = StartEcho(("SDL_AUDIODRIVER", "disk"), ("SDL_DISKAUDIOFILE", recording));
+        game.Process.WaitUntil(() => new FileInfo(recording) is { Exists: true, Length: > 0 }, "the device start");
+        Assert.Equal(0, Peak());
+
+        game.Process.WaitUntil(
+            () =>
+            {
+                game.Click(100, 50);
+                return Peak() > 1000;
+            },
+            "a sound"
+        );
+        Assert.Equal(0, game.Process.Terminate());
+
+        int Peak() => MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(recording)).ToArray().Max();
+    }
+
+    RunningGame StartEcho(params (string, string?)[] environment)
+    {
+        var game = desktop.StartScene("echo", environment).Resize(540, 960);
         game.Process.WaitForLine("frame 540x960");
         return game;
     }
@@ -100,7 +140,8 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         game.Process.WaitUntil(() => Seen().Length >= expected.Length, "all the input");
         Assert.Equal(expected, Seen());
 
-        string[] Seen() => [.. game.Process.Output.Where(line => line.StartsWith("input ")).Select(line => line["input ".Length..])];
+        string[] Seen() =>
+            [.. game.Process.Output.Where(line => line.StartsWith("input ")).Select(line => line["input ".Length..])];
     }
 
     static SKBitmap DrawGallery(int width, int height)

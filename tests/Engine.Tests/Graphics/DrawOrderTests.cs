@@ -26,7 +26,10 @@ public sealed class DrawOrderTests : IDisposable
         Sprite(root, "off").Enabled = false;
         Sprite(root, "inactive").Node.SetActive(false);
 
-        Assert.Equal(["first", "second", "low", "high", "over", "front"], Drawn().Select(command => command.Picture!.Name));
+        Assert.Equal(
+            ["first", "second", "low", "high", "over", "front"],
+            Drawn().Select(command => command.Picture!.Name)
+        );
     }
 
     [Fact]
@@ -43,10 +46,12 @@ public sealed class DrawOrderTests : IDisposable
 
         var list = new ScenePainter().Paint();
 
-        Rect clip = new(335, 615, 50, 50), window = new(0, 0, 720, 1280);
+        Rect clip = new(335, 615, 50, 50),
+            window = new(0, 0, 720, 1280);
         Assert.Equal(
             [("first", 0.5f, clip), ("second", 0.25f, clip), ("popup", 0.5f, window)],
-            list.Commands.ToArray().Select(command => (command.Picture!.Name, list.VerticesOf(command)[0].Color.A, command.Clip))
+            list.Commands.ToArray()
+                .Select(command => (command.Picture!.Name, list.VerticesOf(command)[0].Color.A, command.Clip))
         );
         Assert.False(Clipper.Admits(first, new(0.3f, 0)));
         Assert.True(Clipper.Admits(popup, new(0.3f, 0)));
@@ -63,9 +68,24 @@ public sealed class DrawOrderTests : IDisposable
                     var nodes = new List<Node>();
                     foreach (var (parent, layer, order, kind) in plan)
                     {
-                        nodes.Add(Sprite(nodes.ElementAtOrDefault(parent % (nodes.Count + 1)), $"{nodes.Count}", layer, order).Node);
+                        nodes.Add(
+                            Sprite(
+                                nodes.ElementAtOrDefault(parent % (nodes.Count + 1)),
+                                $"{nodes.Count}",
+                                layer,
+                                order
+                            ).Node
+                        );
                         if (kind < 4)
-                            nodes[^1].Add(new SortingGroup { SortingLayer = order, InTreeOrder = kind % 2 == 0, OverrideSorting = kind < 2 });
+                            nodes[^1]
+                                .Add(
+                                    new SortingGroup
+                                    {
+                                        SortingLayer = order,
+                                        InTreeOrder = kind % 2 == 0,
+                                        OverrideSorting = kind < 2,
+                                    }
+                                );
                     }
                     Assert.Equal(
                         Drawn().Select(command => command.Picture!.Name),
@@ -97,10 +117,27 @@ public sealed class DrawOrderTests : IDisposable
     public void A_steady_frame_allocates_nothing()
     {
         var canvas = root.AddChild("canvas").Add<Canvas>().Node;
-        canvas.AddChild("label").Add(new Text { Content = "Once upon a time", Style = new() { MinSize = 10, OutlineWidth = 2 } });
+        canvas
+            .AddChild("label")
+            .Add(
+                new Text
+                {
+                    Content = "Once upon a time",
+                    Style = new() { MinSize = 10, OutlineWidth = 2 },
+                }
+            );
         root.Add<Camera>();
         root.Add<LineRenderer>().SetPositions(Vector2.Zero, Vector2.One, Vector2.UnitX);
-        root.Add(new ParticleSystem { Loop = true, Rate = 600, MaxParticles = 20, Speed = 1, TrailSeconds = 0.1f });
+        root.Add(
+            new ParticleSystem
+            {
+                Loop = true,
+                Rate = 600,
+                MaxParticles = 20,
+                Speed = 1,
+                TrailSeconds = 0.1f,
+            }
+        );
         for (var i = 0; i < 400; i++)
             Sprite(root, "sprite", order: i % 7).Node.Add<SortingGroup>();
         var painter = new ScenePainter();
@@ -125,5 +162,12 @@ public sealed class DrawOrderTests : IDisposable
     static SpriteRenderer Sprite(Node? parent, string name, int layer = 0, int order = 0) =>
         new Node(name)
             .Spawn(parent)
-            .Add(new SpriteRenderer { Picture = Picture.FromSvg(name, "<svg viewBox='0 0 100 100'/>"), SortingLayer = layer, SortingOrder = order });
+            .Add(
+                new SpriteRenderer
+                {
+                    Picture = Picture.FromSvg(name, "<svg viewBox='0 0 100 100'/>"),
+                    SortingLayer = layer,
+                    SortingOrder = order,
+                }
+            );
 }

@@ -17,7 +17,16 @@ public sealed class ParticleSystemTests : IDisposable
     [InlineData(13, true, 3 * (12 + 7) + 2)]
     public void Rates_and_bursts_give_the_same_number_at_any_frame_rate(int frameRate, bool loop, int count)
     {
-        var system = node.Add(new ParticleSystem { Duration = 0.65f, Loop = loop, Rate = 19, Lifetime = 9, Bursts = { new(0, 2), new(0.4f, 5) } });
+        var system = node.Add(
+            new ParticleSystem
+            {
+                Duration = 0.65f,
+                Loop = loop,
+                Rate = 19,
+                Lifetime = 9,
+                Bursts = { new(0, 2), new(0.4f, 5) },
+            }
+        );
         Run(2, frameRate);
         Assert.InRange(system.ParticleCount, count, count + (loop ? 2 : 0));
     }
@@ -27,7 +36,15 @@ public sealed class ParticleSystemTests : IDisposable
     {
         var firstThrow = Dice.Value;
         Dice.Seed(7);
-        var system = node.Add(new ParticleSystem { Loop = true, Rate = 30, Lifetime = (0.8f, 1), PlayOnEnable = false });
+        var system = node.Add(
+            new ParticleSystem
+            {
+                Loop = true,
+                Rate = 30,
+                Lifetime = (0.8f, 1),
+                PlayOnEnable = false,
+            }
+        );
         var stops = 0;
         system.Stopped += () => stops++;
         Run(1);
@@ -47,7 +64,16 @@ public sealed class ParticleSystemTests : IDisposable
     public void Particles_in_world_space_stay_behind_and_can_be_rewritten()
     {
         (node.Position, node.LocalScale) = (new(5, 0), new(2));
-        var system = node.Add(new ParticleSystem { UseWorldSpace = true, MaxParticles = 2, Speed = 1, Direction = 0, Spread = 0 });
+        var system = node.Add(
+            new ParticleSystem
+            {
+                UseWorldSpace = true,
+                MaxParticles = 2,
+                Speed = 1,
+                Direction = 0,
+                Spread = 0,
+            }
+        );
         system.Emit(3);
         var buffer = new Particle[3];
         Assert.Equal(2, system.GetParticles(buffer));

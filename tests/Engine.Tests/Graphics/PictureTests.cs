@@ -9,7 +9,10 @@ public class PictureTests
     [Fact]
     public void The_header_gives_size_pivot_and_border()
     {
-        var picture = Picture.FromSvg("tab", "<!-- a tab --><svg width='240px' height='80' viewBox='0 0 24 8' data-pivot='.5,0' data-slice='10 30'/>");
+        var picture = Picture.FromSvg(
+            "tab",
+            "<!-- a tab --><svg width='240px' height='80' viewBox='0 0 24 8' data-pivot='.5,0' data-slice='10 30'/>"
+        );
         Assert.Equal(new Vector2(2.4f, 0.8f), picture.WorldSize);
         Assert.Equal(new Vector2(0.5f, 0), picture.Pivot);
         Assert.Equal(new Border(10, 30, 10, 30), picture.Border);
@@ -26,7 +29,11 @@ public class PictureTests
         _ = Picture.FromSvg("shapeless", "<svg/>").Size;
         Log.Written -= Note;
 
-        Assert.Collection(faults, line => Assert.Contains("dragon_egg_none", line), line => Assert.Contains("shapeless", line));
+        Assert.Collection(
+            faults,
+            line => Assert.Contains("dragon_egg_none", line),
+            line => Assert.Contains("shapeless", line)
+        );
 
         void Note(LogLevel level, string line) => faults.Add(line);
     }

@@ -36,7 +36,13 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("beanstalk", 135, 100, 15, false)]
     [InlineData("once upon", 100, 30, 12, false)]
     [InlineData("once upon a time there", 60, 15, 10, true)]
-    public void Text_shrinks_just_enough_to_fit_with_whole_words(string text, int width, int height, float size, bool overflows)
+    public void Text_shrinks_just_enough_to_fit_with_whole_words(
+        string text,
+        int width,
+        int height,
+        float size,
+        bool overflows
+    )
     {
         layout.Set(text, new() { Size = 20, MinSize = 10 }, new(width, height));
         Assert.InRange(layout.FontSize, size * 0.96f, size);
