@@ -29,7 +29,7 @@ sealed class Echo(Camera camera) : Component
         {
             Console.WriteLine("input release");
             camera.BackgroundColor = Color.Green;
-            Node.GetOrAdd<AudioSource>().PlayOneShot(new AudioClip("クリック音"));
+            Node.GetOrAdd<AudioSource>().PlayOneShot(AudioClip.Named("クリック音"));
         }
         if (Pointer.Wheel.Y != 0)
             Console.WriteLine($"input wheel {Pointer.Wheel.Y}");
