@@ -23,7 +23,8 @@ public sealed class EventRemoteAnimator : EventRemote<Animator>
 
     public void SetBoolByToggle1(string name)
     {
-        if ((toggle ??= Node.Get<Toggle>()) is not null)
+        toggle ??= Node.Get<Toggle>();
+        if (toggle is not null)
             Slot1?.SetBool(name, toggle.IsOn);
     }
 
