@@ -23,7 +23,15 @@ public enum AspectType
 /// <param name="height">The height of the canvases in reference pixels.</param>
 /// <param name="matchHeight">Canvases scale by their height, not their width.</param>
 /// <param name="rotationLP">The device may turn sideways.</param>
-public readonly record struct AspectInfo(float nineBase, AspectType type, AspectType baseType, int width, int height, bool matchHeight, bool rotationLP);
+public readonly record struct AspectInfo(
+    float nineBase,
+    AspectType type,
+    AspectType baseType,
+    int width,
+    int height,
+    bool matchHeight,
+    bool rotationLP
+);
 
 /// <summary>Something that follows the class of the screen.</summary>
 public interface IAspectChange

@@ -72,7 +72,8 @@ public sealed class AspectLayouter : Component, IAspectChange
 
     /// <summary>The marked nodes from <paramref name="root"/> down. Two with one identifier are an error.</summary>
     public Dictionary<SerializableGuid, Node> GetTargetObjects(Node root) =>
-        root.GetAllInChildren<AspectElement>(includeInactive: true).ToDictionary(element => element.guid, element => element.Node);
+        root.GetAllInChildren<AspectElement>(includeInactive: true)
+            .ToDictionary(element => element.guid, element => element.Node);
 
     protected override void OnStart() => InitAspects();
 

@@ -52,13 +52,23 @@ public sealed partial class AspectManager
         if (!IsClassified || info.nineBase.IsAbout(nineBaseAspect))
             return info;
         return info.matchHeight
-            ? info with { nineBase = nineBaseAspect, width = (int)MathF.Round(info.height * 9 / nineBaseAspect) }
-            : info with { nineBase = nineBaseAspect, height = (int)MathF.Round(nineBaseAspect * info.width / 9) };
+            ? info with
+            {
+                nineBase = nineBaseAspect,
+                width = (int)MathF.Round(info.height * 9 / nineBaseAspect),
+            }
+            : info with
+            {
+                nineBase = nineBaseAspect,
+                height = (int)MathF.Round(nineBaseAspect * info.width / 9),
+            };
     }
 
     /// <summary>The tag that ties layouts and pictures to a class: its width and height, run together.</summary>
     public string GetImageSuffixByBaseType(AspectType type = AspectType.Free) =>
-        ClassOf(type == AspectType.Free ? aspectBaseType : type) is { type: not AspectType.Free } info ? SuffixOf(info) : "";
+        ClassOf(type == AspectType.Free ? aspectBaseType : type) is { type: not AspectType.Free } info
+            ? SuffixOf(info)
+            : "";
 
     public AspectType GetAspectBaseTypeFromImageSuffix(string suffix) =>
         Array.Find(Classes, info => SuffixOf(info) == suffix).type;

@@ -24,7 +24,8 @@ public sealed partial class AspectManager : Component
     AspectType aspectBaseType;
     AspectCamera? aspectCamera;
 
-    public static AspectManager? Instance => instance = instance.OrNull() ?? World.FindNamed(NodeName)?.Get<AspectManager>();
+    public static AspectManager? Instance =>
+        instance = instance.OrNull() ?? World.FindNamed(NodeName)?.Get<AspectManager>();
 
     public bool IsClassified => aspectType != AspectType.Free;
 
@@ -55,13 +56,13 @@ public sealed partial class AspectManager : Component
     public void StopEventSystem()
     {
         EventSystem.Current.IsRunning = false;
-        MasterManager.Instance?.MenuOpen(MenuOpenFlag.StopEvent);
+        MasterManager.InstanceOrNull?.MenuOpen(MenuOpenFlag.StopEvent);
     }
 
     public void StartEventSystem()
     {
         EventSystem.Current.IsRunning = true;
-        MasterManager.Instance?.MenuClose(MenuOpenFlag.StopEvent);
+        MasterManager.InstanceOrNull?.MenuClose(MenuOpenFlag.StopEvent);
     }
 
     protected override void OnCreate()

@@ -25,14 +25,22 @@ public sealed class SerializedRectTransform()
     public void Save(SerializableGuid id, RectFrame rect)
     {
         guid = id;
-        (localRotation, localPosition, localScale) = (rect.Node.LocalRotation, rect.Node.LocalPosition, rect.Node.LocalScale);
+        (localRotation, localPosition, localScale) = (
+            rect.Node.LocalRotation,
+            rect.Node.LocalPosition,
+            rect.Node.LocalScale
+        );
         (anchorMin, anchorMax, anchoredPosition) = (rect.AnchorMin, rect.AnchorMax, rect.AnchoredPosition);
         (sizeDelta, pivot) = (rect.SizeDelta, rect.Pivot);
     }
 
     public void Load(RectFrame rect)
     {
-        (rect.Node.LocalRotation, rect.Node.LocalPosition, rect.Node.LocalScale) = (localRotation, localPosition, localScale);
+        (rect.Node.LocalRotation, rect.Node.LocalPosition, rect.Node.LocalScale) = (
+            localRotation,
+            localPosition,
+            localScale
+        );
         (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta, rect.Pivot) = (anchorMin, anchorMax, sizeDelta, pivot);
         if (!rect.AnchoredPosition.IsAbout(anchoredPosition))
             rect.AnchoredPosition = anchoredPosition;
@@ -85,7 +93,14 @@ public sealed class SerializedUVImage()
         : this() => Save(id, image);
 
     public void Save(SerializableGuid id, UVImage image) =>
-        (guid, sourceImage, uvLt, uvRt, uvRb, uvLb) = (id, image.sourceImage, image.uvLb, image.uvLt, image.uvRt, image.uvRb);
+        (guid, sourceImage, uvLt, uvRt, uvRb, uvLb) = (
+            id,
+            image.sourceImage,
+            image.uvLb,
+            image.uvLt,
+            image.uvRt,
+            image.uvRb
+        );
 
     public void Load(UVImage? image)
     {

@@ -25,8 +25,10 @@ public static class Buttons
     /// <summary>A pill around a row of anything, such as an icon, a <see cref="Lettering"/> and a price.</summary>
     public static Node Pill(Hue hue, params ReadOnlySpan<Node> content)
     {
-        var face = Row(content).Backed(hue.Of("button")).Gap(10).Padded(30, 4, 30, 18).Wide().Tall();
-        var button = Row(face).Height(Theme.ButtonHeight).Set<SizeFitter>(fitter => fitter.MinSize = new Vector2(Theme.ButtonWidth, 0));
+        var face = Row(content).Backed(hue.Of("button")).Gap(10).Padded(30, 4, 30, 15).Wide().Tall();
+        var button = Row(face)
+            .Height(Theme.ButtonHeight)
+            .Set<SizeFitter>(fitter => fitter.MinSize = new Vector2(Theme.ButtonWidth, 0));
         return Assemble(button, face, "button_grey", hue == Hue.Green ? Theme.ConfirmSound : Theme.ClickSound);
     }
 
@@ -38,7 +40,7 @@ public static class Buttons
     {
         foreach (var text in pill.GetAllInChildren<Text>())
             text.Style = text.Style with { Size = 26, OutlineWidth = 3.2f };
-        pill.Find("Face")!.Padded(22, 2, 22, 13);
+        pill.Find("Face")!.Padded(22, 2, 22, 10);
         return pill.Height(Theme.TouchTarget).Set<SizeFitter>(fitter => fitter.MinSize = new Vector2(140, 0));
     }
 
@@ -73,7 +75,8 @@ public static class Buttons
         button.Set<ButtonEx>(it => (it.buttonCoolDown, it.enableDoubleClick) = (seconds, false));
 
     /// <summary>Lets Escape press the button while it is the topmost thing that listens for it.</summary>
-    public static Node OnEscape(this Node button) => button.Set<Button>(it => it.Node.Add<BackKeyTarget>().Pressed.Bind(it.Press));
+    public static Node OnEscape(this Node button) =>
+        button.Set<Button>(it => it.Node.Add<BackKeyTarget>().Pressed.Bind(it.Press));
 
     /// <summary>
     /// Adds the face that <see cref="ButtonDependencies.SetLock"/> shows: a padlock, with a text that says what opens
@@ -88,11 +91,13 @@ public static class Buttons
             cover.Tinted(Theme.Dim);
         if (textId != "")
             cover.With(Label(textId, 24).Light().Height(0).Tall());
-        cover.Add<Button>().Clicked.Bind(() =>
-        {
-            AudioManager.PlayOneShot(Theme.LockedSound);
-            padlock.Shake();
-        });
+        cover
+            .Add<Button>()
+            .Clicked.Bind(() =>
+            {
+                AudioManager.PlayOneShot(Theme.LockedSound);
+                padlock.Shake();
+            });
         button.Require<ButtonDependencies>().lockObject = cover;
         return button.With(cover.Hidden());
     }
@@ -108,7 +113,13 @@ public static class Buttons
         button.Require<HitArea>().MinSize = new Vector2(Theme.TouchTarget);
         // The button itself takes the pointer, so that the area keeps its size while the face is squashed.
         face.Named("Face").Get<HitArea>()?.Enabled = false;
-        var look = button.Add(new PressLook(control, face) { Sound = sound, LockedPicture = lockedPicture is null ? null : Pictures.Get(lockedPicture) });
+        var look = button.Add(
+            new PressLook(control, face)
+            {
+                Sound = sound,
+                LockedPicture = lockedPicture is null ? null : Pictures.Get(lockedPicture),
+            }
+        );
         control.Clicked.Bind(look.PlaySound);
         return button;
     }

@@ -27,17 +27,29 @@ public static partial class Kit
     {
         var mark = Icon("icon_check", 62).At(5, 6);
         var box = Art("checkbox").With(mark);
-        return AsToggle(Row(box, label.Aligned(Anchor.Left)).Named("Check").Aligned(Anchor.Left).Padded(0, 8), box, mark, isOn).Ref(out toggle);
+        return AsToggle(
+                Row(box, label.Aligned(Anchor.Left)).Named("Check").Aligned(Anchor.Left).Padded(0, 8),
+                box,
+                mark,
+                isOn
+            )
+            .Ref(out toggle);
     }
 
-    /// <summary>A plate that lights up while it is on: a tab, or one choice of a group.</summary>
+    /// <summary>A plate that lights up while it is on: a tab, or one choice of a group. It colours its labels.</summary>
     public static Node Chip<T>(Node content, out T toggle, ToggleGroup? group = null, bool isOn = false)
     {
         var on = Art("tab_on").Stretch();
+        var labels = content.GetAllInChildren<Text>();
         var face = Row(on, content).Backed("tab_off").Padded(16, 8).Stretch();
         return AsToggle(Box(face).Named("Chip").Size(180, 80), face, on, isOn)
             .Set<Toggle>(it => it.Group = group)
             .Sounding(Theme.TabSound)
+            .EveryFrame(() =>
+            {
+                foreach (var label in labels)
+                    label.Color = Color.Lerp(Color.White, Theme.Ink, on.Opacity);
+            })
             .Ref(out toggle);
     }
 
@@ -60,7 +72,16 @@ public static partial class Kit
     {
         var knob = Art("knob");
         var node = Box(Gauge(out Image fill, Hue.Gold).Across(Anchor.Center, 0, 14), Box(knob).Stretch(32, 0, 32, 0));
-        node.Add(new Slider { Max = max, Min = min, WholeNumbers = wholeNumbers, Fill = fill, Handle = knob.Frame });
+        node.Add(
+            new Slider
+            {
+                Max = max,
+                Min = min,
+                WholeNumbers = wholeNumbers,
+                Fill = fill,
+                Handle = knob.Frame,
+            }
+        );
         return node.Named("Slider").Size(FieldWidth, Theme.TouchTarget).Ref(out slider);
     }
 
@@ -71,27 +92,44 @@ public static partial class Kit
         var label = Label(out Text text).OneLine().Aligned(Anchor.Left).Stretch().With(caret);
         text.Style = text.Style with { MinSize = 0 };
         var hint = Caption(hintId).Named("Placeholder").Faded(0.7f).Aligned(Anchor.Left).Stretch();
-        var node = Art("field").Named("Field").Size(FieldWidth, FieldHeight).With(Box(Box(label, hint).Stretch(4)).Stretch(14, 6, 14, 2).Clipped());
-        node.Add(new TextField { Label = text, Caret = caret, Placeholder = hint, ContentType = content });
+        var node = Art("field")
+            .Named("Field")
+            .Size(FieldWidth, FieldHeight)
+            .With(Box(Box(label, hint).Stretch(4)).Stretch(14, 6, 14, 2).Clipped());
+        node.Add(
+            new TextField
+            {
+                Label = text,
+                Caret = caret,
+                Placeholder = hint,
+                ContentType = content,
+            }
+        );
         return node.Ref(out field);
     }
 
     /// <summary>A dropdown of plain texts; code can give it other options.</summary>
     public static Node Choice<T>(out T dropdown, params string[] options)
     {
-        var node = Row(Slot(out Image picture, 48), Label(out Text caption).Aligned(Anchor.Left).Height(56).Wide(), Icon("icon_down", 36))
+        var node = Row(
+                Slot(out Image picture, 48),
+                Label(out Text caption).Aligned(Anchor.Left).Height(56).Wide(),
+                Icon("icon_down", 36).Tinted(Theme.Rim)
+            )
             .Named("Dropdown")
             .Backed("field")
             .Gap(8)
             .Padded(18, 4, 14, 0)
             .Size(FieldWidth, FieldHeight);
-        node.Add(new Dropdown
-        {
-            Options = [.. options.Select(option => new DropdownOption(option))],
-            Caption = caption,
-            CaptionImage = picture,
-            BuildList = OptionList,
-        });
+        node.Add(
+            new Dropdown
+            {
+                Options = [.. options.Select(option => new DropdownOption(option))],
+                Caption = caption,
+                CaptionImage = picture,
+                BuildList = OptionList,
+            }
+        );
         return node.Ref(out dropdown);
     }
 
@@ -109,9 +147,14 @@ public static partial class Kit
             row.With(Plain(option.Text, 26).Aligned(Anchor.Left).Height(56).Wide());
             if (index == dropdown.Value)
                 row.Backed("panel_card_chosen");
-            content.With(Buttons.Of(row).Named(option.Text).Sounding(Theme.ListSound).OnClick(() => dropdown.Choose(index)));
+            content.With(
+                Buttons.Of(row).Named(option.Text).Sounding(Theme.ListSound).OnClick(() => dropdown.Choose(index))
+            );
         }
-        return Art("panel").Height(Math.Min(dropdown.Options.Count, MostRows) * (FieldHeight + Gap) + 30).Blocking().With(list);
+        return Art("panel")
+            .Height(Math.Min(dropdown.Options.Count, MostRows) * (FieldHeight + Gap) + 38)
+            .Blocking()
+            .With(list);
     }
 
     static Node AsToggle(Node node, Node face, Node mark, bool isOn)

@@ -27,7 +27,8 @@ public static partial class Kit
     public static Node Label<T>(out T label, float size = Theme.BodyText) => Label("", size).Ref(out label);
 
     /// <summary>A text that is the same in every language.</summary>
-    public static Node Plain(string words, float size = Theme.BodyText) => Label("", size).Set<Text>(text => text.Content = words);
+    public static Node Plain(string words, float size = Theme.BodyText) =>
+        Label("", size).Set<Text>(text => text.Content = words);
 
     /// <summary>A small, softer label.</summary>
     public static Node Caption(string textId) => Label(textId, 24).Tinted(Theme.SoftInk);
@@ -41,13 +42,16 @@ public static partial class Kit
         });
 
     /// <summary>Keeps a label on one line, so that it shrinks instead of wrapping.</summary>
-    public static Node OneLine(this Node label) => label.Set<Text>(text => text.Style = text.Style with { Wrap = false });
+    public static Node OneLine(this Node label) =>
+        label.Set<Text>(text => text.Style = text.Style with { Wrap = false });
 
     /// <summary>A number in drawn digits, white with an ink outline. It is as wide as they are, and bumps when it changes.</summary>
-    public static Node Digits(out Number number, float height = 44) => DigitRow(out number, height, "digit", -5, Color.White);
+    public static Node Digits(out Number number, float height = 44) =>
+        DigitRow(out number, height, "digit", -5, Color.White);
 
     /// <summary>A number in ink, for paper.</summary>
-    public static Node InkDigits(out Number number, float height = 44) => DigitRow(out number, height, "digit_plain", -9, Theme.Ink);
+    public static Node InkDigits(out Number number, float height = 44) =>
+        DigitRow(out number, height, "digit_plain", -9, Theme.Ink);
 
     /// <summary>Makes a row of digits roll to each value that is given to <paramref name="number"/>.</summary>
     public static Node Rolling(this Node digits, out Number number)
@@ -66,7 +70,9 @@ public static partial class Kit
         number.spacing /= Screen.PixelsPerUnit;
         row.LocalScale = new(height / number.heightWorld);
         var (shown, firstHalf) = (number, number.numbers[0].WorldSize.X / 2);
-        return holder.EveryFrame(() => row.LocalPosition = new Vector2(firstHalf - shown.totalWidth / 2, shown.heightWorld / 2) * row.LocalScale);
+        return holder.EveryFrame(() =>
+            row.LocalPosition = new Vector2(firstHalf - shown.totalWidth / 2, shown.heightWorld / 2) * row.LocalScale
+        );
     }
 
     /// <summary>An icon and a rolling count on a paper pill.</summary>
@@ -74,7 +80,10 @@ public static partial class Kit
         Art("pill_paper")
             .Named("Purse")
             .Size(220, 72)
-            .With(Box(InkDigits(out _, 40).Rolling(out number).Size(122, 40)).Stretch(72, 0, 22, 6), Icon(icon, 76).Pinned(Anchor.Left, 32, 2));
+            .With(
+                Box(InkDigits(out _, 40).Rolling(out number).Size(122, 40)).Stretch(72, 0, 22, 6),
+                Icon(icon, 76).Pinned(Anchor.Left, 32, 2)
+            );
 
     static Node DigitRow(out Number number, float height, string set, float spacing, Color color)
     {
@@ -86,7 +95,11 @@ public static partial class Kit
 
     static Number DrawnNumber(string set, float spacing, Color color)
     {
-        Picture[] glyphs = [.. Enumerable.Range(0, 10).Select(digit => Pictures.Get($"{set}_{digit}")), Pictures.Get("digit_check")];
+        Picture[] glyphs =
+        [
+            .. Enumerable.Range(0, 10).Select(digit => Pictures.Get($"{set}_{digit}")),
+            Pictures.Get("digit_check"),
+        ];
         return new Number
         {
             numbers = glyphs,

@@ -31,10 +31,14 @@ public static partial class Kit
     public static Node Scrolling(ScrollView view, Node content, string emptyTextId = "")
     {
         view.Content = content.Named("Content").Frame;
-        var node = Box(Box(content).Named("Viewport").Stretch(0, 4, 0, 3).Clipped()).Named("Scroll View").Size(560, 560);
+        var node = Box(Box(content).Named("Viewport").Stretch(0, 4, 0, 3).Clipped())
+            .Named("Scroll View")
+            .Size(560, 560);
         node.Having(view).Having(new ScrollSmoother());
         if (view.Vertical)
-            node.With(Art("rounded").Named("Thumb").Tinted(Theme.SoftInk.WithAlpha(0.5f)).Having(new ScrollThumb(view)));
+            node.With(
+                Art("rounded").Named("Thumb").Tinted(Theme.SoftInk.WithAlpha(0.5f)).Having(new ScrollThumb(view))
+            );
         if (emptyTextId == "")
             return node;
         var note = Label(emptyTextId).Named("Empty").Tinted(Theme.SoftInk).Stretch(36);

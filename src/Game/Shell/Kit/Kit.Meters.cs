@@ -27,7 +27,13 @@ public static partial class Kit
     /// <summary>A count on a small red pill, which shows only while the count is above 0.</summary>
     public static Node Badge(out Number number)
     {
-        var pill = Row(Digits(out number, 30)).Backed("badge_red").Padded(12, 0).Height(44).Pinned(Anchor.Center).PopsIn().Hidden();
+        var pill = Row(Digits(out number, 30))
+            .Backed("badge_red")
+            .Padded(12, 0)
+            .Height(44)
+            .Pinned(Anchor.Center)
+            .PopsIn()
+            .Hidden();
         var count = number;
         pill.Require<SizeFitter>().MinSize = new(44, 0);
         return Box(pill).Named("Badge").Size(44).EveryFrame(() => pill.SetActive(count.value > 0));
@@ -36,12 +42,26 @@ public static partial class Kit
     /// <summary>The mark of something new, switched by the triggers of <see cref="ButtonDependencies"/>.</summary>
     public static Node NewBadge<T>(out T animator)
     {
-        var pill = Row(Label("ui.Kit_New", Theme.SmallText).Light()).Backed("badge_red").Padded(14, 0, 14, 2).Height(40).Turned(-8).Faded(0);
+        var pill = Row(Label("ui.Kit_New", Theme.SmallText).Light())
+            .Backed("badge_red")
+            .Padded(14, 0, 14, 2)
+            .Height(40)
+            .Turned(-8)
+            .Faded(0);
         var node = Box(pill).Named("NewBadge").Size(80, 40);
         var badge = node.Add<Animator>();
-        badge.State("Off", new Clip(0).Fade(pill, 0, 0).At(0, () => badge.SetBool(ButtonDependencies.NewIconFlag, false)));
+        badge.State(
+            "Off",
+            new Clip(0).Fade(pill, 0, 0).At(0, () => badge.SetBool(ButtonDependencies.NewIconFlag, false))
+        );
         badge
-            .State("In", new Clip(Theme.PopSeconds).Fade(pill, 1, 1).Scale(pill, 0, 1, Ease.OutBack).At(0, () => badge.SetBool(ButtonDependencies.NewIconFlag, true)))
+            .State(
+                "In",
+                new Clip(Theme.PopSeconds)
+                    .Fade(pill, 1, 1)
+                    .Scale(pill, 0, 1, Ease.OutBack)
+                    .At(0, () => badge.SetBool(ButtonDependencies.NewIconFlag, true))
+            )
             .Then("On");
         badge.State("On", new Clip(1.2f).Scale(pill, Curve.Through(1, 1.12f, 1))).Looping();
         badge.OnAny(ButtonDependencies.NewIconOnTrigger, "In").OnAny(ButtonDependencies.NewIconOffTrigger, "Off");

@@ -61,5 +61,6 @@ public static partial class Kit
     public static Node Closing(this Node button) => button.OnClick(() => button.GetInParents<ModalMachine>()?.Close());
 
     /// <summary>Makes a button open a window.</summary>
-    public static Node Opening(this Node button, Node window) => button.OnClick(() => window.Require<ModalMachine>().Open());
+    public static Node Opening(this Node button, Node window) =>
+        button.OnClick(() => window.Require<ModalMachine>().Open());
 }

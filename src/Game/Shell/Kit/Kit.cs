@@ -64,7 +64,11 @@ public static partial class Kit
 
     /// <summary>An empty square for a picture that code supplies.</summary>
     public static Node Slot<T>(out T image, float size = 100) =>
-        new Node("Image").Having(new Image { Picture = null, PreserveAspect = true }).Having(new ImageDependencies()).Size(size).Ref(out image);
+        new Node("Image")
+            .Having(new Image { Picture = null, PreserveAspect = true })
+            .Having(new ImageDependencies())
+            .Size(size)
+            .Ref(out image);
 
     /// <summary>A flat colour over the whole parent.</summary>
     public static Node Wash(Color color) => new Node("Wash").Having(new Image { Color = color }).Stretch();
@@ -80,14 +84,20 @@ public static partial class Kit
         Column(children).Named("Panel").Backed("panel").Padded(28, 24, 28, 32).Blocking();
 
     /// <summary>A column in a sunken part of a panel.</summary>
-    public static Node Inset(params ReadOnlySpan<Node> children) => Column(children).Named("Inset").Backed("panel_inset").Padded(20);
+    public static Node Inset(params ReadOnlySpan<Node> children) =>
+        Column(children).Named("Inset").Backed("panel_inset").Padded(20);
 
     /// <summary>A row on a white card: one entry of a list.</summary>
-    public static Node Card(params ReadOnlySpan<Node> children) => Row(children).Named("Card").Backed("panel_card").Padded(20, 12, 20, 18);
+    public static Node Card(params ReadOnlySpan<Node> children) =>
+        Row(children).Named("Card").Backed("panel_card").Padded(20, 12, 20, 18);
 
     /// <summary>A column in a speech bubble whose tail points down.</summary>
     public static Node Bubble(params ReadOnlySpan<Node> children) =>
-        Column(children).Named("Bubble").Backed("speech").Padded(28, 20, 28, 28).With(Art("speech_tail").Pinned(Anchor.Bottom, 0, -3.5f));
+        Column(children)
+            .Named("Bubble")
+            .Backed("speech")
+            .Padded(28, 20, 28, 28)
+            .With(Art("speech_tail").Pinned(Anchor.Bottom, 0, -3.5f));
 
     /// <summary>A thin line across a column.</summary>
     public static Node Rule() => Art("pill").Named("Rule").Tinted(Theme.Rim.WithAlpha(0.45f)).Height(4).Wide();
@@ -102,7 +112,8 @@ public static partial class Kit
             .Set<SizeFitter>(fitter => (fitter.MinSize, fitter.MaxSize) = (new Vector2(400, 0), new Vector2(680)));
 
     /// <summary>Slowly turning rays, to lie behind a prize.</summary>
-    public static Node Radiance(float size = 400) => Art("rays").Size(size).Tinted(Theme.Gold.WithAlpha(0.8f)).Loose().Spinning();
+    public static Node Radiance(float size = 400) =>
+        Art("rays").Size(size).Tinted(Theme.Gold.WithAlpha(0.8f)).Loose().Spinning();
 
     static Node Group(string name, LayoutGroup layout, ReadOnlySpan<Node> children)
     {

@@ -12,7 +12,11 @@ public static class Motion
 
     /// <summary>Grows from nothing with a slight overshoot.</summary>
     public static Node PopsIn(this Node node, float delay = 0) =>
-        node.Playing(new Clip(delay + Theme.PopSeconds).During(delay, delay + Theme.PopSeconds).Scale(node, 0, node.LocalScale.X, Ease.OutBack));
+        node.Playing(
+            new Clip(delay + Theme.PopSeconds)
+                .During(delay, delay + Theme.PopSeconds)
+                .Scale(node, 0, node.LocalScale.X, Ease.OutBack)
+        );
 
     /// <summary>Falls onto the page from above, as a stamp does.</summary>
     public static Node StampsIn(this Node node, float delay = 0) =>
@@ -23,7 +27,8 @@ public static class Motion
                 .Fade(node, 0, 1, Ease.OutQuad)
         );
 
-    public static Node FadesIn(this Node node, float seconds = Theme.PopSeconds) => node.Playing(new Clip(seconds).Fade(node, 0, node.Opacity));
+    public static Node FadesIn(this Node node, float seconds = Theme.PopSeconds) =>
+        node.Playing(new Clip(seconds).Fade(node, 0, node.Opacity));
 
     /// <summary>Swells and shrinks, to draw the eye.</summary>
     public static Node Pulsing(this Node node, float amount = 0.05f, float seconds = 1.2f)
@@ -54,7 +59,8 @@ public static class Motion
         node.Playing(new Clip(secondsPerTurn).Rotate(node, 0, -360, Ease.Linear), loops: true);
 
     /// <summary>Plays a clip each time the node becomes active.</summary>
-    public static Node Playing(this Node node, Clip clip, bool loops = false) => node.Having(new ClipPlayer(clip, loops));
+    public static Node Playing(this Node node, Clip clip, bool loops = false) =>
+        node.Having(new ClipPlayer(clip, loops));
 
     /// <summary>Shakes the node once, now: a refusal.</summary>
     public static void Shake(this Node node) =>

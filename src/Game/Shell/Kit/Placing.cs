@@ -50,7 +50,7 @@ public static class Placing
     /// <summary>Fills the parent, less a margin, outside any layout.</summary>
     public static Node Stretch(this Node node, float margin = 0) => node.Stretch(margin, margin, margin, margin);
 
-    public static Node Stretch(this Node node, float left = 0, float top = 0, float right = 0, float bottom = 0)
+    public static Node Stretch(this Node node, float left, float top, float right, float bottom)
     {
         node.Size(0).Frame.Stretch();
         node.Frame.SetOffsets(new Vector2(left, bottom), new Vector2(-right, -top));
@@ -101,10 +101,12 @@ public static class Placing
     }
 
     /// <summary>Makes a <see cref="Kit.Flow"/> a column, or a row again.</summary>
-    public static Node Vertical(this Node node, bool vertical = true) => node.Set<LineLayout>(line => line.IsVertical = vertical);
+    public static Node Vertical(this Node node, bool vertical = true) =>
+        node.Set<LineLayout>(line => line.IsVertical = vertical);
 
     /// <summary>Gives the node another place, size, scale or line direction on sideways screens.</summary>
-    public static Node Sideways(this Node node, Action<Node> place) => node.InLayouts(place, AspectType.iPadL, AspectType.iPhoneL);
+    public static Node Sideways(this Node node, Action<Node> place) =>
+        node.InLayouts(place, AspectType.iPadL, AspectType.iPhoneL);
 
     /// <summary>Gives the node another placing in some of the four layout sets. Later calls build on earlier ones.</summary>
     public static Node InLayouts(this Node node, Action<Node> place, params AspectType[] sets) =>

@@ -52,7 +52,8 @@ public static class Wiring
     public static Node Clipped(this Node node) => node.Having(new FrameClip());
 
     /// <summary>Binds an action to a button for good: code that replaces the button's listeners leaves it.</summary>
-    public static Node OnClick(this Node node, Action action) => node.Set<Button>(button => button.Clicked.Bind(action));
+    public static Node OnClick(this Node node, Action action) =>
+        node.Set<Button>(button => button.Clicked.Bind(action));
 
     /// <summary>Runs an action late in every frame in which the node is active.</summary>
     public static Node EveryFrame(this Node node, Action action) => node.Having(new FrameAction(action));

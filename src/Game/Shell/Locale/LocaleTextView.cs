@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hexfable.Data;
 using Hexfable.Engine.Graphics;
+using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Player;
@@ -21,7 +22,8 @@ public abstract class LocaleTextView : Component
 
     /// <summary>The player's language, or the device's until there is a player.</summary>
     public static FileTagKind Language =>
-        PlayerDataManager.InstanceOrNull?.GetUserLangTag() ?? M17N.Lang2FileTagDic.GetValueOrDefault(M17N.DeviceLanguage, FileTagKind.enus);
+        PlayerDataManager.InstanceOrNull?.GetUserLangTag()
+        ?? M17N.Lang2FileTagDic.GetValueOrDefault(Platform.Language, FileTagKind.enus);
 
     protected abstract LocaleTextID? ShownId { get; }
 
@@ -61,7 +63,8 @@ public abstract class LocaleTextView : Component
             SetText(string.Format(CultureInfo.InvariantCulture, found.mainText, args), found.lang);
     }
 
-    public void SetTextIdFormat(string rawTextId, params object?[] args) => SetTextIdFormat(new LocaleTextID(rawTextId), args);
+    public void SetTextIdFormat(string rawTextId, params object?[] args) =>
+        SetTextIdFormat(new LocaleTextID(rawTextId), args);
 
     public void ToggleForceJapanese()
     {

@@ -31,7 +31,9 @@ public sealed class ItemList : Component
         entry.Itemlist = this;
         entry.ScrollRectOfScrollView = ScrollView.Require<ScrollView>();
         entry.Node.Require<Image>().Picture = item.Image;
-        selectMarks.Add(entry.Node.Find("select") ?? throw new InvalidOperationException("An entry needs a 'select' mark."));
+        selectMarks.Add(
+            entry.Node.Find("select") ?? throw new InvalidOperationException("An entry needs a 'select' mark.")
+        );
         if (selected)
             _focusingIndex = index;
         entry.Clicked.Add(() => Choose(index, item));

@@ -21,7 +21,7 @@ public sealed class ScrollSmoother : Component
         var sum = position.X + position.Y;
         if (sum.IsAbout(preValue) || !Touch.IsTouching)
             return;
-        GameEnv.Instance?.KeepFps60(keepFpsSec);
+        GameEnv.KeepFps60(keepFpsSec);
         preValue = sum;
     }
 }

@@ -43,7 +43,10 @@ public sealed class SnapScrollRect : ScrollView
     public void ScrollTo(int x, int y) => (hIndex, vIndex, forcePositionUpdate) = (x, y, true);
 
     public Vector2 GetSnapPosition() =>
-        new(PagesAcross ? hPerNode * hIndex : NormalizedPosition.X, PagesDown ? vPerNode * vIndex : NormalizedPosition.Y);
+        new(
+            PagesAcross ? hPerNode * hIndex : NormalizedPosition.X,
+            PagesDown ? vPerNode * vIndex : NormalizedPosition.Y
+        );
 
     /// <summary>Turns at most one page on each axis, towards where the view has been dragged.</summary>
     public void UpdateIndex()

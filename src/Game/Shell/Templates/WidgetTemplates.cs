@@ -19,7 +19,10 @@ public static class WidgetTemplates
 
     public static readonly Template<ItemButton> ItemButton = new(
         "ItemButton",
-        () => Slot(out Image _).Having(new ItemButton()).With(Art("rounded_frame").Named("select").Tinted(Theme.Rim).Stretch(-6))
+        () =>
+            Slot(out Image _)
+                .Having(new ItemButton())
+                .With(Art("rounded_frame").Named("select").Tinted(Theme.Rim).Stretch(-6))
     );
 
     public static readonly Template<ItemList> ItemList = new("ItemList", BuildItemList);

@@ -1,5 +1,6 @@
 using Hexfable.Data;
 using Hexfable.Engine.Animation;
+using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Player;
@@ -69,12 +70,12 @@ public sealed class ButtonDependencies : ControlDependencies
     /// <summary>Saves a language, given as "jajp", "enus", "zhcn" or "zhtw", and starts the game over in it.</summary>
     public void ChangeLanguage(string langTag)
     {
-        if (PlayerDataManager.InstanceOrNull is not { } player || GameEnv.Instance is not { } env)
+        if (PlayerDataManager.InstanceOrNull is not { } player || GameEnv.InstanceOrNull is not { } env)
             return;
         if (LanguageOf(langTag) is not { } language)
             return;
         player.SetUserLang(language);
-        player.Save();
+        PlayerDataManager.Save();
         env.OnRebootButton();
     }
 

@@ -42,7 +42,7 @@ public abstract class ControlDependencies : Dependencies, IMethodsFromUI
 {
     public void SetTrigger(string name) => Node.Get<Animator>()?.SetTrigger(name);
 
-    public void KeepFps60(float sec) => GameEnv.Instance?.KeepFps60(sec);
+    public void KeepFps60(float sec) => GameEnv.KeepFps60(sec);
 
     public void SwitchAchievementWindow() => SwitchAchievements(null);
 

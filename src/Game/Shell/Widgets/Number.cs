@@ -113,8 +113,13 @@ public sealed partial class Number : Component
 
     EzFontInfo[] Table(Picture[] set, EzFontInfo check) =>
         [
-            .. Enumerable.Range(0, Digits).Select(digit => new EzFontInfo((char)('0' + digit), set.ElementAtOrDefault(digit))),
-            check with { sprite = check.sprite ?? set.ElementAtOrDefault(Digits) },
+            .. Enumerable
+                .Range(0, Digits)
+                .Select(digit => new EzFontInfo((char)('0' + digit), set.ElementAtOrDefault(digit))),
+            check with
+            {
+                sprite = check.sprite ?? set.ElementAtOrDefault(Digits),
+            },
             infinityInfo,
         ];
 

@@ -31,7 +31,8 @@ public sealed class DigitBox(Number digits) : Component, IMeasurable, IArranger
         var bump = 1 + BumpSize * MathF.Sin(MathF.PI * bumpLeft / BumpSeconds);
         digits.Node.Frame.Size = Natural;
         digits.Node.LocalScale = new Vector2(scale * bump);
-        digits.Node.LocalPosition = room.Center + (room.Size - Natural * scale) * (Alignment.Fraction() - new Vector2(0.5f));
+        digits.Node.LocalPosition =
+            room.Center + (room.Size - Natural * scale) * (Alignment.Fraction() - new Vector2(0.5f));
     }
 
     protected override void OnEnable() => appearedInFrame = Clock.Frame;

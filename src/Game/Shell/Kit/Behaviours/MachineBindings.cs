@@ -16,7 +16,10 @@ public static class MachineBindings
 
     /// <summary>A gauge that follows two integers.</summary>
     public static StateMachine Shows(this StateMachine machine, FsmVars now, FsmVars max, GaugeView gauge) =>
-        machine.Follow(() => (Now: machine.Get<int>(now), Max: machine.Get<int>(max)), value => gauge.Show(value.Now, value.Max));
+        machine.Follow(
+            () => (Now: machine.Get<int>(now), Max: machine.Get<int>(max)),
+            value => gauge.Show(value.Now, value.Max)
+        );
 
     /// <summary>Shows a value in the machine's first frame, and again whenever it has changed.</summary>
     public static StateMachine Follow<T>(this StateMachine machine, Func<T> read, Action<T> show)

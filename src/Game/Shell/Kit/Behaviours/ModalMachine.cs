@@ -29,7 +29,10 @@ public sealed class ModalMachine : StateMachine
         window.Add<BackKeyTarget>().Pressed.Bind(() => CloseButton?.Press());
         window.Opacity = 0;
 
-        var popIn = new Clip(Theme.PopSeconds).Scale(body, 0.75f, 1, Ease.OutBack).During(0, Theme.VanishSeconds).Track(t => FadeTowards(1, t));
+        var popIn = new Clip(Theme.PopSeconds)
+            .Scale(body, 0.75f, 1, Ease.OutBack)
+            .During(0, Theme.VanishSeconds)
+            .Track(t => FadeTowards(1, t));
         var popOut = new Clip(Theme.VanishSeconds).Scale(body, 1, 0.85f, Ease.InQuad).Track(t => FadeTowards(0, t));
         State(Shut).On(nameof(FsmEvents.Close), () => window.SetActive(false));
         State(Appearing).Enter(BeginOpening).Play(popIn).Then(FsmStates.StartIdle);
@@ -101,7 +104,7 @@ public sealed class ModalMachine : StateMachine
     void BeginMotion(bool takesInput)
     {
         (opacityBefore, input.Interactable) = (window.Opacity, takesInput);
-        GameEnv.Instance?.KeepFps60(2 * Theme.PopSeconds);
+        GameEnv.KeepFps60(2 * Theme.PopSeconds);
     }
 
     void FinishClosing()
