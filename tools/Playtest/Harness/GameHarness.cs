@@ -66,7 +66,8 @@ public sealed partial class GameHarness : IDisposable
         Host = new HeadlessHost();
         Host.Device = Host.Device with { Culture = CultureInfo.GetCultureInfo(Options.Culture) };
         World.Provide<IHost>(Host);
-        Preferences.Attach(Folder);
+        ProvideDrawing();
+        Preferences.Attach(World.Provide(Folder));
         start(World, Options.Game with { Headless = true });
         prepare?.Invoke(this);
     }
