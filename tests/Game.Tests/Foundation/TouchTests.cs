@@ -11,8 +11,10 @@ public sealed class TouchTests : FoundationFixture
 {
     static readonly Vector2 Start = new(300, 600);
 
-    readonly Touch touch = Spawn(new Touch());
-    readonly InputQueue input = InputQueue.Current;
+    readonly Touch touch;
+    readonly InputQueue input;
+
+    public TouchTests() => (touch, input) = (Spawn(new Touch()), InputQueue.Current);
 
     // Strokes are in screen pixels, of which three make two reference pixels.
     [Theory]
