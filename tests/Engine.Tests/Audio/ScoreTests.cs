@@ -14,7 +14,10 @@ public class ScoreTests
         var notes = Read($"effect a tempo=120\n{tracks}").Tracks.Single().Notes;
         Assert.Equal(
             expected,
-            string.Join(' ', notes.Select(n => FormattableString.Invariant($"{n.Start}+{n.Seconds}:{string.Join('>', n.Pitches)}")))
+            string.Join(
+                ' ',
+                notes.Select(n => FormattableString.Invariant($"{n.Start}+{n.Seconds}:{string.Join('>', n.Pitches)}"))
+            )
         );
     }
 
@@ -33,7 +36,10 @@ public class ScoreTests
     [Fact]
     public void A_note_is_voiced_at_its_pitch()
     {
-        var left = Synthesiser.Render(Read("effect a room=0\nwhistle step=1: A4")).Where((_, i) => i % 2 == 0).ToArray();
+        var left = Synthesiser
+            .Render(Read("effect a room=0\nwhistle step=1: A4"))
+            .Where((_, i) => i % 2 == 0)
+            .ToArray();
         var halfSecond = left[(Synthesiser.SampleRate / 4)..(Synthesiser.SampleRate * 3 / 4)];
         Assert.InRange(halfSecond.Zip(halfSecond[1..]).Count(pair => pair is { First: < 0, Second: >= 0 }), 219, 221);
     }

@@ -7,7 +7,10 @@ public class ShippedSoundTests
     [Fact]
     public void Every_sound_is_clean_and_as_loud_as_it_is_meant_to_be() =>
         Assert.Empty(
-            SoundBank.Shipped.Scores.AsParallel().SelectMany(score => Flaws(score).Select(flaw => $"{score.Name}: {flaw}")).ToList()
+            SoundBank
+                .Shipped.Scores.AsParallel()
+                .SelectMany(score => Flaws(score).Select(flaw => $"{score.Name}: {flaw}"))
+                .ToList()
         );
 
     static IEnumerable<string> Flaws(Score score)

@@ -43,7 +43,14 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(File.GetUnixFileMode(PreferencesFile) | UnixFileMode.UserExecute, File.GetUnixFileMode(Location));
     }
 
-    [Theory, InlineData(""), InlineData("{\"a\":"), InlineData("[1]"), InlineData("null"), InlineData("{\"a\":1,\"a\":2}")]
+    [
+        Theory,
+        InlineData(""),
+        InlineData("{\"a\":"),
+        InlineData("[1]"),
+        InlineData("null"),
+        InlineData("{\"a\":1,\"a\":2}")
+    ]
     public void An_unreadable_file_is_set_aside_each_time_and_never_overwritten(string text)
     {
         Directory.CreateDirectory(Location);
@@ -116,7 +123,10 @@ public sealed class DataFolderTests : IDisposable
     async Task<int> KillASaverAfter(TimeSpan delay)
     {
         using var saver = Process.Start(
-            new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [typeof(EndlessSaver).Assembly.Location, Location])
+            new ProcessStartInfo(
+                Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+                [typeof(EndlessSaver).Assembly.Location, Location]
+            )
             {
                 RedirectStandardOutput = true,
             }

@@ -9,7 +9,13 @@ public sealed class ChanceTests : FoundationFixture
     [Fact]
     public void Weighted_draws_follow_their_weights()
     {
-        Dictionary<int, float> weights = new() { [0] = 0, [1] = 0.5f, [2] = 0, [3] = 1.5f };
+        Dictionary<int, float> weights = new()
+        {
+            [0] = 0,
+            [1] = 0.5f,
+            [2] = 0,
+            [3] = 1.5f,
+        };
         AssertShares([0, 0.25, 0, 0.75], () => RandomUtil.Gacha([0, 1, 0, 3]));
         AssertShares([0, 0.25, 0, 0.75], () => Probability.DelermineFromDict(weights));
         AssertShares([0.5, 0.5], () => RandomUtil.Gacha([0, 0]));

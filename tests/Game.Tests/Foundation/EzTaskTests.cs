@@ -53,7 +53,9 @@ public sealed class EzTaskTests : FoundationFixture
     [Fact]
     public void Chains_run_side_by_side_and_one_added_in_a_pass_is_stepped_in_it()
     {
-        updater.AddTask(new Work(), _ => updater.AddTask(new Work(), Note("added"))).Concat(new OtherWork(), Note("next"));
+        updater
+            .AddTask(new Work(), _ => updater.AddTask(new Work(), Note("added")))
+            .Concat(new OtherWork(), Note("next"));
         new EzTaskChain(updater, null).Concat(new Work(), Note("beside"));
         updater.AddTask(null).Concat(new Work(), Note("never"));
         Assert.True(updater.ContainTask(typeof(OtherWork)));
@@ -69,7 +71,10 @@ public sealed class EzTaskTests : FoundationFixture
         Assert.True(task.HasDependTask());
         RunOut();
         Assert.Equal(fails, task.HasDependTask());
-        Assert.Equal(!fails, LogLines.Exists(line => line.StartsWith("Tamber.State:odd:String はサポートしていません(")));
+        Assert.Equal(
+            !fails,
+            LogLines.Exists(line => line.StartsWith("Tamber.State:odd:String はサポートしていません("))
+        );
     }
 
     Action<IEzTask> Note(string name) => _ => events.Add($"{name}@{pass}");

@@ -43,7 +43,15 @@ public sealed class StateComponentTests : FoundationFixture
         protected override void OnUpdate() => updateState(side);
     }
 
-    [Theory, InlineData(null, 2), InlineData(0, 2), InlineData(-1f, 2), InlineData("?", 2), InlineData(0.5f, 10), InlineData(2, 34)]
+    [
+        Theory,
+        InlineData(null, 2),
+        InlineData(0, 2),
+        InlineData(-1f, 2),
+        InlineData("?", 2),
+        InlineData(0.5f, 10),
+        InlineData(2, 34)
+    ]
     public void A_routine_resumes_one_step_after_its_wait_ran_out(object? yielded, int frame)
     {
         var machine = Start([yielded, 100], []);
@@ -100,5 +108,6 @@ public sealed class StateComponentTests : FoundationFixture
         Assert.Equal((3, 2), (machine.Marks.Count, LogLines.Count));
     }
 
-    static Machine Start(object?[] ping, object?[] pong) => Spawn(new Machine(m => m.Script(ping), m => m.Script(pong)));
+    static Machine Start(object?[] ping, object?[] pong) =>
+        Spawn(new Machine(m => m.Script(ping), m => m.Script(pong)));
 }

@@ -24,7 +24,14 @@ public sealed class TouchTests : FoundationFixture
     [InlineData(-120, -120, 9, TouchEvent.Ended, Dir8.LowerLeft, Dir4.None)]
     [InlineData(0, 85, 0, TouchEvent.Ended | TouchEvent.SwipeCancelled | TouchEvent.Tapped, Dir8.Up, Dir4.None)]
     [InlineData(0, 160, 0, TouchEvent.Ended, Dir8.Up, Dir4.Up)]
-    public void A_release_is_told_by_its_length_and_its_time(int x, int y, int pause, TouchEvent events, Dir8 swipe, Dir4 flick)
+    public void A_release_is_told_by_its_length_and_its_time(
+        int x,
+        int y,
+        int pause,
+        TouchEvent events,
+        Dir8 swipe,
+        Dir4 flick
+    )
     {
         Screen.Size = new Vector2(1080, 1920);
         Hold(new Vector2(x, y));
@@ -40,13 +47,26 @@ public sealed class TouchTests : FoundationFixture
     }
 
     [Theory]
-    [InlineData(-10, Dir4.Right, Dir8.Right), InlineData(22.5, Dir4.Right, Dir8.UpperRight), InlineData(45, Dir4.Up, Dir8.UpperRight)]
-    [InlineData(-90, Dir4.Down, Dir8.Down), InlineData(315, Dir4.Right, Dir8.LowerRight), InlineData(337.5, Dir4.Right, Dir8.Right)]
+    [
+        InlineData(-10, Dir4.Right, Dir8.Right),
+        InlineData(22.5, Dir4.Right, Dir8.UpperRight),
+        InlineData(45, Dir4.Up, Dir8.UpperRight)
+    ]
+    [
+        InlineData(-90, Dir4.Down, Dir8.Down),
+        InlineData(315, Dir4.Right, Dir8.LowerRight),
+        InlineData(337.5, Dir4.Right, Dir8.Right)
+    ]
     public void A_boundary_angle_belongs_to_the_direction_after_it(float angle, Dir4 four, Dir8 eight) =>
         Assert.Equal((four, eight), (Angle2Dir4(angle), Angle2Dir8(angle)));
 
     [Theory]
-    [InlineData(Key.Return, 134217728), InlineData(Key.Escape, 268435456), InlineData(Key.Down, 8), InlineData(Key.Left, 16)]
+    [
+        InlineData(Key.Return, 134217728),
+        InlineData(Key.Escape, 268435456),
+        InlineData(Key.Down, 8),
+        InlineData(Key.Left, 16)
+    ]
     public void A_held_key_gives_one_edge_and_one_free(Key key, uint bit)
     {
         List<(uint, uint)> seen = [];

@@ -58,20 +58,33 @@ public sealed class UtilityTests : FoundationFixture
         Assert.Equal(firstDay + 6, wednesday.LastDayOfWeek(start).Day);
     }
 
-    [Theory, InlineData("Level", "Level (1)"), InlineData("Level (9) copy (2)", "Level (10)"), InlineData("A(1)", "A(1) (1)")]
+    [
+        Theory,
+        InlineData("Level", "Level (1)"),
+        InlineData("Level (9) copy (2)", "Level (10)"),
+        InlineData("A(1)", "A(1) (1)")
+    ]
     public void A_duplicate_takes_the_next_number(string name, string copy) =>
         Assert.Equal(copy, FileUtil.GetDuplicatedName(name));
 
     [Theory, InlineData(1, 0), InlineData(-1, 0), InlineData(0, 1), InlineData(0, -1)]
     public void Any_forward_direction_ends_up_pointing_at_the_target(float x, float y)
     {
-        var node = new Node { LocalRotation = 30 }.Spawn().AddChild("Arrow");
+        var node = new Node { LocalRotation = 30 }
+            .Spawn()
+            .AddChild("Arrow");
         node.LookAt2D(new Vector2(3, 4), new Vector2(x, y));
         Assert.InRange(Vector2.Distance(new Vector2(0.6f, 0.8f), node.ToWorld(new Vector2(x, y))), 0, 1e-4);
     }
 
     [Theory, InlineData(-10, 20, false, 20, 350), InlineData(-10, 20, true, -10, 20), InlineData(20, 20, true, 20, 20)]
-    public void A_turn_starts_from_the_present_angle_or_a_full_turn_below(float from, float to, bool negative, float min, float max)
+    public void A_turn_starts_from_the_present_angle_or_a_full_turn_below(
+        float from,
+        float to,
+        bool negative,
+        float min,
+        float max
+    )
     {
         var node = new Node { LocalRotation = from }.Spawn();
         node.RotateZ(to, 1, negative);
@@ -97,7 +110,11 @@ public sealed class UtilityTests : FoundationFixture
     [InlineData("00000001 74524E53 09 00000000", null, new[] { 9 })]
     [InlineData("00000001 49444154 00 00000000", null, null)]
     [InlineData("7FFFFFFF 504C5445 0102", null, null)]
-    public void An_image_has_the_chunks_that_stand_directly_behind_its_header(string chunks, int? colours, int[]? alphas)
+    public void An_image_has_the_chunks_that_stand_directly_behind_its_header(
+        string chunks,
+        int? colours,
+        int[]? alphas
+    )
     {
         var png = Png(PngHeader + chunks);
         Assert.Equal(("img: 13: (256, 32), 12AB", colours), (LogLines[0], png.palette?.rgbs.Length));

@@ -43,7 +43,8 @@ public sealed partial class AudioManager : SingletonComponent<AudioManager>
 
     public void ChangeBGM_Title() => ChangeBGM(titleBgm);
 
-    public void ChangeBGM_Menu() => ChangeBGM(GameEnv.InstanceOrNull is { IsLeagueMode: true } ? leagueMenuBgm : titleBgm);
+    public void ChangeBGM_Menu() =>
+        ChangeBGM(GameEnv.InstanceOrNull is { IsLeagueMode: true } ? leagueMenuBgm : titleBgm);
 
     /// <summary>Chooses the tune of the goddess, which plays during a mode skill.</summary>
     public void ChangeBGM_Megami()

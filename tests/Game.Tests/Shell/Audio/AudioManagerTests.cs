@@ -44,7 +44,10 @@ public sealed class AudioManagerTests : IDisposable
             .GetFields()
             .Select(field => field.GetValue(audio))
             .SelectMany(value => value is AudioClip clip ? [clip] : value as AudioClip[] ?? []);
-        Assert.Equal(clips.Select(clip => clip.Name).Order(), SoundBank.Shipped.Scores.Select(score => score.Name).Order());
+        Assert.Equal(
+            clips.Select(clip => clip.Name).Order(),
+            SoundBank.Shipped.Scores.Select(score => score.Name).Order()
+        );
     }
 
     [Fact]
@@ -110,7 +113,12 @@ public sealed class AudioManagerTests : IDisposable
     [InlineData(false, true, "titleBgm 失敗ジングル", false)]
     [InlineData(false, false, "titleBgm", true)]
     [InlineData(true, false, "titleBgm 失敗ジングル", true)]
-    public void The_first_flagged_jingle_takes_the_place_of_the_music(bool asMusic, bool sound, string heard, bool musicPlays)
+    public void The_first_flagged_jingle_takes_the_place_of_the_music(
+        bool asMusic,
+        bool sound,
+        string heard,
+        bool musicPlays
+    )
     {
         (audio.JingleはBGMとみなす, player.isSound) = (asMusic, sound);
         audio.ChangeBGM_Title();
