@@ -52,7 +52,7 @@ public sealed class BackendLine : IDisposable
 
     BackendService Embed(bool repeatable)
     {
-        var options = new BackendOptions(LoadContent(), DataFolder.Current?.Location)
+        var options = new BackendOptions(LoadContent(), Preferences.Folder?.Location)
         {
             Time = Clock.Provider,
             SetAsideUnreadable = true,
