@@ -19,8 +19,6 @@ public sealed class PreferenceStore
 
     DataFolder? folder;
 
-    public DataFolder? Folder => folder;
-
     public JsonObject Values { get; private set; } = [];
 
     /// <summary>Takes the values from the folder's file. An unreadable file is set aside and the store starts empty.</summary>

@@ -7,9 +7,6 @@ public static class Preferences
 {
     static PreferenceStore Store => World.Shared<PreferenceStore>();
 
-    /// <summary>The running game's data folder; null while nothing is kept on disk.</summary>
-    public static DataFolder? Folder => Store.Folder;
-
     /// <inheritdoc cref="PreferenceStore.Attach"/>
     public static void Attach(DataFolder folder) => Store.Attach(folder);
 

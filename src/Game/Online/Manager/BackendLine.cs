@@ -52,7 +52,7 @@ public sealed class BackendLine : IDisposable
 
     BackendService Embed(bool repeatable)
     {
-        var options = new BackendOptions(LoadContent(), Preferences.Folder?.Location)
+        var options = new BackendOptions(LoadContent(), World.TryService<DataFolder>()?.Location)
         {
             Time = Clock.Provider,
             SetAsideUnreadable = true,
