@@ -1,5 +1,6 @@
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
+using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Shell;
 
@@ -25,6 +26,8 @@ public static class GameScenes
             DataTemplates.Images,
             PlayerTemplates.Manager,
             AudioTemplates.Manager,
+            OnlineTemplates.Services,
+            OnlineTemplates.RemoteSettings,
             ShellTemplates.Touch,
             ShellTemplates.Keeper,
             ShellTemplates.Front

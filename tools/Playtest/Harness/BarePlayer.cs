@@ -57,6 +57,23 @@ public sealed class BarePlayer
         return Clear("zzzz", stars, league.Value + 1, leagueDifficulty: 0, league.Version);
     }
 
-    public BarePlayer Clear(string sid, int starLevel, int levelNumber = 0, int leagueDifficulty = -1, uint leagueVersion = 0) =>
-        Run("SendLevelClearInfo", new { sid, starLevel, levelNumber, leagueDifficulty, unitList = Array.Empty<string>(), leagueVersion });
+    public BarePlayer Clear(
+        string sid,
+        int starLevel,
+        int levelNumber = 0,
+        int leagueDifficulty = -1,
+        uint leagueVersion = 0
+    ) =>
+        Run(
+            "SendLevelClearInfo",
+            new
+            {
+                sid,
+                starLevel,
+                levelNumber,
+                leagueDifficulty,
+                unitList = Array.Empty<string>(),
+                leagueVersion,
+            }
+        );
 }

@@ -10,25 +10,49 @@ namespace Hexfable.Online;
 public sealed partial class BackendManager
 {
     /// <summary>Refused at once while the friend list is unread or full.</summary>
-    public EzTaskChain FollowFriend(string displayName, Action<FollowFriendResult>? resultCallback = null, NetworkErrorCallback? error = null)
+    public EzTaskChain FollowFriend(
+        string displayName,
+        Action<FollowFriendResult>? resultCallback = null,
+        NetworkErrorCallback? error = null
+    )
     {
         var chain = StartLogin();
         RouteErrorsTo(error);
         int? followed = PlayerDataManager.Instance.GetFriendCount(FriendState.follow);
         if (followed is null or >= BackendMisc.FriendLimit)
         {
-            InvokeError(new(followed is null ? NetworkError.ErrorType.NetworkDisconnected : NetworkError.ErrorType.FriendLimit));
+            InvokeError(
+                new(followed is null ? NetworkError.ErrorType.NetworkDisconnected : NetworkError.ErrorType.FriendLimit)
+            );
             return EmptyChain();
         }
         var task = new FollowFriend(displayName, TimeoutFrames);
-        return chain.Concat(task, Finish(task, result => FollowFriendResult = result, nameof(FollowFriend), resultCallback));
+        return chain.Concat(
+            task,
+            Finish(task, result => FollowFriendResult = result, nameof(FollowFriend), resultCallback)
+        );
     }
 
-    public EzTaskChain UnfollowFriend(string friendBackendId, Action<UnfollowFriendResult>? resultCallback = null, NetworkErrorCallback? error = null) =>
-        Handled(new UnfollowFriend(friendBackendId, TimeoutFrames), result => UnfollowFriendResult = result, resultCallback, error);
+    public EzTaskChain UnfollowFriend(
+        string friendBackendId,
+        Action<UnfollowFriendResult>? resultCallback = null,
+        NetworkErrorCallback? error = null
+    ) =>
+        Handled(
+            new UnfollowFriend(friendBackendId, TimeoutFrames),
+            result => UnfollowFriendResult = result,
+            resultCallback,
+            error
+        );
 
     /// <summary>Buys with server coins, then reads the inventory again.</summary>
-    public EzTaskChain PurchaseItem(string netitemId, int price, string currency, Action<PurchaseItemResult>? resultCallback = null, NetworkErrorCallback? error = null) =>
+    public EzTaskChain PurchaseItem(
+        string netitemId,
+        int price,
+        string currency,
+        Action<PurchaseItemResult>? resultCallback = null,
+        NetworkErrorCallback? error = null
+    ) =>
         Handled(
             new PurchaseItem(netitemId, price, currency, TimeoutFrames),
             result => PurchaseItemResult = result,
@@ -36,14 +60,42 @@ public sealed partial class BackendManager
             error
         );
 
-    public EzTaskChain ConsumeItem(string itemInstanceId, int count, Action<ConsumeItemResult>? resultCallback = null, NetworkErrorCallback? error = null) =>
-        Handled(new ConsumeItem(itemInstanceId, count, TimeoutFrames), result => ConsumeItemResult = result, resultCallback, error);
+    public EzTaskChain ConsumeItem(
+        string itemInstanceId,
+        int count,
+        Action<ConsumeItemResult>? resultCallback = null,
+        NetworkErrorCallback? error = null
+    ) =>
+        Handled(
+            new ConsumeItem(itemInstanceId, count, TimeoutFrames),
+            result => ConsumeItemResult = result,
+            resultCallback,
+            error
+        );
 
-    public EzTaskChain AnswerHeartRequest(string friendBackendId, Action<AnswerHeartRequestResult>? resultCallback = null, NetworkErrorCallback? error = null) =>
-        Handled(new AnswerHeartRequest(friendBackendId, TimeoutFrames), result => AnswerHeartRequestResult = result, resultCallback, error);
+    public EzTaskChain AnswerHeartRequest(
+        string friendBackendId,
+        Action<AnswerHeartRequestResult>? resultCallback = null,
+        NetworkErrorCallback? error = null
+    ) =>
+        Handled(
+            new AnswerHeartRequest(friendBackendId, TimeoutFrames),
+            result => AnswerHeartRequestResult = result,
+            resultCallback,
+            error
+        );
 
-    public EzTaskChain ClearHeartAnswers(string[] friendBackendIds, Action<ClearHeartAnswersResult>? resultCallback = null, NetworkErrorCallback? error = null) =>
-        Handled(new ClearHeartAnswers(friendBackendIds, TimeoutFrames), result => ClearHeartAnswersResult = result, resultCallback, error);
+    public EzTaskChain ClearHeartAnswers(
+        string[] friendBackendIds,
+        Action<ClearHeartAnswersResult>? resultCallback = null,
+        NetworkErrorCallback? error = null
+    ) =>
+        Handled(
+            new ClearHeartAnswers(friendBackendIds, TimeoutFrames),
+            result => ClearHeartAnswersResult = result,
+            resultCallback,
+            error
+        );
 
     /// <param name="retry">Offered by the error dialog when the report fails.</param>
     public EzTaskChain SendLevelClearInfo(
@@ -67,20 +119,49 @@ public sealed partial class BackendManager
         return chain;
     }
 
-    public EzTaskChain ValidateStarPot(Action<ValidateStarPotResult>? resultCallback = null, NetworkErrorCallback? error = null) =>
-        Handled(new ValidateStarPot(TimeoutFrames), result => ValidateStarPotResult = result, resultCallback, error);
+    public EzTaskChain ValidateStarPot(
+        Action<ValidateStarPotResult>? resultCallback = null,
+        NetworkErrorCallback? error = null
+    ) => Handled(new ValidateStarPot(TimeoutFrames), result => ValidateStarPotResult = result, resultCallback, error);
 
-    public EzTaskChain ValidateFriendPot(Action<ValidateFriendPotResult>? resultCallback = null, NetworkErrorCallback? error = null) =>
-        Handled(new ValidateFriendPot(TimeoutFrames), result => ValidateFriendPotResult = result, resultCallback, error);
+    public EzTaskChain ValidateFriendPot(
+        Action<ValidateFriendPotResult>? resultCallback = null,
+        NetworkErrorCallback? error = null
+    ) =>
+        Handled(
+            new ValidateFriendPot(TimeoutFrames),
+            result => ValidateFriendPotResult = result,
+            resultCallback,
+            error
+        );
 
-    public EzTaskChain ValidateTidemark(Action<ValidateTidemarkResult>? resultCallback = null, NetworkErrorCallback? error = null) =>
-        Handled(new ValidateTidemark(TimeoutFrames), result => ValidateTidemarkResult = result, resultCallback, error);
+    public EzTaskChain ValidateTidemark(
+        Action<ValidateTidemarkResult>? resultCallback = null,
+        NetworkErrorCallback? error = null
+    ) => Handled(new ValidateTidemark(TimeoutFrames), result => ValidateTidemarkResult = result, resultCallback, error);
 
-    public EzTaskChain ValidateDailyMovie(Action<ValidateDailyMovieResult>? resultCallback = null, NetworkErrorCallback? error = null) =>
-        Handled(new ValidateDailyMovie(TimeoutFrames), result => ValidateDailyMovieResult = result, resultCallback, error);
+    public EzTaskChain ValidateDailyMovie(
+        Action<ValidateDailyMovieResult>? resultCallback = null,
+        NetworkErrorCallback? error = null
+    ) =>
+        Handled(
+            new ValidateDailyMovie(TimeoutFrames),
+            result => ValidateDailyMovieResult = result,
+            resultCallback,
+            error
+        );
 
-    public EzTaskChain Handover(HandoverInfo info, Action<HandoverResult>? resultCallback = null, NetworkErrorCallback? error = null) =>
-        Handled(new Handover(new HandoverRequest(info), TimeoutFrames), result => HandoverResult = result, resultCallback, error);
+    public EzTaskChain Handover(
+        HandoverInfo info,
+        Action<HandoverResult>? resultCallback = null,
+        NetworkErrorCallback? error = null
+    ) =>
+        Handled(
+            new Handover(new HandoverRequest(info), TimeoutFrames),
+            result => HandoverResult = result,
+            resultCallback,
+            error
+        );
 
     EzTaskChain Handled<TResult>(
         RequestTask<TResult> task,

@@ -19,12 +19,16 @@ public sealed partial class BackendManager
         Plain(new AddOrUpdateContactEmail(email, TimeoutFrames), result => AddOrUpdateContactEmailResult = result);
 
     public EzTaskChain AddUsernamePassword(string email, string password, string username) =>
-        Plain(new AddUsernamePassword(email, password, username, TimeoutFrames), result => AddUsernamePasswordResult = result);
+        Plain(
+            new AddUsernamePassword(email, password, username, TimeoutFrames),
+            result => AddUsernamePasswordResult = result
+        );
 
     public EzTaskChain UpdateAvatarUrl(Avatar avatar, Action? success = null) =>
         Plain(new UpdateAvatarUrl(avatar.ToString(), TimeoutFrames), result => UpdateAvatarUrlResult = result, success);
 
-    public EzTaskChain GetAccountInfo() => Plain(new GetAccountInfo(TimeoutFrames), result => GetAccountInfoResult = result);
+    public EzTaskChain GetAccountInfo() =>
+        Plain(new GetAccountInfo(TimeoutFrames), result => GetAccountInfoResult = result);
 
     public EzTaskChain GetPlayerProfile() =>
         Plain(new GetPlayerProfile(TimeoutFrames), result => GetPlayerProfileResult = result);
@@ -33,7 +37,11 @@ public sealed partial class BackendManager
         Plain(new GetPlayerStatistics(TimeoutFrames), result => GetPlayerStatisticsResult = result, success);
 
     public EzTaskChain GetPlayerStatisticVersions(string statisticName, Action? success = null) =>
-        Plain(new GetPlayerStatisticVersions(statisticName, TimeoutFrames), result => GetPlayerStatisticVersionsResult = result, success);
+        Plain(
+            new GetPlayerStatisticVersions(statisticName, TimeoutFrames),
+            result => GetPlayerStatisticVersionsResult = result,
+            success
+        );
 
     public EzTaskChain GetPlayerCombinedInfo() =>
         Plain(new GetPlayerCombinedInfo(TimeoutFrames), result => GetPlayerCombinedInfoResult = result);
@@ -62,11 +70,17 @@ public sealed partial class BackendManager
         var chain = StartLogin();
         PopupRetryAction = null;
         if (statisticName == BackendMisc.LB_LimitedGetStar && Mirror.LimitedGetStarVersion - 1 is >= 0 and int lastWeek)
-            chain.Concat(new GetLeaderboard(statisticName, 0, LastWeeksTop, lastWeek, TimeoutFrames), _ => LogRanking(lastWeek));
+            chain.Concat(
+                new GetLeaderboard(statisticName, 0, LastWeeksTop, lastWeek, TimeoutFrames),
+                _ => LogRanking(lastWeek)
+            );
         chain.Concat(new GetLeaderboardAroundPlayer(statisticName, RanksAroundPlayer, TimeoutFrames));
 
         var top = new GetLeaderboard(statisticName, 0, Mirror.LimitedGetStarPrizeRankMax(), null, TimeoutFrames);
-        chain.Concat(top, Finish(top, store: _ => { }, $"GetLeaderboardCustom:{statisticName}", _ => success?.Invoke()));
+        chain.Concat(
+            top,
+            Finish(top, store: _ => { }, $"GetLeaderboardCustom:{statisticName}", _ => success?.Invoke())
+        );
     }
 
     /// <summary>Writes the stored ranking of a past week to the log.</summary>

@@ -60,7 +60,7 @@ public sealed partial class BackendManager
             _ =>
             {
                 CompleteLogin(login.result!, $"{caller}:{Path.GetFileName(file)}:{line}");
-                success?.Invoke();
+                Log.Guard(success, "a login's callback");
             }
         );
     }
@@ -91,7 +91,7 @@ public sealed partial class BackendManager
             PopupRetryAction = null;
             return;
         }
-        AppendRefresh(chain, success, progress ?? (_ => { }));
+        AppendRefresh(chain, success, value => Log.Guard(() => progress?.Invoke(value), "a refresh's progress"));
     }
 
     /// <summary>How many strangers' heart requests to read: fewer the fuller the friend list is.</summary>
@@ -115,7 +115,10 @@ public sealed partial class BackendManager
             .Concat(new GetCatalogItems(TimeoutFrames), _ => progress(0.4f))
             .Concat(new GetUserInventory(TimeoutFrames), _ => progress(0.6f))
             .Concat(new GetPlayerStatisticsVersions(versioned, TimeoutFrames), _ => progress(0.7f))
-            .Concat(new GetLeaderboardAroundPlayer(BackendMisc.LB_LimitedGetStar, 1, TimeoutFrames), _ => progress(0.8f))
+            .Concat(
+                new GetLeaderboardAroundPlayer(BackendMisc.LB_LimitedGetStar, 1, TimeoutFrames),
+                _ => progress(0.8f)
+            )
             .Concat(new GetFriendsList(TimeoutFrames), OnFriends)
             .Concat(heartRequests, OnRefreshed);
 
@@ -129,13 +132,14 @@ public sealed partial class BackendManager
         void OnRefreshed(IEzTask _)
         {
             progress(1);
-            success?.Invoke();
+            Log.Guard(success, "a refresh's callback");
             PopupRetryAction = null;
             preUpdateUserDatasTime = Clock.RealSeconds;
         }
     }
 
-    static GetLeaderboard HeartRequestBoard(int count) => new(BackendMisc.LB_HeartRequest, 0, count, null, TimeoutFrames);
+    static GetLeaderboard HeartRequestBoard(int count) =>
+        new(BackendMisc.LB_HeartRequest, 0, count, null, TimeoutFrames);
 
     void CompleteLogin(LoginResult result, string from)
     {
@@ -154,8 +158,17 @@ public sealed partial class BackendManager
         string? english = player.GetLocaleTextText(unit.unitNameL, FileTagKind.enus)?.mainText;
 
         var rename = new UpdateUserTitleDisplayName(NotLetters.Replace(english ?? "Taro", ""), TimeoutFrames);
-        AddTask(rename, Finish(rename, result => UpdateUserTitleDisplayNameResult = result, nameof(UpdateUserTitleDisplayName)));
-        AddTask(new UpdateAvatarUrl(new Avatar(unit.picture).ToString(), TimeoutFrames), _ => Log.Info("UpdateAvatarUrl:成功"));
-        AddTask(new Handover(new HandoverRequest(player.GetHandoverInfo()), TimeoutFrames), _ => Log.Info("Handover:Success"));
+        AddTask(
+            rename,
+            Finish(rename, result => UpdateUserTitleDisplayNameResult = result, nameof(UpdateUserTitleDisplayName))
+        );
+        AddTask(
+            new UpdateAvatarUrl(new Avatar(unit.picture).ToString(), TimeoutFrames),
+            _ => Log.Info("UpdateAvatarUrl:成功")
+        );
+        AddTask(
+            new Handover(new HandoverRequest(player.GetHandoverInfo()), TimeoutFrames),
+            _ => Log.Info("Handover:Success")
+        );
     }
 }

@@ -48,8 +48,7 @@ public sealed partial class BackendManager : SingletonComponent<BackendManager>
         LastError = e;
         if (IgnoreErrorFunc?.Invoke(e) != true)
         {
-            if (!NoErrorPopup)
-                NetworkErrorWindow.InstanceOrNull?.OpenErrorWindow(e, PopupRetryAction);
+            // TODO: the error dialog.
             ErrorAction?.Invoke(e);
         }
         ErrorAction = null;
@@ -71,8 +70,7 @@ public sealed partial class BackendManager : SingletonComponent<BackendManager>
     protected override void OnUpdate()
     {
         IsBusy = taskUpdater.Update() > 0;
-        if (IsBusy)
-            ConnectingAreaWindow.InstanceOrNull?.UpdateConnecting(OverlayFrames);
+        // TODO: the connecting overlay.
     }
 
     EzTaskChain EmptyChain() => new(taskUpdater, null);

@@ -18,7 +18,12 @@ public static partial class BackendMisc
             info.Position = 1 + rivals.Count(rival => rival.Star > info.Star);
     }
 
-    public static void ReflectLeaderboard(string name, IEnumerable<LeaderboardEntry> entries, int version, bool aroundPlayer)
+    public static void ReflectLeaderboard(
+        string name,
+        IEnumerable<LeaderboardEntry> entries,
+        int version,
+        bool aroundPlayer
+    )
     {
         foreach (var entry in entries)
         {
@@ -27,11 +32,25 @@ public static partial class BackendMisc
             if (name == LB_HeartRequest)
                 Mirror.AddHeartRequest(entry.PlayerId, displayName, avatar, entry.Value);
             else if (name == LB_LimitedGetStar)
-                Mirror.AddLimitedGetStar(entry.PlayerId, displayName, avatar, entry.Value, entry.Position, version, aroundPlayer, StateIfFollowed(entry));
+                Mirror.AddLimitedGetStar(
+                    entry.PlayerId,
+                    displayName,
+                    avatar,
+                    entry.Value,
+                    entry.Position,
+                    version,
+                    aroundPlayer,
+                    StateIfFollowed(entry)
+                );
         }
     }
 
-    public static void ReflectFriendLeaderboard(string name, IEnumerable<LeaderboardEntry> entries, int version, bool aroundPlayer)
+    public static void ReflectFriendLeaderboard(
+        string name,
+        IEnumerable<LeaderboardEntry> entries,
+        int version,
+        bool aroundPlayer
+    )
     {
         if (name == LB_LimitedGetStar)
             ReflectLeaderboard(name, entries.Where(entry => StateIfFollowed(entry) != 0), version, aroundPlayer);

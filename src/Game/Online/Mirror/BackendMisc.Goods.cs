@@ -45,7 +45,8 @@ public static partial class BackendMisc
             ItemInstanceId = item.ItemInstanceId,
         };
 
-    static bool IsMirrored(CatalogEntry entry) => entry.Tags?.Any(tag => tag is CI_TagNetworkSavedItem or CI_TagUniq) == true;
+    static bool IsMirrored(CatalogEntry entry) =>
+        entry.Tags?.Any(tag => tag is CI_TagNetworkSavedItem or CI_TagUniq) == true;
 
     static CatalogInfo ReadCatalogEntry(CatalogEntry entry) =>
         new()

@@ -36,8 +36,10 @@ public static partial class BackendMisc
         if (data.TryGetValue(TD_ChallengeRibbonId, out string? ribbon))
             mirror.ChallengeRibbonId = Guid.Parse(ribbon);
 
-        mirror.StaminaRecoverySeconds = ToInt(data.GetValueOrDefault(TD_StaminaRecoverySeconds)) ?? mirror.StaminaRecoverySeconds;
-        mirror.RequestHeartRecoverySeconds = ToInt(data.GetValueOrDefault(TD_RequestHeartRecoverySeconds)) ?? mirror.RequestHeartRecoverySeconds;
+        mirror.StaminaRecoverySeconds =
+            ToInt(data.GetValueOrDefault(TD_StaminaRecoverySeconds)) ?? mirror.StaminaRecoverySeconds;
+        mirror.RequestHeartRecoverySeconds =
+            ToInt(data.GetValueOrDefault(TD_RequestHeartRecoverySeconds)) ?? mirror.RequestHeartRecoverySeconds;
 
         mirror.LastUpdateTitleDataTime = Clock.RealSeconds;
         Log.Info($"ReflectTitleData:time={mirror.LastUpdateTitleDataTime}");
@@ -84,21 +86,33 @@ public static partial class BackendMisc
 
     static TimeTerm Window(TitleData data, string startKey, string endKey, string name)
     {
-        var window = new TimeTerm(Moment(data.GetValueOrDefault(startKey)) ?? default, Moment(data.GetValueOrDefault(endKey)) ?? default);
+        var window = new TimeTerm(
+            Moment(data.GetValueOrDefault(startKey)) ?? default,
+            Moment(data.GetValueOrDefault(endKey)) ?? default
+        );
         Log.Info($"{name}:{(window.IsValid ? window.ToPrettyPrint() : "none")}");
         return window;
     }
 
     // Not the device's culture: one with another calendar or time separator would misread the backend's dates.
     static DateTime? Moment(string? text) =>
-        DateTimeOffset.TryParseExact(text, MomentFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var moment)
+        DateTimeOffset.TryParseExact(
+            text,
+            MomentFormat,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.None,
+            out var moment
+        )
             ? moment.UtcDateTime
             : null;
 
     /// <summary>The windows in which the ranking changes over, on last, this and next week's Monday.</summary>
     static TimeTerm?[]? RankingChangeovers(TitleData data)
     {
-        if (!data.TryGetValue(TD_LeaderboardIntervalTimeStart, out string? time) || !data.TryGetValue(TD_LeaderboardIntervalTimeTermMin, out string? term))
+        if (
+            !data.TryGetValue(TD_LeaderboardIntervalTimeStart, out string? time)
+            || !data.TryGetValue(TD_LeaderboardIntervalTimeTermMin, out string? term)
+        )
             Log.Info("LeaderboardIntervalTimeStart:not found");
         else if (ToInt(term) is not { } minutes)
             Log.Info($"LeaderboardIntervalTimeTermMin:{term}");

@@ -43,7 +43,8 @@ public sealed class UpdateUserTitleDisplayName(string updateName, int timeoutFra
 }
 
 /// <summary>Sets the player's card, and shows it at once wherever the mirror lists the player.</summary>
-public sealed class UpdateAvatarUrl(string updateName, int timeoutFrame) : DirectTask<UpdateAvatarUrlResult>(timeoutFrame)
+public sealed class UpdateAvatarUrl(string updateName, int timeoutFrame)
+    : DirectTask<UpdateAvatarUrlResult>(timeoutFrame)
 {
     public string updateName = updateName;
 
@@ -67,7 +68,8 @@ public sealed class AddOrUpdateContactEmail(string EmailAddress, int timeoutFram
 {
     public string EmailAddress = EmailAddress;
 
-    protected override IRequest<AddOrUpdateContactEmailResult> Request => new AddOrUpdateContactEmailRequest(EmailAddress);
+    protected override IRequest<AddOrUpdateContactEmailResult> Request =>
+        new AddOrUpdateContactEmailRequest(EmailAddress);
 
     protected override void OnSuccess(AddOrUpdateContactEmailResult answer) =>
         Log.Info("AddOrUpdateContactEmail success! ");

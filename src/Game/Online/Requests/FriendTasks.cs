@@ -40,14 +40,18 @@ public sealed class FollowFriend(string friendDisplayName, int timeoutFrame)
     protected override object Argument => new { targetDisplayName = friendDisplayName };
 
     public static FollowFriendResult OnFollowFriend(RunFunctionResult answer) =>
-        Parse(answer, value => new() { Followed = value.GetBool("Followed"), message = OptionalString(value, "message") });
+        Parse(
+            answer,
+            value => new() { Followed = value.GetBool("Followed"), message = OptionalString(value, "message") }
+        );
 
     protected override NetworkError OnScriptError(NetworkError failure) =>
         failure.BackendError?.Code == BackendErrorCode.AccountNotFound
             ? new NetworkError(NetworkError.ErrorType.WizardNotFound)
             : failure;
 
-    protected override void OnSuccess(FollowFriendResult answer) => Log.Info($"FollowFriend success! {answer.Followed}");
+    protected override void OnSuccess(FollowFriendResult answer) =>
+        Log.Info($"FollowFriend success! {answer.Followed}");
 }
 
 public sealed record UnfollowFriendResult : FunctionResult

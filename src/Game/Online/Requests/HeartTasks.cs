@@ -35,7 +35,10 @@ public sealed class AnswerHeartRequest(string friendBackendId, int timeoutFrame)
     protected override object Argument => new { targetBackendId = friendBackendId };
 
     public static AnswerHeartRequestResult OnAnswerHeartRequest(RunFunctionResult answer) =>
-        Parse(answer, value => new() { Answered = value.GetBool("Answered"), message = OptionalString(value, "message") });
+        Parse(
+            answer,
+            value => new() { Answered = value.GetBool("Answered"), message = OptionalString(value, "message") }
+        );
 
     protected override void OnSuccess(AnswerHeartRequestResult answer)
     {

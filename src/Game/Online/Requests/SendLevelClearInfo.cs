@@ -46,7 +46,9 @@ public sealed class SendLevelClearInfo : FunctionTask<SendLevelClearInfoResult>
     {
         (this.sid, this.starLevel, this.levelNumber, this.unitList) = (sid, starLevel, levelNumber, unitList);
         this.leagueDifficulty = (int?)leagueDifficulty ?? -1;
-        Log.Info($"SendLevelClearInfo:{sid}:{starLevel}:{levelNumber}:{this.leagueDifficulty}:{unitList.ToArrayDump()}");
+        Log.Info(
+            $"SendLevelClearInfo:{sid}:{starLevel}:{levelNumber}:{this.leagueDifficulty}:{unitList.ToArrayDump()}"
+        );
     }
 
     protected override object Argument =>

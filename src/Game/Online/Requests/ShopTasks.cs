@@ -37,7 +37,8 @@ public sealed class PurchaseItem(string NetitemId, int Price, string VirtualCurr
     public int Price = Price;
     public string VirtualCurrency = VirtualCurrency;
 
-    protected override IRequest<PurchaseItemResult> Request => new PurchaseItemRequest(NetitemId, Price, VirtualCurrency);
+    protected override IRequest<PurchaseItemResult> Request =>
+        new PurchaseItemRequest(NetitemId, Price, VirtualCurrency);
 
     protected override string FailureDetail => $"{NetitemId}:{Price}:{VirtualCurrency}";
 

@@ -52,7 +52,13 @@ public sealed class GetPlayerStatisticsVersions(string[] Statistics, int timeout
     public static GetPlayerStatisticsVersionsResult OnGetPlayerStatisticsVersions(RunFunctionResult answer) =>
         Parse(
             answer,
-            value => new() { StatisticsVersions = new(value.Select(pair => KeyValuePair.Create(pair.Key, (uint)value.GetInt(pair.Key)))) }
+            value =>
+                new()
+                {
+                    StatisticsVersions = new(
+                        value.Select(pair => KeyValuePair.Create(pair.Key, (uint)value.GetInt(pair.Key)))
+                    ),
+                }
         );
 
     protected override void OnSuccess(GetPlayerStatisticsVersionsResult answer)

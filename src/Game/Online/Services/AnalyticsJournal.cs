@@ -17,7 +17,9 @@ public sealed class AnalyticsJournal
     public const string FileName = "analytics.log";
     public const int MaxBytes = 128 * 1024;
 
-    readonly BoundedFile? file = World.TryService<DataFolder>() is { } folder ? new(folder.PathOf(FileName), MaxBytes) : null;
+    readonly BoundedFile? file = World.TryService<DataFolder>() is { } folder
+        ? new(folder.PathOf(FileName), MaxBytes)
+        : null;
 
     public static TimeSpan Elapsed => TimeSpan.FromSeconds(Clock.RealSeconds);
 

@@ -60,10 +60,17 @@ public sealed class HandleRemoteSettings : SingletonComponent<HandleRemoteSettin
     {
         var lang = PlayerDataManager.Instance.GetUserLangTag();
         (LocaleTextText? Title, LocaleTextText? Text, LocaleTextText? Url) Entry(int? number) =>
-            (GetLocaleText(Title + number, lang), GetLocaleText(Text + number, lang), GetLocaleText(Url + number, lang));
+            (
+                GetLocaleText(Title + number, lang),
+                GetLocaleText(Text + number, lang),
+                GetLocaleText(Url + number, lang)
+            );
 
         (NewsAndNotice_titleLTT, NewsAndNotice_textLTT, NewsAndNotice_urlLTT) = Entry(null);
-        var further = FurtherEntries.Select(number => Entry(number)).Where(entry => entry is (not null, not null, _)).ToList();
+        var further = FurtherEntries
+            .Select(number => Entry(number))
+            .Where(entry => entry is (not null, not null, _))
+            .ToList();
         NewsAndNotice_titleLTTs = [.. further.Select(entry => entry.Title!)];
         NewsAndNotice_textLTTs = [.. further.Select(entry => entry.Text!)];
         NewsAndNotice_urlLTTs = [.. further.Select(entry => entry.Url)];
@@ -95,7 +102,9 @@ public sealed class HandleRemoteSettings : SingletonComponent<HandleRemoteSettin
 
     void OnFetched(bool fromServer, bool changed, int response)
     {
-        Log.Info($"HandleRemoteSettings:wasUpdatedFromServer{fromServer}:settingsChanged{changed}:serverResponse{response}");
+        Log.Info(
+            $"HandleRemoteSettings:wasUpdatedFromServer{fromServer}:settingsChanged{changed}:serverResponse{response}"
+        );
         if (fromServer && !changed)
             ReadSettings();
     }

@@ -19,7 +19,10 @@ public sealed partial class VersionChecker : Component
     /// <summary>Reads the version from the store's web page.</summary>
     public IEnumerator VersionCheckAndroid()
     {
-        string address = ServiceSettings.Address(ServiceSettings.Current.storePageAddress, ServiceSettings.Current.androidID);
+        string address = ServiceSettings.Address(
+            ServiceSettings.Current.storePageAddress,
+            ServiceSettings.Current.androidID
+        );
         return Download(address, page => Offer(VersionOnPage(page), address));
     }
 

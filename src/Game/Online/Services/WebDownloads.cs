@@ -18,7 +18,13 @@ public sealed class WebDownloads(HttpMessageHandler handler) : IDisposable
             return await http.GetStringAsync(address).ConfigureAwait(false);
         }
         catch (Exception e)
-            when (e is HttpRequestException or OperationCanceledException or InvalidOperationException or UriFormatException or NotSupportedException)
+            when (e
+                    is HttpRequestException
+                        or OperationCanceledException
+                        or InvalidOperationException
+                        or UriFormatException
+                        or NotSupportedException
+            )
         {
             return null;
         }

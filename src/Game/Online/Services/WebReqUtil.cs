@@ -16,10 +16,15 @@ public static class WebReqUtil
 
     public static byte[] SerializeSimpleForm(IReadOnlyDictionary<string, string> formFields) =>
         Encoding.UTF8.GetBytes(
-            string.Join('&', formFields.Select(field => $"{EscapeDataString(field.Key)}={EscapeDataString(field.Value)}"))
+            string.Join(
+                '&',
+                formFields.Select(field => $"{EscapeDataString(field.Key)}={EscapeDataString(field.Value)}")
+            )
         );
 
     /// <summary>Escapes piece by piece. Pieces count whole characters, so that no surrogate pair is cut.</summary>
     public static string EscapeDataString(string text) =>
-        string.Concat(text.EnumerateRunes().Chunk(PieceLength).Select(piece => Uri.EscapeDataString(string.Concat(piece))));
+        string.Concat(
+            text.EnumerateRunes().Chunk(PieceLength).Select(piece => Uri.EscapeDataString(string.Concat(piece)))
+        );
 }
