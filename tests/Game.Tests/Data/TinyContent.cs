@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Hexfable.Data;
+using Hexfable.Engine.Graphics;
 using Hexfable.Playtest;
 
 namespace Hexfable.Tests.Data;
@@ -13,12 +14,14 @@ static class TinyContent
             .Empty.With("masters/events/hello.json", $$"""{ "tutorialId": 1, "guid": "{{Id(1)}}" }""")
             .Mech("ice", 1, """ "letter": "i", "groupStr": "Ice", "layer": "Back" """);
 
+    static string AnyObstacle => Pictures.In("obstacles").First().Name;
+
     public static string Id(int number) => $"00000000-0000-0000-0000-{number:D12}";
 
     public static ContentFiles Mech(this ContentFiles files, string name, int id, string members) =>
         files.With(
             $"masters/mechs/{name}.json",
-            Merge($$"""{ "mechId": {{id}}, "guid": "{{Id(id)}}", "mechName": "{{name}}", "typeStr": "{{name}}", "hp": 1, "pictures": ["mech_ice_1"] }""", members)
+            Merge($$"""{ "mechId": {{id}}, "guid": "{{Id(id)}}", "mechName": "{{name}}", "typeStr": "{{name}}", "hp": 1, "pictures": ["{{AnyObstacle}}"] }""", members)
         );
 
     /// <summary>Adds a playable main level, whose map is <paramref name="topLine"/> over eight open lines.</summary>
