@@ -23,7 +23,11 @@ public sealed class ContentTests
     {
         var content = GameContent.Load(
             ContentFiles
-                .Empty.Mech("a", 7, $$""" "letter": "a", "hp": 0, "editColor": "#ff0000", "shufflePartner": "{{Id(2)}}" """)
+                .Empty.Mech(
+                    "a",
+                    7,
+                    $$""" "letter": "a", "hp": 0, "editColor": "#ff0000", "shufflePartner": "{{Id(2)}}" """
+                )
                 .Mech("b", 2, """ "letter": "c", "layer": "Back", "layerStr": "Front", "shufflePartner": "a" """)
         );
 
@@ -34,7 +38,10 @@ public sealed class ContentTests
         Assert.Equal(MapLayer.Front, b.layer);
 
         var copy = Json.Copy<MechMaster>(a);
-        Assert.Equal((b, a.hp, a.editColor, new MechType("a")), (copy.shufflePartner, copy.hp, copy.editColor, copy.type));
+        Assert.Equal(
+            (b, a.hp, a.editColor, new MechType("a")),
+            (copy.shufflePartner, copy.hp, copy.editColor, copy.type)
+        );
     }
 
     [Fact]
@@ -53,19 +60,44 @@ public sealed class ContentTests
     [InlineData("masters/units/x.json", """{ "spritesA": ["nobody"] }""", "spritesA", "no Picture \"nobody\"")]
     [InlineData("masters/units/x.json", """{ "colorStr": "red" }""", "colorStr", "not a member of Color")]
     [InlineData("masters/units/x.json", """{ "skillData": "Nap" }""", "skillData", "no SkillData")]
-    [InlineData("masters/ribbons/x.json", """{ "ribbonTemplate": "DataTemplates.No" }""", "ribbonTemplate", "DataTemplates.No")]
-    [InlineData("masters/tuning/ScoreEffects.json", """{ "chainTemplate": "DataTemplates.Env" }""", "chainTemplate", "DataTemplates.Env")]
-    [InlineData("masters/tuning/ScoreData.json", """{ "スコア誉め言葉": [{ "サウンド": ["hush"] }] }""", "スコア誉め言葉[0].サウンド", "hush")]
+    [InlineData(
+        "masters/ribbons/x.json",
+        """{ "ribbonTemplate": "DataTemplates.No" }""",
+        "ribbonTemplate",
+        "DataTemplates.No"
+    )]
+    [InlineData(
+        "masters/tuning/ScoreEffects.json",
+        """{ "chainTemplate": "DataTemplates.Env" }""",
+        "chainTemplate",
+        "DataTemplates.Env"
+    )]
+    [InlineData(
+        "masters/tuning/ScoreData.json",
+        """{ "スコア誉め言葉": [{ "サウンド": ["hush"] }] }""",
+        "スコア誉め言葉[0].サウンド",
+        "hush"
+    )]
     [InlineData("masters/chapters/x.json", """{ "hudBgColor": "blue" }""", "hudBgColor", "#rrggbb")]
     [InlineData("masters/skills/Nap.json", "{}", "(file)", "no class of record")]
     [InlineData("masters/unit/x.json", "{}", "(file)", "no class of record")]
-    [InlineData("levels/x.json", """{ "norma": { "vanishs": [{ "target": "Block_Pink" }] } }""", "target", "Block_Pink")]
+    [InlineData(
+        "levels/x.json",
+        """{ "norma": { "vanishs": [{ "target": "Block_Pink" }] } }""",
+        "target",
+        "Block_Pink"
+    )]
     [InlineData("levels/x.json", """{ "levelId": 8001 }""", "guid", "must be a GUID")]
     [InlineData("levels/x.json", """{ "levelId": 8001 }""", "map.mapLines", "nine lines")]
     [InlineData("masters/mechs/x.json", """{ "mechId": 1 }""", "mechId", "mechs/ice.json has the same")]
     [InlineData("masters/mechs/x.json", """{ "letter": "i" }""", "letter", "mechs/ice.json has the same")]
     [InlineData("masters/mechs/x.json", """{ "letter": "赤" }""", "letter", "something else")]
-    public void Broken_content_stops_the_start_with_file_field_and_reason(string file, string json, string field, string reason)
+    public void Broken_content_stops_the_start_with_file_field_and_reason(
+        string file,
+        string json,
+        string field,
+        string reason
+    )
     {
         var options = new HarnessOptions { Game = new GameOptions { Content = Base.With(file, json) } };
         var error = Assert.Throws<ContentException>(() => GameHarness.Launch(options));
@@ -82,9 +114,21 @@ public sealed class ContentTests
     [InlineData("", "e________", "map.mapLines")]
     [InlineData(""" "skipStageResult": true """, "_________", "skipStageResult")]
     [InlineData(""" "norma": { "steps": 9 } """, "_________", "norma.vanishs")]
-    [InlineData(""" "norma": { "steps": 9, "vanishs": [{ "target": "Mech_Ice" }] } """, "_________", "norma.vanishs[0]")]
-    [InlineData(""" "norma": { "steps": 9, "vanishs": [{ "num": 1, "target": "Item_ItemWand" }] } """, "_________", "permit")]
-    [InlineData(""" "levelGroup": "league", "norma": { "steps": 8, "vanishs": [{ "target": "Mech_Ice" }] } """, "[_ir]________", "norma.stepDecH2")]
+    [InlineData(
+        """ "norma": { "steps": 9, "vanishs": [{ "target": "Mech_Ice" }] } """,
+        "_________",
+        "norma.vanishs[0]"
+    )]
+    [InlineData(
+        """ "norma": { "steps": 9, "vanishs": [{ "num": 1, "target": "Item_ItemWand" }] } """,
+        "_________",
+        "permit"
+    )]
+    [InlineData(
+        """ "levelGroup": "league", "norma": { "steps": 8, "vanishs": [{ "target": "Mech_Ice" }] } """,
+        "[_ir]________",
+        "norma.stepDecH2"
+    )]
     public void The_check_finds_the_one_flaw_of_a_level(string members, string topLine, string field)
     {
         var files = Base.Mech("Exit1", 2, """ "letter": "e", "exit": true """).Level("x", 8001, members, topLine);
@@ -108,7 +152,11 @@ public sealed class ContentTests
     [InlineData("masters/chapters/0001.json", """ "levelNumberNum": 1000 """, "levelNumberNum")]
     [InlineData("masters/chapters/0001.json", """ "numbers": [2, 1] """, "numbers")]
     [InlineData("masters/chapters/0001.json", """ "chapterNameL": "mas.Nowhere" """, "chapterNameL")]
-    [InlineData("masters/tuning/GeneralSettings.json", """ "InitialUnits": ["jack", "jack", "neko", "akazukin"] """, "InitialUnits")]
+    [InlineData(
+        "masters/tuning/GeneralSettings.json",
+        """ "InitialUnits": ["jack", "jack", "neko", "akazukin"] """,
+        "InitialUnits"
+    )]
     [InlineData("masters/units/jack.json", """ "NetitemId": "unit.neko" """, "NetitemId")]
     public void The_check_finds_a_flaw_put_into_the_shipped_content(string file, string members, string field)
     {
@@ -121,16 +169,29 @@ public sealed class ContentTests
     {
         var files = Base.Level("a", 8001)
             .Level("b", 18001)
-            .With("texts/t.tsv", Header + "fine\t{0}と{1}\t{1}, {0:N0}\t{0}{1}\t{0}{1}\nhole\t{0}\t{1}\t{0}\t{0}\ngap\ta\t\tc\td\nshort\ta\nfine\ta\tb\tc\td")
+            .With(
+                "texts/t.tsv",
+                Header
+                    + "fine\t{0}と{1}\t{1}, {0:N0}\t{0}{1}\t{0}{1}\nhole\t{0}\t{1}\t{0}\t{0}\ngap\ta\t\tc\td\nshort\ta\nfine\ta\tb\tc\td"
+            )
             .With(
                 "masters/achievements/x.json",
                 $$"""{ "achievementId": 1, "guid": "{{Id(1)}}", "require": { "targetGuid": "{{Id(5)}}" }, "reward": { "type": 3 } }"""
             );
         Assert.Contains("guid", FlawsOf(files, "levels/b.json"));
         Assert.Equal(["hole", "gap", "short", "fine"], FlawsOf(files, "texts/t.tsv"));
-        Assert.Equal(["reward.type", "require.targetGuid", "reward.targetGuid"], FlawsOf(files, "masters/achievements/x.json"));
+        Assert.Equal(
+            ["reward.type", "require.targetGuid", "reward.targetGuid"],
+            FlawsOf(files, "masters/achievements/x.json")
+        );
     }
 
     static string[] FlawsOf(ContentFiles files, string file) =>
-        [.. ContentRule.CheckAll(GameContent.Load(files)).Where(it => it.File == file).Select(it => it.Field).Distinct()];
+        [
+            .. ContentRule
+                .CheckAll(GameContent.Load(files))
+                .Where(it => it.File == file)
+                .Select(it => it.Field)
+                .Distinct(),
+        ];
 }

@@ -12,14 +12,21 @@ namespace Hexfable.Tests.Data;
 
 public sealed class LevelDatabaseTests : IDisposable
 {
-    const int First = 8003, Second = 8001, Third = 8002, Fourth = 8000, League = 9001;
+    const int First = 8003,
+        Second = 8001,
+        Third = 8002,
+        Fourth = 8000,
+        League = 9001;
 
     readonly GameHarness game = Base.Level("stage1", First, """ "tutorialEvents": ["hello"] """)
         .Level("stage2", Second)
         .Level("stage10", Third)
         .Level("a1", Fourth, """ "dir": "" """)
         .Level("cup1", League, """ "levelGroup": "league" """)
-        .With("masters/chapters/one.json", $$"""{ "guid": "{{Id(1)}}", "numbers": [1, 2], "levels": ["stage1", "stage2"] }""")
+        .With(
+            "masters/chapters/one.json",
+            $$"""{ "guid": "{{Id(1)}}", "numbers": [1, 2], "levels": ["stage1", "stage2"] }"""
+        )
         .With("masters/chapter-groups/main.json", """{ "chapters": [{ "chapterMaster": "one" }] }""")
         .Run();
 
@@ -33,9 +40,15 @@ public sealed class LevelDatabaseTests : IDisposable
     {
         Assert.Equal([League, First, Second, Third, Fourth], Levels.GetLevelIds());
         Assert.Equal([1, 1, 2, 3, 4], Levels.GetLevelIds().Select(Levels.GetLevelNumber));
-        Assert.Equal([false, true, true, false, false], Levels.GetLevelIds().Select(id => Levels.GetLevelChapterData(id) is not null));
+        Assert.Equal(
+            [false, true, true, false, false],
+            Levels.GetLevelIds().Select(id => Levels.GetLevelChapterData(id) is not null)
+        );
         Assert.Equal((League, -1), (Levels.GetPrevLevelId(First), Levels.GetPrevLevelId(First, sameGroupOnly: true)));
-        Assert.Equal((League, First), (Levels.GetNextLevelIdLoop(Fourth), Levels.GetNextLevelIdLoop(Fourth, sameGroupOnly: true)));
+        Assert.Equal(
+            (League, First),
+            (Levels.GetNextLevelIdLoop(Fourth), Levels.GetNextLevelIdLoop(Fourth, sameGroupOnly: true))
+        );
         Assert.Equal(Levels.CreateNewLevelData(), Levels.GetFirstLevelId());
         Assert.Equal("debug", Levels.GetLevelChapterDataForChapterMap(Third, null, force: true)!.ToString());
     }
@@ -78,7 +91,10 @@ public sealed class LevelDatabaseTests : IDisposable
         RebuildDatabase();
 
         Assert.Equal((daily, league), (Levels.CreateDailyLevel(1), Levels.CreateLeagueLevel(new(Id(League)), 8)));
-        Assert.Equal((30, 20, 7), (Levels.GetLevelMoves(daily), Levels.GetLevelMoves(First), Levels.GetLevelNumber(league)));
+        Assert.Equal(
+            (30, 20, 7),
+            (Levels.GetLevelMoves(daily), Levels.GetLevelMoves(First), Levels.GetLevelNumber(league))
+        );
         Assert.Equal(SerializableGuid.Empty, Levels.GetLevelGuid(daily));
         Assert.Same(Levels.GetLevelGameEventData(First)![0], Levels.GetLevelGameEventData(daily)![0]);
 
@@ -99,10 +115,15 @@ public sealed class LevelDatabaseTests : IDisposable
     [Fact]
     public void Goals_take_their_meaning_from_the_stored_name_and_always_fill_two_slots()
     {
-        var norma = Json.Read<NormaData>("""{"vanishs":[{"num":3,"target":"Shape_Wye25"},{"target":"Item_ItemWand"},{}]}""");
+        var norma = Json.Read<NormaData>(
+            """{"vanishs":[{"num":3,"target":"Shape_Wye25"},{"target":"Item_ItemWand"},{}]}"""
+        );
         norma.vanishs[0].isWipeOut = true;
         var (shape, item) = (norma.DeepCopy().vanishs[0], norma.vanishs[1]);
-        Assert.Equal((2, ShapeType.Wye25, true, false), (norma.vanishs.Length, shape.shape, shape.isEnable, shape.isWipeOut));
+        Assert.Equal(
+            (2, ShapeType.Wye25, true, false),
+            (norma.vanishs.Length, shape.shape, shape.isEnable, shape.isWipeOut)
+        );
         Assert.Equal(("ItemWand", false), (item.item, item.isEnable));
 
         shape.SetTarget("", NormaTarget.None);
@@ -127,7 +148,10 @@ public sealed class LevelDatabaseTests : IDisposable
         Assert.True(Masters.LoadMasterDataFromLocal(isMerge: false));
         RebuildDatabase();
         Assert.Equal(6, Masters.leveldbArray.Length);
-        Assert.Equal([NormaTarget.Mech_Ice, NormaTarget.None], Levels.GetLevelNorma(First)!.vanishs.Select(it => it.normaTarget!.Value));
+        Assert.Equal(
+            [NormaTarget.Mech_Ice, NormaTarget.None],
+            Levels.GetLevelNorma(First)!.vanishs.Select(it => it.normaTarget!.Value)
+        );
         Assert.Equal("[__g_]", Levels.GetLevelMap(First)!.GetMapPile(2, 3).ToString());
         Assert.Equal("hello", Levels.GetLevelGameEventData(First)![0].Name);
         Assert.False(Levels.isLevelModified(First));
@@ -143,7 +167,10 @@ public sealed class LevelDatabaseTests : IDisposable
 
         game.Relaunch();
         Assert.True(DataTemplates.Masters.Create().LoadMasterDataFromLocal(isMerge: true));
-        Assert.Equal([(Second, 4), (made, 0)], Masters.leveldbArray.Where(it => it.isModified).Select(it => (it.levelId, it.norma!.steps)));
+        Assert.Equal(
+            [(Second, 4), (made, 0)],
+            Masters.leveldbArray.Where(it => it.isModified).Select(it => (it.levelId, it.norma!.steps))
+        );
         Assert.Equal(6, Masters.leveldbArray.Length);
     }
 

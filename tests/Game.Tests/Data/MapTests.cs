@@ -48,7 +48,11 @@ public sealed class MapTests : IDisposable
             );
 
         static int[] Cells(LevelMapData map) =>
-            [.. map.GetMapObjs().SelectMany(row => row.mapPiles).SelectMany(pile => Enum.GetValues<MapLayer>().Select(layer => (int)pile[layer]))];
+            [
+                .. map.GetMapObjs()
+                    .SelectMany(row => row.mapPiles)
+                    .SelectMany(pile => Enum.GetValues<MapLayer>().Select(layer => (int)pile[layer])),
+            ];
     }
 
     [Fact]
@@ -70,13 +74,20 @@ public sealed class MapTests : IDisposable
     [Fact]
     public void The_letter_table_has_its_fixed_rows_then_each_new_obstacle_letter()
     {
-        Assert.Equal(3, new LevelMapObject(new LevelMapObjectAttribute("r", MapLayer.Front, LevelMapObjectType.Mech, "X")).ToInt());
+        Assert.Equal(
+            3,
+            new LevelMapObject(new LevelMapObjectAttribute("r", MapLayer.Front, LevelMapObjectType.Mech, "X")).ToInt()
+        );
         Assert.Equal(46, LevelMapObject.Count);
-        Assert.Equal(["ｒUnitRed2", "潟UnitOrange6", "iMechice"], new[] { 15, 44, 45 }.Select(i => ((LevelMapObject)i).ToName()));
+        Assert.Equal(
+            ["ｒUnitRed2", "潟UnitOrange6", "iMechice"],
+            new[] { 15, 44, 45 }.Select(i => ((LevelMapObject)i).ToName())
+        );
         Assert.Equal("<LevelMapObject:[0]:<_,Land,None,Random>>", new LevelMapObject().ToString());
         Assert.Throws<ArgumentOutOfRangeException>(() => (LevelMapObject)"?");
         Assert.Throws<ArgumentOutOfRangeException>(() => (LevelMapObject)46);
     }
 
-    static LevelMapData MapOf(string?[] lines) => new LevelData(new LevelMaster { map = new() { mapLines = lines } }).map;
+    static LevelMapData MapOf(string?[] lines) =>
+        new LevelData(new LevelMaster { map = new() { mapLines = lines } }).map;
 }

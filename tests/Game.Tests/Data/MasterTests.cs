@@ -24,7 +24,10 @@ public sealed class MasterTests
             _picture = "stored",
             spritesA = Named("a", "b"),
         };
-        Assert.Equal((350, 40, 0), (unit.GetScoreUpRate10000(), unit.GetGaugeUpRate10000(), unit.GetScoreUpAllRate10000()));
+        Assert.Equal(
+            (350, 40, 0),
+            (unit.GetScoreUpRate10000(), unit.GetGaugeUpRate10000(), unit.GetScoreUpAllRate10000())
+        );
         Assert.Equal(("a", "b", "a"), (unit.picture, unit.GetSprite(false, 1)!.Name, unit.GetSprite(false, 5)!.Name));
         Assert.Null(unit.GetSprite(true, 0));
     }
@@ -34,7 +37,10 @@ public sealed class MasterTests
     {
         using var game = ContentFiles.Empty.Run();
         DataAssetLoader.Instance!.normaImages = Named("coin", "star.2", "star.1", "star", "star.enus");
-        Assert.Equal(["star", "star.enus", "star.1", "star.2"], DataAssetLoader.GetNormaSprites("star.9")!.Select(it => it.Name));
+        Assert.Equal(
+            ["star", "star.enus", "star.1", "star.2"],
+            DataAssetLoader.GetNormaSprites("star.9")!.Select(it => it.Name)
+        );
         Assert.Equal("star.2", DataAssetLoader.GetNormaSprite(new UnitMaster { _picture = "star.9" })!.Name);
 
         DataAssetLoader.Instance.Destroy();
@@ -44,22 +50,32 @@ public sealed class MasterTests
     [Fact]
     public void A_disabled_chapter_is_passed_over()
     {
-        var group = new ChapterGroupData { chapters = [new(new() { numbers = [3], disabled = true }), new(new() { numbers = [3] })] };
+        var group = new ChapterGroupData
+        {
+            chapters = [new(new() { numbers = [3], disabled = true }), new(new() { numbers = [3] })],
+        };
         Assert.Equal((1, group), (group.GetChapterData(3)!.chaptersIndex, group.GetChapterData(3)!.parent));
         Assert.Null(group.GetChapterData(4));
     }
 
     [Theory, InlineData(10, 1), InlineData(25, 0.5f), InlineData(99, 1 / 3f)]
-    public void Long_falls_speed_up(int interval, float rate) => Assert.Equal(rate, new CommonEffects().GetDurationRate(interval));
+    public void Long_falls_speed_up(int interval, float rate) =>
+        Assert.Equal(rate, new CommonEffects().GetDurationRate(interval));
 
     [Fact]
     public void Default_records_cover_each_group_once_and_no_test_unit()
     {
         using var game = Base.Mech("rock", 2, """ "letter": "k", "groupStr": "Rock" """)
             .Mech("ice2", 3, """ "letter": "j", "groupStr": "Ice" """)
-            .With("masters/units/soon.json", $$"""{ "unitId": 1, "guid": "{{Id(1)}}", "comingSoon": true, "rarity": "Rare" }""")
+            .With(
+                "masters/units/soon.json",
+                $$"""{ "unitId": 1, "guid": "{{Id(1)}}", "comingSoon": true, "rarity": "Rare" }"""
+            )
             .With("masters/units/test.json", $$"""{ "unitId": 2, "guid": "{{Id(2)}}", "forDebug": true }""")
-            .With("masters/achievements/off.json", $$"""{ "achievementId": 1, "guid": "{{Id(3)}}", "disabled": true }""")
+            .With(
+                "masters/achievements/off.json",
+                $$"""{ "achievementId": 1, "guid": "{{Id(3)}}", "disabled": true }"""
+            )
             .Run();
         var masters = MasterManager.Instance;
 
@@ -75,7 +91,10 @@ public sealed class MasterTests
     public void Disabling_a_shape_rebuilds_the_catalogue_without_it()
     {
         using var game = ContentFiles
-            .Empty.With("masters/shapes/t.json", $$"""{ "shapeId": 1, "guid": "{{Id(1)}}", "type": "Triangle", "length": 3, "dirStr": "83" }""")
+            .Empty.With(
+                "masters/shapes/t.json",
+                $$"""{ "shapeId": 1, "guid": "{{Id(1)}}", "type": "Triangle", "length": 3, "dirStr": "83" }"""
+            )
             .Run();
         Assert.NotNull(MasterManager.Instance.shape.GetShapeData(ShapeType.Triangle, 0));
         MasterManager.Instance.SetAndReloadShape(ShapeType.Triangle, disabled: true);
@@ -92,7 +111,10 @@ public sealed class MasterTests
         Assert.DoesNotContain(game.LogLines, line => line.Contains(own.v!));
 
         game.Relaunch();
-        Assert.Equal((own, label, true), (MasterManager.GetOrCreateUUID(), MasterManager.GetDeviceLabel(), Preferences.HasKey("uuid2")));
+        Assert.Equal(
+            (own, label, true),
+            (MasterManager.GetOrCreateUUID(), MasterManager.GetDeviceLabel(), Preferences.HasKey("uuid2"))
+        );
     }
 
     [Fact]

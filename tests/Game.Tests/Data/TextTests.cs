@@ -20,7 +20,12 @@ public sealed class TextTests
     [InlineData("menu.title", FileTagKind.length, "題", "text tag:menu is not found at lang:length")]
     [InlineData("menu.gone", FileTagKind.none, null, "textId:menu.gone is not found")]
     [InlineData("gone.title", FileTagKind.enus, null, "textId:gone.title is not found")]
-    public void A_lookup_falls_back_to_the_base_language_and_warns(string id, FileTagKind lang, string? text, string? warning)
+    public void A_lookup_falls_back_to_the_base_language_and_warns(
+        string id,
+        FileTagKind lang,
+        string? text,
+        string? warning
+    )
     {
         using var game = Texts.Run();
         Assert.Equal(text, DataAssetLoader.GetLocaleTextTextFallback(new(id), lang)?.mainText);
@@ -30,7 +35,12 @@ public sealed class TextTests
     [Fact]
     public void Pictures_and_remote_texts_fall_back_to_English_first()
     {
-        Picture[] flags = [Picture.FromSvg("flag", ""), Picture.FromSvg("flag.enus", ""), Picture.FromSvg("flag.zhtw", "")];
+        Picture[] flags =
+        [
+            Picture.FromSvg("flag", ""),
+            Picture.FromSvg("flag.enus", ""),
+            Picture.FromSvg("flag.zhtw", ""),
+        ];
         FileTagKind[] asked = [FileTagKind.zhtw, FileTagKind.zhcn, FileTagKind.none];
         Assert.Equal(["flag.zhtw", "flag.enus", "flag"], asked.Select(lang => M17N.GetLangSprite(flags, lang)!.Name));
         Assert.Null(M17N.GetLangSprite(flags[2..], FileTagKind.none));
@@ -52,7 +62,10 @@ public sealed class TextTests
     public void A_name_is_taken_apart(string name, string parent, string numbered, FileTagKind lang, bool isPng)
     {
         var tag = new FileTag(name);
-        Assert.Equal((parent, numbered, lang, isPng), (tag.parentDirName, tag.GetNameWithNumber(), tag.GetLang(), tag.IsPng));
+        Assert.Equal(
+            (parent, numbered, lang, isPng),
+            (tag.parentDirName, tag.GetNameWithNumber(), tag.GetLang(), tag.IsPng)
+        );
     }
 
     [Fact]

@@ -21,11 +21,20 @@ static class TinyContent
     public static ContentFiles Mech(this ContentFiles files, string name, int id, string members) =>
         files.With(
             $"masters/mechs/{name}.json",
-            Merge($$"""{ "mechId": {{id}}, "guid": "{{Id(id)}}", "mechName": "{{name}}", "typeStr": "{{name}}", "hp": 1, "pictures": ["{{AnyObstacle}}"] }""", members)
+            Merge(
+                $$"""{ "mechId": {{id}}, "guid": "{{Id(id)}}", "mechName": "{{name}}", "typeStr": "{{name}}", "hp": 1, "pictures": ["{{AnyObstacle}}"] }""",
+                members
+            )
         );
 
     /// <summary>Adds a playable main level, whose map is <paramref name="topLine"/> over eight open lines.</summary>
-    public static ContentFiles Level(this ContentFiles files, string name, int id, string members = "", string topLine = "_________")
+    public static ContentFiles Level(
+        this ContentFiles files,
+        string name,
+        int id,
+        string members = "",
+        string topLine = "_________"
+    )
     {
         var lines = string.Join(",", Enumerable.Repeat("_________", 8).Prepend(topLine).Select(line => $"\"{line}\""));
         var level = $$"""

@@ -65,14 +65,20 @@ public sealed class GameEnvTests : IDisposable
     [Fact]
     public void A_reload_keeps_the_first_managers_and_closes_every_menu()
     {
-        World.Current.Scenes.Define(GameEnv.PuzzleScene, () => [DataTemplates.Masters.Build(), DataTemplates.Env.Build()]);
+        World.Current.Scenes.Define(
+            GameEnv.PuzzleScene,
+            () => [DataTemplates.Masters.Build(), DataTemplates.Env.Build()]
+        );
         var (env, masters) = (Env, MasterManager.Instance);
         masters.MenuOpen(MenuOpenFlag.Edit | MenuOpenFlag.Setting);
 
         env.OnTestPlayButton();
         game.Step(5);
 
-        Assert.Equal((env, masters), (Assert.Single(World.FindAll<GameEnv>()), Assert.Single(World.FindAll<MasterManager>())));
+        Assert.Equal(
+            (env, masters),
+            (Assert.Single(World.FindAll<GameEnv>()), Assert.Single(World.FindAll<MasterManager>()))
+        );
         Assert.False(masters.isMenuOpen(MenuOpenFlag.All));
         Assert.Equal((true, true, false), (env.isRestart, env.isEditMode, env.isTestPlayMode));
         env.OnTestPlayButton();

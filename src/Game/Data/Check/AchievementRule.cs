@@ -35,12 +35,27 @@ sealed class AchievementRule : ContentRule
     {
         foreach (var it in Content.All<AchievementMaster>().Where(it => !it.disabled))
         {
-            Expect(!NeverRaised.Contains(it.require.type), it, "require.type", "nothing in the game raises this counter.");
+            Expect(
+                !NeverRaised.Contains(it.require.type),
+                it,
+                "require.type",
+                "nothing in the game raises this counter."
+            );
             Expect(Payable.Contains(it.reward.type), it, "reward.type", "the game cannot pay this reward.");
             Expect(!it.recieveOnMissionList, it, "recieveOnMissionList", "no screen hands this reward out.");
             Expect(!it.recieveOnEpisodeList, it, "recieveOnEpisodeList", "no screen hands this reward out.");
-            Expect(Targets(it.require)?.Contains(it.require.targetGuid) ?? true, it, "require.targetGuid", "names no such record.");
-            Expect(Targets(it.reward)?.Contains(it.reward.targetGuid) ?? true, it, "reward.targetGuid", "names no such record.");
+            Expect(
+                Targets(it.require)?.Contains(it.require.targetGuid) ?? true,
+                it,
+                "require.targetGuid",
+                "names no such record."
+            );
+            Expect(
+                Targets(it.reward)?.Contains(it.reward.targetGuid) ?? true,
+                it,
+                "reward.targetGuid",
+                "names no such record."
+            );
         }
         foreach (var lesson in Content.All<GameEventData>())
             Expect(!NeverFired.Contains(lesson.trigger.type), lesson, "trigger.type", "this never happens in play.");
@@ -50,7 +65,9 @@ sealed class AchievementRule : ContentRule
         require.type switch
         {
             Require.Type.特定レベルクリア回数 => Content.All<LevelMaster>().Select(it => it.guid),
-            Require.Type.累計特定ギミック破壊数 or Require.Type.特定ギミックを一度に破壊した数 => Content.All<MechMaster>().Select(it => it.guid),
+            Require.Type.累計特定ギミック破壊数 or Require.Type.特定ギミックを一度に破壊した数 => Content
+                .All<MechMaster>()
+                .Select(it => it.guid),
             Require.Type.累計特定リボン取得数 => Content.All<RibbonMaster>().Select(it => it.guid),
             _ => require.IsMandatoryGuid() ? Content.All<ChapterMaster>().Select(it => it.guid) : null,
         };

@@ -30,7 +30,12 @@ sealed class BackendRule : ContentRule
     }
 
     void ExpectSold(object record, string catalogId, SerializableGuid guid) =>
-        Expect(Backend.Catalog.Find(catalogId)?.Class == guid.v, record, "NetitemId", "the catalog has no such entry with this guid.");
+        Expect(
+            Backend.Catalog.Find(catalogId)?.Class == guid.v,
+            record,
+            "NetitemId",
+            "the catalog has no such entry with this guid."
+        );
 
     void CheckSeasons()
     {
@@ -45,12 +50,20 @@ sealed class BackendRule : ContentRule
 
     void CheckDailyBases(IEnumerable<int> numbers)
     {
-        var main = Content.Loader.levelMasters.Where(it => it.levelGroup == Level.GroupMain).InEditorOrder(it => it).ToArray();
+        var main = Content
+            .Loader.levelMasters.Where(it => it.levelGroup == Level.GroupMain)
+            .InEditorOrder(it => it)
+            .ToArray();
         foreach (var level in numbers.Select(number => main.ElementAtOrDefault(number - 1)).OfType<LevelMaster>())
             Expect(level.tutorialEvents.Length == 0, level, "tutorialEvents", "a daily level must have no lessons.");
     }
 
     /// <summary>The second halves of a title-data list such as "0:45,3:90".</summary>
     string[] Values(string key) =>
-        [.. Backend.TitleData.GetValueOrDefault(key, "").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split(':')[^1])];
+        [
+            .. Backend
+                .TitleData.GetValueOrDefault(key, "")
+                .Split(',', StringSplitOptions.RemoveEmptyEntries)
+                .Select(pair => pair.Split(':')[^1]),
+        ];
 }

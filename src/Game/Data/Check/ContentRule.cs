@@ -5,7 +5,9 @@ public abstract class ContentRule
 {
     static readonly Type[] RuleClasses =
     [
-        .. typeof(ContentRule).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(ContentRule))),
+        .. typeof(ContentRule)
+            .Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(ContentRule))),
     ];
 
     readonly List<ContentProblem> problems = [];

@@ -13,14 +13,21 @@ sealed class LevelRule : ContentRule
     {
         letters = LevelMapObject
             .FixedRows.Concat(
-                Content.All<MechMaster>().Select(it => new LevelMapObjectAttribute(it.letter, it.layer, LevelMapObjectType.Mech, it.typeStr))
+                Content
+                    .All<MechMaster>()
+                    .Select(it => new LevelMapObjectAttribute(it.letter, it.layer, LevelMapObjectType.Mech, it.typeStr))
             )
             .ToDictionary(row => row.letter[0]);
         ExpectUnique(Content.All<LevelMaster>(), "guid", level => level.sid, "last four characters");
         foreach (var level in Content.All<LevelMaster>())
         {
             Expect(level.levelId > LevelDesignManager.LastDrawnId, level, "levelId", "must be above 7998.");
-            Expect(level.levelGroup != Level.GroupMain || !level.skipStageResult, level, "skipStageResult", "would record no stars.");
+            Expect(
+                level.levelGroup != Level.GroupMain || !level.skipStageResult,
+                level,
+                "skipStageResult",
+                "would record no stars."
+            );
             var placed = ReadMap(level);
             CheckColors(level, placed);
             CheckPortals(level, placed);
@@ -56,7 +63,9 @@ sealed class LevelRule : ContentRule
         var hasNoGaps = weights[0] > 0 && weights.SkipWhile(weight => weight > 0).All(weight => weight == 0);
         Expect(hasNoGaps, level, "Red", "the colours in use must run from Red without gaps.");
 
-        var painted = placed.Where(it => it.type is LevelMapObjectType.Block or LevelMapObjectType.Unit).Select(it => it.color);
+        var painted = placed
+            .Where(it => it.type is LevelMapObjectType.Block or LevelMapObjectType.Unit)
+            .Select(it => it.color);
         var asked = level.norma!.vanishs.Select(goal => goal.block ?? goal.unit).OfType<Block.Color>();
         foreach (var color in painted.Union(asked).Where(color => color != Block.Color.Colorless))
             Expect(weights[(int)color] > 0, level, color.ToString(), "is painted or asked for, but has no weight.");
@@ -67,7 +76,12 @@ sealed class LevelRule : ContentRule
         foreach (var exit in Obstacles(placed).Where(mech => mech.exit))
         {
             var portal = $"Portal{exit.type.SuffixNum}";
-            Expect(placed.Exists(it => it.enumStr == portal), level, "map.mapLines", $"{exit.typeStr} has no {portal}.");
+            Expect(
+                placed.Exists(it => it.enumStr == portal),
+                level,
+                "map.mapLines",
+                $"{exit.typeStr} has no {portal}."
+            );
         }
     }
 
@@ -79,13 +93,17 @@ sealed class LevelRule : ContentRule
             Expect(norma.stepDecH1 < norma.steps, level, "norma.stepDecH1", "must leave a move.");
             Expect(norma.stepDecH2 < norma.steps, level, "norma.stepDecH2", "must leave a move.");
         }
-        var isRising = norma.starScores is [] || (norma.starScores is [var one, var two, var three] && one < two && two < three);
+        var isRising =
+            norma.starScores is [] || (norma.starScores is [var one, var two, var three] && one < two && two < three);
         Expect(isRising, level, "norma.starScores", "must be three rising scores, or left out.");
     }
 
     void CheckGoals(LevelMaster level, List<LevelMapObjectPair> placed)
     {
-        var goals = level.norma!.vanishs.Index().Where(it => it.Item.normaTarget is not (null or NormaTarget.None)).ToArray();
+        var goals = level
+            .norma!.vanishs.Index()
+            .Where(it => it.Item.normaTarget is not (null or NormaTarget.None))
+            .ToArray();
         Expect(goals.Length > 0, level, "norma.vanishs", "the level has no goal.");
         foreach (var (index, goal) in goals)
         {
@@ -114,9 +132,16 @@ sealed class LevelRule : ContentRule
         var item = Content.All<ItemMaster>().FirstOrDefault(it => it.className == goal.item);
         Expect(item is not null && (level.permit & item.permit) != 0, level, "permit", $"must permit {goal.item}.");
         Expect(goal.num <= MostItemsForAGoal, level, field, "may ask for three items at most.");
-        Expect(level.distributeBooster == 0, level, "distributeBooster", "must be 0 with an item goal, or buying fails.");
+        Expect(
+            level.distributeBooster == 0,
+            level,
+            "distributeBooster",
+            "must be 0 with an item goal, or buying fails."
+        );
     }
 
     IEnumerable<MechMaster> Obstacles(List<LevelMapObjectPair> placed) =>
-        Content.All<MechMaster>().Where(mech => placed.Exists(it => it.type == LevelMapObjectType.Mech && it.enumStr == mech.typeStr));
+        Content
+            .All<MechMaster>()
+            .Where(mech => placed.Exists(it => it.type == LevelMapObjectType.Mech && it.enumStr == mech.typeStr));
 }

@@ -29,7 +29,10 @@ sealed class NameRule : ContentRule
     /// <summary>Looks through the fields of a record, or of a part of one, at any depth.</summary>
     void Visit(object record, object part, string prefix)
     {
-        var fields = part.GetType().GetFields().Where(it => !it.IsStatic).ToDictionary(it => it.Name, it => it.GetValue(part));
+        var fields = part.GetType()
+            .GetFields()
+            .Where(it => !it.IsStatic)
+            .ToDictionary(it => it.Name, it => it.GetValue(part));
         if (fields.GetValueOrDefault("className") is string { Length: > 0 } className)
             CheckSkill(record, prefix, className, fields.GetValueOrDefault("skillData") as SkillData);
         foreach (var (name, value) in fields)

@@ -19,7 +19,9 @@ sealed class ShapeRule : ContentRule
         if (shapes.Length == 0)
             return;
         ExpectIn(
-            shapes.Any(it => it is { type: ShapeType.Remainder, disabled: false, length: 1, quendraOnly: true, directOnly: false }),
+            shapes.Any(it =>
+                it is { type: ShapeType.Remainder, disabled: false, length: 1, quendraOnly: true, directOnly: false }
+            ),
             "masters/shapes",
             nameof(ShapeType.Remainder),
             "must be there, of length 1 and quendraOnly, or the bonus phase cannot clear lone units."

@@ -25,13 +25,25 @@ sealed partial class TextRule : ContentRule
 
     void CheckRow(string file, TextSheet.Row row)
     {
-        if (!ExpectIn(row.Texts.Length == TextSheet.Columns.Length, file, row.Key, "needs one column for each language."))
+        if (
+            !ExpectIn(
+                row.Texts.Length == TextSheet.Columns.Length,
+                file,
+                row.Key,
+                "needs one column for each language."
+            )
+        )
             return;
         var isBlankLine = row.Texts.All(text => text == "");
         foreach (var (text, (title, _)) in row.Texts.Zip(TextSheet.Columns))
         {
             if (ExpectIn(text != "" || isBlankLine, file, row.Key, $"has no {title} text."))
-                ExpectIn(Holes(text).SetEquals(Holes(row.Texts[0])), file, row.Key, $"{title} and ja differ in their holes.");
+                ExpectIn(
+                    Holes(text).SetEquals(Holes(row.Texts[0])),
+                    file,
+                    row.Key,
+                    $"{title} and ja differ in their holes."
+                );
         }
     }
 
