@@ -1,0 +1,48 @@
+using System.Text;
+
+namespace Hexfable.Board;
+
+public static partial class Block
+{
+    /// <summary>Where each direction lies on a numeric keypad, in the order of <see cref="Dir6"/>.</summary>
+    const string TenKeyDigits = "987123";
+
+    public static Dir6 TenKeyCharToDir6(char chr) => (Dir6)TenKeyDigits.IndexOf(chr);
+
+    public static Dir6[] TenKeyStringToDir6s(string str) => [.. str.Select(TenKeyCharToDir6)];
+
+    public static char Dir6ToTenKeyChar(Dir6 dir) =>
+        dir is >= Dir6.UpperRight and < Dir6.Dir6_Num ? TenKeyDigits[(int)dir] : '0';
+
+    public static string Dir6sToTenKeyString(IEnumerable<Dir6> dirs) => string.Concat(dirs.Select(Dir6ToTenKeyChar));
+
+    /// <summary>Reads the size and direction that the last character of a level map's unit name codes.</summary>
+    public static SMLType GetSMLType(string enumStr, out int dir60)
+    {
+        (var sml, dir60) = enumStr switch
+        {
+            [.., '3'] => (SMLType.L, 0),
+            [.., '2'] => (SMLType.M, 0),
+            [.., >= '4' and <= '6' and var digit] => (SMLType.M, digit - '3'),
+            _ => (SMLType.S, 0),
+        };
+        return sml;
+    }
+
+    public static string GetCamelColorName(Color color) => color.ToString();
+
+    /// <summary>A text picture of a set of cells, top row first.</summary>
+    static string DrawBlockMap(IEnumerable<IVector2> addrs)
+    {
+        var cells = addrs.ToHashSet();
+        var text = new StringBuilder();
+        for (var y = fieldH; y >= -1; y--)
+        {
+            text.Append('>');
+            for (var x = -1; x <= fieldW; x++)
+                text.Append(cells.Contains(new(x, y)) ? "_-"[x & 1] : ' ');
+            text.Append(FormattableString.Invariant($"<{y}\n"));
+        }
+        return text.ToString();
+    }
+}
