@@ -68,7 +68,7 @@ public partial class Skill : Component, IEzTask
     /// <summary>Adds the skill of that class name to a node, ready to be bound by one of the CreateFor methods.</summary>
     public static Skill Attach(Node host, string className, SkillData? skillData)
     {
-        var skill = (Skill)host.Add(SkillRegistry.Get(className));
+        var skill = host.Add(SkillRegistry.Create(className));
         skill.Init(className, skillData);
         return skill;
     }

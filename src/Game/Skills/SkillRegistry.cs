@@ -12,6 +12,8 @@ public static class SkillRegistry
 
     public static Type? Find(string className) => Classes.GetValueOrDefault(className);
 
-    public static Type Get(string className) =>
-        Find(className) ?? throw new ArgumentException($"No skill class is named {className}.", nameof(className));
+    public static Skill Create(string className) =>
+        Find(className) is { } type
+            ? (Skill)Activator.CreateInstance(type)!
+            : throw new ArgumentException($"No skill class is named {className}.", nameof(className));
 }
