@@ -26,10 +26,16 @@ public static class Log
 
     public static bool IsOn(LogLevel level) => Written is not null && (Enabled || level >= AlwaysFrom);
 
-    public static void Write(LogLevel level, string line)
+    /// <summary>The node or component that the line being written is about, for listeners that care.</summary>
+    public static IMortal? Context { get; private set; }
+
+    public static void Write(LogLevel level, string line, IMortal? context = null)
     {
-        if (IsOn(level))
-            Written?.Invoke(level, line);
+        if (!IsOn(level))
+            return;
+        Context = context;
+        Written?.Invoke(level, line);
+        Context = null;
     }
 
     public static void Info(string line) => Write(LogLevel.Info, line);
