@@ -5,6 +5,7 @@ using Hexfable.Engine.Scenes;
 using Hexfable.Rules;
 using Hexfable.Shell;
 using Tamber;
+using Tamber.State;
 
 namespace Hexfable.Skills;
 

@@ -24,7 +24,7 @@ public partial class DeckManager
         static void Drop(NormaVanish goal, string reason, Block.Color color)
         {
             goal.SetTarget("", NormaTarget.None);
-            Debug.Instance?.Log(reason, color);
+            Debug.Instance.Log(reason, color);
         }
     }
 

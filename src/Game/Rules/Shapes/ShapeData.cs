@@ -60,7 +60,7 @@ public class ShapeData : IJsonHooks
     public float animeDestroyStepTime;
     public ShapeEffectRecipe[] recipes = [];
 
-    public void BeforeWrite()
+    public void OnBeforeWrite()
     {
         typeStr = type.ToString();
         divideTypeStrF = divideTypeF.ToString();
@@ -68,7 +68,7 @@ public class ShapeData : IJsonHooks
         DirectionText.Complete(dirs, ref dirStrs, ref dirStr);
     }
 
-    public void AfterRead()
+    public void OnAfterRead()
     {
         type = Parsed(typeStr) ?? type;
         divideTypeF = Parsed(divideTypeStrF) ?? divideTypeF;

@@ -34,9 +34,9 @@ public class ShapeParts : IJsonHooks
     /// <summary>The next part goes on from where this one ended.</summary>
     public bool cont;
 
-    public void BeforeWrite() => DirectionText.Complete(moves, ref moveStrs, ref moveStr);
+    public void OnBeforeWrite() => DirectionText.Complete(moves, ref moveStrs, ref moveStr);
 
-    public void AfterRead() => moves = DirectionText.Parse(moveStrs, moveStr) ?? moves;
+    public void OnAfterRead() => moves = DirectionText.Parse(moveStrs, moveStr) ?? moves;
 
     /// <summary>Compiles an effect description into single steps.</summary>
     public static ShapeEffectRecipe[] GetRecipes(ShapeParts[] parts)

@@ -4,6 +4,7 @@ using Hexfable.Engine.Scenes;
 using Hexfable.Play;
 using Hexfable.Shell;
 using Tamber;
+using Tamber.State;
 
 namespace Hexfable.Rules;
 

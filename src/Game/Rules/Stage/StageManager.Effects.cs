@@ -4,6 +4,7 @@ using Hexfable.Board;
 using Hexfable.Engine.Scenes;
 using Hexfable.Skills;
 using Tamber;
+using Tamber.State;
 
 namespace Hexfable.Rules;
 

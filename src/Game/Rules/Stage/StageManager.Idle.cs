@@ -43,6 +43,6 @@ public partial class StageManager
         var cluster = blockClusters.Where(IsPlayable).ElementAt(Dice.Range(0, playable - 1));
         foreach (var block in cluster.members)
             block.SetClusterNotice();
-        AudioManager.Instance?.ヒント音.PlayOneShot();
+        AudioManager.InstanceOrNull?.ヒント音.PlayOneShot();
     }
 }

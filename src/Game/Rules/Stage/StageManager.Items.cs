@@ -20,7 +20,10 @@ public partial class StageManager
     /// <summary>The item that the gesture began with. The player may press other item buttons meanwhile.</summary>
     Skill itemSkill = null!;
 
-    static HUDCanvas Hud => HUDCanvas.Instance!;
+    /// <summary>The item buttons of a board that is played without the HUD.</summary>
+    public IItemBar? itemBar;
+
+    IItemBar Hud => itemBar ?? HUDCanvas.Instance!;
 
     bool IsItemWithdrawn => Obsolete_isSkillCancel || !Hud.IsLastItemSkillOn() || Hud.GetLastItemSkill() != itemSkill;
 
@@ -61,7 +64,7 @@ public partial class StageManager
         else if (IsItemWithdrawn)
         {
             CancelItem();
-            dbg?.Log("HUDItemTouchDecideWait: Free, {0}", Touch.Instance?.Event);
+            dbg?.Log("HUDItemTouchDecideWait: Free, {0}", Touch.InstanceOrNull?.Event);
         }
     }
 

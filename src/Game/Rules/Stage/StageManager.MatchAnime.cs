@@ -57,10 +57,11 @@ public partial class StageManager
             .dirs.Take(shape.animeBaseIndex)
             .Aggregate(cse.startAddr, (cell, dir) => Block.GetNeighborAddr(dir, cell) ?? cell);
         var anime = GetMatchAnimeFromPool(Block.m2r(anchor), (cse.dial60 + shape.animeDial60) * 60);
-        anime.Lay(shape, cse, cell => SearchBlock(cell.x, cell.y, isIncludeVoid: true) is { isHole: false });
+        var hits = cse.effectList.Distinct().Where(cell => HasTile(cell.x, cell.y));
+        anime.Lay(cse.memberSet.Select(cell => Block.m2r(cell)), hits.Select(cell => Block.m2r(cell)));
         if (matchAnimePoolTest)
-            anime.Anime.Play(Match_Anms.IdleState, null, true);
-        anime.Anime.Play(shape.animeState, null, false);
+            anime.Rewind();
+        anime.Anime.Play(shape.animeState);
 
         foreach (var (cell, node) in cse.memberSet.Zip(anime.ユニットノード))
             SearchUnit(cell)?.AdaptMatchInfo(node);

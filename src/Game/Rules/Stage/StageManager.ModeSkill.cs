@@ -67,10 +67,10 @@ public partial class StageManager
         modeSkillFinishStep = skill.スキルターン数 + (extends && modeSkillFinishStep >= step ? modeSkillFinishStep : step - 1);
         Log.Info($"EnterModeSkill : start {step}, finish {modeSkillFinishStep}");
 
-        AudioManager.ChangeBGM_Megami();
-        AudioManager.PlayBGM();
-        AudioManager.Instance?.スキル発動音.PlayOneShot();
-        AudioManager.Instance?.スキル発動音声.PlayOneShotVoice();
+        AudioManager.InstanceOrNull?.ChangeBGM_Megami();
+        AudioManager.InstanceOrNull?.PlayBGM();
+        AudioManager.InstanceOrNull?.スキル発動音.PlayOneShot();
+        AudioManager.InstanceOrNull?.スキル発動音声.PlayOneShotVoice();
         modeSkillCanvas = modeSkillCanvas.OrNull() ?? modeSkillTemplate?.Create();
         modeSkillCanvas?.StartWithArg(null, modeSkillFinishStep - step + 1, 0, "", false, Vector2.Zero, Vector2.Zero);
 
@@ -94,7 +94,7 @@ public partial class StageManager
         Log.Info($"CheckModeSkill : finish {modeSkillFinishStep}, now? {status.GetSteps()}");
         activatedModeSkill = null;
         modeSkillFinishStep = status.GetSteps() - 1;
-        AudioManager.ChangeBGM_Game();
+        AudioManager.InstanceOrNull?.ChangeBGM_Game();
         return skill;
     }
 

@@ -5,6 +5,7 @@ using Hexfable.Engine.Scenes;
 using Hexfable.Play;
 using Hexfable.Shell;
 using Tamber;
+using Tamber.State;
 
 namespace Hexfable.Rules;
 
@@ -31,7 +32,7 @@ public partial class StageManager
         var moves = status.numMoves;
         var isDanger = !isQuendraModeNow && moves is > 0 and <= DangerMoves;
         if (isDanger)
-            AudioManager.Instance?.カウントダウン音[moves - 1].PlayOneShot();
+            AudioManager.InstanceOrNull?.カウントダウン音[moves - 1].PlayOneShot();
         if (HUDMoveView.Instance is not { } view)
             return;
         var countdown = moves == DangerMoves ? view.movesTrgLastCount : view.movesTrgCountNext;

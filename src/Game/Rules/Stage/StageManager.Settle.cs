@@ -36,7 +36,7 @@ public partial class StageManager
             if (SearchBlock(route[0].addr) is not { IsAttachMechDieTerm: true } block || !block.CheckDrop(false))
                 continue;
             block.Damage(new DamageID(0), 1, deadly: MapLayer.Mid);
-            AudioManager.Instance?.ダイヤモンドが落ちる音.PlayOneShot();
+            AudioManager.InstanceOrNull?.ダイヤモンドが落ちる音.PlayOneShot();
         }
     }
 

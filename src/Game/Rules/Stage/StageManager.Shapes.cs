@@ -4,6 +4,7 @@ using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Shell;
 using Tamber;
+using Tamber.State;
 
 namespace Hexfable.Rules;
 

@@ -51,8 +51,7 @@ public partial class StageManager
     }
 
     /// <summary>Shows the background tile of a cell unless it is outside the board or a hole.</summary>
-    public void ChangeBgMask(int x, int y) =>
-        bgCtrl?.ChangeBgMaskImages(x, y, SearchBlock(x, y, isIncludeVoid: true) is { isHole: false });
+    public void ChangeBgMask(int x, int y) => bgCtrl?.ChangeBgMaskImages(x, y, HasTile(x, y));
 
     /// <summary>Shows the trace, and masks or shines the other blocks by their distance marks.</summary>
     public void UpdateBlockView(bool isTrace, bool isTraceLine, string caller = "")
@@ -79,6 +78,8 @@ public partial class StageManager
         }
         AudioManager.PlayUnitAppear();
     }
+
+    bool HasTile(int x, int y) => SearchBlock(x, y, isIncludeVoid: true) is { isHole: false };
 
     static IEnumerator EffectDestroy(ParticleSystem p)
     {

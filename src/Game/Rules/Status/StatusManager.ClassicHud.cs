@@ -50,7 +50,7 @@ public partial class StatusManager
             mark.Picture = reached ? view.scoreStarOn : view.scoreStarOff;
             if (!reached || preStar > i)
                 continue;
-            AudioManager.Instance?.プレイ中のスター獲得.PlayOneShot();
+            AudioManager.InstanceOrNull?.プレイ中のスター獲得.PlayOneShot();
             preStar = i + 1;
         }
     }
