@@ -1,0 +1,38 @@
+using Hexfable.Engine.Hosting;
+using Hexfable.Engine.Scenes;
+
+namespace Hexfable.Engine.Graphics;
+
+/// <summary>The catalogue of the shipped pictures, each known by its bare file name.</summary>
+public static class Pictures
+{
+    static readonly Lazy<Dictionary<string, Picture>> Catalogue = new(ReadFolder);
+
+    public static IReadOnlyCollection<string> Names => Catalogue.Value.Keys;
+
+    /// <summary>The named picture. A missing one is reported as a fault and shows as a white square.</summary>
+    public static Picture Get(string name)
+    {
+        if (Find(name) is { } picture)
+            return picture;
+        Log.Fault($"There is no picture \"{name}\".");
+        return Picture.White;
+    }
+
+    /// <summary>The named picture, or none.</summary>
+    public static Picture? Find(string? name) =>
+        name == Picture.White.Name ? Picture.White : Catalogue.Value.GetValueOrDefault(name ?? "");
+
+    static Dictionary<string, Picture> ReadFolder()
+    {
+        var pictures = new Dictionary<string, Picture>();
+        var files = Directory.GetFiles(ContentFolder.PathOf("art"), "*.svg", SearchOption.AllDirectories);
+        foreach (var file in files.Order(StringComparer.Ordinal))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            if (!pictures.TryAdd(name, new Picture(name, () => File.OpenRead(file))))
+                Log.Fault($"Two pictures are named \"{name}\".");
+        }
+        return pictures;
+    }
+}

@@ -1,0 +1,52 @@
+namespace Hexfable.Engine.Scenes;
+
+// Searches see active nodes only, and pass over what is about to be destroyed.
+public sealed partial class World
+{
+    /// <summary>The first component of a class or interface, in tree order.</summary>
+    public static T? Find<T>()
+        where T : class =>
+        FirstActive(static (node, _) => Living<T>(node) is not null, "") is { } found ? Living<T>(found) : null;
+
+    public static List<T> FindAll<T>()
+        where T : class =>
+        [
+            .. (current?.RootList ?? [])
+                .SelectMany(root => root.Tree())
+                .Where(node => node.IsActive && !node.IsDoomed)
+                .SelectMany(node => node.Components)
+                .Where(component => !component.Doomed)
+                .OfType<T>(),
+        ];
+
+    public static Node? FindNamed(string name) => FirstActive(static (node, name) => node.Name == name, name);
+
+    public static Node? FindTagged(string tag) => FirstActive(static (node, tag) => node.Tag == tag, tag);
+
+    static T? Living<T>(Node node)
+        where T : class
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is { Doomed: false } and T match)
+                return match;
+        }
+        return null;
+    }
+
+    static Node? FirstActive(Func<Node, string, bool> matches, string key) =>
+        current is null ? null : FirstActive(current.RootList, matches, key);
+
+    static Node? FirstActive(IReadOnlyList<Node> nodes, Func<Node, string, bool> matches, string key)
+    {
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            var node = nodes[i];
+            if (!node.IsActive || node.Doomed)
+                continue;
+            if ((matches(node, key) ? node : FirstActive(node.Children, matches, key)) is { } found)
+                return found;
+        }
+        return null;
+    }
+}

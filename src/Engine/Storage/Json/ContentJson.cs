@@ -1,0 +1,28 @@
+using System.Text.Json;
+
+namespace Hexfable.Engine.Storage;
+
+/// <summary>
+/// The form of records in hand-edited files: indented, enumerations by name, default values left out, comments and
+/// trailing commas allowed. A member that the record lacks is an error, since it is most likely a typing mistake.
+/// </summary>
+/// <remarks>
+/// Records that refer to each other load in two passes: make every record empty and register it, then
+/// <see cref="Overwrite"/> each with a finder over the register.
+/// </remarks>
+public static class ContentJson
+{
+    /// <summary>For cutting a content file into its records with <see cref="JsonDocument"/>.</summary>
+    public static JsonDocumentOptions DocumentOptions { get; } =
+        new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
+    public static string Write(object record) => Json.Write(record, RecordContract.Content, new JsonCall());
+
+    public static T Read<T>(string json, AssetFinder? find = null) => (T)Read(json, typeof(T), find);
+
+    public static object Read(string json, Type type, AssetFinder? find = null) =>
+        Json.Read(json, type, RecordContract.Content, new JsonCall { Find = find });
+
+    public static void Overwrite(string json, object target, AssetFinder? find = null) =>
+        Json.Read(json, target.GetType(), RecordContract.Content, new JsonCall { Find = find, Target = target });
+}

@@ -1,0 +1,51 @@
+using System.Text.Json;
+using Hexfable.Engine.Scenes;
+
+namespace Hexfable.Engine.Storage;
+
+/// <summary>Finds the asset of the given type that a document refers to by name; none when there is no such asset.</summary>
+public delegate IAsset? AssetFinder(Type type, string name);
+
+/// <summary>
+/// Writes, reads and copies plain records by their fields. The stored form is compact, has every field in declared
+/// order and holds enumerations as numbers. A field that holds an <see cref="IAsset"/> is a reference: its name in a
+/// document, the very same object in a copy.
+/// </summary>
+public static class Json
+{
+    public static string Write(object? record) => Write(record, RecordContract.Stored, new JsonCall());
+
+    /// <exception cref="JsonException">The text is not JSON of this form.</exception>
+    public static T Read<T>(string json, AssetFinder? find = null) =>
+        (T)Read(json, typeof(T), RecordContract.Stored, new JsonCall { Find = find });
+
+    /// <summary>Reads into an existing record; members that the text lacks keep their values.</summary>
+    public static void Overwrite(string json, object target, AssetFinder? find = null) =>
+        Read(json, target.GetType(), RecordContract.Stored, new JsonCall { Find = find, Target = target });
+
+    /// <summary>Makes a <typeparamref name="T"/> from the fields of <paramref name="source"/> that it shares by name.</summary>
+    public static T Copy<T>(object source) => (T)Transfer(source, typeof(T), target: null);
+
+    /// <summary>Overwrites the fields that <paramref name="target"/> shares by name with <paramref name="source"/>.</summary>
+    public static void CopyInto(object source, object target) => Transfer(source, target.GetType(), target);
+
+    static object Transfer(object source, Type type, object? target)
+    {
+        List<IAsset> assets = [];
+        var json = Write(source, RecordContract.Stored, new JsonCall { Carried = assets });
+        return Read(json, type, RecordContract.Stored, new JsonCall { Carried = assets, Target = target });
+    }
+
+    internal static string Write(object? record, JsonSerializerOptions options, JsonCall call)
+    {
+        using var scope = call.Enter();
+        return JsonSerializer.Serialize(record, record?.GetType() ?? typeof(object), options);
+    }
+
+    internal static object Read(string json, Type type, JsonSerializerOptions options, JsonCall call)
+    {
+        using var scope = call.Enter();
+        return JsonSerializer.Deserialize(json, type, options)
+            ?? throw new JsonException($"Expected a {type.Name} but found null.");
+    }
+}

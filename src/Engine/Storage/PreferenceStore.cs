@@ -1,0 +1,61 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Hexfable.Engine.Storage;
+
+/// <summary>Texts and whole numbers by key, kept in one JSON file of a data folder, or in memory without one.</summary>
+public sealed class PreferenceStore
+{
+    public const string FileName = "preferences.json";
+
+    static readonly JsonSerializerOptions Format = new()
+    {
+        WriteIndented = true,
+        AllowDuplicateProperties = false,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    DataFolder? folder;
+
+    public JsonObject Values { get; private set; } = [];
+
+    /// <summary>Takes the values from the folder's file. An unreadable file is set aside and the store starts empty.</summary>
+    public void Attach(DataFolder dataFolder)
+    {
+        folder = dataFolder;
+        Values = [];
+        var path = folder.PathOf(FileName);
+        if (!File.Exists(path))
+            return;
+        try
+        {
+            Values = JsonSerializer.Deserialize<JsonObject>(StrictText(path), Format) ?? throw new JsonException();
+        }
+        catch (Exception error) when (error is JsonException or ArgumentException || DataFolder.IsFileError(error))
+        {
+            folder.Errors.Write($"{path} is unreadable and was kept as {folder.SetAside(FileName)}: {error.Message}");
+        }
+    }
+
+    public T Get<T>(string key, T fallback) =>
+        Values[key] is JsonValue stored && stored.TryGetValue<T>(out var value) ? value : fallback;
+
+    /// <summary>False, with a line in the error log, when the disk refuses. The values stay for the next attempt.</summary>
+    public bool Save()
+    {
+        try
+        {
+            folder?.WriteWhole(FileName, JsonSerializer.SerializeToUtf8Bytes(Values, Format));
+            return true;
+        }
+        catch (Exception error) when (DataFolder.IsFileError(error))
+        {
+            folder!.Errors.Write($"The preferences could not be saved: {error.Message}");
+            return false;
+        }
+    }
+
+    static string StrictText(string path) => File.ReadAllText(path, new UTF8Encoding(false, throwOnInvalidBytes: true));
+}

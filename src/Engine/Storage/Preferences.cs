@@ -1,0 +1,39 @@
+using Hexfable.Engine.Scenes;
+
+namespace Hexfable.Engine.Storage;
+
+/// <summary>The running game's key-value store. Changes reach the disk on <see cref="Save"/>.</summary>
+public static class Preferences
+{
+    static PreferenceStore Store => World.Shared<PreferenceStore>();
+
+    /// <inheritdoc cref="PreferenceStore.Attach"/>
+    public static void Attach(DataFolder folder) => Store.Attach(folder);
+
+    public static bool HasKey(string key) => Store.Values.ContainsKey(key);
+
+    public static string GetString(string key, string fallback = "") => Store.Get(key, fallback);
+
+    public static void SetString(string key, string value) => Store.Values[key] = value;
+
+    public static int GetInt(string key, int fallback = 0) => Store.Get(key, fallback);
+
+    public static void SetInt(string key, int value) => Store.Values[key] = value;
+
+    public static void DeleteKey(string key) => Store.Values.Remove(key);
+
+    public static void DeleteAll() => Store.Values.Clear();
+
+    /// <inheritdoc cref="PreferenceStore.Save"/>
+    public static bool Save() => Store.Save();
+
+    /// <summary>Moves a value that its owner cannot read to a spare key, so that no later save overwrites it.</summary>
+    public static void SetAside(string key)
+    {
+        if (!Store.Values.TryGetPropertyValue(key, out var value))
+            return;
+        DeleteKey(key);
+        var spare = Enumerable.Range(1, int.MaxValue).Select(n => $"{key}.unreadable-{n}").First(k => !HasKey(k));
+        Store.Values[spare] = value;
+    }
+}

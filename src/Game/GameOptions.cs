@@ -1,0 +1,14 @@
+namespace Hexfable;
+
+/// <summary>How this run of the game was asked for. The running game reads it with <c>World.Service</c>.</summary>
+public sealed record GameOptions
+{
+    /// <summary>The server that the player shares with others; null for the backend in the data folder.</summary>
+    public Uri? Server { get; init; }
+
+    /// <summary>Switches the developer tools on.</summary>
+    public bool Dev { get; init; }
+
+    /// <summary>There is no window and time is simulated, so nothing may run beside the frame loop.</summary>
+    public bool Headless { get; init; }
+}

@@ -1,0 +1,19 @@
+using Hexfable.Engine.Scenes;
+
+namespace Hexfable;
+
+/// <summary>The game's entry point, the same for the window and for headless runs.</summary>
+public static class HexfableGame
+{
+    /// <summary>Readies a world whose host has provided its services, without loading a scene.</summary>
+    public static void Install(World world, GameOptions options)
+    {
+        world.Provide(options);
+    }
+
+    /// <summary>Readies the world and asks for the first scene.</summary>
+    public static void Start(World world, GameOptions options)
+    {
+        Install(world, options);
+    }
+}

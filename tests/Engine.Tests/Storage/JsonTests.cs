@@ -1,0 +1,145 @@
+using System.Numerics;
+using System.Text.Json;
+using Hexfable.Engine.Scenes;
+using Hexfable.Engine.Storage;
+
+namespace Hexfable.Engine.Tests.Storage;
+
+public class JsonTests
+{
+    enum Mood
+    {
+        Calm,
+        Wild,
+    }
+
+    sealed class Tale(string name) : IAsset
+    {
+        public string title = name;
+        public string Name => title;
+    }
+
+    struct Page : IJsonHooks
+    {
+        public int number;
+
+        [NotSaved]
+        public bool wasRead;
+
+        public void OnAfterRead() => wasRead = true;
+    }
+
+    sealed class Cover : IJsonHooks
+    {
+        public Mood mood;
+        public string? moodName;
+
+        public void OnBeforeWrite() => moodName = mood.ToString();
+    }
+
+    class Thing
+    {
+        public int id = 7;
+    }
+
+    sealed class Book : Thing
+    {
+        public string? 題名;
+
+        [Saved]
+        readonly float weight = float.PositiveInfinity;
+        public Cover? cover;
+        public List<Page>? pages = null;
+        public Tale? tale;
+        public Tale?[]? extras;
+        public int? optional = 1;
+        public Dictionary<int, int> index = [];
+        public DateTime printed = DateTime.UnixEpoch;
+        public Node? shownOn = new();
+
+        public float Weight => weight;
+    }
+
+    sealed class Link
+    {
+        public Vector2 at = Vector2.One;
+        public Link? next = null;
+    }
+
+    [Fact]
+    public void A_record_is_its_saved_fields_in_order_with_nothing_absent() =>
+        Assert.Equal(
+            """{"id":7,"題名":"","weight":"Infinity","cover":{"mood":0,"moodName":"Calm"},"pages":[],"tale":"","extras":[]}""",
+            Json.Write(new Book())
+        );
+
+    [Fact]
+    public void A_record_that_holds_its_own_kind_ends() =>
+        Assert.Equal("""{"at":{"X":1,"Y":1},"next":null}""", Json.Write(new Link()));
+
+    [Fact]
+    public void Reading_skips_unknown_members_keeps_defaults_and_runs_nested_hooks()
+    {
+        var book = Json.Read<Book>("""{"other":[1],"weight":"-Infinity","pages":[{"number":3}]}""");
+        Assert.Equal((7, float.NegativeInfinity), (book.id, book.Weight));
+        Assert.Equal(new Page { number = 3, wasRead = true }, Assert.Single(book.pages!));
+    }
+
+    [Fact]
+    public void Overwriting_touches_only_the_members_in_the_text()
+    {
+        var book = new Book { id = 1, 題名 = "kept" };
+        Json.Overwrite("""{"id":2,"題名":null,"cover":{"mood":1}}""", book);
+        Assert.Equal((2, "kept", Mood.Wild), (book.id, book.題名, book.cover!.mood));
+    }
+
+    [Fact]
+    public void A_copy_shares_assets_and_nothing_else()
+    {
+        var (first, twin) = (new Tale("same"), new Tale("same"));
+        var book = new Book
+        {
+            tale = first,
+            extras = [twin, null, first],
+            cover = new Cover(),
+        };
+        var copy = Json.Copy<Book>(book);
+        Assert.Same(first, copy.tale);
+        Assert.Equal([twin, null, first], copy.extras!);
+        Assert.NotSame(book.cover, copy.cover);
+        Assert.NotSame(first, Json.Copy<Tale>(first));
+        Assert.Equal("same", Json.Copy<Tale>(first).title);
+    }
+
+    [Fact]
+    public void A_document_refers_to_assets_by_name()
+    {
+        var tale = new Tale("Bean");
+        var text = Json.Write(new Book { tale = tale, extras = [tale, new Tale("Lost")] });
+        var book = Json.Read<Book>(text, (type, name) => type == typeof(Tale) && name == "Bean" ? tale : null);
+        Assert.Same(tale, book.tale);
+        Assert.Equal([tale, null], book.extras!);
+    }
+
+    [Theory, InlineData(""), InlineData("null"), InlineData("""{"id":"""), InlineData("""{"tale":{}}""")]
+    public void Bad_text_is_a_JSON_error(string text) => Assert.ThrowsAny<JsonException>(() => Json.Read<Book>(text));
+
+    [Fact]
+    public void Content_leaves_defaults_out_names_enumerations_and_refuses_misspelt_members()
+    {
+        var text = ContentJson.Write(
+            new Book
+            {
+                id = 0,
+                cover = new Cover { mood = Mood.Wild },
+                tale = new Tale("Bean"),
+            }
+        );
+        Assert.Equal(
+            """{"id":0,"cover":{"mood":"Wild","moodName":"Wild"},"tale":"Bean"}""",
+            string.Concat(text.Where(letter => !char.IsWhiteSpace(letter)))
+        );
+        Assert.Equal(Mood.Wild, ContentJson.Read<Book>(text).cover!.mood);
+        Assert.Throws<JsonException>(() => ContentJson.Read<Book>("""{"idd":1}"""));
+    }
+}
