@@ -1,1 +1,4 @@
-return 0;
+using Hexfable;
+using Hexfable.Desktop;
+
+return Launcher.Run(args, HexfableGame.Start);

@@ -1,1 +1,42 @@
-return 0;
+using System.CommandLine;
+using Hexfable.Backend.Content;
+using Hexfable.Backend.Service;
+using Hexfable.Server;
+using Microsoft.Data.Sqlite;
+
+var dataFolder = new Option<DirectoryInfo>("--data-dir") { Description = "Where the world is kept.", Required = true };
+var urls = new Option<string>("--urls")
+{
+    Description = "The addresses to listen on, separated by semicolons.",
+    DefaultValueFactory = _ => "http://127.0.0.1:5180",
+};
+var contentFolder = new Option<string>("--content")
+{
+    Description = "The folder with the catalog, the title data and the economy.",
+    DefaultValueFactory = _ => ServerApp.ShippedContent,
+};
+
+var command = new RootCommand("Runs one Hexfable world for players to share.") { dataFolder, urls, contentFolder };
+command.SetAction(given =>
+{
+    try
+    {
+        var content = BackendContent.Load(given.GetRequiredValue(contentFolder));
+        var options = new BackendOptions(content, given.GetRequiredValue(dataFolder).FullName);
+        ServerApp.Create(options, host => host.UseUrls(given.GetRequiredValue(urls))).Run();
+        return 0;
+    }
+    catch (Exception e)
+        when (e
+                is IOException
+                    or InvalidDataException
+                    or UnauthorizedAccessException
+                    or SqliteException
+                    or FormatException
+        )
+    {
+        Console.Error.WriteLine($"The server cannot start. {e.Message}");
+        return 1;
+    }
+});
+return command.Parse(args).Invoke();

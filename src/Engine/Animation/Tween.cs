@@ -11,6 +11,15 @@ public enum LoopType
     Incremental,
 }
 
+/// <summary>Who steps a tween. The frame has one tween step, which serves all kinds but <see cref="Manual"/>.</summary>
+public enum TweenTiming
+{
+    Normal,
+    Late,
+    Fixed,
+    Manual,
+}
+
 /// <summary>Carries a value from 0 to 1 over time, by default easing out. It plays as soon as it is made.</summary>
 public sealed class Tween : IMortal
 {
@@ -43,6 +52,7 @@ public sealed class Tween : IMortal
     public bool KillOnComplete { get; set; } = true;
 
     public bool Unscaled { get; set; }
+    public TweenTiming Timing { get; set; }
 
     /// <summary>False once the tween has been killed, or its owner destroyed.</summary>
     public bool IsAlive
@@ -146,7 +156,8 @@ public sealed class Tween : IMortal
         IsAlive = false;
     }
 
-    internal void Step()
+    /// <summary>Plays on by one frame. Call it yourself only for a <see cref="TweenTiming.Manual"/> tween.</summary>
+    public void Step()
     {
         if (!IsPlaying)
             return;

@@ -17,7 +17,8 @@ sealed class TweenRunner
         {
             try
             {
-                tweens[i].Step();
+                if (tweens[i].Timing != TweenTiming.Manual)
+                    tweens[i].Step();
             }
             catch (Exception exception)
             {

@@ -1,3 +1,6 @@
+using Hexfable.Engine.Input;
+using Hexfable.Engine.UI;
+
 namespace Hexfable.Engine.Scenes;
 
 /// <summary>The moments of a frame at which services can run; <see cref="World.Step"/> gives their order.</summary>
@@ -31,6 +34,9 @@ public sealed partial class World : IDisposable
         Scenes = new SceneLoader(this);
         loadScenes = Scenes.Step;
         current = this;
+        On(FramePhase.Input, Shared<InputQueue>().BeginFrame);
+        On(FramePhase.Pointer, Shared<EventSystem>().Step);
+        On(FramePhase.Layout, Layout.ArrangeAll);
     }
 
     public static World Current => current ?? throw new InvalidOperationException("No world is running.");

@@ -15,6 +15,17 @@ public sealed partial class DrawList
         Finish(picture, rect.Size / picture.Size);
     }
 
+    /// <summary>Stretches any four points of the picture over the corners, clockwise from the lower left one.</summary>
+    public void Mapped(Picture picture, Rect rect, Color color, ReadOnlySpan<Vector2> sources)
+    {
+        if (!Shows(rect, color))
+            return;
+        ReadOnlySpan<Vector2> corners = [Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX];
+        for (var i = 0; i < corners.Length; i++)
+            AddVertex(rect.Min + corners[i] * rect.Size, sources[i], color);
+        Finish(picture, rect.Size / picture.Size);
+    }
+
     /// <summary>Draws a nine-slice. Its borders keep their size, or shrink together where the rectangle is too small.</summary>
     public void Sliced(Picture picture, Rect rect, Color color, float unitsPerPixel = 1)
     {

@@ -40,6 +40,19 @@ public sealed partial class Debug : SingletonComponent<Debug>
             RemoveFromNode();
     }
 
+    protected override void OnStart()
+    {
+        isDebugPrint = false;
+        (drawLineNum, drawLineMax, drawLines) = (0, DrawLineStep, new DrawLineParam[DrawLineStep]);
+        _dputs = null;
+        lastClearFrameCount = Clock.Frame;
+        ChangeScreenSize();
+    }
+
+    protected override void OnLateUpdate() => PlaceOverlay();
+
+    protected override void OnDestroy() => overlay?.Destroy();
+
     static void Write(LogLevel level, IMortal? context, string format, ReadOnlySpan<object?> args)
     {
         if (EngineLog.IsOn(level))

@@ -1,0 +1,11 @@
+#!/usr/bin/env bash
+# Builds and starts the game: ./play.sh [--data-dir DIR] [--server URL] [--dev]
+set -euo pipefail
+root=$(dirname "$0")
+. "$root/scripts/setup.sh"
+
+want_window
+install_missing
+[ -d "$root/src/Desktop/bin/Release" ] || echo "Building Hexfable; the first time takes a minute."
+build "$root/src/Desktop"
+exec dotnet "$root/src/Desktop/bin/Release/net10.0/Hexfable.Desktop.dll" "$@"

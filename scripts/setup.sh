@@ -1,0 +1,61 @@
+# Sourced by the scripts at the top of the repository: finds what this machine lacks, and installs it on Debian.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+missing=()
+
+has_command() { command -v "$1" >/dev/null; }
+has_library() { PATH="$PATH:/sbin:/usr/sbin" ldconfig -p | grep -F "$1" >/dev/null; }
+has_font_for() { has_command fc-list && [ -n "$(fc-list ":lang=$1")" ]; }
+
+# want PACKAGE CHECK...: notes the package as missing unless the check succeeds.
+want() {
+  local package=$1
+  shift
+  [ "$(uname)" != Linux ] || "$@" || missing+=("$package")
+}
+
+want_fonts() {
+  want fontconfig has_command fc-list
+  want fonts-noto-cjk has_font_for "ja|zh-cn|zh-tw"
+}
+
+want_window() {
+  want_fonts
+  want libgl1 has_library libGL.so.1
+  want libglx-mesa0 has_library libGLX_
+  want libxext6 has_library libXext.so.6
+  want libxcursor1 has_library libXcursor.so.1
+  want libxi6 has_library libXi.so.6
+  want libxfixes3 has_library libXfixes.so.3
+  want libxrandr2 has_library libXrandr.so.2
+  want libpulse0 has_sound_library
+}
+
+has_sound_library() { has_library libpulse.so.0 || has_library libasound.so.2; }
+
+install_missing() {
+  if ! has_command dotnet; then
+    echo "Hexfable needs the .NET 10 SDK, and 'dotnet' is not on the path." >&2
+    exit 1
+  fi
+  [ ${#missing[@]} -gt 0 ] || return 0
+
+  local as_root=()
+  [ "$(id -u)" = 0 ] || as_root=(sudo)
+  if ! has_command apt-get || ! has_command "${as_root[0]:-env}"; then
+    echo "Hexfable needs these packages (Debian's names); please install them: ${missing[*]}" >&2
+    exit 1
+  fi
+  echo "Installing what Hexfable needs: ${missing[*]}" >&2
+  "${as_root[@]}" apt-get update -qq
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+}
+
+# build PROJECT: a Release build that speaks only when it fails.
+build() {
+  local output
+  output=$(dotnet build "$1" -c Release -v quiet 2>&1) || {
+    echo "$output" >&2
+    exit 1
+  }
+}

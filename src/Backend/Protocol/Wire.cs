@@ -1,0 +1,55 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Hexfable.Backend.Protocol;
+
+/// <summary>A request that the backend answers with a <typeparamref name="TResult"/>.</summary>
+public interface IRequest<TResult>
+    where TResult : BackendResult;
+
+/// <summary>The common base of everything that the backend answers.</summary>
+public abstract record BackendResult;
+
+/// <summary>One request as it travels: the operation's name, the caller's ticket and the request as JSON.</summary>
+public sealed record Letter(string Operation, string? Ticket, string Body)
+{
+    public override string ToString() => Operation;
+}
+
+/// <summary>One answer as it travels: the result as JSON, or an error.</summary>
+public sealed record Reply(string? Body, BackendError? Error)
+{
+    public static Reply Of(BackendResult result) => new(Wire.Write(result), null);
+
+    public static Reply Failure(BackendErrorCode code, string message) => new(null, new BackendError(code, message));
+
+    public override string ToString() => Error?.Report ?? "OK";
+}
+
+/// <summary>The JSON form of requests and results.</summary>
+public static class Wire
+{
+    public const int MaxRequestBytes = 16 * 1024;
+
+    static readonly JsonSerializerOptions Writing = new();
+
+    static readonly JsonSerializerOptions Reading = new()
+    {
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+        AllowDuplicateProperties = false,
+        NumberHandling = JsonNumberHandling.Strict,
+        MaxDepth = 16,
+    };
+
+    /// <summary>An operation is named after its request type: <c>LoginRequest</c> is "Login".</summary>
+    public static string OperationOf(Type requestType) => requestType.Name[..^"Request".Length];
+
+    public static string Write(object value) => JsonSerializer.Serialize(value, value.GetType(), Writing);
+
+    /// <exception cref="JsonException">The text is not a complete <typeparamref name="T"/>.</exception>
+    public static T Read<T>(string json) =>
+        JsonSerializer.Deserialize<T>(json, Reading) ?? throw new JsonException("An object was expected.");
+
+    public static JsonElement ToElement(object value) => JsonSerializer.SerializeToElement(value, Writing);
+}

@@ -1,0 +1,78 @@
+using Hexfable.Backend.Protocol;
+
+namespace Hexfable.Backend.Service;
+
+/// <summary>Logins and their tickets.</summary>
+static class Sessions
+{
+    const long TicketSeconds = 24 * 60 * 60;
+
+    public static LoginResult Login(Call call, LoginRequest request)
+    {
+        bool isOurs = request.TitleId == call.Content.Economy.TitleId;
+        Refusal.Unless(isOurs, "This backend serves another game.", BackendErrorCode.UnknownTitle);
+        Refusal.Unless(request.CustomId.Length is >= 16 and <= 100, "A device identifier has 16 to 100 characters.");
+
+        byte[] device = Secrets.Hash(request.CustomId);
+        var (player, previousLogin) = call.Db.One<(string?, long?)>(
+            "SELECT id, last_login FROM players WHERE device_hash = @device",
+            new { device }
+        );
+        bool isNew = player is null;
+        Refusal.Unless(!isNew || request.CreateAccount, "There is no such account.", BackendErrorCode.AccountNotFound);
+        call = call.As(player ?? CreateAccount(call, device));
+
+        string ticket = IssueTicket(call);
+        var info = Accounts.Combined(call, request.Parts);
+        if (info.Account is { } account)
+            info = info with { Account = account with { CustomId = request.CustomId } };
+        return new LoginResult(call.Player, ticket, isNew, Profiles.ToTime(previousLogin), info);
+    }
+
+    /// <summary>The call as the ticket's owner.</summary>
+    public static Call SignedIn(Call call, string? ticket) =>
+        call.As(
+            call.Db.One<string>(
+                "SELECT player FROM tickets WHERE hash = @hash AND expires > @UnixNow",
+                new { hash = Secrets.Hash(ticket ?? ""), call.UnixNow }
+            ) ?? throw new Refusal(BackendErrorCode.BadTicket, "The ticket is unknown or has expired.")
+        );
+
+    static string CreateAccount(Call call, byte[] device)
+    {
+        string id = call.NewId(id => Accounts.Exists(call, id));
+        call.Db.Run(
+            "INSERT INTO players (id, device_hash, created, last_login) VALUES (@id, @device, @UnixNow, @UnixNow)",
+            new
+            {
+                id,
+                device,
+                call.UnixNow,
+            }
+        );
+
+        var inventory = call.As(id).Inventory;
+        inventory.AddCoins(call.Content.Economy.StartingCoins);
+        foreach (var unit in call.Catalog.Units.Where(unit => unit.Starter))
+            inventory.Grant(unit.Id);
+        foreach (var item in call.Catalog.Items)
+            inventory.Grant(item.Id, item.Start);
+        return id;
+    }
+
+    static string IssueTicket(Call call)
+    {
+        string ticket = Secrets.NewTicket();
+        var values = new
+        {
+            call.Player,
+            call.UnixNow,
+            hash = Secrets.Hash(ticket),
+            expires = call.UnixNow + TicketSeconds,
+        };
+        call.Db.Run("UPDATE players SET last_login = @UnixNow WHERE id = @Player", values);
+        call.Db.Run("DELETE FROM tickets WHERE player = @Player AND expires <= @UnixNow", values);
+        call.Db.Run("INSERT INTO tickets VALUES (@hash, @Player, @expires)", values);
+        return ticket;
+    }
+}

@@ -1,0 +1,88 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+
+namespace Hexfable.Backend.Store;
+
+/// <summary>The SQLite file, for one thread at a time. A committed transaction is on the disk.</summary>
+sealed class Database : IDisposable
+{
+    const int Corrupt = 11;
+    const int NotADatabase = 26;
+
+    readonly SqliteConnection connection;
+
+    /// <param name="path">The file, created when missing; null for a database in memory.</param>
+    public Database(string? path)
+    {
+        if (path is not null)
+            CreatePrivately(path);
+        var source = new SqliteConnectionStringBuilder { DataSource = path ?? ":memory:", Pooling = false };
+        connection = new SqliteConnection(source.ToString());
+        try
+        {
+            connection.Open();
+            connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON;");
+            Migrate();
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Sees the text of every statement, so that query plans can be checked.</summary>
+    public Action<string>? Watcher { get; set; }
+
+    public static bool IsUnreadable(Exception e) => e is SqliteException { SqliteErrorCode: Corrupt or NotADatabase };
+
+    /// <summary>Keeps all that <paramref name="work"/> did, or nothing when it throws.</summary>
+    public T Transact<T>(Func<T> work)
+    {
+        using var transaction = connection.BeginTransaction();
+        var result = work();
+        transaction.Commit();
+        return result;
+    }
+
+    /// <returns>The number of rows changed.</returns>
+    public int Run(string sql, object? values = null) => connection.Execute(Watched(sql), values);
+
+    public T? One<T>(string sql, object? values = null) => connection.QueryFirstOrDefault<T>(Watched(sql), values);
+
+    public List<T> All<T>(string sql, object? values = null) => connection.Query<T>(Watched(sql), values).AsList();
+
+    public void Dispose() => connection.Dispose();
+
+    string Watched(string sql)
+    {
+        Watcher?.Invoke(sql);
+        return sql;
+    }
+
+    void Migrate() =>
+        Transact(() =>
+        {
+            int version = One<int>("PRAGMA user_version");
+            if (version > Schema.Steps.Length)
+                throw new InvalidDataException($"The database has version {version}: a newer Hexfable wrote it.");
+            for (; version < Schema.Steps.Length; version++)
+                Run($"{Schema.Steps[version]}; PRAGMA user_version = {version + 1}");
+            return version;
+        });
+
+    // SQLite gives its journal files the mode of the database file.
+    static void CreatePrivately(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        if (File.Exists(path) || OperatingSystem.IsWindows())
+            return;
+        var options = new FileStreamOptions
+        {
+            Mode = FileMode.OpenOrCreate,
+            Access = FileAccess.Write,
+            UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+        };
+        File.Open(path, options).Dispose();
+    }
+}

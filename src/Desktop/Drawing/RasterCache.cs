@@ -1,0 +1,154 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Hexfable.Desktop.Rasters;
+using Hexfable.Engine.Graphics;
+using Hexfable.Engine.Scenes;
+
+namespace Hexfable.Desktop.Drawing;
+
+/// <summary>
+/// Finds the pixels for a draw command. Whatever rests at one size gets a raster of that size; whatever is being
+/// scaled makes do with the nearest of a few coarse sizes. Large rasters are made beside the frame loop.
+/// </summary>
+sealed class RasterCache(Atlas atlas)
+{
+    const int FramesToRest = 4;
+    const float PictureLevelsPerOctave = 16,
+        TextLevelsPerOctave = 256,
+        CoarseLevelsPerOctave = 2;
+    const float MinPictureSide = 8,
+        MaxLetterSize = 512;
+
+    /// <summary>The time that a frame may spend on bettering rasters it already has.</summary>
+    static readonly TimeSpan RefiningBudget = TimeSpan.FromMilliseconds(3);
+
+    readonly Dictionary<Picture, RasterSet> pictures = [];
+    readonly Dictionary<TextRun, RasterSet> texts = [];
+    TimeSpan spent;
+    int frame;
+
+    public void BeginFrame(Vector2 windowSize)
+    {
+        spent = TimeSpan.Zero;
+        if (!atlas.Trim(windowSize, ++frame))
+            return;
+        Prune(pictures);
+        Prune(texts);
+    }
+
+    public Tile TileFor(in DrawCommand command)
+    {
+        var set = command.Picture is { } picture ? SetOf(pictures, picture) : SetOf(texts, command.Text);
+        if (set.Pending is { Work.IsCompleted: true } done && spent < RefiningBudget)
+            Finish(set, done.Work, done.Level);
+
+        var level = LevelOf(command);
+        var tile =
+            set.Nearest(level) ?? Make(set, command, IsLarge(command, level) ? DraftLevel(command, level) : level);
+        if (tile.Level != level)
+            tile = Refine(set, command, tile, level);
+        tile.Page.LastUsed = frame;
+        return tile;
+    }
+
+    Tile Refine(RasterSet set, in DrawCommand command, Tile tile, Vector2 level)
+    {
+        var rests = set.Wish(level, frame) >= FramesToRest;
+        if (!rests && RasterSet.Misfit(tile, level) <= 1)
+            return tile;
+
+        var coarse =
+            Vector2.Round(level * CoarseLevelsPerOctave, MidpointRounding.ToPositiveInfinity) / CoarseLevelsPerOctave;
+        if (IsLarge(command, level))
+            set.Pending ??= Start(command.Picture!, level);
+        else if (spent < RefiningBudget)
+            return Make(set, command, rests ? level : Vector2.Min(coarse, HighestLevel(command)));
+        return tile;
+    }
+
+    Tile Make(RasterSet set, in DrawCommand command, Vector2 level)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var tile = Store(set, Rasterise(command, ScaleOf(level)), level);
+        spent += Stopwatch.GetElapsedTime(start);
+        return tile;
+    }
+
+    void Finish(RasterSet set, Task<Raster> work, Vector2 level)
+    {
+        set.Pending = null;
+        Store(set, work.IsCompletedSuccessfully ? work.Result : Blank(), level);
+        spent = RefiningBudget;
+    }
+
+    Tile Store(RasterSet set, Raster raster, Vector2 level)
+    {
+        var (page, corner) = atlas.Add(raster);
+        var tile = new Tile(page, corner + new Vector2(Raster.Gutter), raster.ContentSize, raster.Origin, level);
+        set.Add(tile);
+        page.LastUsed = frame;
+        return tile;
+    }
+
+    public static Vector2 ScaleOf(Vector2 level) => new(float.Exp2(level.X), float.Exp2(level.Y));
+
+    static (Task<Raster>, Vector2) Start(Picture picture, Vector2 level) =>
+        (Task.Run(() => SvgRasteriser.Rasterise(picture, ScaleOf(level))), level);
+
+    static Raster Rasterise(in DrawCommand command, Vector2 scale)
+    {
+        try
+        {
+            return command.Picture is { } picture
+                ? SvgRasteriser.Rasterise(picture, scale)
+                : TextRasteriser.Rasterise(command.Text, scale.X);
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Fault(error.Message);
+            return Blank();
+        }
+    }
+
+    static Raster Blank() => Raster.Paint(Vector2.One, _ => { });
+
+    static Vector2 LevelOf(in DrawCommand command)
+    {
+        if (command.Picture == Picture.White)
+            return Vector2.Zero;
+        var (steps, lowest) = command.Picture is { } picture
+            ? (PictureLevelsPerOctave, new Vector2(MinPictureSide) / picture.Size)
+            : (TextLevelsPerOctave, new Vector2(1 / command.Text.Size));
+        var level = Vector2.Round(Vector2.Log2(Vector2.Max(command.Scale, lowest)) * steps) / steps;
+        return Vector2.Min(level, HighestLevel(command));
+    }
+
+    static Vector2 HighestLevel(in DrawCommand command) =>
+        Vector2.Log2(
+            command.Picture is { } picture
+                ? new Vector2(Raster.MaxSide) / picture.Size
+                : new(MaxLetterSize / command.Text.Size)
+        );
+
+    static bool IsLarge(in DrawCommand command, Vector2 level) =>
+        command.Picture is { } picture && AreaOf(picture, level) > Atlas.LargeArea;
+
+    /// <summary>A level small enough to make at once, shown until the real one is ready.</summary>
+    static Vector2 DraftLevel(in DrawCommand command, Vector2 level) =>
+        level - new Vector2(MathF.Log2(AreaOf(command.Picture!, level) / (Atlas.LargeArea / 2)) / 2);
+
+    static float AreaOf(Picture picture, Vector2 level) =>
+        picture.Size.X * picture.Size.Y * float.Exp2(level.X + level.Y);
+
+    static RasterSet SetOf<TKey>(Dictionary<TKey, RasterSet> sets, TKey key)
+        where TKey : notnull => CollectionsMarshal.GetValueRefOrAddDefault(sets, key, out _) ??= new();
+
+    static void Prune<TKey>(Dictionary<TKey, RasterSet> sets)
+        where TKey : notnull
+    {
+        foreach (var (key, set) in sets)
+            if (!set.Prune())
+                sets.Remove(key);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Hexfable.Desktop.Rasters;
+
+/// <summary>
+/// Premultiplied RGBA pixels. A gutter round them repeats the edge, so that smooth sampling picks up nothing from a
+/// neighbour in an atlas and stretched pictures meet without a seam.
+/// </summary>
+sealed record Raster(int Width, int Height, byte[] Pixels)
+{
+    public const int Gutter = 1;
+
+    /// <summary>The longest side that every graphics card takes, less the gutter.</summary>
+    public const int MaxSide = 4096 - 2 * Gutter;
+
+    /// <summary>For a text, where its baseline starts, in pixels from the upper left of the content.</summary>
+    public Vector2 Origin { get; init; }
+
+    /// <summary>The size without the gutter.</summary>
+    public Vector2 ContentSize => new(Width - 2 * Gutter, Height - 2 * Gutter);
+
+    public SKImageInfo Format => FormatOf(Width, Height);
+
+    public static SKImageInfo FormatOf(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    public static unsafe Raster Paint(Vector2 contentSize, Action<SKCanvas> paint)
+    {
+        int width = Side(contentSize.X) + 2 * Gutter,
+            height = Side(contentSize.Y) + 2 * Gutter;
+        var raster = new Raster(width, height, new byte[width * height * sizeof(uint)]);
+        fixed (byte* pixels = raster.Pixels)
+        {
+            using var surface = SKSurface.Create(raster.Format, (nint)pixels);
+            surface.Canvas.Translate(Gutter, Gutter);
+            paint(surface.Canvas);
+        }
+        raster.FillGutter();
+        return raster;
+    }
+
+    public static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, MaxSide);
+
+    void FillGutter()
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan());
+        for (var row = 0; row < pixels.Length; row += Width)
+            (pixels[row], pixels[row + Width - 1]) = (pixels[row + 1], pixels[row + Width - 2]);
+        pixels.Slice(Width, Width).CopyTo(pixels);
+        pixels[^(2 * Width)..^Width].CopyTo(pixels[^Width..]);
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Hexfable.Desktop.Drawing;
+using Hexfable.Desktop.Rasters;
+using Hexfable.Engine.Graphics;
+using Hexfable.Engine.Hosting;
+using Hexfable.Engine.Input;
+using Hexfable.Engine.Scenes;
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Hexfable.Desktop.Windowing;
+
+/// <summary>The window and its loop: events, one step of the world, drawing, and a rest until the next frame.</summary>
+sealed class MainWindow : Xna.Game
+{
+    readonly Action<World> start;
+    readonly ScenePainter painter = new();
+    readonly FrameLimiter limiter = new(TimeProvider.System);
+    World? world;
+    GpuRenderer? renderer;
+
+    MainWindow(Action<World> start)
+    {
+        this.start = start;
+        var (width, height) = Display.OpeningSize();
+        _ = new Xna.GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+    }
+
+    Vector2 Size =>
+        new(
+            GraphicsDevice.PresentationParameters.BackBufferWidth,
+            GraphicsDevice.PresentationParameters.BackBufferHeight
+        );
+
+    /// <summary>Runs until the window is closed. <paramref name="start"/> is called once drawing is known to work.</summary>
+    /// <exception cref="LaunchException">There is no display or no OpenGL.</exception>
+    public static void Show(Action<World> start)
+    {
+        Display.Connect();
+        MainWindow? window = null;
+        try
+        {
+            window = new MainWindow(start);
+            window.Run();
+        }
+        catch (Exception error) when (window?.renderer is null)
+        {
+            throw new LaunchException("Hexfable needs OpenGL 2.1 or later, and this display does not offer it.", error);
+        }
+        finally
+        {
+            if (window?.renderer is not null)
+                window.Close();
+        }
+    }
+
+    protected override void BeginRun()
+    {
+        renderer = new GpuRenderer(GraphicsDevice);
+        Window.Title = "Hexfable";
+        Display.SetIcon(Window.Handle, Pictures.Get("app_icon"));
+
+        world = new World(TimeProvider.System, Random.Shared.Next());
+        Screen.Size = Size;
+        Typesetting.Measurer = SystemFonts.Instance;
+        world.Provide<IHost>(new DesktopHost(GraphicsDevice.Adapter.Description, Exit));
+        world.Provide<IScreenCapture>(new SoftwareRenderer());
+        world.Provide(new InputWatch(InputQueue.Current));
+        world.Provide(new PicturePreloader());
+        start(world);
+    }
+
+    protected override void Update(Xna.GameTime time)
+    {
+        Screen.Size = Size;
+        world!.Step((float)time.ElapsedGameTime.TotalSeconds);
+    }
+
+    protected override void Draw(Xna.GameTime time) => renderer!.Draw(painter.Paint());
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        Thread.Sleep(limiter.TimeToNextFrame(Platform.TargetFrameRate));
+    }
+
+    void Close()
+    {
+        world?.Dispose();
+        renderer?.Dispose();
+        Dispose();
+    }
+}

@@ -1,0 +1,125 @@
+using System.Runtime.InteropServices;
+
+namespace Hexfable.Desktop.Windowing;
+
+/// <summary>The few calls into the window library's own copy of SDL that it does not pass on.</summary>
+static unsafe partial class Sdl
+{
+    public const uint Audio = 0x10,
+        Video = 0x20;
+
+    const string Library = "SDL2";
+
+    static Sdl() =>
+        NativeLibrary.SetDllImportResolver(
+            typeof(Sdl).Assembly,
+            (name, assembly, paths) => name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0
+        );
+
+    public static string? VideoDriver => Marshal.PtrToStringUTF8(GetCurrentVideoDriver());
+
+    public static string Clipboard
+    {
+        get
+        {
+            var text = GetClipboardText();
+            var copy = Marshal.PtrToStringUTF8(text) ?? "";
+            Free(text);
+            return copy;
+        }
+        set => SetClipboardText(value);
+    }
+
+    static string FileName =>
+        OperatingSystem.IsWindows() ? "SDL2.dll"
+        : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib"
+        : "libSDL2-2.0.so.0";
+
+    [LibraryImport(Library, EntryPoint = "SDL_InitSubSystem")]
+    public static partial int InitSubSystem(uint flags);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int SetHint(string name, string value);
+
+    [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
+    public static partial void AddEventWatch(EventWatch watch, nint state);
+
+    [LibraryImport(Library, EntryPoint = "SDL_DelEventWatch")]
+    public static partial void DelEventWatch(EventWatch watch, nint state);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
+    public static partial int GetDisplayUsableBounds(int display, out Area area);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetSystemRAM")]
+    public static partial int GetSystemRAM();
+
+    [LibraryImport(Library, EntryPoint = "SDL_CreateRGBSurfaceWithFormatFrom")]
+    public static partial nint CreateRGBSurfaceWithFormatFrom(
+        byte* pixels,
+        int width,
+        int height,
+        int depth,
+        int pitch,
+        uint format
+    );
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowIcon")]
+    public static partial void SetWindowIcon(nint window, nint surface);
+
+    [LibraryImport(Library, EntryPoint = "SDL_FreeSurface")]
+    public static partial void FreeSurface(nint surface);
+
+    [LibraryImport(Library, EntryPoint = "SDL_OpenAudioDevice", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial uint OpenAudioDevice(
+        string? device,
+        int capture,
+        in AudioFormat wanted,
+        nint obtained,
+        int allowedChanges
+    );
+
+    [LibraryImport(Library, EntryPoint = "SDL_PauseAudioDevice")]
+    public static partial void PauseAudioDevice(uint device, int pause);
+
+    [LibraryImport(Library, EntryPoint = "SDL_CloseAudioDevice")]
+    public static partial void CloseAudioDevice(uint device);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    private static partial nint GetCurrentVideoDriver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetClipboardText")]
+    private static partial nint GetClipboardText();
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetClipboardText", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetClipboardText(string text);
+
+    [LibraryImport(Library, EntryPoint = "SDL_free")]
+    private static partial void Free(nint memory);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    public delegate int EventWatch(nint state, SdlEvent* happening);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    public delegate void AudioCallback(nint state, short* samples, int bytes);
+
+    public struct Area
+    {
+        public int X,
+            Y,
+            Width,
+            Height;
+    }
+
+    public struct AudioFormat
+    {
+        public int SampleRate;
+        public ushort SampleKind;
+        public byte Channels,
+            Silence;
+        public ushort BufferFrames,
+            Padding;
+        public uint BufferBytes;
+        public nint Callback,
+            State;
+    }
+}

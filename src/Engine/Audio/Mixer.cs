@@ -1,0 +1,83 @@
+using System.Collections.Concurrent;
+
+namespace Hexfable.Engine.Audio;
+
+/// <summary>
+/// Turns audio commands into samples. The game posts from its thread and the sound device fills from one other.
+/// A clip is voiced in the background when first played and starts as soon as it is ready.
+/// </summary>
+public sealed class Mixer(SoundBank bank) : IDisposable
+{
+    public const int SampleRate = Synthesiser.SampleRate;
+
+    const int MaxVoices = 48;
+    const int BlockSamples = 1024;
+    const float Ceiling = 0.95f;
+
+    /// <summary>How much of the way back to full gain the limiter goes in a frame: about a tenth of a second in all.</summary>
+    const float Recovery = 1 / (0.1f * SampleRate);
+
+    readonly ConcurrentQueue<AudioCommand> commands = [];
+    readonly ConcurrentDictionary<AudioClip, Task<short[]>> voiced = [];
+    readonly CancellationTokenSource closing = new();
+    readonly List<MixerVoice> voices = [];
+    readonly float[] block = new float[BlockSamples];
+    float limiterGain = 1;
+
+    public void Post(AudioCommand command) => commands.Enqueue(command);
+
+    /// <summary>Has a clip voiced ahead of its first use. The task gives its interleaved stereo samples.</summary>
+    public Task<short[]> Prepare(AudioClip clip) =>
+        voiced.GetOrAdd(clip, static (clip, self) => self.Voice(clip), this);
+
+    /// <summary>Writes the next stretch of sound as interleaved stereo. It never waits and never clips.</summary>
+    public void Fill(Span<short> output)
+    {
+        while (commands.TryDequeue(out var command))
+            Obey(command);
+        for (var start = 0; start < output.Length; start += BlockSamples)
+        {
+            var mix = block.AsSpan(0, Math.Min(BlockSamples, output.Length - start));
+            mix.Clear();
+            foreach (var voice in voices)
+                voice.AddTo(mix);
+            Limit(mix, output[start..]);
+        }
+        voices.RemoveAll(static voice => voice.HasEnded);
+    }
+
+    public void Dispose() => closing.Cancel();
+
+    Task<short[]> Voice(AudioClip clip) =>
+        Task.Run(() => bank.Find(clip) is { } score ? Synthesiser.Render(score) : [], closing.Token);
+
+    void Obey(AudioCommand command)
+    {
+        foreach (var voice in voices)
+        {
+            if (voice.Source != command.Source)
+                continue;
+            voice.Adjust(command);
+            if (command.Kind == AudioCommandKind.Stop || (command.Kind == AudioCommandKind.Play && !voice.IsOneShot))
+                voice.FadeOut();
+        }
+        if (command is not { Kind: AudioCommandKind.Play or AudioCommandKind.OneShot, Clip: { } clip })
+            return;
+        if (voices.Count >= MaxVoices)
+            voices.Find(static voice => voice is { IsOneShot: true, IsFading: false })?.FadeOut();
+        voices.Add(new MixerVoice(Prepare(clip), command));
+    }
+
+    void Limit(ReadOnlySpan<float> mix, Span<short> output)
+    {
+        for (var i = 0; i + 1 < mix.Length; i += 2)
+        {
+            var peak = Math.Max(Math.Abs(mix[i]), Math.Abs(mix[i + 1]));
+            limiterGain += (1 - limiterGain) * Recovery;
+            if (peak * limiterGain > Ceiling)
+                limiterGain = Ceiling / peak;
+            output[i] = (short)(mix[i] * limiterGain * short.MaxValue);
+            output[i + 1] = (short)(mix[i + 1] * limiterGain * short.MaxValue);
+        }
+    }
+}

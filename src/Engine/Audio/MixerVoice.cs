@@ -1,0 +1,58 @@
+namespace Hexfable.Engine.Audio;
+
+/// <summary>One clip being played by a <see cref="Mixer"/>. Its gain only ever slides, so nothing clicks.</summary>
+sealed class MixerVoice(Task<short[]> voicing, AudioCommand start)
+{
+    /// <summary>The change of gain in one frame: from full to silent takes 10 ms.</summary>
+    const float Slide = 1 / (0.01f * Mixer.SampleRate);
+
+    AudioCommand settings = start;
+
+    // A loop begins with the ring of its own end, so it is faded in; other sounds begin in silence.
+    float gain = start is { Kind: AudioCommandKind.Play, Loop: true } ? 0 : start.Volume;
+    double position;
+
+    public int Source { get; } = start.Source;
+    public bool IsOneShot { get; } = start.Kind == AudioCommandKind.OneShot;
+    public bool IsFading { get; private set; }
+    public bool HasEnded { get; private set; }
+
+    public void Adjust(AudioCommand command)
+    {
+        if (!IsFading)
+            settings = command;
+    }
+
+    public void FadeOut()
+    {
+        IsFading = true;
+        HasEnded |= position == 0;
+    }
+
+    public void AddTo(Span<float> mix)
+    {
+        if (HasEnded || !voicing.IsCompleted)
+            return;
+        var samples = voicing.IsCompletedSuccessfully ? voicing.Result : [];
+        var frames = samples.Length / 2;
+        var loops = settings.Loop && !IsOneShot && frames > 0;
+        var target = IsFading ? 0 : settings.Volume;
+        for (var i = 0; i + 1 < mix.Length; i += 2)
+        {
+            if (loops && position >= frames)
+                position %= frames;
+            if (position >= frames || (IsFading && gain <= 0))
+            {
+                HasEnded = true;
+                return;
+            }
+            gain += Math.Clamp(target - gain, -Slide, Slide);
+            var frame = (int)position;
+            var (here, next) = (frame * 2, (frame + 1) % frames * 2);
+            var (between, scale) = ((float)(position - frame), gain / short.MaxValue);
+            mix[i] += float.Lerp(samples[here], samples[next], between) * scale;
+            mix[i + 1] += float.Lerp(samples[here + 1], samples[next + 1], between) * scale;
+            position += settings.Pitch;
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Hexfable.Engine.UI;
+
+/// <summary>One of the nine places of a rectangle.</summary>
+public enum Anchor
+{
+    TopLeft,
+    Top,
+    TopRight,
+    Left,
+    Center,
+    Right,
+    BottomLeft,
+    Bottom,
+    BottomRight,
+}
+
+public static class AnchorExtensions
+{
+    /// <summary>The place as fractions of the rectangle, from its lower left corner.</summary>
+    public static Vector2 Fraction(this Anchor anchor) => new((int)anchor % 3 / 2f, 1 - (int)anchor / 3 / 2f);
+}

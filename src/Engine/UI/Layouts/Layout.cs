@@ -1,0 +1,50 @@
+using Hexfable.Engine.Scenes;
+
+namespace Hexfable.Engine.UI;
+
+/// <summary>Content that knows how much room it would like.</summary>
+public interface IMeasurable
+{
+    float MeasureWidth();
+
+    float MeasureHeight(float width);
+}
+
+/// <summary>A component that places its own node or those below it, once its parent has been placed.</summary>
+public interface IArranger
+{
+    void Arrange();
+}
+
+/// <summary>The pass that sizes and places UI nodes, parents first. It runs at the end of every frame.</summary>
+public static class Layout
+{
+    /// <summary>Lays everything out now, for code that needs sizes before the frame ends.</summary>
+    public static void ArrangeAll()
+    {
+        var roots = World.Current.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            Arrange(roots[i]);
+    }
+
+    public static void Arrange(Node node)
+    {
+        if (!node.IsActive)
+            return;
+        if (node.HasFrame)
+            ArrangeOwn(node);
+        for (var i = 0; i < node.Children.Count; i++)
+            Arrange(node.Children[i]);
+    }
+
+    static void ArrangeOwn(Node node)
+    {
+        Dispatch.Running<Canvas>(node)?.FitView();
+        Dispatch.Running<SizeFitter>(node)?.Fit();
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is { IsRunning: true } and IArranger arranger)
+                arranger.Arrange();
+        }
+    }
+}

@@ -1,0 +1,37 @@
+namespace Hexfable.Shell;
+
+/// <summary>The events that code sends to machines. Case counts: LEVELUP and LevelUP are two events.</summary>
+public enum FsmEvents
+{
+    SetParameter,
+    ChangePosition,
+    Open,
+    Close,
+    kick,
+    ButtonIsOff,
+    ButtonIsOn,
+    LockIsOn,
+    GetStarRemoteEvent,
+    Calculate,
+    SwitchState,
+    GetHeart,
+    Hard0,
+    Hard1,
+    Hard2,
+    MainSkill,
+    SkillGauge,
+    SkillGaugeAll,
+    ScoreAll,
+    Score,
+    HeartEx,
+    CoinEx,
+    None,
+    EXPUP,
+    DONTHAVE,
+    LEVELUP,
+    LevelUP,
+    LEVELMAX,
+    CheckNewIcon,
+    NetClear,
+    CompleteIsOn,
+}

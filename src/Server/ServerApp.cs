@@ -1,0 +1,77 @@
+using System.Text;
+using Hexfable.Backend.Protocol;
+using Hexfable.Backend.Service;
+
+namespace Hexfable.Server;
+
+/// <summary>Serves a backend over HTTP: <c>POST /api/{operation}</c> with the ticket as bearer token.</summary>
+public static class ServerApp
+{
+    const string Bearer = "Bearer ";
+
+    public static string ShippedContent => Path.Combine(AppContext.BaseDirectory, "backend");
+
+    /// <param name="listen">Chooses where the server listens.</param>
+    public static WebApplication Create(BackendOptions options, Action<IWebHostBuilder> listen)
+    {
+        // The empty builder reads no settings files and no environment, so only the command line opens ports.
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        builder.Services.AddRoutingCore();
+        builder.Services.AddSingleton(services => OpenBackend(options, services.GetRequiredService<ILoggerFactory>()));
+        builder.WebHost.UseKestrelCore();
+        listen(builder.WebHost);
+
+        var app = builder.Build();
+        var backend = app.Services.GetRequiredService<BackendService>();
+        app.MapPost("/api/{operation}", (HttpContext context) => AnswerAsync(backend, context));
+        return app;
+    }
+
+    static BackendService OpenBackend(BackendOptions options, ILoggerFactory logs)
+    {
+        var log = logs.CreateLogger("Hexfable");
+        var backend = new BackendService(
+            options with
+            {
+                OnFault = options.OnFault ?? (fault => log.LogError(fault, "A request failed")),
+                OnEvent = (player, function) => log.LogInformation("{Player} called {Function}", player, function),
+            }
+        );
+        backend.Open();
+        return backend;
+    }
+
+    static async Task AnswerAsync(BackendService backend, HttpContext context)
+    {
+        string header = context.Request.Headers.Authorization.ToString();
+        string? ticket = header.StartsWith(Bearer, StringComparison.Ordinal) ? header[Bearer.Length..] : null;
+        string operation = (string)context.Request.RouteValues["operation"]!;
+        var reply = await backend.HandleAsync(new Letter(operation, ticket, await ReadBodyAsync(context.Request)));
+
+        context.Response.StatusCode = StatusOf(reply.Error?.Code);
+        context.Response.ContentType = "application/json; charset=utf-8";
+        await context.Response.WriteAsync(reply.Body ?? Wire.Write(reply.Error!));
+    }
+
+    /// <summary>Reads little more than the limit: enough for the backend to see that a body is too large.</summary>
+    static async Task<string> ReadBodyAsync(HttpRequest request)
+    {
+        var read = await request.BodyReader.ReadAtLeastAsync(Wire.MaxRequestBytes + 1);
+        string body = Encoding.UTF8.GetString(read.Buffer);
+        request.BodyReader.AdvanceTo(read.Buffer.End);
+        return body;
+    }
+
+    static int StatusOf(BackendErrorCode? error) =>
+        error switch
+        {
+            null => StatusCodes.Status200OK,
+            BackendErrorCode.BadTicket => StatusCodes.Status401Unauthorized,
+            BackendErrorCode.UnknownOperation => StatusCodes.Status404NotFound,
+            BackendErrorCode.RequestTooLarge => StatusCodes.Status413PayloadTooLarge,
+            BackendErrorCode.ServerFault => StatusCodes.Status500InternalServerError,
+            _ => StatusCodes.Status400BadRequest,
+        };
+}

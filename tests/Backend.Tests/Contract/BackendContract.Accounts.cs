@@ -1,0 +1,110 @@
+using Hexfable.Backend.Client;
+using Hexfable.Backend.Protocol;
+using static Hexfable.Backend.Protocol.BackendErrorCode;
+using static Hexfable.Backend.Tests.Support.TestContent;
+
+namespace Hexfable.Backend.Tests.Contract;
+
+public abstract partial class BackendContract
+{
+    [Fact]
+    public void An_unknown_device_gets_an_account_only_when_it_asks_for_one()
+    {
+        var player = Stranger();
+        Assert.Equal(1001, (int)player.Refused(new LoginRequest(Title, player.Device, false, InfoParts.All)));
+        Assert.Throws<NotSignedInException>(() => player.Coins);
+
+        var first = player.Login();
+        var created = time.GetUtcNow().UtcDateTime;
+        time.Advance(TimeSpan.FromHours(1));
+        var second = player.Login();
+
+        Assert.Equal((true, null), (first.NewlyCreated, first.PreviousLogin));
+        Assert.Equal((first.PlayerId, false, created), (second.PlayerId, second.NewlyCreated, second.PreviousLogin));
+        Assert.Equal(created, second.Info!.Profile!.Created);
+        Assert.Equal(player.Device, second.Info.Account!.CustomId);
+        Assert.Equal("5,9", second.Info.TitleData!["FriendPotStarArray"]);
+    }
+
+    [Fact]
+    public void A_new_account_has_its_starters_coins_boosters_and_every_statistic_at_zero()
+    {
+        var player = Stranger();
+        var statistics = player.Login().Info!.Statistics!;
+
+        Assert.Equal(11, statistics.Count);
+        Assert.All(statistics, statistic => Assert.Equal(0, statistic.Value));
+        Assert.Equal(StarterGuid.ToString(), player.Held(Starter)!.Class);
+        Assert.Null(player.Held(King));
+        Assert.Equal((3, 300), (player.Held(Hammer)!.RemainingUses, player.Coins));
+    }
+
+    [Fact]
+    public void An_expired_ticket_signs_the_client_out_and_a_sign_out_outlasts_a_login_under_way()
+    {
+        var player = Join();
+        time.Advance(TimeSpan.FromHours(25));
+        Assert.Equal(BadTicket, player.Refused(new GetTitleDataRequest()));
+        Assert.False(player.Client.IsSignedIn);
+
+        player.Client.Send(new LoginRequest(Title, player.Device, false, InfoParts.None), _ => { }, _ => { });
+        player.Client.ForgetCredentials();
+        player.NextFrame();
+        Assert.False(player.Client.IsSignedIn);
+    }
+
+    [Theory]
+    [InlineData("Ann", "Ann")]
+    [InlineData("  A\n\u202En\u0000n ", "Ann")]
+    [InlineData("'; DROP TABLE x --", "'; DROP TABLE x --")]
+    [InlineData("赤ずきん456789012345678🐺🐺", "赤ずきん456789012345678🐺")]
+    public void A_name_is_cleaned_and_gets_a_five_character_suffix(string typed, string shown)
+    {
+        var player = Join();
+        string code = player.Rename(typed);
+
+        Assert.Equal(shown, code[..^5]);
+        Assert.Matches(@"^#\d{4}$", code[^5..]);
+        Assert.Equal(code, player.Rename(typed));
+        Assert.Equal(code, player.Ask(new GetPlayerProfileRequest()).Profile.DisplayName);
+    }
+
+    [Fact]
+    public void Account_details_are_kept_and_a_user_name_belongs_to_one_account()
+    {
+        var (ann, bob) = (Join(), Join());
+        ann.Ask(new UpdateAvatarUrlRequest("hood/base/frame"));
+        ann.Ask(new AddOrUpdateContactEmailRequest("ann@forest.example"));
+        ann.Ask(new AddUsernamePasswordRequest("ann@forest.example", "a long secret", "ann"));
+
+        var account = ann.Ask(new GetAccountInfoRequest()).Account;
+        Assert.Equal(("hood/base/frame", "ann@forest.example"), (account.AvatarUrl, account.ContactEmail));
+        Assert.Equal(NameTaken, bob.Refused(new AddUsernamePasswordRequest("b@forest.example", "another one", "ANN")));
+    }
+
+    [Fact]
+    public void A_hand_over_is_applied_once_and_only_to_the_caller()
+    {
+        var (ann, bob) = (Join(), Join());
+        var progress = new
+        {
+            coin = int.MaxValue,
+            unitList = new[] { King, Starter, Hammer, "unit.unknown" },
+            userId = bob.Device,
+            wc = "VG",
+        };
+
+        Assert.True((bool)ann.Run("Handover", progress)["Handovered"]!);
+        Assert.Equal((9999, 300), (ann.Coins, bob.Coins));
+        Assert.NotNull(ann.Held(King));
+        Assert.Equal(3, ann.Held(Hammer)!.RemainingUses);
+
+        ann.Buy("itemExtraMove", 160);
+        Assert.False((bool)ann.Run("Handover", progress)["Handovered"]!);
+        Assert.Equal(9839, ann.Coins);
+    }
+
+    [Fact]
+    public void The_test_function_greets() =>
+        Assert.Contains("Ann", (string)Join().Run("helloWorld", new { inputValue = "Ann" })["messageValue"]!);
+}

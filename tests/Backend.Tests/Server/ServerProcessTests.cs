@@ -1,0 +1,104 @@
+using Dapper;
+using Hexfable.Backend.Client;
+using Hexfable.Backend.Protocol;
+using Hexfable.Backend.Service;
+using Hexfable.Backend.Tests.Support;
+using Hexfable.ServerLoad;
+using Microsoft.Data.Sqlite;
+
+namespace Hexfable.Backend.Tests.Server;
+
+/// <summary>The real program, with the shipped content, on a real folder.</summary>
+public sealed class ServerProcessTests : IDisposable
+{
+    readonly TempFolder folder = new();
+    ServerProcess server;
+
+    public ServerProcessTests() => server = new ServerProcess(folder.Path);
+
+    public void Dispose()
+    {
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void Two_players_share_a_world_and_a_week_later_the_prize_is_paid_once()
+    {
+        using Player ann = Join(),
+            bob = Join();
+        ann.Rename("Ann");
+        ann.Follow(bob.Rename("Bob"));
+        bob.Run("SendHeartRequest");
+        ann.Run("AnswerHeartRequest", new { targetBackendId = bob.Id });
+        ann.Clear("ab12", 3, levelNumber: 1, leagueDifficulty: 1);
+        bob.Clear("ab12", 2, levelNumber: 1, leagueDifficulty: 0);
+
+        Assert.Equal("follower heart", bob.TagsFor(ann));
+        Assert.Equal(["Ann", "Bob"], bob.Ranking().Entries.Select(entry => entry.DisplayName![..^5]));
+        int coins = ann.Coins;
+        var first = ann.Ask(new GetCatalogItemsRequest()).Catalog.Single(entry => entry.Id.EndsWith("star.1.1"));
+
+        server.Dispose();
+        Assert.Contains("called FollowFriend", server.Output);
+        Assert.All([ann.Device, ann.Ticket], secret => Assert.DoesNotContain(secret, server.Output));
+        Assert.Equal(BackendErrorCode.ServiceUnavailable, ann.Refused(new GetTitleDataRequest()));
+        using (var database = new SqliteConnection($"Data Source={folder[BackendService.DatabaseFile]};Pooling=False"))
+            database.Execute("UPDATE league SET week = week - 1");
+
+        for (int restarts = 0; restarts < 2; restarts++)
+        {
+            Restart();
+            Assert.Equal(coins + first.Bundle!.Currencies!["CG"], ann.Coins);
+        }
+    }
+
+    [Fact]
+    public async Task Every_answered_request_survives_a_kill_under_load()
+    {
+        var players = Enumerable.Range(0, 8).Select(_ => Join()).ToList();
+        int[] answered = new int[players.Count];
+        var load = players.Select((player, i) => ClearUntilTheServerDies(player, () => answered[i]++)).ToList();
+        while (answered.Min() < 20 && !load.Any(task => task.IsCompleted))
+            await Task.Delay(10);
+
+        server.Dispose();
+        await Task.WhenAll(load);
+        Restart();
+
+        // The one request that was under way may have been kept without its answer, but never in part.
+        foreach (var (player, count) in players.Zip(answered))
+        {
+            int cleared = player["TotalClearLevelCount"];
+            Assert.InRange(cleared, Math.Max(count, 20), count + 1);
+            Assert.Equal((cleared * 3, cleared), (player["GetStar"], player.Login().Info!.ReadOnlyData!.Count));
+        }
+    }
+
+    static async Task ClearUntilTheServerDies(Player player, Action onAnswer)
+    {
+        for (int level = 0; ; level++)
+        {
+            string body = $$$"""
+                {"Name":"SendLevelClearInfo","Argument":{"sid":"{{{level:X4}}}","starLevel":3,"levelNumber":1,
+                "leagueDifficulty":-1,"unitList":[],"leagueVersion":0}}
+                """;
+            if ((await player.Transport.SendAsync(new Letter("RunFunction", player.Ticket, body))).Error is not null)
+                return;
+            onAnswer();
+        }
+    }
+
+    Player Join()
+    {
+        var player = new Player(new HttpTransport(server.Address) { Patience = TimeSpan.FromMinutes(1) });
+        player.Login();
+        return player;
+    }
+
+    void Restart()
+    {
+        server.Dispose();
+        server = new ServerProcess(folder.Path, server.Address.Port);
+    }
+}

@@ -1,0 +1,117 @@
+using System.Text.RegularExpressions;
+using Dapper;
+using Hexfable.Backend.Client;
+using Hexfable.Backend.Protocol;
+using Hexfable.Backend.Service;
+using Hexfable.Backend.Tests.Support;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Hexfable.Backend.Tests.Service;
+
+public sealed class StoreTests : IDisposable
+{
+    readonly TempFolder folder = new();
+    readonly BackendOptions options;
+
+    public StoreTests() => options = new BackendOptions(TestContent.Make(), folder.Path);
+
+    string DatabasePath => folder[BackendService.DatabaseFile];
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void The_file_outlives_the_service_and_holds_no_secret()
+    {
+        var first = Connect(new BackendService(options));
+        first.Login();
+        first.Ask(new AddUsernamePasswordRequest("a@b.example", "my-own-password", "ann"));
+        first.Run("Handover", new { coin = 7, userId = first.Device });
+        first.Dispose();
+
+        string stored = File.ReadAllText(DatabasePath, System.Text.Encoding.Latin1);
+        Assert.Contains("a@b.example", stored);
+        Assert.All([first.Device, first.Ticket, "my-own-password"], secret => Assert.DoesNotContain(secret, stored));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(DatabasePath));
+
+        using var again = new Player(new EmbeddedTransport(new BackendService(options))) { Device = first.Device };
+        Assert.Equal((first.Id, 307), (again.Login().PlayerId, again.Coins));
+    }
+
+    [Fact]
+    public void An_unreadable_file_is_set_aside_and_a_newer_one_is_left_alone()
+    {
+        File.WriteAllText(DatabasePath, "This is not a database, but somebody may want it back.");
+        var lenient = options with { SetAsideUnreadable = true };
+        using (var service = new BackendService(lenient))
+        {
+            Assert.True(Connect(service).Login().NewlyCreated);
+            service.Database.Run("PRAGMA user_version = 99");
+        }
+        Assert.StartsWith("This is not", File.ReadAllText(DatabasePath + ".unreadable1"));
+
+        using var newer = new BackendService(lenient);
+        Assert.Contains("99", Assert.Throws<InvalidDataException>(newer.Open).Message);
+    }
+
+    [Fact]
+    public void Players_of_one_name_get_different_codes_even_when_the_dice_always_agree()
+    {
+        using var service = new BackendService(options with { Random = new FewDigits() });
+        var codes = Enumerable
+            .Range(0, 3)
+            .Select(_ =>
+            {
+                var player = Connect(service);
+                player.Login();
+                return player.Rename("Dwarf");
+            });
+
+        Assert.Equal(3, codes.Distinct().Count(code => code.Length == "Dwarf#1234".Length));
+    }
+
+    [Fact]
+    public void No_request_scans_a_whole_table()
+    {
+        var time = new FakeTimeProvider();
+        using var service = new BackendService(options with { Time = time });
+        var statements = new HashSet<string>();
+        service.Database.Watcher = sql => statements.Add(sql);
+        var (ann, bob) = (Connect(service), Connect(service));
+        ann.Login();
+        bob.Login();
+        ann.Follow(bob.Rename("Bob"));
+        ann.Run("SendHeartRequest");
+        bob.Run("AnswerHeartRequest", new { targetBackendId = ann.Id });
+        ann.Run("ClearHeartAnswers", new { targetBackendIds = new[] { bob.Id } });
+        ann.ClearNewLevels(7, stars: 3);
+        ann.Clear("ab12", 3, levelNumber: 1, leagueDifficulty: 0);
+        ann.Run("ValidateFriendPotGooglePlay");
+        ann.Run("Handover", new { coin = 1 });
+        ann.Ask(new ConsumeItemRequest(ann.Buy("itemExtraMove", 160).Items[0].ItemInstanceId, 1));
+        ann.Ask(new GetLeaderboardAroundPlayerRequest("LimitedGetStar", 10, ProfileParts.All));
+        Assert.NotEmpty(ann.Snapshot);
+        time.Advance(TimeSpan.FromDays(7));
+        ann.Login();
+        service.Database.Watcher = null;
+
+        var scans =
+            from sql in statements
+            from step in service.Database.All<(int, int, int, string Detail)>("EXPLAIN QUERY PLAN " + sql, Blanks(sql))
+            where Regex.IsMatch(step.Detail, "^SCAN (?!wanted|CONSTANT)|AUTOMATIC")
+            select $"{step.Detail}: {sql}";
+        Assert.InRange(statements.Count, 30, 100);
+        Assert.Empty(scans);
+    }
+
+    static Player Connect(BackendService service) => new(new EmbeddedTransport(service, inline: true));
+
+    static DynamicParameters Blanks(string sql) =>
+        new(Regex.Matches(sql, @"@\w+").Select(m => m.Value).Distinct().ToDictionary(name => name, object (_) => 1));
+
+    /// <summary>Draws the same four digits every time.</summary>
+    sealed class FewDigits() : Random(1)
+    {
+        public override int Next(int maxValue) => maxValue == 10 ? 0 : base.Next(maxValue);
+    }
+}

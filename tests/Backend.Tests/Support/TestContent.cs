@@ -1,0 +1,41 @@
+using Hexfable.Backend.Content;
+
+namespace Hexfable.Backend.Tests.Support;
+
+/// <summary>A small catalog and economy that stay put while the shipped ones are tuned.</summary>
+static class TestContent
+{
+    public const string Title = "hexfable";
+    public const string Starter = "unit.hood";
+    public const string King = "unit.king";
+    public const string Hammer = "item.hammer";
+
+    public static readonly Guid StarterGuid = new("00000000-0000-0000-0000-000000000001");
+
+    public static BackendContent Make() =>
+        new(
+            new Catalog([
+                new CatalogSheet
+                {
+                    Units =
+                    [
+                        new(Starter, StarterGuid, 100, Starter: true),
+                        new(King, Guid.NewGuid(), 200, CoinUp: true),
+                    ],
+                    Items =
+                    [
+                        new(Hammer, Guid.NewGuid(), PackPrice: 90, PackSize: 48, Start: 3),
+                        new("itemExtraMove", Guid.NewGuid(), Price: 160),
+                    ],
+                    Prizes =
+                    [
+                        new("currency10", 10),
+                        new("prize.limited_get_star.1.1", 500),
+                        new("prize.limited_get_star.2.3", Items: [Hammer, Hammer]),
+                    ],
+                },
+            ]),
+            new() { ["FriendPotStarArray"] = "5,9", ["FriendPotCoinArray"] = "40,80" },
+            new Economy(Title, StartingCoins: 300, PotCoins: 30, new() { ["currency10"] = 1 })
+        );
+}

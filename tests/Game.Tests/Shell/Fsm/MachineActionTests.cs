@@ -1,0 +1,88 @@
+using System.Numerics;
+using Hexfable.Engine.Graphics;
+using Hexfable.Engine.Machines;
+using Hexfable.Engine.Scenes;
+using Hexfable.Shell;
+
+namespace Hexfable.Tests.Shell;
+
+public sealed class MachineActionTests : IDisposable
+{
+    readonly World world = new();
+    readonly StateMachine machine = new();
+
+    public MachineActionTests()
+    {
+        machine.State("Rest");
+        new Node().Spawn().Add(machine);
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(FsmIntOperator.Operation.Subtract, 7, 2, 5)]
+    [InlineData(FsmIntOperator.Operation.Divide, -7, 2, -3)]
+    [InlineData(FsmIntOperator.Operation.Divide, 7, 0, 0)]
+    [InlineData(FsmIntOperator.Operation.Divide, int.MinValue, -1, int.MinValue)]
+    [InlineData(FsmIntOperator.Operation.Add, int.MaxValue, 1, int.MinValue)]
+    public void An_integer_of_another_machine_is_combined_and_written_back(
+        FsmIntOperator.Operation operation,
+        int value,
+        int operand,
+        int result
+    )
+    {
+        var other = new Node().Spawn().Add(new StateMachine("Purse"));
+        other.Set("coins", value);
+
+        Enter(
+            new FsmIntOperator
+            {
+                gameObject = other.Node,
+                fsmName = "Purse",
+                variableName = "coins",
+                Value = operand,
+                operation = operation,
+                ModifyFsmValue = true,
+                StoreResult = Holder<int>.Variable("result"),
+            }
+        );
+
+        Assert.Equal((result, result), (other.Get<int>("coins"), machine.Get<int>("result")));
+    }
+
+    [Theory, InlineData(2, "--+"), InlineData(0, "-++")]
+    public void The_first_nodes_are_switched_and_restored(int count, string expected)
+    {
+        Node?[] nodes = [new(), null, new(), new()];
+        string Switches() => string.Concat(nodes.OfType<Node>().Select(node => node.ActiveSelf ? '+' : '-'));
+
+        Enter(
+            new ArrayActivateObjectsUntil
+            {
+                array = nodes,
+                untilIndex = count,
+                activate = false,
+                resetOnExit = true,
+            }
+        );
+        Assert.Equal(expected, Switches());
+
+        machine.GoTo("Rest");
+        Assert.Equal("+++", Switches());
+    }
+
+    [Fact]
+    public void Editing_a_sprite_leaves_what_is_unset()
+    {
+        var sprite = machine.Node.Add(new SpriteRenderer { Size = new Vector2(2, 3), FlipY = true });
+        Enter(new EditSpriteRenderer { width = 5 });
+        Assert.Equal((new Vector2(5, 3), true), (sprite.Size, sprite.FlipY));
+    }
+
+    void Enter(MachineAction action)
+    {
+        machine.State("Work").Do(action);
+        machine.GoTo("Work");
+    }
+}

@@ -1,0 +1,59 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Hexfable.ServerLoad;
+
+/// <summary>The real server program on loopback. Disposing kills it without warning.</summary>
+public sealed class ServerProcess : IDisposable
+{
+    const string Listening = "Now listening on: ";
+
+    readonly Process process;
+    readonly ConcurrentQueue<string> lines = new();
+
+    /// <param name="port">0 takes any free port.</param>
+    public ServerProcess(string dataFolder, int port = 0)
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, "Hexfable.Server.dll");
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [program, "--data-dir", dataFolder, "--urls", $"http://127.0.0.1:{port}"]
+        )
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        var address = new TaskCompletionSource<Uri?>();
+        void Hear(object _, DataReceivedEventArgs output)
+        {
+            lines.Enqueue(output.Data ?? "");
+            if (output.Data?.Split(Listening) is [_, var url])
+                address.TrySetResult(new Uri(url));
+            else if (output.Data is null)
+                address.TrySetResult(null);
+        }
+
+        process = Process.Start(start)!;
+        process.OutputDataReceived += Hear;
+        process.ErrorDataReceived += Hear;
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!address.Task.Wait(TimeSpan.FromMinutes(1)) || address.Task.Result is null)
+        {
+            Dispose();
+            throw new InvalidOperationException($"The server did not start:\n{Output}");
+        }
+        Address = address.Task.Result;
+    }
+
+    public Uri Address { get; }
+
+    /// <summary>All that the server has logged.</summary>
+    public string Output => string.Join('\n', lines);
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+}
