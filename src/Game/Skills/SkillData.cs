@@ -1,10 +1,9 @@
 using Hexfable.Data;
-using Hexfable.Player;
 
 namespace Hexfable.Skills;
 
 /// <summary>The settings of one skill. Each skill class has its own subclass, named after it.</summary>
-public class SkillData
+public class SkillData : DataAsset
 {
     public string? skillName;
 
@@ -51,7 +50,5 @@ public class SkillData
     /// <summary>Repeatable: available again after its effect.</summary>
     public bool 繰り返し発動できる;
 
-    public LocaleTextText GetDescription() =>
-        (descriptionL ? PlayerDataManager.Instance?.GetLocaleTextText(descriptionL, FileTagKind.None) : null)
-        ?? description;
+    public LocaleTextText GetDescription() => M17N.TextOr(descriptionL, description);
 }

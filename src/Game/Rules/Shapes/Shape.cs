@@ -37,8 +37,7 @@ public class Shape
 
     public IEnumerable<Block.IVector2> GetEffectBlocks(Info info) => info.effectList;
 
-    public List<Info> CheckShapeInfos(List<BlockCtrl> members, bool isMostOnly, bool isQuendra) =>
-        CheckShapeInfos(members.ConvertAll(block => block.addr), isMostOnly, isQuendra);
+    // TODO: CheckShapeInfos over a list of BlockCtrl
 
     /// <summary>
     /// The shapes within a cluster, longest first. A shape among cells already used is added only while it hits
