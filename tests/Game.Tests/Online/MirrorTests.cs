@@ -48,7 +48,10 @@ public sealed class MirrorTests : PlayerFixture
         Mirror.AddLimitedGetStar("a", "A", "", 9, 0, Version: 4, aroundPlayer: false, 0);
         Mirror.AddLimitedGetStar("b", "Renamed", "", 6, 7, Version: 4, aroundPlayer: true, 0);
 
-        Assert.Equal([("A", 1), ("Me", 2), ("B", 2)], Mirror.GetLimitedGetStarRanking().Select(r => (r.DisplayName, r.GetRankingNumber())));
+        Assert.Equal(
+            [("A", 1), ("Me", 2), ("B", 2)],
+            Mirror.GetLimitedGetStarRanking().Select(r => (r.DisplayName, r.GetRankingNumber()))
+        );
         Assert.Equal(99, Assert.Single(Mirror.GetLimitedGetStarRanking(3)).Star);
         Assert.Equal((5, 1), (Mirror.GetLimitedGetStarRankingInfo("me")!.Star, Mirror.LimitedGetStarPorision));
         Assert.Equivalent(new { Star = 6, FriendState = FriendState.follow }, Mirror.GetLimitedGetStarRankingInfo("b"));
@@ -78,7 +81,9 @@ public sealed class MirrorTests : PlayerFixture
     }
 
     [Theory, InlineData(null, ""), InlineData("Alice12345", "Alice"), InlineData("Taro", "Taro")]
-    public void Names_are_shown_without_their_suffix(string? name, string shown) => Assert.Equal(shown, name.ToUserName());
+    public void Names_are_shown_without_their_suffix(string? name, string shown) =>
+        Assert.Equal(shown, name.ToUserName());
 
-    void Ask(string playerId) => Mirror.AddHeartRequest(playerId, playerId, "", (int)((Time.Now - DateTime.UnixEpoch).TotalSeconds / 10));
+    void Ask(string playerId) =>
+        Mirror.AddHeartRequest(playerId, playerId, "", (int)((Time.Now - DateTime.UnixEpoch).TotalSeconds / 10));
 }

@@ -71,7 +71,10 @@ public sealed class AchievementTests : PlayerFixture
         Manager.UpdateRequireInfoDirect(new(累計星獲得数), 1, delay: true);
         Manager.StockRequire(new(累計星獲得数), 1);
 
-        Assert.Equal((Achievement.Limit, 0), (Player.GetRequireInfo(Videos.type).current, Player.GetRequireInfo(累計星獲得数).current));
+        Assert.Equal(
+            (Achievement.Limit, 0),
+            (Player.GetRequireInfo(Videos.type).current, Player.GetRequireInfo(累計星獲得数).current)
+        );
     }
 
     [Fact]
@@ -175,7 +178,13 @@ public sealed class AchievementTests : PlayerFixture
     public void The_map_hands_out_rewards_in_order_and_passes_over_one_that_must_wait()
     {
         Witch.comingSoon = true;
-        Reward[] rewards = [Prize(ユニットを取得, Witch.guid), Prize(無限スタミナをゲット, count: 30), Prize(コインをゲット, count: 5), Prize(エピソードをアンロック, Castle.guid)];
+        Reward[] rewards =
+        [
+            Prize(ユニットを取得, Witch.guid),
+            Prize(無限スタミナをゲット, count: 30),
+            Prize(コインをゲット, count: 5),
+            Prize(エピソードをアンロック, Castle.guid),
+        ];
         var pending = rewards.Select((reward, id) => new ReceiveRewardInfo(reward, id, onMap: true)).ToList();
         pending.ForEach(reward => Player.AddReceiveRewardInfo(reward));
 
@@ -186,7 +195,10 @@ public sealed class AchievementTests : PlayerFixture
         }
         Assert.False(Player.IsReceiveRewardOnMap());
         Assert.False(pending[0].ReceiveReward().received);
-        Assert.Equal((LevelGuid(3), 30), (Player.GetLastUnlockLevel(), Player.GetRemainingTimeSpan_StaminaInfinity().TotalMinutes));
+        Assert.Equal(
+            (LevelGuid(3), 30),
+            (Player.GetLastUnlockLevel(), Player.GetRemainingTimeSpan_StaminaInfinity().TotalMinutes)
+        );
 
         Witch.comingSoon = false;
         SaveAndReload();
@@ -231,10 +243,23 @@ public sealed class AchievementTests : PlayerFixture
     public void Targets_matter_only_to_the_kinds_that_need_one(Require.Type type, bool matches) =>
         Assert.Equal(matches, new Require(type, Id(1)).IsMatch(new Require(type, Id(2))));
 
-    static Reward Prize(Reward.Type type, SerializableGuid target = default, int count = 0) => new() { type = type, targetGuid = target, count = count };
+    static Reward Prize(Reward.Type type, SerializableGuid target = default, int count = 0) =>
+        new()
+        {
+            type = type,
+            targetGuid = target,
+            count = count,
+        };
 
     static AchievementMaster Goal(int id, Require require, int value) =>
-        new() { achievementId = id, guid = Id(500 + id), require = require, requiredValue = value, reward = Prize(コインをゲット, count: 10) };
+        new()
+        {
+            achievementId = id,
+            guid = Id(500 + id),
+            require = require,
+            requiredValue = value,
+            reward = Prize(コインをゲット, count: 10),
+        };
 
     static void EnterMap()
     {

@@ -23,21 +23,53 @@ public abstract class PlayerFixture : IDisposable
     protected PlayerFixture()
     {
         LevelMaster[] levels = [.. Enumerable.Range(1, 4).Select(number => NewLevel(number, Level.GroupMain))];
-        Forest = new() { guid = Id(201), levelNumberNum = 2, numbers = [1, 2], levels = levels[..2] };
-        Castle = new() { guid = Id(202), levelNumberNum = 2, numbers = [3, 4], levels = levels[2..] };
-        var league = new ChapterMaster { guid = Id(203), numbers = [1], levels = [LeagueLevel] };
+        Forest = new()
+        {
+            guid = Id(201),
+            levelNumberNum = 2,
+            numbers = [1, 2],
+            levels = levels[..2],
+        };
+        Castle = new()
+        {
+            guid = Id(202),
+            levelNumberNum = 2,
+            numbers = [3, 4],
+            levels = levels[2..],
+        };
+        var league = new ChapterMaster
+        {
+            guid = Id(203),
+            numbers = [1],
+            levels = [LeagueLevel],
+        };
         Masters = new()
         {
             unitMasters = [new() { unitId = 1, guid = Id(1) }, new() { unitId = 2, guid = Id(2) }, Witch],
             itemMasters = [Hammer],
-            mechMasters = [new() { mechId = 1, guid = Id(301), letter = "i", groupStr = "Ice", group = new MechGroup("Ice") }],
+            mechMasters =
+            [
+                new()
+                {
+                    mechId = 1,
+                    guid = Id(301),
+                    letter = "i",
+                    groupStr = "Ice",
+                    group = new MechGroup("Ice"),
+                },
+            ],
             ribbonMasters = [new() { ribbonId = 1, guid = Id(401) }],
             levelMasters = [.. levels, LeagueLevel],
             chapterMasters = [Forest, Castle, league],
             chapterGroupDatas =
             [
                 new() { chapters = [new(Forest), new(Castle)] },
-                new() { levelGroupName = LeagueLevel.levelGroup, league = true, chapters = [new(league)] },
+                new()
+                {
+                    levelGroupName = LeagueLevel.levelGroup,
+                    league = true,
+                    chapters = [new(league)],
+                },
             ],
         };
         Restart(Noon);
@@ -52,7 +84,13 @@ public abstract class PlayerFixture : IDisposable
     protected DataAssetLoader Masters { get; }
 
     /// <summary>The one unit that a new player lacks.</summary>
-    protected UnitMaster Witch { get; } = new() { unitId = 3, guid = Id(3), NetitemId = "unit.witch" };
+    protected UnitMaster Witch { get; } =
+        new()
+        {
+            unitId = 3,
+            guid = Id(3),
+            NetitemId = "unit.witch",
+        };
     protected ItemMaster Hammer { get; } = new() { itemId = 1, guid = Id(11) };
     protected ChapterMaster Forest { get; }
     protected ChapterMaster Castle { get; }
@@ -134,7 +172,15 @@ public abstract class PlayerFixture : IDisposable
     }
 
     static LevelMaster NewLevel(int number, string group) =>
-        new() { levelId = 8000 + number, guid = LevelGuid(number), dir = "0001", levelName = $"level{number}", levelGroup = group, release = true };
+        new()
+        {
+            levelId = 8000 + number,
+            guid = LevelGuid(number),
+            dir = "0001",
+            levelName = $"level{number}",
+            levelGroup = group,
+            release = true,
+        };
 
     void Note(LogLevel level, string line)
     {

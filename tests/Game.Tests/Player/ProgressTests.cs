@@ -23,8 +23,24 @@ public sealed class ProgressTests : PlayerFixture
         Player.AddClearInfoParam(Masters.levelMasters[0].levelId, giveup: true, useItem: "ItemShuffle");
         SaveAndReload();
 
-        Assert.Equivalent(new { clear = 2, clear1 = 1, clear2 = 1, starLevel = 2, highscore = 5000, giveup = 1, useRefresh = 1, useHammer = 0 }, Player.GetClearInfo(LevelGuid(1)));
-        Assert.Equal((LevelGuid(1), 2, false), (Player.GetLastClearLevel(), Player.GetMaxClearMainLevelNumber(), Player.IsLastClearLeague()));
+        Assert.Equivalent(
+            new
+            {
+                clear = 2,
+                clear1 = 1,
+                clear2 = 1,
+                starLevel = 2,
+                highscore = 5000,
+                giveup = 1,
+                useRefresh = 1,
+                useHammer = 0,
+            },
+            Player.GetClearInfo(LevelGuid(1))
+        );
+        Assert.Equal(
+            (LevelGuid(1), 2, false),
+            (Player.GetLastClearLevel(), Player.GetMaxClearMainLevelNumber(), Player.IsLastClearLeague())
+        );
     }
 
     [Fact]
@@ -48,9 +64,37 @@ public sealed class ProgressTests : PlayerFixture
         Player.UpdateChapterClearInfo();
         Player.UpdateChapterClearInfo();
 
-        Assert.Equivalent(new { starCount = 4, starCountMax = 6, star3Count = 1, star1Completed = true, unlock = true }, Player.GetChapterClearInfo(Forest.guid));
-        Assert.Equivalent(new { starCountMax = 3, star3Count = 1, star3CountMax = 2, star3Completed = false, unlock = false }, Player.GetChapterClearInfo(Castle.guid));
-        Assert.Equal((7, 9, 2, 3), (Player.GetStarTotalCount, Player.GetStarTotalMax, Player.GetStar3TotalCount, Player.GetClearLevelTotalCount));
+        Assert.Equivalent(
+            new
+            {
+                starCount = 4,
+                starCountMax = 6,
+                star3Count = 1,
+                star1Completed = true,
+                unlock = true,
+            },
+            Player.GetChapterClearInfo(Forest.guid)
+        );
+        Assert.Equivalent(
+            new
+            {
+                starCountMax = 3,
+                star3Count = 1,
+                star3CountMax = 2,
+                star3Completed = false,
+                unlock = false,
+            },
+            Player.GetChapterClearInfo(Castle.guid)
+        );
+        Assert.Equal(
+            (7, 9, 2, 3),
+            (
+                Player.GetStarTotalCount,
+                Player.GetStarTotalMax,
+                Player.GetStar3TotalCount,
+                Player.GetClearLevelTotalCount
+            )
+        );
     }
 
     [Theory, InlineData(null, 225), InlineData(0, 225), InlineData(2, 90), InlineData(3, 135)]
@@ -67,7 +111,12 @@ public sealed class ProgressTests : PlayerFixture
     [InlineData(UnitState.C_NotHave, true, true, UnitState.A_Equip)]
     [InlineData(UnitState.A_Equip, false, false, UnitState.B_Have)]
     [InlineData(UnitState.C_NotHave, false, true, UnitState.C_NotHave)]
-    public void Only_an_owned_unit_joins_the_deck_unless_forced(UnitState before, bool equip, bool force, UnitState after)
+    public void Only_an_owned_unit_joins_the_deck_unless_forced(
+        UnitState before,
+        bool equip,
+        bool force,
+        UnitState after
+    )
     {
         Player.ChangeUnitState(Witch.guid, before);
         Assert.Equal(before != after, Player.EquipUnit(Witch.unitId, equip, force));
@@ -94,8 +143,14 @@ public sealed class ProgressTests : PlayerFixture
         Player.AddCoin(100);
         Reload();
 
-        Assert.Equal((true, false, true), (Player.CheckCoin(100, true), Player.CheckCoin(101, true), Player.CheckCoin(101, false)));
-        Assert.Equal((true, 999), (Player.CheckCoinLimit(), Player.GetMirelCoin(PlayerDataManager.MirelCoinType.Bonus)));
+        Assert.Equal(
+            (true, false, true),
+            (Player.CheckCoin(100, true), Player.CheckCoin(101, true), Player.CheckCoin(101, false))
+        );
+        Assert.Equal(
+            (true, 999),
+            (Player.CheckCoinLimit(), Player.GetMirelCoin(PlayerDataManager.MirelCoinType.Bonus))
+        );
         var hammer = Player.GetItemInfo(Hammer.guid)!;
         Assert.Equal((3, 0, 2), (hammer.GetNum(standalone: true), hammer.GetNum(standalone: false), hammer.useCount));
     }
@@ -112,6 +167,11 @@ public sealed class ProgressTests : PlayerFixture
         Assert.Equal("", Player.GetLocaleTextString(""));
 
         static LocaleText Table(FileTagKind lang, string text) =>
-            new(lang == FileTagKind.none ? "" : lang.ToString(), "ui", monolithic: false, [new("ui.Coins", text, lang, false)]);
+            new(
+                lang == FileTagKind.none ? "" : lang.ToString(),
+                "ui",
+                monolithic: false,
+                [new("ui.Coins", text, lang, false)]
+            );
     }
 }

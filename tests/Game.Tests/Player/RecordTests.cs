@@ -25,10 +25,16 @@ public sealed class RecordTests : PlayerFixture
 
         PlayerDataManager.Save();
 
-        Assert.StartsWith("""{"dataVersion":"release.2.1","acceptVersion":"","refusedVersion":"","userLang":10,""", Stored);
-        Assert.Contains("""
+        Assert.StartsWith(
+            """{"dataVersion":"release.2.1","acceptVersion":"","refusedVersion":"","userLang":10,""",
+            Stored
+        );
+        Assert.Contains(
+            """
             "staminaRecoveryTimeStr":"637134768000000000"
-            """, Stored);
+            """,
+            Stored
+        );
         Assert.Equal(49, JsonNode.Parse(Stored)!.AsObject().Count);
     }
 
@@ -37,14 +43,21 @@ public sealed class RecordTests : PlayerFixture
     [InlineData("release.2", 0.25f, true, true)]
     [InlineData("release.2.0", 0.25f, false, true)]
     [InlineData("release.2.1", 0.25f, false, false)]
-    public void A_record_of_each_version_migrates_saves_and_reloads_equal(string version, float volume, bool handedOver, bool recounted)
+    public void A_record_of_each_version_migrates_saves_and_reloads_equal(
+        string version,
+        float volume,
+        bool handedOver,
+        bool recounted
+    )
     {
-        LoadFrom($$"""
+        LoadFrom(
+            $$"""
             {"dataVersion":"{{version}}","userName":"Old","fMusicVolume":0.25,"requireReviewDone":true,"numCoin":70,
              "movieBalloon":4,"movieCoin":3,"playHours":[1,2],"clearInfos":{{OldClears}},"lastClearLevel":{"v":"a"},
              "staminaRecoveryTimeStr":"{{Ticks(Noon.AddMinutes(10))}}","staminaInfinityLimitTimeStr":"0",
              "unitInfos":[{"guid":{"v":"{{Witch.guid}}"},"state":2}],"itemInfos":[{"guid":{"v":"c"},"num":9}]}
-            """);
+            """
+        );
 
         var handover = Player.GetHandoverInfo();
         Assert.Equal(volume, Player.fMusicVolume);
@@ -52,7 +65,10 @@ public sealed class RecordTests : PlayerFixture
         Assert.Equal(handedOver ? (70, 4, 3) : default, (handover.coin, handover.dailyMovie, handover.clearMovie));
         Assert.Equal(handedOver ? [Witch.NetitemId] : [], handover.unitList);
         Assert.Equal(handedOver ? (5, "") : (3, "a"), (Player.GetStaminaNow(), Player.GetLastClearLevel().v ?? ""));
-        Assert.Equal(recounted ? (1, 0, 1) : default, (handover.star1CountTrue, handover.star2CountTrue, handover.star3CountTrue));
+        Assert.Equal(
+            recounted ? (1, 0, 1) : default,
+            (handover.star1CountTrue, handover.star2CountTrue, handover.star3CountTrue)
+        );
         Assert.Equal(!recounted, Player.IsRequireReviewDone());
 
         PlayerDataManager.Save();
@@ -63,7 +79,10 @@ public sealed class RecordTests : PlayerFixture
         Assert.Equal(migrated, Stored);
         Assert.DoesNotContain(MasterManager.GetOrCreateUUID(0).ToString(), Stored);
         var record = Json.Read<PlayerData>(Stored);
-        Assert.Equal(("release.2.1", "Old", 3, 9), (record.dataVersion, record.userName, record.clearInfos.Length, record.itemInfos[0].num));
+        Assert.Equal(
+            ("release.2.1", "Old", 3, 9),
+            (record.dataVersion, record.userName, record.clearInfos.Length, record.itemInfos[0].num)
+        );
         Assert.Equal([1, 2], record.playHours);
     }
 
@@ -82,11 +101,13 @@ public sealed class RecordTests : PlayerFixture
     [Fact]
     public void Nulls_and_strange_values_in_a_record_cost_no_progress()
     {
-        LoadFrom("""
+        LoadFrom(
+            """
             {"dataVersion":"release.2","numCoin":7,"userLang":999,"handoverInfo":null,"clearInfos":[null],"clearInfosV2":null,
              "unitInfos":[null,{"guid":{"v":"no guid"},"state":1}],"itemInfosV2":[{"guid":{"v":"?"}}],"mechInfosV2":[{}],
              "requireInfoListV2":[null],"receiveRewardInfoList":[null,{"reward":null,"onMap":true}]}
-            """);
+            """
+        );
         SaveAndReload();
 
         Assert.Equal(7, Player.GetCoinNum(standalone: true));
@@ -105,18 +126,33 @@ public sealed class RecordTests : PlayerFixture
 
         Reload();
         Assert.False(Player.IsAccept());
-        Assert.Equal(("P1", 8000, "99.0"), (Player.GetPlayerId(), Player.alreadyReadEventLevelId, Player.targetVersionFromStore));
+        Assert.Equal(
+            ("P1", 8000, "99.0"),
+            (Player.GetPlayerId(), Player.alreadyReadEventLevelId, Player.targetVersionFromStore)
+        );
 
         PlayerDataManager.ClearSession();
         Reload();
-        Assert.Equal(("", 0, null), (Player.GetPlayerId(), Player.alreadyReadEventLevelId, Player.targetVersionFromStore));
+        Assert.Equal(
+            ("", 0, null),
+            (Player.GetPlayerId(), Player.alreadyReadEventLevelId, Player.targetVersionFromStore)
+        );
     }
 
     [Fact]
     public void Each_unreadable_timer_falls_due_but_the_two_heart_timers_fall_together()
     {
         var hour = Ticks(Noon.AddHours(1));
-        LoadFrom(new PlayerData { staminaRecoveryTimeStr = hour, staminaInfinityLimitTimeStr = "soon", movieRecoveryTimeStr = long.MaxValue.ToString(), requestHeartRecoveryTimeStr = hour, firstLoginTimeStr = "0" });
+        LoadFrom(
+            new PlayerData
+            {
+                staminaRecoveryTimeStr = hour,
+                staminaInfinityLimitTimeStr = "soon",
+                movieRecoveryTimeStr = long.MaxValue.ToString(),
+                requestHeartRecoveryTimeStr = hour,
+                firstLoginTimeStr = "0",
+            }
+        );
         PlayerDataManager.Save();
 
         Assert.Equal((5, 4), (Player.GetStaminaNow(), Player.GetMovieNow()));
@@ -134,7 +170,9 @@ public sealed class RecordTests : PlayerFixture
     [Fact]
     public void The_first_of_two_results_of_a_level_stands()
     {
-        LoadFrom(new PlayerData { clearInfosV2 = [new(Id(1)) { highscore = 10 }, new(), new(Id(1)) { highscore = 20 }] });
+        LoadFrom(
+            new PlayerData { clearInfosV2 = [new(Id(1)) { highscore = 10 }, new(), new(Id(1)) { highscore = 20 }] }
+        );
         PlayerDataManager.Save();
 
         Assert.Equal(10, Assert.Single(Json.Read<PlayerData>(Stored).clearInfosV2).highscore);
@@ -175,17 +213,28 @@ public sealed class RecordTests : PlayerFixture
     public void Records_whose_master_is_gone_are_kept_but_never_found()
     {
         var gone = Id(999);
-        LoadFrom(new PlayerData
-        {
-            unitInfos = [new() { guid = gone, state = UnitState.B_Have }],
-            itemInfosV2 = [new(gone), new(Hammer.guid) { num = 3, error = true }],
-            mechInfosV2 = [new("Gone")],
-            ribbonInfos = [new(gone)],
-            achInfosV2 = [new(gone)],
-        });
+        LoadFrom(
+            new PlayerData
+            {
+                unitInfos = [new() { guid = gone, state = UnitState.B_Have }],
+                itemInfosV2 = [new(gone), new(Hammer.guid) { num = 3, error = true }],
+                mechInfosV2 = [new("Gone")],
+                ribbonInfos = [new(gone)],
+                achInfosV2 = [new(gone)],
+            }
+        );
         PlayerDataManager.Save();
 
-        Assert.All<object?>([Player.GetUnitInfo(gone), Player.GetItemInfo(gone), Player.GetMechInfo("Gone"), Player.GetRibbonInfo(gone), Player.GetAchievementInfo(gone)], Assert.Null);
+        Assert.All<object?>(
+            [
+                Player.GetUnitInfo(gone),
+                Player.GetItemInfo(gone),
+                Player.GetMechInfo("Gone"),
+                Player.GetRibbonInfo(gone),
+                Player.GetAchievementInfo(gone),
+            ],
+            Assert.Null
+        );
         Assert.Equal(0, Player.GetItemInfo(Hammer.guid)!.num);
         Assert.Equal("Ice", Assert.Single(Player.GetMechInfos()).groupStr);
         Assert.Equal([true, true, false], Json.Read<PlayerData>(Stored).itemInfosV2.Select(item => item.error));

@@ -1,5 +1,7 @@
 using Hexfable.Data;
+using Hexfable.Engine.Scenes;
 using Hexfable.Player;
+using Hexfable.Shell;
 using static Hexfable.Player.Inventory;
 
 namespace Hexfable.Tests.Player;
@@ -12,7 +14,13 @@ public sealed class ServerStateTests : PlayerFixture
     [InlineData("inventory", UnitState.C_NotHave)]
     public void The_inventory_takes_back_only_what_came_from_the_server(string source, UnitState after)
     {
-        Player.GetUnit(Witch.guid, source == "coins", source == "server coins", source == "inventory", byNetwork: false);
+        Player.GetUnit(
+            Witch.guid,
+            source == "coins",
+            source == "server coins",
+            source == "inventory",
+            byNetwork: false
+        );
         Player.EquipUnit(unitId: 1, equip: false);
         Mirror.inventoryInfos = [];
         Player.UpdateOfflineInfosFromNetworkInventoryData();
@@ -30,7 +38,12 @@ public sealed class ServerStateTests : PlayerFixture
         Mirror.inventoryInfos =
         [
             new() { guid = Witch.guid, NetitemId = Witch.NetitemId },
-            new() { guid = Hammer.guid, NetitemId = "hammer", RemainingUses = 4 },
+            new()
+            {
+                guid = Hammer.guid,
+                NetitemId = "hammer",
+                RemainingUses = 4,
+            },
             new() { NetitemId = "x1", RemainingUses = 5 },
             new() { NetitemId = "x30", RemainingUses = 2 },
             new() { NetitemId = "unlisted", RemainingUses = 1 },
@@ -38,9 +51,21 @@ public sealed class ServerStateTests : PlayerFixture
         ];
         Player.UpdateOfflineInfosFromNetworkInventoryData();
 
-        Assert.Equivalent(new { have = true, getByInventory = true, exp = 65, level = 2 }, Player.GetUnitInfo(Witch.guid));
+        Assert.Equivalent(
+            new
+            {
+                have = true,
+                getByInventory = true,
+                exp = 65,
+                level = 2,
+            },
+            Player.GetUnitInfo(Witch.guid)
+        );
         Assert.Equal(4, Player.GetItemInfo(Hammer.guid)!.remain);
-        Assert.Equal([true, true, false, false], new[] { Witch.NetitemId, "hammer", "spent", "none" }.Select(Player.HasItem));
+        Assert.Equal(
+            [true, true, false, false],
+            new[] { Witch.NetitemId, "hammer", "spent", "none" }.Select(Player.HasItem)
+        );
     }
 
     [Fact]
@@ -52,7 +77,10 @@ public sealed class ServerStateTests : PlayerFixture
         Player.UpdateOfflineInfosFromNetworkUserData();
 
         var results = Enumerable.Range(1, 4).Select(number => Player.GetClearInfo(LevelGuid(number)));
-        Assert.Equal([(3, 1, true), (2, 1, true), (0, 0, false), (0, 0, false)], results.Select(r => (r.starLevel, r.clear, r.selectable)));
+        Assert.Equal(
+            [(3, 1, true), (2, 1, true), (0, 0, false), (0, 0, false)],
+            results.Select(r => (r.starLevel, r.clear, r.selectable))
+        );
     }
 
     [Fact]
@@ -110,6 +138,7 @@ public sealed class ServerStateTests : PlayerFixture
     [InlineData("soon", "", false)]
     public void The_backend_has_the_last_word_on_new_versions(string store, string backend, bool isNew)
     {
+        World.Shared<ExternalAddresses>().Store = "https://example.org/store";
         Player.SetTargetVersion(backend, fromBackend: true);
         Player.SetTargetVersion(store, fromBackend: false);
         Assert.Equal(isNew, Player.hasNewVersion);
@@ -122,12 +151,29 @@ public sealed class ServerStateTests : PlayerFixture
     [InlineData(1550, 16, 50, int.MaxValue - 1500, 3, 0)]
     [InlineData(int.MaxValue, 16, int.MaxValue - 1500, int.MaxValue - 1500, 3, 0)]
     [InlineData(-1, 0, -1, 0, 1, 0)]
-    public void Experience_gives_level_and_skill_rank(int exp, int level, int levelExpNow, int levelExpMax, int skillRank, int toNextSkillRank)
+    public void Experience_gives_level_and_skill_rank(
+        int exp,
+        int level,
+        int levelExpNow,
+        int levelExpMax,
+        int skillRank,
+        int toNextSkillRank
+    )
     {
         Mirror.ChrExpArrayLate = [.. Enumerable.Range(0, 16).Select(i => i * 100), int.MaxValue];
         var info = new UnitInfo { exp = exp };
         Unit.ReflectUnitInfoByExp(info, new UnitMaster { growthType = Unit.GrowthType.Late });
-        Assert.Equivalent(new { level, levelExpNow, levelExpMax, skillRank, toNextSkillRank }, info);
+        Assert.Equivalent(
+            new
+            {
+                level,
+                levelExpNow,
+                levelExpMax,
+                skillRank,
+                toNextSkillRank,
+            },
+            info
+        );
     }
 
     [Theory]
@@ -153,7 +199,13 @@ public sealed class ServerStateTests : PlayerFixture
     [InlineData(30, 3, 60, false, false)]
     [InlineData(60, 3, int.MaxValue, false, true)]
     [InlineData(int.MaxValue, 3, int.MaxValue, false, true)]
-    public void The_friend_pot_aims_at_the_step_after_the_settled_one(int settled, int gain, int max, bool fills, bool complete)
+    public void The_friend_pot_aims_at_the_step_after_the_settled_one(
+        int settled,
+        int gain,
+        int max,
+        bool fills,
+        bool complete
+    )
     {
         Mirror.FriendPotStarArray = [0, 10, 30, 60, int.MaxValue];
         Mirror.SettledFriendStar = settled;
@@ -168,7 +220,13 @@ public sealed class ServerStateTests : PlayerFixture
         (Mirror.TotalGetStar, Mirror.SettledTotalGetStar) = (45, 20);
         (Mirror.TotalClearLevelCount, Mirror.SettledTidemark) = (30, 15);
 
-        Assert.Equal((gained, gained ? 19 : 25, 20), (Pot.CalcStarPotValue(gained ? 6 : 0, out var now, out var max), now, max));
-        Assert.Equal((gained, gained ? 14 : 15, 15), (Pot.CalcVellaStampValue(gained, out now, out _, out var stamps), now, stamps));
+        Assert.Equal(
+            (gained, gained ? 19 : 25, 20),
+            (Pot.CalcStarPotValue(gained ? 6 : 0, out var now, out var max), now, max)
+        );
+        Assert.Equal(
+            (gained, gained ? 14 : 15, 15),
+            (Pot.CalcVellaStampValue(gained, out now, out _, out var stamps), now, stamps)
+        );
     }
 }

@@ -18,7 +18,10 @@ public sealed class TimerTests : PlayerFixture
 
         Restart(Noon.AddSeconds(secondsAway));
 
-        Assert.Equal((hearts, secondsToNext), (Player.GetStaminaNow(), Player.GetStaminaRecoverySeconds(toFull: false)));
+        Assert.Equal(
+            (hearts, secondsToNext),
+            (Player.GetStaminaNow(), Player.GetStaminaRecoverySeconds(toFull: false))
+        );
     }
 
     [Fact]
@@ -55,7 +58,10 @@ public sealed class TimerTests : PlayerFixture
         Player.DecStamina(1);
 
         Assert.Equal((true, false), (Player.DecRequestHeart(1), Player.DecRequestHeart(1)));
-        Assert.Equal((60, 90), (Player.GetStaminaRecoverySeconds(toFull: true), Player.GetRequestHeartTimeSpan().TotalSeconds));
+        Assert.Equal(
+            (60, 90),
+            (Player.GetStaminaRecoverySeconds(toFull: true), Player.GetRequestHeartTimeSpan().TotalSeconds)
+        );
     }
 
     [Fact]
@@ -66,7 +72,10 @@ public sealed class TimerTests : PlayerFixture
         Player.DecMovie(MovieType.life, 2);
         Assert.False(Player.DecMovie(MovieType.coin, 1));
         Assert.False(Player.IsMoviePlayable(MovieType.life));
-        Assert.Equal((true, false), (Player.DecMovie(MovieType.dailyMovie, 1), Player.DecMovie(MovieType.dailyMovie, 1)));
+        Assert.Equal(
+            (true, false),
+            (Player.DecMovie(MovieType.dailyMovie, 1), Player.DecMovie(MovieType.dailyMovie, 1))
+        );
 
         Player.AddMovie(1);
         Wait(seconds: 21600);
@@ -96,6 +105,7 @@ public sealed class TimerTests : PlayerFixture
     [Fact]
     public void One_frame_sees_one_time()
     {
+        Player.GetNowSafety();
         Time.Now = Noon.AddSeconds(5);
         Assert.Equal(Noon, Player.GetNowSafety());
         Assert.Equal(Time.Now, Player.GetNowSafety(force: true));
@@ -104,28 +114,35 @@ public sealed class TimerTests : PlayerFixture
     [Fact]
     public void No_setting_of_the_clock_breaks_the_counts()
     {
-        var moments = Gen.OneOf(Gen.DateTime, Gen.Const(DateTime.MinValue), Gen.Const(DateTime.MaxValue), Gen.Const(Noon));
-        moments.Array[1, 4].Sample(
-            clocks =>
-            {
-                foreach (var now in clocks)
-                {
-                    Restart(now);
-                    Assert.InRange(Player.GetStaminaNow(), 0, 5);
-                    Assert.InRange(Player.GetMovieNow(), 0, 4);
-                    Assert.InRange(Player.GetStaminaRecoverySeconds(toFull: false), 0, 300);
-                    Player.DecStamina(1);
-                    Player.AddStaminaInfinity(60);
-                    Player.DecMovie(MovieType.coin, 1);
-                    Player.AddMovie(1);
-                    Player.DecLoginBonus(1);
-                    Player.DecRequestHeart(1);
-                    Player.DecDailyLevel();
-                    PlayerDataManager.Save();
-                }
-                Engine.Storage.Preferences.DeleteAll();
-            },
-            threads: 1
+        var moments = Gen.OneOf(
+            Gen.DateTime,
+            Gen.Const(DateTime.MinValue),
+            Gen.Const(DateTime.MaxValue),
+            Gen.Const(Noon)
         );
+        moments
+            .Array[1, 4]
+            .Sample(
+                clocks =>
+                {
+                    foreach (var now in clocks)
+                    {
+                        Restart(now);
+                        Assert.InRange(Player.GetStaminaNow(), 0, 5);
+                        Assert.InRange(Player.GetMovieNow(), 0, 4);
+                        Assert.InRange(Player.GetStaminaRecoverySeconds(toFull: false), 0, 300);
+                        Player.DecStamina(1);
+                        Player.AddStaminaInfinity(60);
+                        Player.DecMovie(MovieType.coin, 1);
+                        Player.AddMovie(1);
+                        Player.DecLoginBonus(1);
+                        Player.DecRequestHeart(1);
+                        Player.DecDailyLevel();
+                        PlayerDataManager.Save();
+                    }
+                    Engine.Storage.Preferences.DeleteAll();
+                },
+                threads: 1
+            );
     }
 }

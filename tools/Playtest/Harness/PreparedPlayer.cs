@@ -90,7 +90,11 @@ public sealed class PreparedPlayer
         {
             var named = names.Select(name => Masters.unitMasters.Single(unit => unit.Name == name));
             var chosen = named.Select(unit => new UnitInfo { guid = unit.guid, state = state });
-            var initial = GameContent.Current.GeneralSettings.InitialUnits.Select(unit => new UnitInfo { guid = unit.guid, state = UnitState.B_Have });
+            var initial = GameContent.Current.GeneralSettings.InitialUnits.Select(unit => new UnitInfo
+            {
+                guid = unit.guid,
+                state = UnitState.B_Have,
+            });
             record.unitInfos = [.. chosen.Concat(record.unitInfos).Concat(initial).DistinctBy(info => info.guid)];
         });
 }

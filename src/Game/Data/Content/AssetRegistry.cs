@@ -17,7 +17,9 @@ public static class AssetRegistry
         .ToDictionary(type => type.Name);
 
     static readonly ILookup<string, Type> TemplateClasses = GameTypes
-        .Where(type => type is { IsAbstract: true, IsSealed: true } && type.Name.EndsWith("Templates", StringComparison.Ordinal))
+        .Where(type =>
+            type is { IsAbstract: true, IsSealed: true } && type.Name.EndsWith("Templates", StringComparison.Ordinal)
+        )
         .ToLookup(type => type.Name);
 
     static Dictionary<string, AudioClip> Sounds =>
@@ -35,7 +37,8 @@ public static class AssetRegistry
     }
 
     /// <summary>The class that holds the settings of a skill class.</summary>
-    public static Type? FindSkillDataClass(string skillClass) => SkillDataClasses.GetValueOrDefault(skillClass + "Data");
+    public static Type? FindSkillDataClass(string skillClass) =>
+        SkillDataClasses.GetValueOrDefault(skillClass + "Data");
 
     /// <summary>A clip of the audio manager.</summary>
     public static AudioClip? FindSound(string name) => Sounds.GetValueOrDefault(name);

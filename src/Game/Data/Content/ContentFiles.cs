@@ -8,7 +8,12 @@ namespace Hexfable.Data;
 /// </summary>
 public sealed class ContentFiles
 {
-    static readonly (string Folder, string Pattern)[] Sources = [("masters", "*.json"), ("levels", "*.json"), ("texts", "*.tsv")];
+    static readonly (string Folder, string Pattern)[] Sources =
+    [
+        ("masters", "*.json"),
+        ("levels", "*.json"),
+        ("texts", "*.tsv"),
+    ];
 
     readonly Dictionary<string, string> texts;
 

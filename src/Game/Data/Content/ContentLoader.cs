@@ -70,7 +70,8 @@ sealed class ContentLoader
     /// <summary>Asks the files, since the record that is meant may not have been filled yet.</summary>
     IAsset? FindByGuid(Type type, string guid) =>
         Guid.TryParse(guid, out _)
-            ? content.Entries.FirstOrDefault(it => type.IsInstanceOfType(it.Record) && HasGuid(it, guid))?.Record as IAsset
+            ? content.Entries.FirstOrDefault(it => type.IsInstanceOfType(it.Record) && HasGuid(it, guid))?.Record
+                as IAsset
             : null;
 
     static bool HasGuid(ContentEntry entry, string guid)

@@ -78,7 +78,13 @@ public sealed class GameContent
         Loader.mechImages = [.. Pictures.In("obstacles")];
         Loader.unitImages = [.. Pictures.In("cast")];
         Loader.blockImages = [.. Pictures.In("blocks")];
-        Loader.normaImages = [.. Pictures.In("goals"), .. Loader.mechImages, .. Loader.unitImages, .. Loader.blockImages];
+        Loader.normaImages =
+        [
+            .. Pictures.In("goals"),
+            .. Loader.mechImages,
+            .. Loader.unitImages,
+            .. Loader.blockImages,
+        ];
     }
 
     T[] ById<T>(Func<T, int> id) => [.. All<T>().OrderBy(id)];

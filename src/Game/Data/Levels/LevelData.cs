@@ -37,30 +37,126 @@ public sealed class LevelData
         map = new LevelMapData(this, initMasterMode: master is null);
     }
 
-    public int levelId { get => master.levelId; set => master.levelId = value; }
-    public SerializableGuid guid { get => master.guid; set => master.guid = value; }
-    public SerializableGuid baseGuid { get => master.baseGuid; set => master.baseGuid = value; }
-    public SerializableGuid creator { get => master.creator; set => master.creator = value; }
-    public string lastUpdateVer { get => master.lastUpdateVer; set => master.lastUpdateVer = value; }
-    public string? dir { get => master.dir; set => master.dir = value; }
-    public string levelName { get => master.levelName; set => master.levelName = value; }
-    public string levelGroup { get => master.levelGroup; set => master.levelGroup = value; }
-    public string description { get => master.description; set => master.description = value; }
-    public bool hard { get => master.hard; set => master.hard = value; }
-    public int Red { get => master.Red; set => master.Red = value; }
-    public int Green { get => master.Green; set => master.Green = value; }
-    public int Blue { get => master.Blue; set => master.Blue = value; }
-    public int Yellow { get => master.Yellow; set => master.Yellow = value; }
-    public int Purple { get => master.Purple; set => master.Purple = value; }
-    public int Orange { get => master.Orange; set => master.Orange = value; }
-    public NormaData? norma { get => master.norma; set => master.norma = value; }
-    public bool skipStageStart { get => master.skipStageStart; set => master.skipStageStart = value; }
-    public bool skipStageResult { get => master.skipStageResult; set => master.skipStageResult = value; }
-    public bool skipBonusPhase { get => master.skipBonusPhase; set => master.skipBonusPhase = value; }
-    public Level.Prohibits prohibit { get => master.prohibit; set => master.prohibit = value; }
-    public Level.Permits permit { get => master.permit; set => master.permit = value; }
-    public int distributeBooster { get => master.distributeBooster; set => master.distributeBooster = value; }
-    public GameEventData[] tutorialEvents { get => master.tutorialEvents; set => master.tutorialEvents = value; }
+    public int levelId
+    {
+        get => master.levelId;
+        set => master.levelId = value;
+    }
+    public SerializableGuid guid
+    {
+        get => master.guid;
+        set => master.guid = value;
+    }
+    public SerializableGuid baseGuid
+    {
+        get => master.baseGuid;
+        set => master.baseGuid = value;
+    }
+    public SerializableGuid creator
+    {
+        get => master.creator;
+        set => master.creator = value;
+    }
+    public string lastUpdateVer
+    {
+        get => master.lastUpdateVer;
+        set => master.lastUpdateVer = value;
+    }
+    public string? dir
+    {
+        get => master.dir;
+        set => master.dir = value;
+    }
+    public string levelName
+    {
+        get => master.levelName;
+        set => master.levelName = value;
+    }
+    public string levelGroup
+    {
+        get => master.levelGroup;
+        set => master.levelGroup = value;
+    }
+    public string description
+    {
+        get => master.description;
+        set => master.description = value;
+    }
+    public bool hard
+    {
+        get => master.hard;
+        set => master.hard = value;
+    }
+    public int Red
+    {
+        get => master.Red;
+        set => master.Red = value;
+    }
+    public int Green
+    {
+        get => master.Green;
+        set => master.Green = value;
+    }
+    public int Blue
+    {
+        get => master.Blue;
+        set => master.Blue = value;
+    }
+    public int Yellow
+    {
+        get => master.Yellow;
+        set => master.Yellow = value;
+    }
+    public int Purple
+    {
+        get => master.Purple;
+        set => master.Purple = value;
+    }
+    public int Orange
+    {
+        get => master.Orange;
+        set => master.Orange = value;
+    }
+    public NormaData? norma
+    {
+        get => master.norma;
+        set => master.norma = value;
+    }
+    public bool skipStageStart
+    {
+        get => master.skipStageStart;
+        set => master.skipStageStart = value;
+    }
+    public bool skipStageResult
+    {
+        get => master.skipStageResult;
+        set => master.skipStageResult = value;
+    }
+    public bool skipBonusPhase
+    {
+        get => master.skipBonusPhase;
+        set => master.skipBonusPhase = value;
+    }
+    public Level.Prohibits prohibit
+    {
+        get => master.prohibit;
+        set => master.prohibit = value;
+    }
+    public Level.Permits permit
+    {
+        get => master.permit;
+        set => master.permit = value;
+    }
+    public int distributeBooster
+    {
+        get => master.distributeBooster;
+        set => master.distributeBooster = value;
+    }
+    public GameEventData[] tutorialEvents
+    {
+        get => master.tutorialEvents;
+        set => master.tutorialEvents = value;
+    }
 
     public string sid => master.sid;
 

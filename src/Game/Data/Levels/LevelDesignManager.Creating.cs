@@ -27,7 +27,14 @@ public sealed partial class LevelDesignManager
     public int CreateLevelData(int id, bool ignoreOwner = false)
     {
         if (GetLevelData(id) is not { } existing)
-            return AddOwn(new LevelData { levelId = id, levelName = Level.NameNewStage, description = "新規ステージ" });
+            return AddOwn(
+                new LevelData
+                {
+                    levelId = id,
+                    levelName = Level.NameNewStage,
+                    description = "新規ステージ",
+                }
+            );
         if (!ignoreOwner && !existing.isOwn(MasterManager.GetDeviceLabel()))
             return DuplicateLevelDataForEdit(id);
         Debug.Instance.Log("CreateLevelData({0}): already created", id);

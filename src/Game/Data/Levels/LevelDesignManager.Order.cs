@@ -25,7 +25,8 @@ public sealed partial class LevelDesignManager
     public int GetLevelNumber2LevelIdInGroup(int levelNumber, string? groupName) =>
         InGroup(groupName).FirstOrDefault(level => level.levelNumber == levelNumber)?.levelId ?? 0;
 
-    public int[] GetLevelNumbersInGroup(string? groupName) => [.. InGroup(groupName).Select(l => l.levelNumber).Order()];
+    public int[] GetLevelNumbersInGroup(string? groupName) =>
+        [.. InGroup(groupName).Select(l => l.levelNumber).Order()];
 
     /// <summary>The levels of one chapter of the group, up to a level number.</summary>
     public SerializableGuid[] GetLevelGuidsInChapterGroup(ChapterGroupData cgd, int index, int levelLimit) =>

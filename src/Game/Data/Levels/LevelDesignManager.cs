@@ -1,7 +1,7 @@
 using Hexfable.Board;
-using QuendraStates;
 using Hexfable.Engine.Scenes;
 using Hexfable.Shell;
+using QuendraStates;
 using Tamber;
 
 namespace Hexfable.Data;
@@ -121,9 +121,11 @@ public sealed partial class LevelDesignManager : Component
 
     public GameEventData[]? GetLevelGameEventData(int id) => GetLevelData(id)?.tutorialEvents;
 
-    public bool IsLevelGroup(int id, string? groupName) => GetLevelData(id) is { } level && level.levelGroup == groupName;
+    public bool IsLevelGroup(int id, string? groupName) =>
+        GetLevelData(id) is { } level && level.levelGroup == groupName;
 
-    public LevelMapObject? GetLevelMapObjXY(int id, int x, int y, MapLayer layer) => GetLevelMap(id)?.GetMapObj(x, y, layer);
+    public LevelMapObject? GetLevelMapObjXY(int id, int x, int y, MapLayer layer) =>
+        GetLevelMap(id)?.GetMapObj(x, y, layer);
 
     /// <summary>The moves that the league's current difficulty takes away.</summary>
     public int GetLevelDecMovesByLeagueDifficulty(int levelId) =>

@@ -112,7 +112,9 @@ public sealed class LevelMapObject(int enumIndex) : IEquatable<LevelMapObject>
     }
 
     static IEnumerable<LevelMapObjectAttribute> ColorRun(string letters, LevelMapObjectType type, string digit) =>
-        letters.Select((letter, i) => new LevelMapObjectAttribute($"{letter}", MapLayer.Mid, type, $"{(Block.Color)i}{digit}"));
+        letters.Select(
+            (letter, i) => new LevelMapObjectAttribute($"{letter}", MapLayer.Mid, type, $"{(Block.Color)i}{digit}")
+        );
 
     sealed class LetterTable
     {

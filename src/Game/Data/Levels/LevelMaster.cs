@@ -54,7 +54,8 @@ public abstract class LevelRecord
     public int[] ColorWeights
     {
         get => [Red, Green, Blue, Yellow, Purple, Orange];
-        set => (Red, Green, Blue, Yellow, Purple, Orange) = (value[0], value[1], value[2], value[3], value[4], value[5]);
+        set =>
+            (Red, Green, Blue, Yellow, Purple, Orange) = (value[0], value[1], value[2], value[3], value[4], value[5]);
     }
 }
 

@@ -15,7 +15,8 @@ public static class LevelOrder
             .ThenBy(level => Stem(record(level).levelName), StringComparer.InvariantCulture)
             .ThenBy(level => PaddedDigits(record(level).levelName), StringComparer.InvariantCulture);
 
-    static bool IsScratch(string name) => name is Level.NameCustomStage or Level.NameNewStage or Level.NameSkillTestStage;
+    static bool IsScratch(string name) =>
+        name is Level.NameCustomStage or Level.NameNewStage or Level.NameSkillTestStage;
 
     static string Stem(string name) => name.AsSpan().TrimEnd(Digits).ToString();
 

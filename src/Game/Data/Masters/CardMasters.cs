@@ -16,7 +16,8 @@ public abstract class CardMaster : DataAsset
 
     public LocaleTextText GetName() => M17N.TextOr(NameL, "");
 
-    public override bool Equals(object? obj) => obj is CardMaster other && other.GetType() == GetType() && other.id == id;
+    public override bool Equals(object? obj) =>
+        obj is CardMaster other && other.GetType() == GetType() && other.id == id;
 
     public override int GetHashCode() => id.GetHashCode();
 }

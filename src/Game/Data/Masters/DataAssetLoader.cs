@@ -101,7 +101,8 @@ public sealed partial class DataAssetLoader : DataAsset
 
     public static RibbonMaster[]? GetRibbonMasters() => Instance?.ribbonMasters;
 
-    public static UnitMaster? GetUnitMaster(SerializableGuid guid) => GetUnitMasters()?.FirstOrDefault(m => m.guid == guid);
+    public static UnitMaster? GetUnitMaster(SerializableGuid guid) =>
+        GetUnitMasters()?.FirstOrDefault(m => m.guid == guid);
 
     public static ChapterMaster? GetChapterMaster(SerializableGuid guid) =>
         GetChapterMasters()?.FirstOrDefault(m => m.guid == guid);
@@ -121,7 +122,8 @@ public sealed partial class DataAssetLoader : DataAsset
     public static ChapterGroupData? GetChapterGroupData(SerializableGuid chapterGuid) =>
         GetChapterGroupDatas()?.FirstOrDefault(group => group.chapters.Any(entry => entry.guid == chapterGuid));
 
-    public static ChapterGroupData? GetChapterGroupData(int levelId) => GetChapterGroupData(GetChapterGroupName(levelId));
+    public static ChapterGroupData? GetChapterGroupData(int levelId) =>
+        GetChapterGroupData(GetChapterGroupName(levelId));
 
     public static string? GetChapterGroupName(int levelId) =>
         GetLevelMasters()?.FirstOrDefault(level => level.levelId == levelId)?.levelGroup;

@@ -9,7 +9,9 @@ public static class EnumName
     /// <exception cref="UnknownMemberException">No member has that name.</exception>
     public static T Parse<T>(string name, [CallerArgumentExpression(nameof(name))] string field = "")
         where T : struct, Enum =>
-        Enum.IsDefined(typeof(T), name) ? Enum.Parse<T>(name) : throw new UnknownMemberException(field, name, typeof(T));
+        Enum.IsDefined(typeof(T), name)
+            ? Enum.Parse<T>(name)
+            : throw new UnknownMemberException(field, name, typeof(T));
 
     /// <summary>Lets a stored name, when there is one, decide the value.</summary>
     public static void Read<T>(string? name, ref T value, [CallerArgumentExpression(nameof(name))] string field = "")

@@ -33,7 +33,12 @@ public sealed partial class MasterManager
             copies.Add(copy);
         }
         return Json.Write(
-            new MasterDataForSave { lastUpdateVer = Platform.Version, creator = GetDeviceLabel(), LevelDB = [.. copies] }
+            new MasterDataForSave
+            {
+                lastUpdateVer = Platform.Version,
+                creator = GetDeviceLabel(),
+                LevelDB = [.. copies],
+            }
         );
     }
 

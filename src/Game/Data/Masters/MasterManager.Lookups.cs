@@ -9,10 +9,22 @@ public sealed partial class MasterManager
     /// <summary>What a lookup of an id answers when there is no such record.</summary>
     public const int NoId = -1;
 
-    UnitMaster[] unitdbArray { get => Cached(ref field, DataAssetLoader.GetUnitMasters); } = [];
-    ItemMaster[] itemdbArray { get => Cached(ref field, DataAssetLoader.GetItemMasters); } = [];
-    RibbonMaster[] ribbondbArray { get => Cached(ref field, DataAssetLoader.GetRibbonMasters); } = [];
-    AchievementMaster[] achievementdbArray { get => Cached(ref field, DataAssetLoader.GetAchievementMasters); } = [];
+    UnitMaster[] unitdbArray
+    {
+        get => Cached(ref field, DataAssetLoader.GetUnitMasters);
+    } = [];
+    ItemMaster[] itemdbArray
+    {
+        get => Cached(ref field, DataAssetLoader.GetItemMasters);
+    } = [];
+    RibbonMaster[] ribbondbArray
+    {
+        get => Cached(ref field, DataAssetLoader.GetRibbonMasters);
+    } = [];
+    AchievementMaster[] achievementdbArray
+    {
+        get => Cached(ref field, DataAssetLoader.GetAchievementMasters);
+    } = [];
 
     public int[] GetUnitIds(SkillH.UnitRarity rarity) =>
         [.. unitdbArray.Where(unit => (unit.rarity & rarity) != 0).Select(unit => unit.unitId)];
@@ -54,7 +66,8 @@ public sealed partial class MasterManager
 
     public bool CheckItemMaster(SerializableGuid guid) => GetItemId(guid) > 0;
 
-    public int GetMechId(string? groupStr) => Array.Find(mechdbArray, mech => mech.groupStr == groupStr)?.mechId ?? NoId;
+    public int GetMechId(string? groupStr) =>
+        Array.Find(mechdbArray, mech => mech.groupStr == groupStr)?.mechId ?? NoId;
 
     public bool CheckMechMaster(string? groupStr) => GetMechId(groupStr) > 0;
 

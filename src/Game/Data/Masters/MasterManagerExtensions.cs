@@ -15,5 +15,6 @@ public static class MasterManagerExtensions
 
     public static int ToRibbonId(this SerializableGuid guid) => Masters?.GetRibbonId(guid) ?? MasterManager.NoId;
 
-    public static int ToAchievementId(this SerializableGuid guid) => Masters?.GetAchievementId(guid) ?? MasterManager.NoId;
+    public static int ToAchievementId(this SerializableGuid guid) =>
+        Masters?.GetAchievementId(guid) ?? MasterManager.NoId;
 }

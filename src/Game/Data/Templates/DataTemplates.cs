@@ -19,9 +19,15 @@ public static class DataTemplates
 
     public static readonly Template<GameEnv> Env = Holding("GameEnv", _ => new GameEnv());
 
-    public static readonly Template<LevelDesignManager> Levels = Holding("LevelDesignManager", _ => new LevelDesignManager());
+    public static readonly Template<LevelDesignManager> Levels = Holding(
+        "LevelDesignManager",
+        _ => new LevelDesignManager()
+    );
 
-    public static readonly Template<ImageManager> Images = Holding("ImageManager", content => SharedImages(content.Loader));
+    public static readonly Template<ImageManager> Images = Holding(
+        "ImageManager",
+        content => SharedImages(content.Loader)
+    );
 
     static ImageManager SharedImages(DataAssetLoader loader) =>
         new()

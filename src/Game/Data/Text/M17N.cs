@@ -18,8 +18,12 @@ public static class M17N
         new(SystemLanguage.ChineseTraditional, FileTagKind.zhtw, "zh-TW", spacing: true),
     ];
 
-    public static readonly IReadOnlyDictionary<SystemLanguage, FileTagKind> Lang2FileTagDic = ByLanguage(p => p.langTag);
-    public static readonly IReadOnlyDictionary<SystemLanguage, string> Lang2CultureTagDic = ByLanguage(p => p.cultureTag);
+    public static readonly IReadOnlyDictionary<SystemLanguage, FileTagKind> Lang2FileTagDic = ByLanguage(p =>
+        p.langTag
+    );
+    public static readonly IReadOnlyDictionary<SystemLanguage, string> Lang2CultureTagDic = ByLanguage(p =>
+        p.cultureTag
+    );
 
     /// <summary>The variant in that language, else the English one, else the one without a language.</summary>
     public static Picture? GetLangSprite(IEnumerable<Picture> sprites, FileTagKind langTag) =>
@@ -46,5 +50,8 @@ public static class M17N
     /// <summary>Any language that the game does not speak counts as the first, English.</summary>
     static Dictionary<SystemLanguage, T> ByLanguage<T>(Func<LangPair, T> value) =>
         Enum.GetValues<SystemLanguage>()
-            .ToDictionary(lang => lang, lang => value(Array.Find(LangPairs, p => p.systemLang == lang) ?? LangPairs[0]));
+            .ToDictionary(
+                lang => lang,
+                lang => value(Array.Find(LangPairs, p => p.systemLang == lang) ?? LangPairs[0])
+            );
 }

@@ -20,7 +20,12 @@ public sealed partial class PlayerNetworkData
         var key = new PlayerVer(PlayerId, Version);
         if (!LimitedGetStarDic.TryGetValue(key, out var entry))
         {
-            entry = new RankingInfo { PlayerId = PlayerId, DisplayName = DisplayName, AvatarUrl = AvatarUrl };
+            entry = new RankingInfo
+            {
+                PlayerId = PlayerId,
+                DisplayName = DisplayName,
+                AvatarUrl = AvatarUrl,
+            };
             LimitedGetStarDic[key] = entry;
         }
 

@@ -94,7 +94,8 @@ public sealed partial class PlayerNetworkData
     public int? RequestHeartRecoverySeconds;
 
     /// <summary>The stars of the player and of everyone they follow.</summary>
-    public int FriendStar => friendInfos?.Where(f => f.Is(FriendState.follow | FriendState.myself)).Sum(f => f.Star) ?? 0;
+    public int FriendStar =>
+        friendInfos?.Where(f => f.Is(FriendState.follow | FriendState.myself)).Sum(f => f.Star) ?? 0;
 
     /// <summary>One player in one version of a leaderboard.</summary>
     public readonly record struct PlayerVer(string PlayerId, int Version);

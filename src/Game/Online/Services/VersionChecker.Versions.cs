@@ -19,7 +19,8 @@ public sealed partial class VersionChecker
     {
         try
         {
-            return !string.IsNullOrEmpty(storeVersionText) && new Version(storeVersionText) > new Version(Platform.Version);
+            return !string.IsNullOrEmpty(storeVersionText)
+                && new Version(storeVersionText) > new Version(Platform.Version);
         }
         catch (Exception error) when (error is ArgumentException or FormatException or OverflowException)
         {

@@ -34,7 +34,9 @@ public sealed class AchievementController : Component
 
     public void InitAchievements()
     {
-        var offered = DataAssetLoader.GetAchievementMasters()?.Where(master => !master.disabled && (!master.comingSoon || Player.isComingSoonAchievement));
+        var offered = DataAssetLoader
+            .GetAchievementMasters()
+            ?.Where(master => !master.disabled && (!master.comingSoon || Player.isComingSoonAchievement));
         achievements = [.. offered?.Where(ValidateAchievement).Select(master => new Achievement(master)) ?? []];
     }
 
@@ -55,7 +57,8 @@ public sealed class AchievementController : Component
     }
 
     /// <summary>Sorts the achievements: the open ones first, each half by id.</summary>
-    public void SortAchivements() => achievements = [.. achievements.OrderBy(a => a.isCompleted).ThenBy(a => a.achievementId)];
+    public void SortAchivements() =>
+        achievements = [.. achievements.OrderBy(a => a.isCompleted).ThenBy(a => a.achievementId)];
 
     /// <summary>Hands a counter's value to every achievement that asks for it. True when any of them completed.</summary>
     public bool UpdateAchievements(Require req, int newValue, OnComplete rewardAction)
@@ -78,7 +81,10 @@ public sealed class AchievementController : Component
             achievement.currentValue = newValue;
             SaveAchievements(index, newValue, achievement.completeCount);
         }
-        if (achievement.currentValue < achievement.requiredValue || (achievement.completedBefore && !achievement.isRepeat))
+        if (
+            achievement.currentValue < achievement.requiredValue
+            || (achievement.completedBefore && !achievement.isRepeat)
+        )
             return false;
 
         achievement.completeCount++;
@@ -101,7 +107,14 @@ public sealed class AchievementController : Component
     {
         if (achievement.reward is not { } reward)
             return;
-        var pending = new ReceiveRewardInfo(reward, achievement.achievementId, achievement.receiveOnMap, achievement.allTogether, achievement.recieveOnMissionList, achievement.recieveOnEpisodeList);
+        var pending = new ReceiveRewardInfo(
+            reward,
+            achievement.achievementId,
+            achievement.receiveOnMap,
+            achievement.allTogether,
+            achievement.recieveOnMissionList,
+            achievement.recieveOnEpisodeList
+        );
         foreach (var superseded in Player.AddReceiveRewardInfo(pending) ?? [])
         {
             Log.Info($"余分消費:{superseded.reward.type}");

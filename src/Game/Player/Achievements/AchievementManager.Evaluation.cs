@@ -44,14 +44,19 @@ public sealed partial class AchievementManager
             特定エピソードを全て１度はクリア => IsClearedWithMoreToCome(require) ? 1 : 0,
             累計特定ギミック破壊数 => MechCounters(require)?.breakCount,
             特定ギミックを一度に破壊した数 => MechCounters(require)?.breakAtOnceMax,
-            累計特定リボン取得数 => require.GetTargetRibbon() is { } ribbon ? Player.GetRibbonInfo(ribbon.guid)?.breakCount : null,
+            累計特定リボン取得数 => require.GetTargetRibbon() is { } ribbon
+                ? Player.GetRibbonInfo(ribbon.guid)?.breakCount
+                : null,
             _ => Player.GetRequireInfo(require.type).current,
         };
 
     static ChapterClearInfo? ChapterTotals(Require require) => Player.GetChapterClearInfo(require.targetGuid);
 
-    static MechInfo? MechCounters(Require require) => require.GetTargetMech() is { groupStr: { } group } ? Player.GetMechInfo(group) : null;
+    static MechInfo? MechCounters(Require require) =>
+        require.GetTargetMech() is { groupStr: { } group } ? Player.GetMechInfo(group) : null;
 
     static bool IsClearedWithMoreToCome(Require require) =>
-        require.GetTargetChapter() is { numbers.Length: > 0 } chapter && Player.IsStar1Completed(chapter) && chapter.endLevel < Player.LimitLevelNumberByNetwork();
+        require.GetTargetChapter() is { numbers.Length: > 0 } chapter
+        && Player.IsStar1Completed(chapter)
+        && chapter.endLevel < Player.LimitLevelNumberByNetwork();
 }

@@ -6,7 +6,11 @@ namespace Hexfable.Player;
 /// <summary>Raises the counters that achievements ask for, and evaluates the achievements against them.</summary>
 public sealed partial class AchievementManager : SingletonComponent<AchievementManager>
 {
-    static readonly Require.Type[] BestOfAPlay = [Require.Type.同一プレイ内スキル使用回数, Require.Type.同一プレイ内最大コンボ数];
+    static readonly Require.Type[] BestOfAPlay =
+    [
+        Require.Type.同一プレイ内スキル使用回数,
+        Require.Type.同一プレイ内最大コンボ数,
+    ];
 
     /// <summary>Null while no play is stocking.</summary>
     EzRequireInfo? stockRequireInfo;
@@ -77,7 +81,12 @@ public sealed partial class AchievementManager : SingletonComponent<AchievementM
     {
         var anyCompleted = false;
         foreach (var type in BestOfAPlay)
-            anyCompleted |= AchievementController.Instance?.UpdateAchievements(new Require(type), Player.GetRequireInfo(type).current, GrantNow) == true;
+            anyCompleted |=
+                AchievementController.Instance?.UpdateAchievements(
+                    new Require(type),
+                    Player.GetRequireInfo(type).current,
+                    GrantNow
+                ) == true;
         if (anyCompleted)
             PlayerDataManager.Save();
     }

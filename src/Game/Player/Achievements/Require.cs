@@ -24,18 +24,29 @@ public sealed partial class Require(Require.Type type, SerializableGuid guid = d
 
     /// <summary>The kind needs a target.</summary>
     public static bool IsMandatoryGuid(Type type) =>
-        type is Type.特定レベルクリア回数 or Type.特定エピソードを全て星３にする or Type.累計特定ギミック破壊数 or Type.特定ギミックを一度に破壊した数
-            or Type.特定エピソードの星の数 or Type.特定エピソードを全て１度はクリア or Type.累計特定リボン取得数;
+        type
+            is Type.特定レベルクリア回数
+                or Type.特定エピソードを全て星３にする
+                or Type.累計特定ギミック破壊数
+                or Type.特定ギミックを一度に破壊した数
+                or Type.特定エピソードの星の数
+                or Type.特定エピソードを全て１度はクリア
+                or Type.累計特定リボン取得数;
 
     /// <summary>The kind is added up during a play.</summary>
     public static bool IsIncInstant(Type type) => type is Type.累計フラッシュ回数;
 
     /// <summary>The kind is added to as things happen outside a play.</summary>
     public static bool IsIncType(Type type) =>
-        type is Type.ストアでレビューする or Type.広告動画を見た回数 or Type.デイリー動画を見た回数 or Type.デイリーレベルをクリアした回数;
+        type
+            is Type.ストアでレビューする
+                or Type.広告動画を見た回数
+                or Type.デイリー動画を見た回数
+                or Type.デイリーレベルをクリアした回数;
 
     /// <summary>The kind keeps the best value of any one play.</summary>
-    public static bool IsMaxInstant(Type type) => type is Type.同一プレイ内スキル使用回数 or Type.同一プレイ内最大コンボ数;
+    public static bool IsMaxInstant(Type type) =>
+        type is Type.同一プレイ内スキル使用回数 or Type.同一プレイ内最大コンボ数;
 
     public static bool IsInstant(Type type) => IsIncInstant(type) || IsMaxInstant(type);
 
@@ -49,22 +60,30 @@ public sealed partial class Require(Require.Type type, SerializableGuid guid = d
 
     public bool IsInstant() => IsInstant(type);
 
-    public bool IsMatch(Require target) => type == target.type && (!IsMandatoryGuid() || targetGuid == target.targetGuid);
+    public bool IsMatch(Require target) =>
+        type == target.type && (!IsMandatoryGuid() || targetGuid == target.targetGuid);
 
     public ChapterMaster? GetTargetChapter() => DataAssetLoader.GetChapterMaster(targetGuid);
 
     public MechMaster? GetTargetMech() => targetMech ??= MasterManager.Instance.GetMechMaster(targetGuid);
 
-    public RibbonMaster? GetTargetRibbon() => targetRibbon ??= DataAssetLoader.GetRibbonMasters()?.FirstOrDefault(ribbon => ribbon.guid == targetGuid);
+    public RibbonMaster? GetTargetRibbon() =>
+        targetRibbon ??= DataAssetLoader.GetRibbonMasters()?.FirstOrDefault(ribbon => ribbon.guid == targetGuid);
 
     public Picture? GetImage() =>
         type switch
         {
-            Type.星3獲得レベル個数 or Type.累計星獲得数 or Type.デイリーレベルをクリアした回数 => ImageManager.Instance?.requireStar,
+            Type.星3獲得レベル個数 or Type.累計星獲得数 or Type.デイリーレベルをクリアした回数 => ImageManager
+                .Instance
+                ?.requireStar,
             Type.広告動画を見た回数 or Type.デイリー動画を見た回数 => ImageManager.Instance?.requireMovie,
-            Type.特定エピソードを全て星３にする or Type.特定エピソードの星の数 or Type.特定エピソードを全て１度はクリア
-                when GetTargetChapter() is { } chapter => chapter.image,
-            Type.累計特定ギミック破壊数 or Type.特定ギミックを一度に破壊した数 => GetTargetMech()?.pictures is [var picture, ..] ? DataAssetLoader.GetNormaSprite(picture) : null,
+            Type.特定エピソードを全て星３にする
+            or Type.特定エピソードの星の数
+            or Type.特定エピソードを全て１度はクリア when GetTargetChapter() is { } chapter => chapter.image,
+            Type.累計特定ギミック破壊数 or Type.特定ギミックを一度に破壊した数 => GetTargetMech()?.pictures
+                is [var picture, ..]
+                ? DataAssetLoader.GetNormaSprite(picture)
+                : null,
             Type.累計特定リボン取得数 => GetTargetRibbon()?.sprite,
             _ => ImageManager.Instance?.requireCommon,
         };

@@ -45,17 +45,21 @@ public sealed partial class Reward
         };
 
     /// <summary>False while the unit or episode is missing or not released.</summary>
-    public bool CanBeGranted => IsTargetReleased && (type != Type.エピソードをアンロック || TargetChapter is { levels.Length: > 0 });
+    public bool CanBeGranted =>
+        IsTargetReleased && (type != Type.エピソードをアンロック || TargetChapter is { levels.Length: > 0 });
 
     internal bool IsTargetReleased =>
-        isUnit ? TargetUnit is { comingSoon: false, forDebug: false } : type != Type.エピソードをアンロック || TargetChapter is { disabled: false };
+        isUnit
+            ? TargetUnit is { comingSoon: false, forDebug: false }
+            : type != Type.エピソードをアンロック || TargetChapter is { disabled: false };
 
     static PlayerDataManager Player => PlayerDataManager.Instance;
     UnitMaster? TargetUnit => targetUnit ??= MasterManager.Instance.GetUnitMaster(targetGuid);
     ItemMaster? TargetItem => targetItem ??= MasterManager.Instance.GetItemMaster(targetGuid);
     ChapterMaster? TargetChapter => DataAssetLoader.GetChapterMaster(targetGuid);
 
-    public Result ReceiveReward() => CanBeGranted ? new Result(newGet: Grant()) : new Result(received: false, newGet: false);
+    public Result ReceiveReward() =>
+        CanBeGranted ? new Result(newGet: Grant()) : new Result(received: false, newGet: false);
 
     /// <summary>The count as it is paid: an owned unit may double coins.</summary>
     public int GetCount() => isCoin && Player.常時ポットコインアップ ? count * 2 : count;

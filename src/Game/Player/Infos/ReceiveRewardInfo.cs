@@ -1,7 +1,14 @@
 namespace Hexfable.Player;
 
 /// <summary>A saved reward that waits to be received on some screen.</summary>
-public sealed class ReceiveRewardInfo(Reward reward, int achievementId, bool onMap = false, bool allTogether = false, bool onMissionList = false, bool onEpisodeList = false)
+public sealed class ReceiveRewardInfo(
+    Reward reward,
+    int achievementId,
+    bool onMap = false,
+    bool allTogether = false,
+    bool onMissionList = false,
+    bool onEpisodeList = false
+)
 {
     public Reward reward = reward;
     public int achievementId = achievementId;

@@ -9,7 +9,8 @@ public sealed partial class PlayerDataManager
     DateTime loginBonusRecoveryTime;
     DateTime dailyLevelRecoveryTime;
 
-    public int GetMovieNow() => Refill.Available(Settings.MovieMax, GetMovieRecoverySeconds(), Settings.MovieRecoverySeconds);
+    public int GetMovieNow() =>
+        Refill.Available(Settings.MovieMax, GetMovieRecoverySeconds(), Settings.MovieRecoverySeconds);
 
     public bool IsMovieFull() => movieRecoveryTime < Now;
 
@@ -57,7 +58,8 @@ public sealed partial class PlayerDataManager
     }
 
     /// <summary>Whether the server allows the daily video.</summary>
-    public bool IsDailyMovie() => playerNetworkData is { } mirror && (mirror.DailyBonus is null || mirror.DailyBonus <= Now);
+    public bool IsDailyMovie() =>
+        playerNetworkData is { } mirror && (mirror.DailyBonus is null || mirror.DailyBonus <= Now);
 
     /// <summary>The wait for the server's daily video; the longest span there is while that is unknown.</summary>
     public TimeSpan GetDailyBonusTimeSpan() => playerNetworkData?.DailyBonus - Now ?? TimeSpan.MaxValue;

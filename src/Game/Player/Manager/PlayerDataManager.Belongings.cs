@@ -48,7 +48,8 @@ public sealed partial class PlayerDataManager
     public RibbonInfo[] GetRibbonInfos() => [.. ribbonInfoList.Where(info => !info.error)];
 
     /// <summary>The masters of every item that has a record, held or not.</summary>
-    public ItemMaster[] GetItemMastersFromInventory() => [.. Masters.GetItemMasters(GetItemInfos().Select(info => info.guid).ToArray())];
+    public ItemMaster[] GetItemMastersFromInventory() =>
+        [.. Masters.GetItemMasters(GetItemInfos().Select(info => info.guid).ToArray())];
 
     /// <summary>A negative amount counts as use. The server's own count is not changed here.</summary>
     public bool AddItem(SerializableGuid guid, int num, bool standalone)

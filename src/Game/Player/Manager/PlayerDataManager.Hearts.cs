@@ -9,7 +9,8 @@ public sealed partial class PlayerDataManager
     DateTime staminaInfinityLimitTime;
     DateTime requestHeartRecoveryTime;
 
-    public int GetOneStaminaRecoverySeconds() => playerNetworkData?.StaminaRecoverySeconds ?? Settings.StaminaRecoverySeconds;
+    public int GetOneStaminaRecoverySeconds() =>
+        playerNetworkData?.StaminaRecoverySeconds ?? Settings.StaminaRecoverySeconds;
 
     public int GetStaminaMax() => Settings.StaminaMax + (常時スタミナハートアップ ? 1 : 0);
 
@@ -28,7 +29,8 @@ public sealed partial class PlayerDataManager
 
     public float GetStaminaRecoverySeconds(bool toFull) => (float)GetStaminaRecoveryTimeSpan(toFull).TotalSeconds;
 
-    public int GetStaminaNow() => Refill.Available(GetStaminaMax(), GetStaminaRecoverySeconds(toFull: true), GetOneStaminaRecoverySeconds());
+    public int GetStaminaNow() =>
+        Refill.Available(GetStaminaMax(), GetStaminaRecoverySeconds(toFull: true), GetOneStaminaRecoverySeconds());
 
     public bool IsPlayable() => IsStaminaInfinity() || GetStaminaNow() > 0;
 
@@ -68,7 +70,8 @@ public sealed partial class PlayerDataManager
     /// <summary>Negative once endless hearts have ended.</summary>
     public TimeSpan GetRemainingTimeSpan_StaminaInfinity() => staminaInfinityLimitTime - Now;
 
-    public int GetRequestHeartRecoverySeconds() => playerNetworkData?.RequestHeartRecoverySeconds ?? Settings.RequestHeartRecoverySeconds;
+    public int GetRequestHeartRecoverySeconds() =>
+        playerNetworkData?.RequestHeartRecoverySeconds ?? Settings.RequestHeartRecoverySeconds;
 
     /// <summary>Whether the player may ask their friends for hearts.</summary>
     public bool IsGetRequestHeart() => requestHeartRecoveryTime < Now;

@@ -21,7 +21,9 @@ public sealed partial class PlayerDataManager
 
     /// <summary>The text in the player's language or the forced one, else in the base language.</summary>
     public LocaleTextText? GetLocaleTextText(LocaleTextID? textId, FileTagKind? forceLang = null) =>
-        string.IsNullOrEmpty(textId?.textId) ? null : DataAssetLoader.GetLocaleTextTextFallback(textId, forceLang ?? GetUserLangTag());
+        string.IsNullOrEmpty(textId?.textId)
+            ? null
+            : DataAssetLoader.GetLocaleTextTextFallback(textId, forceLang ?? GetUserLangTag());
 
     public LocaleTextText? GetLocaleTextText(string rawTextId) => GetLocaleTextText(new LocaleTextID(rawTextId));
 

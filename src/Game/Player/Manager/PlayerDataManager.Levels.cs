@@ -16,7 +16,14 @@ public sealed partial class PlayerDataManager
     public ClearInfo GetClearInfoByLevelId(int levelId) => GetClearInfo(LevelGuid(levelId));
 
     /// <summary>Records how a play ended. <paramref name="keepCNLCC"/> leaves the streak of new clears alone.</summary>
-    public void SetClearInfo(SerializableGuid guid, bool clear, int star, int score, int mainLevelNumber, bool keepCNLCC)
+    public void SetClearInfo(
+        SerializableGuid guid,
+        bool clear,
+        int star,
+        int score,
+        int mainLevelNumber,
+        bool keepCNLCC
+    )
     {
         var info = GetClearInfo(guid);
         UpdateContinuousNewLevelClearCount(inc: clear && info.clear == 0, keepCNLCC);
@@ -42,11 +49,38 @@ public sealed partial class PlayerDataManager
             playerData.continuousNewLevelClearCount = inc ? playerData.continuousNewLevelClearCount + 1 : 0;
     }
 
-    public void AddClearInfoParam(int levelId, bool giveup = false, bool deadlock = false, bool useContinue = false, string? useItem = null, bool causeOfBuyInfinityStamina = false, bool causeOfBuyStamina = false, bool causeOfAddStaminaByMovie = false) =>
-        AddClearInfoParam(LevelGuid(levelId), giveup, deadlock, useContinue, useItem, causeOfBuyInfinityStamina, causeOfBuyStamina, causeOfAddStaminaByMovie);
+    public void AddClearInfoParam(
+        int levelId,
+        bool giveup = false,
+        bool deadlock = false,
+        bool useContinue = false,
+        string? useItem = null,
+        bool causeOfBuyInfinityStamina = false,
+        bool causeOfBuyStamina = false,
+        bool causeOfAddStaminaByMovie = false
+    ) =>
+        AddClearInfoParam(
+            LevelGuid(levelId),
+            giveup,
+            deadlock,
+            useContinue,
+            useItem,
+            causeOfBuyInfinityStamina,
+            causeOfBuyStamina,
+            causeOfAddStaminaByMovie
+        );
 
     /// <summary>Counts what happened on a level. <paramref name="useItem"/> is the class name of an item's skill.</summary>
-    public void AddClearInfoParam(SerializableGuid guid, bool giveup = false, bool deadlock = false, bool useContinue = false, string? useItem = null, bool causeOfBuyInfinityStamina = false, bool causeOfBuyStamina = false, bool causeOfAddStaminaByMovie = false)
+    public void AddClearInfoParam(
+        SerializableGuid guid,
+        bool giveup = false,
+        bool deadlock = false,
+        bool useContinue = false,
+        string? useItem = null,
+        bool causeOfBuyInfinityStamina = false,
+        bool causeOfBuyStamina = false,
+        bool causeOfAddStaminaByMovie = false
+    )
     {
         var info = GetClearInfo(guid);
         Count(ref info.giveup, giveup);

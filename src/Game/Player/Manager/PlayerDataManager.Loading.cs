@@ -34,10 +34,28 @@ public sealed partial class PlayerDataManager
         ReadClearInfos();
         ReadTimers();
         ReadUnits();
-        itemInfoList = Reconcile("item", playerData.itemInfosV2, Masters.GetDefaultItemInfos(), Masters.GetItemId, Masters.CheckItemMaster);
+        itemInfoList = Reconcile(
+            "item",
+            playerData.itemInfosV2,
+            Masters.GetDefaultItemInfos(),
+            Masters.GetItemId,
+            Masters.CheckItemMaster
+        );
         ReadMechs();
-        ribbonInfoList = Reconcile("ribbon", playerData.ribbonInfos, Masters.GetDefaultRibbonInfos(), Masters.GetRibbonId, Masters.CheckRibbonMaster);
-        achInfoList = Reconcile("achievement", playerData.achInfosV2, Masters.GetDefaultAchievementInfos(), Masters.GetAchievementId, Masters.CheckAchievementMaster);
+        ribbonInfoList = Reconcile(
+            "ribbon",
+            playerData.ribbonInfos,
+            Masters.GetDefaultRibbonInfos(),
+            Masters.GetRibbonId,
+            Masters.CheckRibbonMaster
+        );
+        achInfoList = Reconcile(
+            "achievement",
+            playerData.achInfosV2,
+            Masters.GetDefaultAchievementInfos(),
+            Masters.GetAchievementId,
+            Masters.CheckAchievementMaster
+        );
         ValidateRequireInfoList();
     }
 
@@ -58,7 +76,9 @@ public sealed partial class PlayerDataManager
         var now = Now;
         var hearts = TickString.Parse(playerData.staminaRecoveryTimeStr);
         var endless = TickString.Parse(playerData.staminaInfinityLimitTimeStr);
-        (staminaRecoveryTime, staminaInfinityLimitTime) = (hearts, endless) is ({ } full, { } end) ? (full, end) : (now, now);
+        (staminaRecoveryTime, staminaInfinityLimitTime) = (hearts, endless) is ({ } full, { } end)
+            ? (full, end)
+            : (now, now);
         movieRecoveryTime = TickString.Parse(playerData.movieRecoveryTimeStr) ?? now;
         loginBonusRecoveryTime = TickString.Parse(playerData.loginBonusRecoveryTimeStr) ?? now;
         requestHeartRecoveryTime = TickString.Parse(playerData.requestHeartRecoveryTimeStr) ?? now;
@@ -72,7 +92,11 @@ public sealed partial class PlayerDataManager
 
     void ReadUnits()
     {
-        unitInfoList = WithNewcomers(playerData.unitInfos, Masters.GetDefaultUnitInfos(), (SerializableGuid guid) => $"unit:{Masters.GetUnitId(guid)}:{guid}");
+        unitInfoList = WithNewcomers(
+            playerData.unitInfos,
+            Masters.GetDefaultUnitInfos(),
+            (SerializableGuid guid) => $"unit:{Masters.GetUnitId(guid)}:{guid}"
+        );
         foreach (var info in unitInfoList)
         {
             if (Masters.GetUnitMaster(info.guid) is { } unit)
@@ -109,7 +133,13 @@ public sealed partial class PlayerDataManager
             Orphan(info, $"mech {info.groupStr}");
     }
 
-    static List<T> Reconcile<T>(string kind, T[] stored, IEnumerable<T> defaults, Func<SerializableGuid, int> idOf, Func<SerializableGuid, bool> hasMaster)
+    static List<T> Reconcile<T>(
+        string kind,
+        T[] stored,
+        IEnumerable<T> defaults,
+        Func<SerializableGuid, int> idOf,
+        Func<SerializableGuid, bool> hasMaster
+    )
         where T : class, IMasterInfo<SerializableGuid>
     {
         var records = WithNewcomers(stored, defaults, (SerializableGuid guid) => $"{kind}:{idOf(guid)}:{guid}");

@@ -16,7 +16,9 @@ public sealed partial class PlayerDataManager
 
     /// <summary>The backend's word counts; the store's only while the backend has named no version.</summary>
     public bool hasNewVersion =>
-        !string.IsNullOrEmpty(string.IsNullOrEmpty(targetVersionFromBackend) ? targetVersionUrlFromStore : targetVersionUrlFromBackend);
+        !string.IsNullOrEmpty(
+            string.IsNullOrEmpty(targetVersionFromBackend) ? targetVersionUrlFromStore : targetVersionUrlFromBackend
+        );
 
     public void SetTargetVersion(string version, bool fromBackend)
     {

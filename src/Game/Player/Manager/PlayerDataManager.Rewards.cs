@@ -31,10 +31,12 @@ public sealed partial class PlayerDataManager
         return rewards.MinBy(pending => pending.reward.order);
     }
 
-    public List<ReceiveRewardInfo> GetReceiveRewardOnEpisodeList() => PendingRewards().FindAll(pending => pending.onEpisodeList);
+    public List<ReceiveRewardInfo> GetReceiveRewardOnEpisodeList() =>
+        PendingRewards().FindAll(pending => pending.onEpisodeList);
 
     /// <summary>Passes over what can't be granted yet, whose window would otherwise open again and again.</summary>
-    List<ReceiveRewardInfo> RewardsOnMap() => PendingRewards().FindAll(pending => pending.onMap && pending.reward.CanBeGranted);
+    List<ReceiveRewardInfo> RewardsOnMap() =>
+        PendingRewards().FindAll(pending => pending.onMap && pending.reward.CanBeGranted);
 
     List<ReceiveRewardInfo> PendingRewards()
     {

@@ -7,9 +7,11 @@ namespace Hexfable.Player;
 // What the server holds for the player, and how it is carried into the record.
 public sealed partial class PlayerDataManager
 {
-    public InventoryInfo? GetInventoryInfo(string? netitemId) => playerNetworkData?.inventoryInfos?.Find(entry => entry.NetitemId == netitemId);
+    public InventoryInfo? GetInventoryInfo(string? netitemId) =>
+        playerNetworkData?.inventoryInfos?.Find(entry => entry.NetitemId == netitemId);
 
-    public InventoryInfo? GetInventoryInfo(SerializableGuid guid) => playerNetworkData?.inventoryInfos?.Find(entry => entry.guid == guid);
+    public InventoryInfo? GetInventoryInfo(SerializableGuid guid) =>
+        playerNetworkData?.inventoryInfos?.Find(entry => entry.guid == guid);
 
     public bool HasItem(string? netitemId) => GetInventoryInfo(netitemId) is { RemainingUses: null or > 0 };
 
@@ -17,7 +19,8 @@ public sealed partial class PlayerDataManager
 
     public string? GetItemInstanceId(string? netitemId) => GetInventoryInfo(netitemId)?.ItemInstanceId;
 
-    public CatalogInfo? GetCatalogInfo(string? netitemId) => playerNetworkData?.catalogInfos?.Find(entry => entry.NetitemId == netitemId);
+    public CatalogInfo? GetCatalogInfo(string? netitemId) =>
+        playerNetworkData?.catalogInfos?.Find(entry => entry.NetitemId == netitemId);
 
     /// <summary>Brings the record's items, units and experience in line with the server's inventory.</summary>
     public void UpdateOfflineInfosFromNetworkInventoryData()
@@ -59,10 +62,14 @@ public sealed partial class PlayerDataManager
     {
         if (DataAssetLoader.GetUnitMaster(unit.guid) is not { } master)
             return;
-        var total = ExperienceIn(master.ExpNetItemId) + ExperienceIn(master.Exp100NetItemId) + ExperienceIn(master.Exp30NetItemId);
+        var total =
+            ExperienceIn(master.ExpNetItemId)
+            + ExperienceIn(master.Exp100NetItemId)
+            + ExperienceIn(master.Exp30NetItemId);
         unit.exp = int.CreateSaturating(total);
         Unit.ReflectUnitInfoByExp(unit, master);
     }
 
-    long ExperienceIn(string? netitemId) => (long?)GetInventoryInfo(netitemId)?.RemainingUses * GetCatalogInfo(netitemId)?.unit ?? 0;
+    long ExperienceIn(string? netitemId) =>
+        (long?)GetInventoryInfo(netitemId)?.RemainingUses * GetCatalogInfo(netitemId)?.unit ?? 0;
 }

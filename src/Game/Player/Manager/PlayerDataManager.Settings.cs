@@ -87,7 +87,8 @@ public sealed partial class PlayerDataManager
     public bool isFps20GC => true;
     public int numUnitSkillRank => 0;
 
-    static string? NewsDate => HandleRemoteSettings.InstanceOrNull is { hasNewsUpdateDate: true } remote ? remote.news_update_date : null;
+    static string? NewsDate =>
+        HandleRemoteSettings.InstanceOrNull is { hasNewsUpdateDate: true } remote ? remote.news_update_date : null;
 
     public void RestoreSoundParameter() => playerData.SetDefaultSoundParameter();
 

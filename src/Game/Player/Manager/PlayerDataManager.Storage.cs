@@ -52,7 +52,10 @@ public sealed partial class PlayerDataManager
 
     void LoadBetaOptions()
     {
-        if (Parse<BetaOptionData>(Preferences.GetString(strBetaOptionData)) is { dataVersion: nowBetaOptionDataVersion } stored)
+        if (
+            Parse<BetaOptionData>(Preferences.GetString(strBetaOptionData)) is
+            { dataVersion: nowBetaOptionDataVersion } stored
+        )
             betaOptionData = stored;
         else
             RestoreDefault_BetaOptionData();

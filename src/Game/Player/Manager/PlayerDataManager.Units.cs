@@ -19,7 +19,8 @@ public sealed partial class PlayerDataManager
     public UnitInfo[] GetUnitInfos() => [.. unitInfoList.Where(info => info.state != UnitState.Error)];
 
     /// <summary>The ids of the owned units.</summary>
-    public int[] GetUnitIdsFromInventory() => [.. unitInfoList.Where(info => info.have).Select(info => info.guid.ToUnitId())];
+    public int[] GetUnitIdsFromInventory() =>
+        [.. unitInfoList.Where(info => info.have).Select(info => info.guid.ToUnitId())];
 
     public int GetHasUnitNum() => unitInfoList.Count(info => info.have);
 
@@ -85,8 +86,15 @@ public sealed partial class PlayerDataManager
     }
 
     /// <summary>Obtains a unit that is on offer. At least one of the first three flags must say how.</summary>
-    public bool GetUnit(SerializableGuid guid, bool buyByCoin, bool buyByMirelCoin, bool getByInventory, bool byNetwork) =>
-        (buyByCoin || buyByMirelCoin || getByInventory) && Obtain(guid, (buyByCoin, buyByMirelCoin, getByInventory), quietly: byNetwork);
+    public bool GetUnit(
+        SerializableGuid guid,
+        bool buyByCoin,
+        bool buyByMirelCoin,
+        bool getByInventory,
+        bool byNetwork
+    ) =>
+        (buyByCoin || buyByMirelCoin || getByInventory)
+        && Obtain(guid, (buyByCoin, buyByMirelCoin, getByInventory), quietly: byNetwork);
 
     /// <summary>Obtains a unit as a present: it counts as no purchase, and the server can't take it back.</summary>
     public bool GetUnitAsReward(SerializableGuid guid) => Obtain(guid, source: default, quietly: false);

@@ -87,7 +87,8 @@ public sealed class PlayerData
         fSoundVolume = 1f;
     }
 
-    public void SetDefaultNotificationParameter() => isLifeNotification = isFrendNotification = isEventNotification = true;
+    public void SetDefaultNotificationParameter() =>
+        isLifeNotification = isFrendNotification = isEventNotification = true;
 
     /// <summary>Turns the members that a document gave as null into empty ones.</summary>
     internal void FillAbsentMembers()

@@ -9,7 +9,9 @@ public static class TickString
 
     /// <summary>Null for a text that is no number or lies outside the calendar.</summary>
     public static DateTime? Parse(string? text) =>
-        long.TryParse(text, CultureInfo.InvariantCulture, out var ticks) && ticks >= 0 && ticks <= DateTime.MaxValue.Ticks
+        long.TryParse(text, CultureInfo.InvariantCulture, out var ticks)
+        && ticks >= 0
+        && ticks <= DateTime.MaxValue.Ticks
             ? new DateTime(ticks, DateTimeKind.Utc)
             : null;
 }

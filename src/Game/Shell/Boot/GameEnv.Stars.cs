@@ -34,7 +34,13 @@ public sealed partial class GameEnv
     }
 
     /// <summary>Reads the waiting stars, and leaves them waiting.</summary>
-    public void TakeOutStarGetParam(out int star, out int mainLevel, out int addStar, out int leagueLevel, out bool levelUp)
+    public void TakeOutStarGetParam(
+        out int star,
+        out int mainLevel,
+        out int addStar,
+        out int leagueLevel,
+        out bool levelUp
+    )
     {
         if (getMainStar is null)
             Debug.Instance.Log("TakeOutStarGetParam:nothing");

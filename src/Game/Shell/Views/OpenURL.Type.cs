@@ -1,9 +1,11 @@
+using Hexfable.Engine.Scenes;
+
 namespace Hexfable.Shell;
 
 /// <summary>The game's links to the outside world.</summary>
 public static partial class OpenURL
 {
-    public static string GetStoreUrl() => ""; // TODO: the store page's address, a setting that is empty by default
+    public static string GetStoreUrl() => World.Shared<ExternalAddresses>().Store;
 
     public enum Type
     {
