@@ -1,3 +1,5 @@
+using Hexfable.Data;
+
 namespace Hexfable;
 
 /// <summary>How this run of the game was asked for. The running game reads it with <c>World.Service</c>.</summary>
@@ -11,4 +13,7 @@ public sealed record GameOptions
 
     /// <summary>There is no window and time is simulated, so nothing may run beside the frame loop.</summary>
     public bool Headless { get; init; }
+
+    /// <summary>The masters, levels and texts to play with; null for the shipped ones.</summary>
+    public ContentFiles? Content { get; init; }
 }

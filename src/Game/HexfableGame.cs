@@ -1,3 +1,4 @@
+using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 
 namespace Hexfable;
@@ -9,6 +10,7 @@ public static class HexfableGame
     public static void Install(World world, GameOptions options)
     {
         world.Provide(options);
+        GameContent.Load(options.Content ?? ContentFiles.Shipped).Install();
     }
 
     /// <summary>Readies the world and asks for the first scene.</summary>

@@ -1,6 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Hexfable.Engine.Graphics;
 
 /// <summary>A colour with straight alpha; every channel runs from 0 to 1.</summary>
+[JsonConverter(typeof(ColorJsonConverter))]
 public readonly record struct Color(float R, float G, float B, float A = 1)
 {
     public static Color White => new(1, 1, 1);

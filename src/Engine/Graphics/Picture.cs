@@ -25,6 +25,9 @@ public sealed class Picture : IAsset
 
     public string Name { get; }
 
+    /// <summary>The folder directly under "art" that holds its file; empty for a generated picture.</summary>
+    public string Topic { get; internal init; } = "";
+
     /// <summary>The natural size in reference pixels.</summary>
     public Vector2 Size => Header.Size;
 

@@ -23,14 +23,20 @@ public static class Pictures
     public static Picture? Find(string? name) =>
         name == Picture.White.Name ? Picture.White : Catalogue.Value.GetValueOrDefault(name ?? "");
 
+    /// <summary>The pictures in and below one topic's folder, in the order of their paths.</summary>
+    public static IEnumerable<Picture> In(string topic) =>
+        Catalogue.Value.Values.Where(picture => picture.Topic == topic);
+
     static Dictionary<string, Picture> ReadFolder()
     {
         var pictures = new Dictionary<string, Picture>();
-        var files = Directory.GetFiles(ContentFolder.PathOf("art"), "*.svg", SearchOption.AllDirectories);
+        var root = ContentFolder.PathOf("art");
+        var files = Directory.GetFiles(root, "*.svg", SearchOption.AllDirectories);
         foreach (var file in files.Order(StringComparer.Ordinal))
         {
             var name = Path.GetFileNameWithoutExtension(file);
-            if (!pictures.TryAdd(name, new Picture(name, () => File.OpenRead(file))))
+            var topic = file[(root.Length + 1)..].Split(Path.DirectorySeparatorChar)[0];
+            if (!pictures.TryAdd(name, new Picture(name, () => File.OpenRead(file)) { Topic = topic }))
                 Log.Fault($"Two pictures are named \"{name}\".");
         }
         return pictures;

@@ -9,6 +9,7 @@ public sealed record DeviceInfo
     public string Model { get; init; } = "";
     public string Name { get; init; } = "";
     public string GraphicsDevice { get; init; } = "";
+    public string GraphicsVendor { get; init; } = "";
     public string Processor { get; init; } = "";
     public int MemoryMegabytes { get; init; }
     public int GraphicsMemoryMegabytes { get; init; }

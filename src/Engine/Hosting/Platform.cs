@@ -7,6 +7,16 @@ public static class Platform
 {
     public static DeviceInfo Device => Host.Device;
 
+    public static SystemLanguage Language =>
+        Device.Culture.Name.Split('-') switch
+        {
+            ["en", ..] => SystemLanguage.English,
+            ["ja", ..] => SystemLanguage.Japanese,
+            ["zh", "Hant" or "TW" or "HK" or "MO", ..] => SystemLanguage.ChineseTraditional,
+            ["zh", ..] => SystemLanguage.ChineseSimplified,
+            _ => SystemLanguage.Unknown,
+        };
+
     /// <summary>The program's version, such as "1.0.0".</summary>
     public static string Version { get; } = typeof(Platform).Assembly.GetName().Version!.ToString(3);
 

@@ -4,6 +4,7 @@ namespace Hexfable.Engine.Audio;
 public static class Loudness
 {
     const int Window = Synthesiser.SampleRate / 10;
+    const float BassHertz = 160;
 
     /// <summary>The loudness that a sound of this kind is brought to. Effects sit just above the music.</summary>
     public static float Of(SoundKind kind) =>
@@ -14,16 +15,28 @@ public static class Loudness
             _ => -16.5f,
         };
 
-    public static float Measure(ReadOnlySpan<float> left, ReadOnlySpan<float> right)
+    public static float Measure(float[] left, float[] right)
     {
+        var power = new float[left.Length];
+        AddHeardPower(left, power);
+        AddHeardPower(right, power);
         var (sum, loudest) = (0.0, 0.0);
-        for (var i = 0; i < left.Length; i++)
+        for (var i = 0; i < power.Length; i++)
         {
-            sum += left[i] * left[i] + right[i] * right[i];
-            if (i >= Window)
-                sum -= left[i - Window] * left[i - Window] + right[i - Window] * right[i - Window];
+            sum += power[i] - (i >= Window ? power[i - Window] : 0);
             loudest = Math.Max(loudest, sum);
         }
         return 10 * (float)Math.Log10(loudest / (2 * Window));
+    }
+
+    /// <summary>Ears and small speakers make little of the bass, so it counts for less.</summary>
+    static void AddHeardPower(float[] channel, float[] power)
+    {
+        var bass = 0f;
+        for (var i = 0; i < channel.Length; i++)
+        {
+            bass += (channel[i] - bass) * (MathF.Tau * BassHertz / Synthesiser.SampleRate);
+            power[i] += (channel[i] - bass) * (channel[i] - bass);
+        }
     }
 }

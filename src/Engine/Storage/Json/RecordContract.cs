@@ -24,7 +24,7 @@ sealed class RecordContract(bool leavesDefaultsOut) : IJsonTypeInfoResolver
         new(Stored)
         {
             TypeInfoResolver = new RecordContract(leavesDefaultsOut: true),
-            Converters = { new JsonStringEnumConverter() },
+            Converters = { new JsonStringEnumConverter(), new BareTextConverters() },
             WriteIndented = true,
             NewLine = "\n",
             AllowTrailingCommas = true,
@@ -34,7 +34,7 @@ sealed class RecordContract(bool leavesDefaultsOut) : IJsonTypeInfoResolver
 
     public JsonTypeInfo? GetTypeInfo(Type type, JsonSerializerOptions options)
     {
-        if (!RecordFields.IsRecord(type))
+        if (!RecordFields.IsRecord(type) || (leavesDefaultsOut && type.IsDefined(typeof(WrittenAsTextAttribute))))
             return plainValues.GetTypeInfo(type, options);
 
         var info = JsonTypeInfo.CreateJsonTypeInfo(type, options);

@@ -27,7 +27,7 @@ public sealed class MechData(MechMaster master) : IAttachmentProperty
 
     /// <summary>The picture for each number of hit points left, from one upward.</summary>
     public string[] pictures => mechMaster.pictures;
-    public Sprite? sprite => mechMaster.sprite;
+    public Picture? sprite => mechMaster.sprite;
     public string? particle => mechMaster.particle;
     public string[] breakAnimes => mechMaster.breakAnimes;
     public int breakAnimeIndexAdd => mechMaster.breakAnimeIndexAdd;

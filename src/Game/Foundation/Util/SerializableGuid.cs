@@ -1,6 +1,9 @@
+using Hexfable.Engine.Storage;
+
 namespace Tamber;
 
 /// <summary>The identifier of a record: a GUID held, stored and compared as its text. No text means no identifier.</summary>
+[WrittenAsText]
 public struct SerializableGuid(string? text) : IComparable, IComparable<SerializableGuid>, IEquatable<SerializableGuid>
 {
     public static readonly SerializableGuid Empty;

@@ -23,6 +23,13 @@ public sealed partial class AudioManager
     /// <summary>Whether <see cref="PlayOneShot(string)"/> knows the name, for checking content.</summary>
     public static bool IsClipName(string name) => ClipFields.ContainsKey(name);
 
+    /// <summary>The clip of every field, and of every entry of an array field.</summary>
+    public IEnumerable<AudioClip> AllClips() =>
+        typeof(AudioManager)
+            .GetFields()
+            .Select(field => field.GetValue(this))
+            .SelectMany(value => value as AudioClip[] ?? (value is AudioClip clip ? [clip] : []));
+
     /// <summary>Plays the clip of the field named <paramref name="クリップ"/>; any other name plays nothing.</summary>
     public static void PlayOneShot(string? クリップ)
     {

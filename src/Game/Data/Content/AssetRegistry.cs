@@ -1,0 +1,54 @@
+using System.Reflection;
+using Hexfable.Engine.Audio;
+using Hexfable.Engine.Graphics;
+using Hexfable.Engine.Scenes;
+using Hexfable.Shell;
+using Hexfable.Skills;
+
+namespace Hexfable.Data;
+
+/// <summary>The things of the program that content files may name. Each set is closed: any other name is an error.</summary>
+public static class AssetRegistry
+{
+    static readonly Type[] GameTypes = typeof(AssetRegistry).Assembly.GetTypes();
+
+    static readonly Dictionary<string, Type> SkillDataClasses = GameTypes
+        .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(SkillData)))
+        .ToDictionary(type => type.Name);
+
+    static readonly ILookup<string, Type> TemplateClasses = GameTypes
+        .Where(type =>
+            type is { IsAbstract: true, IsSealed: true } && type.Name.EndsWith("Templates", StringComparison.Ordinal)
+        )
+        .ToLookup(type => type.Name);
+
+    static Dictionary<string, AudioClip> Sounds =>
+        field ??= new AudioManager().AllClips().DistinctBy(clip => clip.Name).ToDictionary(clip => clip.Name);
+
+    /// <summary>A picture, sound, font or template.</summary>
+    public static IAsset? Find(Type type, string name)
+    {
+        IAsset? asset =
+            type == typeof(Picture) ? Pictures.Find(name)
+            : type == typeof(AudioClip) ? FindSound(name)
+            : type == typeof(Font) ? Font.All.FirstOrDefault(font => font.Name == name)
+            : FindTemplate(name);
+        return type.IsInstanceOfType(asset) ? asset : null;
+    }
+
+    /// <summary>The class that holds the settings of a skill class.</summary>
+    public static Type? FindSkillDataClass(string skillClass) =>
+        SkillDataClasses.GetValueOrDefault(skillClass + "Data");
+
+    /// <summary>A clip of the audio manager.</summary>
+    public static AudioClip? FindSound(string name) => Sounds.GetValueOrDefault(name);
+
+    /// <summary>A template, named as in code: <c>BoardTemplates.Block</c>.</summary>
+    static Template? FindTemplate(string name) =>
+        name.Split('.') is [var owner, var member]
+            ? TemplateClasses[owner]
+                .Select(type => type.GetField(member, BindingFlags.Static | BindingFlags.Public)?.GetValue(null))
+                .OfType<Template>()
+                .FirstOrDefault()
+            : null;
+}
