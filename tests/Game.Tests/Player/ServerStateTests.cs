@@ -1,5 +1,7 @@
+using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
+using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Shell;
 using static Hexfable.Player.Inventory;
@@ -174,6 +176,29 @@ public sealed class ServerStateTests : PlayerFixture
             },
             info
         );
+    }
+
+    [Fact]
+    public void A_unit_on_the_board_has_its_records_skill_rank_or_else_the_lowest()
+    {
+        Player.GetUnitInfo(Witch.guid)!.skillRank = 3;
+        Assert.Equal(3, Unit.GetSkillRank(new UnitData(Witch)));
+        Assert.Equal(1, Unit.GetSkillRank(new UnitData(new UnitMaster { guid = Id(999) })));
+    }
+
+    [Fact]
+    public void News_is_new_until_read_and_again_when_its_date_changes()
+    {
+        Assert.False(Player.IsNewNews());
+        var remote = new Node().Add(new HandleRemoteSettings());
+        remote.Node.Spawn();
+        foreach (var date in new[] { "2020-01-01", "2020-02-01" })
+        {
+            remote.news_update_date = date;
+            Assert.True(Player.IsNewNews());
+            Player.SetNewsRead();
+            Assert.False(Player.IsNewNews());
+        }
     }
 
     [Theory]
