@@ -15,7 +15,6 @@ public sealed class BlockBody(BlockCtrl block) : Renderer
         if (block.isVoid || block.isFringe || !emblem.Enabled || emblem.Color.A <= 0)
             return;
         var picture = BoardLook.BodyOf(block.color);
-        var half = picture.Size / emblem.PixelsPerUnit / 2;
-        list.Stretch(picture, new Rect(-half, half), emblem.Color);
+        list.Stretch(picture, Rect.Around(default, picture.Size / emblem.PixelsPerUnit), emblem.Color);
     }
 }

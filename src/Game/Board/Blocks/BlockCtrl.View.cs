@@ -58,7 +58,7 @@ public sealed partial class BlockCtrl
 
     /// <summary>The factor by which the attached obstacles shrink the block.</summary>
     public float blockScale { get; private set; } = 1;
-    public float blockSize => env is { } env ? env.numBlockSize * 0.01f : Block.size;
+    public float blockSize => env is { } settings ? settings.numBlockSize * 0.01f : Block.size;
 
     /// <summary>Shows the block picture of that name; an empty name stands for the character's emblem.</summary>
     public void ChangeImage(string imageName)

@@ -199,7 +199,7 @@ public sealed partial class BlockCtrl : Piece, ICursorEvent
 
     void ReportTouch(string what)
     {
-        PuzzleMain.InstanceOrNull?.SetTouchBlock(this);
+        PuzzleMain.Instance?.SetTouchBlock(this);
         Log.Info($"{what}{Node.Name}");
     }
 }

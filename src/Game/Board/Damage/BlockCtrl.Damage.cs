@@ -98,7 +98,7 @@ public sealed partial class BlockCtrl
             return;
         status.IncBlocks(color, ribbonGuid, Node);
         isRibbon = false;
-        HUDSkillGaugeView.InstanceOrNull?.AddSkillGauge(1, color);
+        HUDSkillGaugeView.Instance?.AddSkillGauge(1, color);
     }
 
     void Survive(UnitCtrl? chargeUnit, Block.Color? damageColor)

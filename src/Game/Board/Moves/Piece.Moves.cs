@@ -161,16 +161,16 @@ public abstract partial class Piece
     protected void Squash(CommonEffects.AnimationSet set, float seconds)
     {
         var (node, scale) = Squashed;
-        moveTwn1X = node.ShakeLocalScaleX(seconds, scale).Eased(set.scaleX);
-        moveTwn1Y = node.ShakeLocalScaleY(seconds, scale).Eased(set.scaleY);
+        moveTwn1X = node.ShakeLocalScaleX(seconds, scale).Eased(set.scaleX ?? Curve.Linear);
+        moveTwn1Y = node.ShakeLocalScaleY(seconds, scale).Eased(set.scaleY ?? Curve.Linear);
     }
 
     /// <summary>Takes the scale to nothing, paced by the set's curves.</summary>
     protected void Shrink(CommonEffects.AnimationSet set, float seconds)
     {
         var (node, scale) = Squashed;
-        moveTwn1X = Tween.To(scale, 0, seconds, x => node.LocalScale = node.LocalScale with { X = x }).Eased(set.scaleX);
-        moveTwn1Y = Tween.To(scale, 0, seconds, y => node.LocalScale = node.LocalScale with { Y = y }).Eased(set.scaleY);
+        moveTwn1X = Tween.To(scale, 0, seconds, x => node.LocalScale = node.LocalScale with { X = x }).Eased(set.scaleX ?? Curve.Linear);
+        moveTwn1Y = Tween.To(scale, 0, seconds, y => node.LocalScale = node.LocalScale with { Y = y }).Eased(set.scaleY ?? Curve.Linear);
     }
 
     /// <summary>Takes over the place and the pending moves of the block that carries this piece.</summary>
@@ -212,5 +212,5 @@ public abstract partial class Piece
     }
 
     static Tween Eased(Tween tween, CommonEffects.AnimationSet set) =>
-        set.moveEase == Ease.None ? tween.Eased(set.move) : tween.Eased(set.moveEase);
+        set.moveEase == Ease.None ? tween.Eased(set.move ?? Curve.Linear) : tween.Eased(set.moveEase);
 }

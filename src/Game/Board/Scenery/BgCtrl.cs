@@ -66,6 +66,4 @@ public sealed class BgCtrl : RestartableView
 
     protected override void OnCreate() => Instance = this;
 
-    /// <summary>It comes with the board's scene, so no view keeper restarts it.</summary>
-    protected override void OnStart() => Restart();
 }

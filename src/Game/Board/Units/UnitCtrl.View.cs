@@ -50,7 +50,7 @@ public sealed partial class UnitCtrl
     /// <summary>How many detonations the unit has left in it. Units have no hearts unless the option gives them.</summary>
     public int heart { get; set; }
     public bool isOpenEyes => openEyes != 0;
-    public float unitSize => env is { } env ? env.numUnitSSize * 0.01f : Block.unitSize;
+    public float unitSize => env is { } settings ? settings.numUnitSSize * 0.01f : Block.unitSize;
 
     public string picture => unitData.picture;
     public string picture2 => unitData.picture2;
@@ -171,7 +171,7 @@ public sealed partial class UnitCtrl
             ChangeImage();
     }
 
-    void FollowFinger() => Node.Position = Camera.View.ScreenToWorld(Touch.PointRaw);
+    void FollowFinger() => Node.Position = Camera.View.ScreenToWorld(new Vector2(Touch.PointRaw.x, Touch.PointRaw.y));
 
     void FollowMatchAnimation()
     {
