@@ -159,6 +159,7 @@ public partial class StageManager
     IEnumerator CreateField()
     {
         InitPollingFieldObjectTransform();
+        bgCtrl?.Restart();
         ClearRegistries();
         DealPartnerMechs();
         foreach (var addr in CellsWithFringe)
