@@ -171,7 +171,7 @@ public sealed partial class UnitCtrl
             ChangeImage();
     }
 
-    void FollowFinger() => Node.Position = Camera.View.ScreenToWorld(new Vector2(Touch.PointRaw.x, Touch.PointRaw.y));
+    void FollowFinger() => Node.Position = Camera.View.ScreenToWorld(Touch.PointRaw.Direct.XY);
 
     void FollowMatchAnimation()
     {
