@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Hexfable.Desktop.Windowing;
+using Hexfable.Engine.Audio;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;
 
@@ -48,6 +49,7 @@ static class Launcher
                 folder = DataFolder.Open(dataDir);
                 SendLogTo(folder.Errors);
                 Preferences.Attach(folder);
+                world.Provide(new SoundOutput(World.Shared<Speaker>()));
                 start(world, options);
             });
             return 0;

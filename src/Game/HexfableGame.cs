@@ -1,5 +1,6 @@
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
+using Hexfable.Rules;
 
 namespace Hexfable;
 
@@ -11,6 +12,7 @@ public static class HexfableGame
     {
         world.Provide(options);
         GameContent.Load(options.Content ?? ContentFiles.Shipped).Install();
+        world.Scenes.Define(StageTemplates.SceneName, StageTemplates.Scene);
     }
 
     /// <summary>Readies the world and asks for the first scene.</summary>

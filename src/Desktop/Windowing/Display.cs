@@ -19,6 +19,10 @@ static class Display
     {
         // Otherwise the click that brings the window to the front is swallowed.
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+
+        // Trying Wayland where there is none prints a complaint of its own.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+            Sdl.SetHint("SDL_VIDEODRIVER", "x11");
         if (Sdl.InitSubSystem(Sdl.Video) != 0 || Sdl.VideoDriver is null or "offscreen" or "dummy" or "evdev")
             throw new LaunchException("Hexfable needs a desktop to open its window on, and found no display.");
     }

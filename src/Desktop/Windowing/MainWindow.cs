@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Hexfable.Desktop.Drawing;
 using Hexfable.Desktop.Rasters;
 using Hexfable.Engine.Graphics;
@@ -51,6 +52,8 @@ sealed class MainWindow : Xna.Game
         try
         {
             window = new MainWindow(start);
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, window.CloseOnSignal);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, window.CloseOnSignal);
             window.Run();
         }
         catch (Exception error) when (window?.renderer is null)
@@ -92,6 +95,13 @@ sealed class MainWindow : Xna.Game
     {
         base.EndDraw();
         Thread.Sleep(limiter.TimeToNextFrame(Platform.TargetFrameRate));
+    }
+
+    /// <summary>Gives the loop a moment to close as usual; if it hangs, the signal then takes its course.</summary>
+    void CloseOnSignal(PosixSignalContext signal)
+    {
+        Exit();
+        Thread.Sleep(TimeSpan.FromSeconds(5));
     }
 
     void Close()

@@ -2,6 +2,7 @@ using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
+using Hexfable.Player;
 using Hexfable.Rules;
 
 namespace Hexfable.Skills;
@@ -9,7 +10,7 @@ namespace Hexfable.Skills;
 public partial class Skill
 {
     public string? skillName => skillData?.skillName;
-    public LocaleTextText description => skillData?.GetDescription() ?? "";
+    public LocaleTextText description => skillData?.GetDescription() ?? (LocaleTextText)"";
     public Block.Color color => unitData?.color ?? Block.Color.Colorless;
 
     /// <inheritdoc cref="SkillData.手数を消費しない"/>

@@ -213,7 +213,7 @@ public partial class Skill : Component, IEzTask
     {
         stage = StageManager.Instance!;
         dbg = Debug.Instance;
-        env = GameEnv.Instance!;
+        env = GameEnv.Instance;
         imageManager = ImageManager.Instance;
     }
 }

@@ -66,6 +66,7 @@ public sealed partial class GameHarness : IDisposable
         Host = new HeadlessHost();
         Host.Device = Host.Device with { Culture = CultureInfo.GetCultureInfo(Options.Culture) };
         World.Provide<IHost>(Host);
+        ProvideDrawing();
         Preferences.Attach(Folder);
         start(World, Options.Game with { Headless = true });
         prepare?.Invoke(this);

@@ -17,6 +17,9 @@ public sealed record HarnessOptions
     /// <summary>The data folder; without one the game gets a temporary folder that goes with the harness.</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>Measure text with the machine's fonts, as the window does, in place of the fixed estimate.</summary>
+    public bool RealFonts { get; init; }
+
     public GameOptions Game { get; init; } = new();
 
     /// <summary>Runs before the first frame of the first launch, with the preferences open.</summary>

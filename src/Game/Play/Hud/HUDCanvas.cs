@@ -16,6 +16,9 @@ public partial class HUDCanvas : RestartableView, IItemBar
 
     public bool ui_2_0 = true;
 
+    /// <summary>The place in the layout where the board belongs.</summary>
+    public Node? gameField;
+
     // TODO: the item buttons and the per-unit skill buttons behind all of these
     public Skill? GetLastItemSkill() => null;
 

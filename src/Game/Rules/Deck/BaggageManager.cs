@@ -53,7 +53,7 @@ public class BaggageManager : Component
     void Consume(ItemMaster item, int slot)
     {
         var name = item.GetItemName();
-        var instanceId = PlayerDataManager.Instance?.GetItemInstanceId(item.NetitemId);
+        var instanceId = PlayerDataManager.InstanceOrNull?.GetItemInstanceId(item.NetitemId);
         if (string.IsNullOrEmpty(instanceId))
         {
             Forfeit($"BaggageItem not have {name}");
@@ -61,12 +61,12 @@ public class BaggageManager : Component
         }
 
         Log.Info($"BaggageItem consume {name}:{item.NetitemId}:{instanceId}");
-        BackendManager.Instance!.ConsumeItem(
-            instanceId,
-            1,
-            result => Log.Info($"BaggageItem consume success {name}:{item.NetitemId}:{result.ItemInstanceId}"),
-            _ => Forfeit($"BaggageItem consume failure {name}")
-        );
+        // TODO: BackendManager.Instance.ConsumeItem(
+        //     instanceId,
+        //     1,
+        //     result => Log.Info($"BaggageItem consume success {name}:{item.NetitemId}:{result.ItemInstanceId}"),
+        //     _ => Forfeit($"BaggageItem consume failure {name}")
+        // );
 
         void Forfeit(string reason)
         {

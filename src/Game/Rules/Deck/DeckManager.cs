@@ -34,13 +34,13 @@ public partial class DeckManager : Component
     public List<UnitData> deck { get; } = [];
     public int lastInitedLevelId { get; private set; }
 
-    static MasterManager master => MasterManager.Instance!;
+    static MasterManager master => MasterManager.Instance;
 
     public void PrepareDeck()
     {
         if (prepared)
             return;
-        shuffledUnitMasters = [.. master.GetUnitMasters(PlayerDataManager.Instance is not { isAllMembers: true })];
+        shuffledUnitMasters = [.. master.GetUnitMasters(PlayerDataManager.InstanceOrNull is not { isAllMembers: true })];
         RandomUtil.Shuffle(shuffledUnitMasters);
         prepared = true;
     }
@@ -49,7 +49,7 @@ public partial class DeckManager : Component
     public UnitMaster[] GetDeterminedDeckUnitMasters()
     {
         PrepareDeck();
-        var guids = PlayerDataManager.Instance?.GetEquipUnitGuids() ?? [];
+        var guids = PlayerDataManager.InstanceOrNull?.GetEquipUnitGuids() ?? [];
         var equipped = shuffledUnitMasters.Where(unit => guids.Contains(unit.guid)).OrderBy(unit => unit.unitId);
         var others = shuffledUnitMasters.Where(unit => !guids.Contains(unit.guid) && !unit.excludeRandom);
         return [.. equipped.Concat(others).Take(Block.colorNum)];
@@ -63,7 +63,7 @@ public partial class DeckManager : Component
     {
         var colors = colorArray.Index().Where(weight => weight.Item > 0).Select(weight => (Block.Color)weight.Index);
         (Block.Color Color, UnitMaster Unit)[] bindings = [.. colors.Zip(units)];
-        var costStep = GameEnv.Instance!.numUnitCostStep;
+        var costStep = GameEnv.Instance.numUnitCostStep;
 
         deck.Clear();
         foreach (var (color, unit) in bindings)
@@ -141,5 +141,5 @@ public partial class DeckManager : Component
     }
 
     static int? OwnedLevel(UnitMaster unit) =>
-        PlayerDataManager.Instance?.GetUnitInfo(unit.guid) is { have: true } info ? info.level : null;
+        PlayerDataManager.InstanceOrNull?.GetUnitInfo(unit.guid) is { have: true } info ? info.level : null;
 }

@@ -61,7 +61,7 @@ public partial class StageManager
         Stock(Require.Type.同一プレイ内スキル使用回数, 同一プレイ内スキル使用回数);
 
         static void Stock(Require.Type type, int value) =>
-            AchievementManager.Instance?.StockRequire(new Require(type, SerializableGuid.Empty), value);
+            AchievementManager.InstanceOrNull?.StockRequire(new Require(type, SerializableGuid.Empty), value);
     }
 
     /// <summary>Lets the group with the most room grow by one cell; of equals, the one that is first on the board.</summary>

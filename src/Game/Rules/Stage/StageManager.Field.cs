@@ -27,7 +27,7 @@ public partial class StageManager
     /// <summary>The board, row by row from the bottom left.</summary>
     static IEnumerable<Block.IVector2> Cells => CellsWithFringe.Where(Block.IsValidAddr);
 
-    static LevelDesignManager lvlMan => LevelDesignManager.Instance!;
+    static LevelDesignManager lvlMan => LevelDesignManager.Instance;
     static DeckManager deckManager => DeckManager.Instance!;
 
     public FieldMap CreateFieldData(int levelId)
@@ -101,10 +101,10 @@ public partial class StageManager
 
     static FieldData ReadCell(MapPile? pile)
     {
-        if (pile is null || pile.IsFringe)
+        if (pile is null || pile.IsFringe())
             return new() { isFringe = true, blockColor = Block.Color.Colorless };
 
-        var cell = new FieldData { blockColor = pile.GetColor(), isBasic = pile.IsBasic };
+        var cell = new FieldData { blockColor = pile.GetColor(), isBasic = pile.IsBasic() };
         if (cell.isBasic)
             return cell;
         foreach (var layer in Enum.GetValues<MapLayer>())
@@ -117,9 +117,9 @@ public partial class StageManager
             }
             else if (pair.type == LevelMapObjectType.Mech)
             {
-                cell.mechs[(int)layer] = MasterManager.Instance!.mechDb.GetMechDataFromType(new(pair.enumStr));
+                cell.mechs[(int)layer] = MasterManager.Instance.mechDb.GetMechDataFromType(new(pair.enumStr));
             }
-            else if (pair.type == LevelMapObjectType.None && pile[layer] == LevelMapObject.BlockEmpty)
+            else if (pair.type == LevelMapObjectType.None && pile[layer] == LevelMapObject.__BlockEmpty)
             {
                 cell.isEmpty = true;
             }

@@ -64,7 +64,7 @@ public partial class StageManager
         else if (IsItemWithdrawn)
         {
             CancelItem();
-            dbg?.Log("HUDItemTouchDecideWait: Free, {0}", Touch.InstanceOrNull?.Event);
+            dbg?.Log("HUDItemTouchDecideWait: Free, {0}", Touch.Event);
         }
     }
 

@@ -28,7 +28,7 @@ public partial class StageManager
     Skill? ActiveModeSkill => IsActivatedModeSkill() ? activatedModeSkill : null;
 
     bool IsModeSkillAllowed =>
-        PlayerDataManager.Instance is { isModeSkillOn: true } && !lvlMan.GetLevelNoFeverSkill(levelId);
+        PlayerDataManager.InstanceOrNull is { isModeSkillOn: true } && !lvlMan.GetLevelNoFeverSkill(levelId);
 
     public bool IsActivatedModeSkill() => activatedModeSkill is not null && GetModeSkillFinishCountdown() >= 0;
 
@@ -112,7 +112,7 @@ public partial class StageManager
     {
         if (!IsModeSkillAllowed || !HasModeSkill(unit.color) || unit.heart < env.numSkillHeart)
             return null;
-        if (PlayerDataManager.Instance!.isUnitHeartSkill || unit.skill?.skillData is { ユニット別: false })
+        if (PlayerDataManager.Instance.isUnitHeartSkill || unit.skill?.skillData is { ユニット別: false })
         {
             Log.Info("アイテム欄リーダースキル");
             return HUDCanvas.Instance?.obsolete_GetLSkill(unit.unitData.className);

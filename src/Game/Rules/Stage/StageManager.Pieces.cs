@@ -76,7 +76,7 @@ public partial class StageManager
         Skill? passiveSkill = null
     )
     {
-        var player = PlayerDataManager.Instance;
+        var player = PlayerDataManager.InstanceOrNull;
         var unit = UnitObjTemplate.Create(Node);
         unit.Create(data, isHide, player is not { isGaugeSkillOff: true }, version, sml, dir60);
         AddAndPrune(UNITS, unit);

@@ -19,7 +19,7 @@ public partial class StageManager
     /// <summary>The side that slips first, 0 left and 1 right. It alternates only with the player's option.</summary>
     int isSlipDownFlip
     {
-        get => PlayerDataManager.Instance is { isSlipDownMutually: false } ? 0 : field;
+        get => PlayerDataManager.InstanceOrNull is { isSlipDownMutually: false } ? 0 : field;
         set;
     }
 

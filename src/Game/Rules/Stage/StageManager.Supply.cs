@@ -24,7 +24,7 @@ public partial class StageManager
         var isRibbon =
             fd is not { isMechBehind: true }
             && RandomUtil.DrawLotsDyDenominator(1, RibbonDenominator, ref notSpawnRibbon)
-            && PlayerDataManager.Instance is { isRibbon: true };
+            && PlayerDataManager.InstanceOrNull is { isRibbon: true };
         return CreateBlock(color, x, y, isRibbon: isRibbon);
     }
 
@@ -55,7 +55,7 @@ public partial class StageManager
 
     void SpawnCoin(List<BlockCtrl> supplied)
     {
-        var coinsDrop = PlayerDataManager.Instance is { isCoinDrop: true };
+        var coinsDrop = PlayerDataManager.InstanceOrNull is { isCoinDrop: true };
         if (coinsDrop && CalcSpawnCoinRate(supplied.Count, CountMechType(MechType.Coin)))
             SpawnOnNewBlock(MechType.Coin, supplied, null);
     }

@@ -15,6 +15,10 @@ public partial class StageManager
     /// <summary>The skill gauge is full and the player has switched it on.</summary>
     static bool IsSkillModeOn => HUDSkillGaugeView.Instance?.IsSkillModeOn() == true;
 
+    public void OnSkillDialogDecide() => isSkillDialogDecide = true;
+
+    public void OnSkillDialogCancel() => Obsolete_isSkillCancel = true;
+
     /// <summary>Shows the units whose skill can be used, until one is touched.</summary>
     IEnumerator UnitSkillSelect()
     {
@@ -117,13 +121,7 @@ public partial class StageManager
     void OpenSkillDialog(Skill? skill, bool available, bool needDecide)
     {
         isSkillDialogDecide = Obsolete_isSkillCancel = false;
-        HUDDialogView.Instance?.OpenDialog(
-            skill,
-            available,
-            needDecide,
-            () => isSkillDialogDecide = true,
-            () => Obsolete_isSkillCancel = true
-        );
+        HUDDialogView.Instance?.OpenDialog(skill, available, needDecide, OnSkillDialogDecide, OnSkillDialogCancel);
     }
 
     Skill.Result PollAim(Skill skill, string caller)

@@ -120,8 +120,8 @@ public partial class StageManager : StateComponent<StageManager.Phase>
     protected override void OnStart()
     {
         initState(initPhase);
-        env = GameEnv.Instance!;
-        master = MasterManager.Instance!;
+        env = GameEnv.Instance;
+        master = MasterManager.Instance;
         Node.GetOrAdd<Debug>();
         dbg = Debug.Instance;
     }

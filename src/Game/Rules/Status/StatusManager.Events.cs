@@ -21,9 +21,9 @@ public partial class StatusManager
     /// <summary>Arms a level's tutorial events, unless the player has just read them.</summary>
     public void InitGameEvent(int levelId, bool tutorial)
     {
-        if (!tutorial && levelId == PlayerDataManager.Instance?.alreadyReadEventLevelId)
+        if (!tutorial && levelId == PlayerDataManager.InstanceOrNull?.alreadyReadEventLevelId)
             return;
-        if (LevelDesignManager.Instance?.GetLevelGameEventData(levelId) is not { Length: > 0 } levelEvents)
+        if (LevelDesignManager.InstanceOrNull?.GetLevelGameEventData(levelId) is not { Length: > 0 } levelEvents)
             return;
         events = [.. levelEvents.Select(data => new GameEventInfo(data))];
         eventQueue.Clear();
@@ -48,7 +48,7 @@ public partial class StatusManager
     {
         if (!eventQueue.TryDequeue(out var next))
             return null;
-        PlayerDataManager.Instance?.alreadyReadEventLevelId = GameEnv.Instance!.numLevelId;
+        PlayerDataManager.InstanceOrNull?.alreadyReadEventLevelId = GameEnv.Instance.numLevelId;
         return next.eventData;
     }
 }

@@ -16,7 +16,7 @@ public partial class StatusManager
 
     NormaVanish[] Goals => normaNow?.vanishs ?? [];
 
-    static MechDB MechDb => MasterManager.Instance!.mechDb;
+    static MechDB MechDb => MasterManager.Instance.mechDb;
 
     public int GetNorma(int idx) => numNormas[idx];
 

@@ -50,7 +50,7 @@ public partial class StatusManager
         numMaxScore = 1;
         if (!hud2_0)
             MeasureClassicGauge();
-        スコア設定 = MasterManager.Instance?.scoreData;
+        スコア設定 = MasterManager.InstanceOrNull?.scoreData;
         SetScore(0);
     }
 
@@ -174,7 +174,7 @@ public partial class StatusManager
 
     /// <summary>Wins coins. An owned unit may double them, unless they were <paramref name="dealt"/> with already.</summary>
     public void AddCoin(int num, bool dealt) =>
-        numGetCoin += !dealt && PlayerDataManager.Instance is { 常時ポットコインアップ: true } ? 2 * num : num;
+        numGetCoin += !dealt && PlayerDataManager.InstanceOrNull is { 常時ポットコインアップ: true } ? 2 * num : num;
 
     /// <summary>Wins the coins of each star that this clear reached for the first time.</summary>
     public void AddCoinByGetStar(int preStar, int newStar)

@@ -31,7 +31,7 @@ public partial class StatusManager : RestartableView
     public int continuousShuffleCount { get; private set; }
 
     public bool IsFailureCauseShuffle =>
-        continuousShuffleCount >= MasterManager.Instance!.generalSettings.ShuffleGameOverCount;
+        continuousShuffleCount >= MasterManager.Instance.generalSettings.ShuffleGameOverCount;
 
     /// <summary>The HUD draws itself from its state machines; otherwise the score bar is drawn from here.</summary>
     public bool hud2_0 => HUDCanvas.Instance?.ui_2_0 ?? true;

@@ -80,6 +80,26 @@ public sealed class MachineActionTests : IDisposable
         Assert.Equal((new Vector2(5, 3), true), (sprite.Size, sprite.FlipY));
     }
 
+    [Theory, InlineData(0, "Rest"), InlineData(-1, "Work")]
+    public void A_rotation_finishes_its_action_unless_it_loops_for_ever(int loops, string endState)
+    {
+        machine.State("Work").Then("Rest");
+        Enter(
+            new TweenTransformRotateZAction
+            {
+                to = 90,
+                duration = 0.2f,
+                loops = loops,
+            }
+        );
+        world.Step(0.1f);
+        Assert.Equal(45, machine.Node.Rotation, 0.01f);
+
+        for (var i = 0; i < 3; i++)
+            world.Step(0.1f);
+        Assert.Equal(endState, machine.ActiveState);
+    }
+
     void Enter(MachineAction action)
     {
         machine.State("Work").Do(action);

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Hexfable.Desktop.Drawing;
+using Hexfable.Desktop.Rasters;
+using Hexfable.Engine.Graphics;
+using Hexfable.Engine.Scenes;
+
+namespace Hexfable.Desktop.Tests.Drawing;
+
+public class RasterCacheTests
+{
+    readonly List<Texture> textures = [];
+    readonly RasterCache cache;
+
+    public RasterCacheTests() =>
+        cache = new(
+            new Atlas(
+                (width, height) =>
+                {
+                    textures.Add(new(new Rect(0, 0, width, height)));
+                    return textures[^1];
+                }
+            )
+        );
+
+    int Uploads => textures.Sum(texture => texture.Filled.Count);
+
+    [Fact]
+    public void A_pulsing_picture_uses_a_few_rasters_and_gets_its_own_at_rest()
+    {
+        var block = Pictures.Get("block_red");
+        for (var frame = 0; frame < 300; frame++)
+        {
+            var scale = 1 + 0.6f * MathF.Sin(frame);
+            Assert.InRange(Frame(block, scale).Size.X / (100 * scale), 0.8f, 2.1f);
+        }
+        Assert.InRange(Uploads, 2, 5);
+
+        Assert.InRange(Enumerable.Range(0, 5).Select(_ => Frame(block, 1.23f)).ToList()[^1].Size.X, 120, 126);
+    }
+
+    [Fact]
+    public void A_landscape_shows_as_a_small_draft_until_its_raster_is_ready()
+    {
+        var landscape = Picture.FromSvg(
+            "sky",
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2400 1280"><circle r="900"/></svg>"""
+        );
+        Assert.InRange(Frame(landscape, 1).Size.X, 100, 600);
+        Assert.True(
+            SpinWait.SpinUntil(() => Frame(landscape, 1).Size == new Vector2(2400, 1280), TimeSpan.FromSeconds(30))
+        );
+        Assert.Equal(2, Uploads);
+    }
+
+    [Fact]
+    public void Ever_changing_text_stays_within_the_bound_and_never_costs_a_lasting_icon_its_pixels()
+    {
+        var icon = Pictures.Get("crate");
+        for (var score = 0; score < 400; score++)
+        {
+            Assert.False(Frame(icon, 1).Page.IsDropped);
+            var text = new TextRun(
+                $"{score * 12345}",
+                Font.Default,
+                true,
+                100 + score % 90,
+                0,
+                Color.White,
+                0,
+                Color.Black
+            );
+            cache.TileFor(new() { Text = text, Scale = Vector2.One });
+            Assert.InRange(textures.Count(texture => !texture.IsDisposed), 1, 5);
+        }
+        Assert.Contains(textures, texture => texture.IsDisposed);
+    }
+
+    [Fact]
+    public void A_broken_picture_is_reported_once_and_drawn_as_nothing()
+    {
+        var broken = Picture.FromSvg(
+            "torn",
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 50 50"><g></svg>"""
+        );
+        var faults = new List<string>();
+        Log.Written += Note;
+        Frame(broken, 1);
+        Frame(broken, 1);
+        Log.Written -= Note;
+        Assert.Contains("torn", Assert.Single(faults));
+
+        void Note(LogLevel level, string line) => faults.Add(line);
+    }
+
+    Tile Frame(Picture picture, float scale)
+    {
+        cache.BeginFrame(new(540, 960));
+        return cache.TileFor(new() { Picture = picture, Scale = new(scale) });
+    }
+
+    /// <summary>Fails a test that writes outside it or over another raster.</summary>
+    sealed class Texture(Rect bounds) : ITexture
+    {
+        public List<Rect> Filled { get; } = [];
+        public bool IsDisposed { get; private set; }
+
+        public void Upload(Raster raster, int x, int y)
+        {
+            var area = new Rect(x, y, raster.Width, raster.Height);
+            Assert.Equal(area, area.Intersect(bounds));
+            Assert.All(Filled, other => Assert.True(other.Intersect(area).IsEmpty));
+            Filled.Add(area);
+        }
+
+        public void Dispose() => IsDisposed = true;
+    }
+}

@@ -1,0 +1,74 @@
+using SkiaSharp;
+
+namespace Hexfable.Desktop.Tests.Driver;
+
+/// <summary>The game in its own process and real window. Points are window pixels from the upper left.</summary>
+public sealed class RunningGame : IDisposable
+{
+    readonly VirtualDesktop desktop;
+    (int Width, int Height) size;
+
+    internal RunningGame(
+        VirtualDesktop desktop,
+        Type program,
+        string[] arguments,
+        params (string, string?)[] environment
+    )
+    {
+        this.desktop = desktop;
+        string[] folder = arguments.Contains("--data-dir") ? [] : ["--data-dir", desktop.DataFolder];
+        Process = new ChildProcess(
+            "dotnet",
+            [program.Assembly.Location, .. arguments, .. folder],
+            [
+                ("DISPLAY", desktop.Display),
+                ("WAYLAND_DISPLAY", null),
+                ("SDL_VIDEODRIVER", null),
+                ("SDL_AUDIODRIVER", "none"),
+                .. environment,
+            ]
+        );
+    }
+
+    public ChildProcess Process { get; }
+
+    /// <summary>The window's id, once it has appeared.</summary>
+    public string Window
+    {
+        get
+        {
+            Process.WaitUntil(
+                () =>
+                    (field ??= desktop.Xdotool("search --onlyvisible --name ^Hexfable$").FirstOrDefault()) is not null,
+                "the window"
+            );
+            return field!;
+        }
+    } = null!;
+
+    /// <summary>Gives the window this size and the keyboard, at the upper left of the screen.</summary>
+    public RunningGame Resize(int width, int height)
+    {
+        size = (width, height);
+        desktop.Xdotool($"windowmove {Window} 0 0 windowsize {Window} {width} {height} windowfocus {Window}");
+        return this;
+    }
+
+    public void Click(int x, int y, int times = 1) =>
+        desktop.Xdotool($"mousemove {x} {y} click --repeat {times} --delay 0 1");
+
+    public SKBitmap Grab() => desktop.Grab(size.Width, size.Height);
+
+    /// <summary>Waits until the window's pixels pass a check.</summary>
+    public void WaitToSee(string what, Func<SKBitmap, bool> check) =>
+        Process.WaitUntil(
+            () =>
+            {
+                using var pixels = Grab();
+                return check(pixels);
+            },
+            what
+        );
+
+    public void Dispose() => Process.Dispose();
+}

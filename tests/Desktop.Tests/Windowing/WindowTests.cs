@@ -1,0 +1,156 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Hexfable.Desktop.Rasters;
+using Hexfable.Desktop.Tests.Driver;
+using Hexfable.Desktop.Tests.Scenes;
+using Hexfable.Engine.Graphics;
+using Hexfable.Engine.Scenes;
+using SkiaSharp;
+using Xunit.Abstractions;
+
+namespace Hexfable.Desktop.Tests.Windowing;
+
+public sealed class WindowTests(ITestOutputHelper output) : IDisposable
+{
+    readonly VirtualDesktop desktop = new();
+
+    public void Dispose() => desktop.Dispose();
+
+    [Fact]
+    public void The_game_opens_upright_and_closes_cleanly_without_a_sound_device()
+    {
+        using var game = desktop.StartGame();
+        var geometry = desktop.Xdotool($"getwindowgeometry --shell {game.Window}");
+        Assert.Contains("WIDTH=1008", geometry);
+        Assert.Contains("HEIGHT=1792", geometry);
+
+        Assert.Equal(0, game.Process.Terminate());
+        Assert.False(
+            File.Exists(Path.Combine(desktop.DataFolder, "errors.log")),
+            string.Join('\n', game.Process.Errors)
+        );
+    }
+
+    [Fact]
+    public void Ten_instant_clicks_at_twenty_frames_a_second_all_arrive_and_show()
+    {
+        using var game = StartEcho();
+        game.WaitToSee("red", pixels => pixels.GetPixel(100, 50) == SKColors.Red);
+
+        game.Click(100, 50, times: 10);
+
+        AssertInput(
+            game,
+            [.. Enumerable.Repeat<string[]>(["press 100 909", "release"], 10).SelectMany(click => click)]
+        );
+        game.WaitToSee("green", pixels => pixels.GetPixel(100, 50) == SKColors.Lime);
+        var seconds = game
+            .Process.Output.Where(line => line.StartsWith("frame"))
+            .Select(line => double.Parse(line.Split(' ')[2], CultureInfo.InvariantCulture))
+            .ToArray();
+        Assert.InRange((seconds.Length - 3) / seconds[^1], 0, 20.5);
+    }
+
+    [Fact]
+    public void Wheel_keys_typing_and_the_clipboard_reach_the_game()
+    {
+        using var game = StartEcho();
+        desktop.Xdotool("mousemove 100 50 click 5 key a Escape Left BackSpace KP_Enter ctrl+v");
+        AssertInput(
+            game,
+            ["wheel -1", "typed a", "key Escape", "key Left", "key Backspace", "key Return", "pasted 赤ずきん"]
+        );
+    }
+
+    [Fact]
+    public void A_tiny_or_hidden_window_does_no_harm()
+    {
+        using var game = StartEcho();
+        game.Resize(1, 1).Process.WaitForLine("frame 1x1");
+        desktop.Xdotool($"windowunmap --sync {game.Window} sleep 0.2 windowmap --sync {game.Window}");
+
+        game.Resize(900, 300).WaitToSee("red", pixels => pixels.GetPixel(890, 290) == SKColors.Red);
+        Assert.Empty(game.Process.Errors);
+    }
+
+    [Fact]
+    public void The_window_is_as_sharp_as_a_picture_drawn_for_its_size_and_its_list_scrolls_in_its_clip()
+    {
+        using var game = desktop.StartScene("gallery");
+        foreach (var (width, height) in new[] { (540, 960), (1080, 1920) })
+        {
+            using var expected = DrawGallery(width, height);
+            game.Resize(width, height)
+                .WaitToSee(
+                    $"the gallery at {width} × {height}",
+                    pixels =>
+                        Pixels.ShareThatDiffers(pixels, expected) < 0.01
+                        && Pixels.Sharpness(pixels) > 0.95 * Pixels.Sharpness(expected)
+                );
+        }
+
+        using var before = game.Grab();
+        desktop.Xdotool("mousemove 540 1600 click 5");
+        game.WaitToSee("the list move", after => Pixels.ShareThatDiffers(before, after) > 0.01);
+        using var scrolled = game.Grab();
+        Assert.All([1385, 1855], y => Assert.Equal(new SKColor(0xff55bd4a), scrolled.GetPixel(300, y)));
+        Assert.Empty(game.Process.Errors);
+    }
+
+    [Fact]
+    public void Four_hundred_moving_sprites_make_no_garbage()
+    {
+        using var game = desktop.StartScene("swarm").Resize(540, 960);
+        var figures = game.Process.WaitForLine("swarm");
+        output.WriteLine(figures);
+        Assert.EndsWith(", 0 bytes a frame", figures);
+        Assert.Equal(0, game.Process.WaitForExit());
+    }
+
+    [Fact]
+    public void A_sound_reaches_the_device()
+    {
+        var recording = desktop.PathOf("sound.raw");
+        using var game = StartEcho(("SDL_AUDIODRIVER", "disk"), ("SDL_DISKAUDIOFILE", recording));
+        game.Process.WaitUntil(() => new FileInfo(recording) is { Exists: true, Length: > 0 }, "the device start");
+        Assert.Equal(0, Peak());
+
+        game.Process.WaitUntil(
+            () =>
+            {
+                game.Click(100, 50);
+                return Peak() > 1000;
+            },
+            "a sound"
+        );
+        Assert.Equal(0, game.Process.Terminate());
+
+        int Peak() => MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(recording)).ToArray().Max();
+    }
+
+    RunningGame StartEcho(params (string, string?)[] environment)
+    {
+        var game = desktop.StartScene("echo", environment).Resize(540, 960);
+        game.Process.WaitForLine("frame 540x960");
+        return game;
+    }
+
+    static void AssertInput(RunningGame game, string[] expected)
+    {
+        game.Process.WaitUntil(() => Seen().Length >= expected.Length, "all the input");
+        Assert.Equal(expected, Seen());
+
+        string[] Seen() =>
+            [.. game.Process.Output.Where(line => line.StartsWith("input ")).Select(line => line["input ".Length..])];
+    }
+
+    static SKBitmap DrawGallery(int width, int height)
+    {
+        using var world = new World();
+        Screen.Size = new(width, height);
+        Typesetting.Measurer = SystemFonts.Instance;
+        Gallery.Build().Spawn();
+        world.Step(0);
+        return SoftwareRenderer.Render();
+    }
+}
