@@ -48,7 +48,7 @@ static class Launcher
             {
                 folder = DataFolder.Open(dataDir);
                 SendLogTo(folder.Errors);
-                Preferences.Attach(folder);
+                Preferences.Attach(world.Provide(folder));
                 world.Provide(new SoundOutput(World.Shared<Speaker>()));
                 start(world, options);
             });

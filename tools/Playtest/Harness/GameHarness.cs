@@ -67,7 +67,7 @@ public sealed partial class GameHarness : IDisposable
         Host.Device = Host.Device with { Culture = CultureInfo.GetCultureInfo(Options.Culture) };
         World.Provide<IHost>(Host);
         ProvideDrawing();
-        Preferences.Attach(Folder);
+        Preferences.Attach(World.Provide(Folder));
         start(World, Options.Game with { Headless = true });
         prepare?.Invoke(this);
     }

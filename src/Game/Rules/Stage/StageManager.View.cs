@@ -69,7 +69,7 @@ public partial class StageManager
     /// <summary>The sparkle and sound of a unit arriving on the board.</summary>
     public void CreateEffectAppear(UnitCtrl unit)
     {
-        if (commonEffects.EffectAppearObjTemplate?.Build().Spawn(Node) is { } effect)
+        if (commonEffects.EffectAppearObjTemplate?.Create(Node).Node is { } effect)
         {
             effect.LocalPosition = Block.m2r(unit.addr);
             var particles = effect.Require<ParticleSystem>();

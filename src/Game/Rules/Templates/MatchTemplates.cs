@@ -1,3 +1,4 @@
+using Hexfable.Board;
 using Hexfable.Engine.Animation;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
@@ -5,7 +6,7 @@ using Hexfable.Shell;
 
 namespace Hexfable.Rules;
 
-/// <summary>The animation of joined units going off. Shape rows name its states.</summary>
+/// <summary>The light of units arriving and going off.</summary>
 public static class MatchTemplates
 {
     const int LongestShape = 5;
@@ -15,7 +16,22 @@ public static class MatchTemplates
     /// <summary>A unit that follows an anchor draws within the anchor's hundred, so in front of its halo.</summary>
     const int HaloOrder = 200;
 
+    /// <summary>Shape rows name its states.</summary>
     public static readonly Template<Match_Anms> Match = new(nameof(Match), Build);
+
+    /// <summary>The ring of stars in which a summoned unit arrives.</summary>
+    public static readonly Template<EffectWithArg> UnitAppear = new(nameof(UnitAppear), BuildUnitAppear);
+
+    static Node BuildUnitAppear()
+    {
+        var root = new Node();
+        root.Add<EffectWithArg>();
+        root.Add(Stars()).Bursts.Add(new(0, 12));
+
+        var wave = root.AddSprite("Wave", "match_wave", BoardLayers.Sparks).Node;
+        root.Add<Animator>().State("Spread", new Clip(0.4f).Scale(wave, 0.15f, 0.7f).Fade(wave, 1, 0));
+        return root;
+    }
 
     static Node Build()
     {
@@ -28,7 +44,7 @@ public static class MatchTemplates
                 {
                     cell = Pictures.Get("match_cell"),
                     wave = Pictures.Get("match_wave"),
-                    stars = Stars(root),
+                    stars = root.AddChild("Stars").Add(Stars()),
                     SortingLayer = SortingLayers.Effects,
                 }
             );
@@ -58,11 +74,10 @@ public static class MatchTemplates
         return anchor;
     }
 
-    static ParticleSystem Stars(Node root) =>
-        root.AddChild("Stars")
-            .Add(
-                new ParticleSystem
+    static ParticleSystem Stars() =>
+                new()
                 {
+                    Duration = StrikeSeconds,
                     Picture = Pictures.Get("match_star"),
                     Palette = [Color.White, Color.Hex(0xfff3a0), Color.Hex(0xffcb2e)],
                     Lifetime = (0.3f, StrikeSeconds),
@@ -72,8 +87,7 @@ public static class MatchTemplates
                     Spin = (-360, 360),
                     SortingLayer = SortingLayers.Effects,
                     SortingOrder = 2 * HaloOrder,
-                }
-            );
+};
 
     /// <summary>The units rise in their halos, then strike. A track added afterwards covers the strike.</summary>
     static Clip Timeline(Match_Anms match, float gatherSeconds)
