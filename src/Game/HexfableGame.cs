@@ -13,11 +13,13 @@ public static class HexfableGame
         world.Provide(options);
         GameContent.Load(options.Content ?? ContentFiles.Shipped).Install();
         world.Scenes.Define(StageTemplates.SceneName, StageTemplates.Scene);
+        GameScenes.Define(world.Scenes);
     }
 
     /// <summary>Readies the world and asks for the first scene.</summary>
     public static void Start(World world, GameOptions options)
     {
         Install(world, options);
+        world.Scenes.Load(GameScenes.BootScene);
     }
 }

@@ -39,7 +39,7 @@ public sealed partial class GameEnv
     /// <summary>Brings up the debug canvas, whose settings window makes the change a frame later.</summary>
     public void SetDebugMenu(bool on)
     {
-        // TODO: FrontCanvas.Instance?.LoadDebugCanvas();
+        FrontCanvas.Instance?.LoadDebugCanvas();
         // TODO: this.NextFrame(() => GE_DevelopSettingWindow.Instance?.Set_DebugMenu(on, isSetUIValue: true));
     }
 

@@ -1,0 +1,34 @@
+using Hexfable.Data;
+using Hexfable.Engine.Scenes;
+using Hexfable.Player;
+using Hexfable.Shell;
+
+namespace Hexfable;
+
+/// <summary>What each scene is made of. Roots are created in the order listed.</summary>
+public static class GameScenes
+{
+    public const string BootScene = "boot";
+
+    public static void Define(SceneLoader scenes)
+    {
+        scenes.Define(BootScene, () => Build(LoadScreenTemplates.Cover, ShellTemplates.Boot));
+        scenes.Define(GameEnv.PuzzleScene, Puzzle);
+    }
+
+    /// <summary>The whole game but the board. Managers that outlive a reload remove their second copies themselves.</summary>
+    static IEnumerable<Node> Puzzle() =>
+        Build(
+            DataTemplates.Masters,
+            DataTemplates.Env,
+            DataTemplates.Levels,
+            DataTemplates.Images,
+            PlayerTemplates.Manager,
+            AudioTemplates.Manager,
+            ShellTemplates.Touch,
+            ShellTemplates.Keeper,
+            ShellTemplates.Front
+        );
+
+    static IEnumerable<Node> Build(params Template[] roots) => roots.Select(root => root.Build());
+}
