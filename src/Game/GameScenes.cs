@@ -28,6 +28,8 @@ public static class GameScenes
             PlayerTemplates.Manager,
             AudioTemplates.Manager,
             ShellTemplates.Touch,
+            StageTemplates.Play,
+            StageTemplates.Stage,
             ShellTemplates.Keeper,
             ShellTemplates.Front
         );
