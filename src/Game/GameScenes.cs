@@ -1,6 +1,7 @@
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Player;
+using Hexfable.Rules;
 using Hexfable.Shell;
 
 namespace Hexfable;
@@ -14,6 +15,7 @@ public static class GameScenes
     {
         scenes.Define(BootScene, () => Build(LoadScreenTemplates.Cover, ShellTemplates.Boot));
         scenes.Define(GameEnv.PuzzleScene, Puzzle);
+        scenes.Define(StageTemplates.SceneName, StageTemplates.Scene);
     }
 
     /// <summary>The whole game but the board. Managers that outlive a reload remove their second copies themselves.</summary>
@@ -26,6 +28,8 @@ public static class GameScenes
             PlayerTemplates.Manager,
             AudioTemplates.Manager,
             ShellTemplates.Touch,
+            StageTemplates.Play,
+            StageTemplates.Stage,
             ShellTemplates.Keeper,
             ShellTemplates.Front
         );

@@ -1,6 +1,5 @@
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
-using Hexfable.Rules;
 
 namespace Hexfable;
 
@@ -12,7 +11,6 @@ public static class HexfableGame
     {
         world.Provide(options);
         GameContent.Load(options.Content ?? ContentFiles.Shipped).Install();
-        world.Scenes.Define(StageTemplates.SceneName, StageTemplates.Scene);
         GameScenes.Define(world.Scenes);
     }
 

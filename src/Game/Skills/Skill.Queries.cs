@@ -61,5 +61,7 @@ public partial class Skill
 
     /// <summary>The units on the board that share the colour of the skill's unit data.</summary>
     public UnitCtrl[] GetFieldUnits() =>
-        unitData is null ? [] : [.. UNITS.Where(unit => unit is { IsAlive: true, unitData: not null } && unit.color == color)];
+        unitData is null
+            ? []
+            : [.. UNITS.Where(unit => unit is { IsAlive: true, unitData: not null } && unit.color == color)];
 }

@@ -26,7 +26,12 @@ public class DamageTests
     [InlineData("BrickWall2 Chain2", puyo, null, "")]
     [InlineData("BrickWall2", puyo, null, "BrickWall2")]
     [InlineData("r Chain2 Ice2", unitVanish, null, "block")]
-    public void A_hit_goes_through_the_layers_until_one_stops_it(string pile, DamageType cause, MapLayer? deadly, string outcome)
+    public void A_hit_goes_through_the_layers_until_one_stops_it(
+        string pile,
+        DamageType cause,
+        MapLayer? deadly,
+        string outcome
+    )
     {
         using var board = Pile(pile).Start();
 
@@ -97,7 +102,10 @@ public class DamageTests
             block.Damage(new DamageID(shape), damageColor: Block.Color.Colorless);
 
         board.Game.Wait(2);
-        Assert.Equal([BlockCtrl.LifePhase.FakeDead, BlockCtrl.LifePhase.AlreadyDead], blocks.Select(block => block.phase));
+        Assert.Equal(
+            [BlockCtrl.LifePhase.FakeDead, BlockCtrl.LifePhase.AlreadyDead],
+            blocks.Select(block => block.phase)
+        );
         board.Resolve();
         Assert.Equal((true, false), (blocks[0].IsIdle, blocks[1].IsAlive));
     }

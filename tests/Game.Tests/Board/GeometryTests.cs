@@ -7,7 +7,9 @@ public class GeometryTests
 {
     static readonly IVector2[] Cells =
     [
-        .. from x in Enumerable.Range(-1, fieldW + 2) from y in Enumerable.Range(-1, fieldH + 2) select new IVector2(x, y),
+        .. from x in Enumerable.Range(-1, fieldW + 2)
+        from y in Enumerable.Range(-1, fieldH + 2)
+        select new IVector2(x, y),
     ];
 
     [Theory, InlineData(4, 4, 0, 0), InlineData(0, 0, -3.04, -3.52), InlineData(-1, -1, -3.8, -3.96)]
@@ -30,7 +32,11 @@ public class GeometryTests
             {
                 var neighbor = GetNeighborAddr(dir, cell)!.Value;
                 var step = m2r(neighbor) - m2r(cell);
-                Assert.Equal(30 + 60 * (int)dir, (float.RadiansToDegrees(MathF.Atan2(step.Y, step.X)) + 360) % 360, 0.5f);
+                Assert.Equal(
+                    30 + 60 * (int)dir,
+                    (float.RadiansToDegrees(MathF.Atan2(step.Y, step.X)) + 360) % 360,
+                    0.5f
+                );
                 Assert.Equal(RotDir(dir, -3), CheckNeighborDir(neighbor, cell));
             }
         }
@@ -53,7 +59,10 @@ public class GeometryTests
         {
             var route = CalcRoute(start, end);
             Assert.Equal(end, route[^1]);
-            Assert.All(route.Prepend(start).Zip(route), step => Assert.True(IsValidDir(CheckNeighborDir(step.First, step.Second))));
+            Assert.All(
+                route.Prepend(start).Zip(route),
+                step => Assert.True(IsValidDir(CheckNeighborDir(step.First, step.Second)))
+            );
             Dictionary<IVector2, int>? flood = null;
             Assert.Equal(route.Length, GetDist(ref flood, start, end));
         }

@@ -24,7 +24,10 @@ public class MoveTests
 
         var seconds = rate * (interval * tuning.gravityIntervalDuration + 3 * tuning.gravityDurationFirst);
         Assert.Equal(seconds, Clock.Seconds - start, 0.04);
-        Assert.Equal((Block.m2r(1, 5), 1f, Vector2.One), (block.Node.LocalPosition, block.Node.Opacity, block.baseRender.Node.LocalScale));
+        Assert.Equal(
+            (Block.m2r(1, 5), 1f, Vector2.One),
+            (block.Node.LocalPosition, block.Node.Opacity, block.baseRender.Node.LocalScale)
+        );
     }
 
     [Fact]
@@ -52,7 +55,14 @@ public class MoveTests
         Assert.Equal((true, 1, Block.m2r(0, 6)), (block.IsMove, block.moveDist, block.Node.LocalPosition));
     }
 
-    [Theory, InlineData("R", 3), InlineData("Egg2", 3), InlineData("Ice1", 4), InlineData("Glass1", 4), InlineData("Chain1", 4)]
+    [
+        Theory,
+        InlineData("R", 3),
+        InlineData("Egg2", 3),
+        InlineData("Ice1", 4),
+        InlineData("Glass1", 4),
+        InlineData("Chain1", 4)
+    ]
     public void Units_and_loose_solids_fall_with_their_block(string thing, int row)
     {
         using var board = Pile(thing).Start();

@@ -32,5 +32,6 @@ public class NamesTests
         Assert.Equal(number, new MechType(name).SuffixNum);
 
     [Fact]
-    public void A_type_without_a_name_is_the_empty_type() => Assert.Contains(default, new HashSet<MechType> { MechType.None });
+    public void A_type_without_a_name_is_the_empty_type() =>
+        Assert.Contains(default, new HashSet<MechType> { MechType.None });
 }

@@ -29,7 +29,10 @@ public class ObstacleTests
 
         for (var left = (int)mech.hp; left > 0; left--, sounds = 0)
         {
-            Assert.Equal(($"mech_{mech.group}_{left}".ToLowerInvariant(), 1), (mech.Showing(), board.Status.GetNorma(0)));
+            Assert.Equal(
+                ($"mech_{mech.group}_{left}".ToLowerInvariant(), 1),
+                (mech.Showing(), board.Status.GetNorma(0))
+            );
             board.Strike();
             Assert.NotEqual(0, sounds);
         }
@@ -184,7 +187,12 @@ public class ObstacleTests
     [Theory, InlineData(false, "nothing"), InlineData(true, "mech_emitter_1")]
     public void Route_marks_show_only_in_the_editor(bool isEditMode, string picture)
     {
-        using var board = (Pile("Emitter") with { Rules = env => env.isEditMode = env.isTestPlayMode = isEditMode }).Start();
+        using var board = (
+            Pile("Emitter") with
+            {
+                Rules = env => env.isEditMode = env.isTestPlayMode = isEditMode,
+            }
+        ).Start();
 
         Assert.Equal(picture, board.Mech("Emitter").Showing());
     }

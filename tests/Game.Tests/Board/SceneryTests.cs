@@ -86,7 +86,12 @@ public class SceneryTests
         Picture[] frames = [.. "abcd".Select(name => Picture.FromSvg($"{name}", """<svg viewBox="0 0 1 1"/>"""))];
         var node = new Node();
         var renderer = node.Add<SpriteRenderer>();
-        node.Add(new EzAnimeCtrl { anime = new AnimeData { animeSprites = frames, animeStep = 0.02f } });
+        node.Add(
+            new EzAnimeCtrl
+            {
+                anime = new AnimeData { animeSprites = frames, animeStep = 0.02f },
+            }
+        );
         node.Spawn();
 
         world.Step(0.07f);

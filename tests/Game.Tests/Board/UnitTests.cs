@@ -30,7 +30,10 @@ public class UnitTests
         board.Game.Step();
         unit.Vanish(isNormaCount: true);
 
-        Assert.Equal((wallsLeft, 1), (board.Resolve().Mechs("BrickWall").Length, board.Status.GetUnits(Block.Color.Red)));
+        Assert.Equal(
+            (wallsLeft, 1),
+            (board.Resolve().Mechs("BrickWall").Length, board.Status.GetUnits(Block.Color.Red))
+        );
     }
 
     [Fact]

@@ -134,7 +134,12 @@ public class MoveTests
     public void Only_the_spreading_group_with_the_most_room_grows_and_not_in_a_move_that_hit_one()
     {
         var setup = Boards.RedColumn(3).With("g", Boards.Column(7, 0, 3)).With("Wolf", (0, 8), (8, 0));
-        using var board = BoardFixture.Start(setup.With("Thorn", (2, 5)) with { Goals = [(NormaTarget.Mech_Thorn, 0)] });
+        using var board = BoardFixture.Start(
+            setup.With("Thorn", (2, 5)) with
+            {
+                Goals = [(NormaTarget.Mech_Thorn, 0)],
+            }
+        );
         Assert.Equal(1, board.Status.GetNorma(0));
 
         board.Tap(7, 0).Settle();

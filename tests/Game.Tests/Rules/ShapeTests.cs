@@ -59,7 +59,10 @@ public class ShapeTests
         using var game = GameHarness.Empty();
         var rows = ShippedRows();
         var catalogue = new Shape(rows);
-        Assert.Equal(Enum.GetValues<ShapeType>().Where(type => type != ShapeType.None).Order(), rows.Select(r => r.type).Order());
+        Assert.Equal(
+            Enum.GetValues<ShapeType>().Where(type => type != ShapeType.None).Order(),
+            rows.Select(r => r.type).Order()
+        );
         Assert.Equal(3, catalogue.lenMin);
 
         foreach (var row in rows)
@@ -92,7 +95,11 @@ public class ShapeTests
     public void A_dividing_shape_casts_nothing_but_swaps_the_type_of_later_matches()
     {
         var divider = Row(ShapeType.Straight4, "888");
-        (divider.divideOnly, divider.divideTypeF, divider.divideTypeT) = (true, ShapeType.Straight3, ShapeType.Straight3b);
+        (divider.divideOnly, divider.divideTypeF, divider.divideTypeT) = (
+            true,
+            ShapeType.Straight3,
+            ShapeType.Straight3b
+        );
         var upgrade = Row(ShapeType.Straight3b, "88");
         upgrade.upgradeOnly = true;
         var catalogue = new Shape([divider, upgrade, Row(ShapeType.Straight3, "88")]);

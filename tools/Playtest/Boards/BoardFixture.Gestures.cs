@@ -74,7 +74,15 @@ public sealed partial class BoardFixture
         var before = gesture;
         if (gesture == PuzzleMain.GameMoveState.Idle)
             gesture = GestureFor(block);
-        Stage.TransitSameTouch(block, block?.GetAttachUnit(), block?.addr ?? OffBoard, down, up, gesture != before, gesture);
+        Stage.TransitSameTouch(
+            block,
+            block?.GetAttachUnit(),
+            block?.addr ?? OffBoard,
+            down,
+            up,
+            gesture != before,
+            gesture
+        );
         Game.Step();
         return this;
     }

@@ -77,7 +77,8 @@ public sealed record BoardSetup(string Map)
 
     string[] MapLines()
     {
-        var lines = Map.Replace(" ", "").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var lines = Map.Replace(" ", "")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         if (lines.Length != Block.fieldH)
             throw new ArgumentException($"A map has {Block.fieldH} lines, not {lines.Length}.");
         return [.. lines.Select((line, k) => Row(line, y: Block.fieldH - 1 - k))];

@@ -40,7 +40,10 @@ public sealed class HitArea : Component
         if (!Matrix3x2.Invert(Node.WorldMatrix, out var toLocal))
             return false;
         var point = Vector2.Transform(worldPoint, toLocal);
-        var inside = Outline is not null ? Encloses(Outline, point - Offset) : Radius > 0 ? Vector2.Distance(point, Offset) <= Radius : LocalBounds.Contains(point);
+        var inside =
+            Outline is not null ? Encloses(Outline, point - Offset)
+            : Radius > 0 ? Vector2.Distance(point, Offset) <= Radius
+            : LocalBounds.Contains(point);
         return inside && Clipper.Admits(Node, worldPoint) && CanvasGroup.AllowsPointer(Node);
     }
 

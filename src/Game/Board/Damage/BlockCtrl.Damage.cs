@@ -44,7 +44,11 @@ public sealed partial class BlockCtrl
 
         foreach (var mech in hit.RemovedMechs.Where(mech => mech.IsAlive && mech.IsKilled))
             CreateSacrifice(mech);
-        return OnDamage(new(dies, hit.UnitDetonates, hit.IsUnify, [.. hit.Records]), hit.ReattachMechs, hit.RemovedMechs);
+        return OnDamage(
+            new(dies, hit.UnitDetonates, hit.IsUnify, [.. hit.Records]),
+            hit.ReattachMechs,
+            hit.RemovedMechs
+        );
     }
 
     /// <summary>Closes a hit: queues the passives that it set off, and scores it.</summary>

@@ -65,7 +65,9 @@ public partial class MechCtrl
     }
 
     string? PictureName(int pointsLeft) =>
-        pointsLeft > 0 && (!editOnly || env is { isEditMode: true }) ? pictures.ElementAtOrDefault(pointsLeft - 1) : null;
+        pointsLeft > 0 && (!editOnly || env is { isEditMode: true })
+            ? pictures.ElementAtOrDefault(pointsLeft - 1)
+            : null;
 
     void ShowPicture(string? name)
     {

@@ -23,7 +23,12 @@ public sealed class MechFeedback(SpriteRenderer remains, ParticleSystem debris) 
         ["BlueGem"] = new(Sparks, 0x8fd8ff, null),
         ["PinkGem"] = new(Sparks, 0xff9fd0, null),
         ["Ice"] = new(Shards, 0xc9f1ff, nameof(AudioManager.氷が割れる音)),
-        ["BubbleB"] = new(Drops, 0xffb3ec, nameof(AudioManager.バブルが壊れる音), nameof(AudioManager.バブルが消える音)),
+        ["BubbleB"] = new(
+            Drops,
+            0xffb3ec,
+            nameof(AudioManager.バブルが壊れる音),
+            nameof(AudioManager.バブルが消える音)
+        ),
         ["Jelly"] = new(Drops, 0x7ff0d0, nameof(AudioManager.ゼリー壊れる音), nameof(AudioManager.ゼリー消える音)),
         ["WoodBoard"] = new(Shards, 0xe0a566, nameof(AudioManager.板が壊れる音)),
         ["Chain"] = new(Shards, 0xc3cbe0, nameof(AudioManager.チェーンが壊れる音)),
@@ -41,7 +46,12 @@ public sealed class MechFeedback(SpriteRenderer remains, ParticleSystem debris) 
         ["WaterFish"] = new(Drops, 0x8ff0f0, nameof(AudioManager.スキル_浦島_水しぶき)),
         ["WaterWay"] = new(Drops, 0x8ff0f0, nameof(AudioManager.水路増える音)),
         ["WaterSign"] = new(Drops, 0x8ff0f0, nameof(AudioManager.水路消える音)),
-        ["SoapBubble"] = new(Drops, 0xffb3ec, nameof(AudioManager.バブル生成器壊れる音), nameof(AudioManager.バブル生成器消える音)),
+        ["SoapBubble"] = new(
+            Drops,
+            0xffb3ec,
+            nameof(AudioManager.バブル生成器壊れる音),
+            nameof(AudioManager.バブル生成器消える音)
+        ),
         ["WitchHelper"] = new(Drops, 0x8ff0c0, nameof(AudioManager.バブル生成器壊れる音)),
         ["HamelnMouse"] = new(Drops, 0xd3cde0, nameof(AudioManager.スキル_ハーメルン_ネズミ2)),
         ["Coin"] = new(Sparks, 0xffffff, nameof(AudioManager.アイテム購入音_コイン)),
@@ -62,7 +72,10 @@ public sealed class MechFeedback(SpriteRenderer remains, ParticleSystem debris) 
             return;
         remains.Picture = Mech.mechData.sprite;
         Tween
-            .Over(RemainsSeconds, t => (remains.Node.LocalScale, remains.Node.Opacity) = (new Vector2(1 + t / 2), 1 - t))
+            .Over(
+                RemainsSeconds,
+                t => (remains.Node.LocalScale, remains.Node.Opacity) = (new Vector2(1 + t / 2), 1 - t)
+            )
             .OwnedBy(Node);
     }
 

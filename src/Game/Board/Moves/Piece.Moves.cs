@@ -169,8 +169,12 @@ public abstract partial class Piece
     protected void Shrink(CommonEffects.AnimationSet set, float seconds)
     {
         var (node, scale) = Squashed;
-        moveTwn1X = Tween.To(scale, 0, seconds, x => node.LocalScale = node.LocalScale with { X = x }).Eased(set.scaleX ?? Curve.Linear);
-        moveTwn1Y = Tween.To(scale, 0, seconds, y => node.LocalScale = node.LocalScale with { Y = y }).Eased(set.scaleY ?? Curve.Linear);
+        moveTwn1X = Tween
+            .To(scale, 0, seconds, x => node.LocalScale = node.LocalScale with { X = x })
+            .Eased(set.scaleX ?? Curve.Linear);
+        moveTwn1Y = Tween
+            .To(scale, 0, seconds, y => node.LocalScale = node.LocalScale with { Y = y })
+            .Eased(set.scaleY ?? Curve.Linear);
     }
 
     /// <summary>Takes over the place and the pending moves of the block that carries this piece.</summary>

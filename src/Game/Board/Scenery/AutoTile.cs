@@ -28,7 +28,10 @@ public sealed class AutoTile : Component
         (this.x, this.y) = (x, y);
         Node.SetParent(parent);
         Node.LocalPosition = Block.m2r(x, y);
-        renderers = [.. Node.GetAllInChildren<SpriteRenderer>().OrderBy(side => side.Node.Name, StringComparer.Ordinal)];
+        renderers =
+        [
+            .. Node.GetAllInChildren<SpriteRenderer>().OrderBy(side => side.Node.Name, StringComparer.Ordinal),
+        ];
         Node.Name = $"AutoTile_{x}_{y}";
         Node.SetActive(false);
     }

@@ -65,5 +65,4 @@ public sealed class BgCtrl : RestartableView
     }
 
     protected override void OnCreate() => Instance = this;
-
 }

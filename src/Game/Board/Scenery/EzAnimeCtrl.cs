@@ -33,7 +33,8 @@ public sealed class EzAnimeCtrl : Component
         InitOther();
     }
 
-    public void SetSortingOrder(int layerId, int order) => (render.SortingLayer, render.SortingOrder) = (layerId, order);
+    public void SetSortingOrder(int layerId, int order) =>
+        (render.SortingLayer, render.SortingOrder) = (layerId, order);
 
     public void SetSortingOrder(int order) => render.SortingOrder = order;
 

@@ -8,7 +8,13 @@ namespace Hexfable.Board;
 static class BoardParts
 {
     /// <summary>Adds a child that draws a picture.</summary>
-    public static SpriteRenderer AddSprite(this Node parent, string name, string? picture, int layer = 0, int order = 0) =>
+    public static SpriteRenderer AddSprite(
+        this Node parent,
+        string name,
+        string? picture,
+        int layer = 0,
+        int order = 0
+    ) =>
         parent
             .AddChild(name)
             .Add(

@@ -46,7 +46,11 @@ public static class ObstacleTemplates
         );
 
     static MechMaster[] WaterKinds() =>
-        [.. MasterManager.Instance.mechDb.GetMechDatasFromGroup(new(nameof(WaterSign))).Select(kind => kind.mechMaster)];
+        [
+            .. MasterManager
+                .Instance.mechDb.GetMechDatasFromGroup(new(nameof(WaterSign)))
+                .Select(kind => kind.mechMaster),
+        ];
 
     static Node Obstacle(MechCtrl mech)
     {
@@ -63,7 +67,10 @@ public static class ObstacleTemplates
 
         var animator = root.Add<Animator>().OnAny(Break, "Break").OnAny(Hit, "Hit").OnAny(Renew, "Renew");
         animator.State("Appear", Pose(0.25f, Curve.Through(0.3f, 1.1f, 1), Curve.Constant(0)));
-        animator.State("Hit", Pose(0.3f, Curve.Through(1.22f, 0.92f, 1), Curve.Through(0, 10, -8, 4, 0)).At(0, feedback.Hit));
+        animator.State(
+            "Hit",
+            Pose(0.3f, Curve.Through(1.22f, 0.92f, 1), Curve.Through(0, 10, -8, 4, 0)).At(0, feedback.Hit)
+        );
         animator.State("Renew", Pose(0.3f, Curve.Through(0.7f, 1.12f, 1), Curve.Constant(0)).At(0, feedback.Renew));
         animator.State("Break", Pose(0.25f, Curve.Constant(1), Curve.Constant(0)).At(0, feedback.Break));
         root.Add(mech);

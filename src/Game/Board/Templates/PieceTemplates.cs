@@ -20,10 +20,9 @@ public static class PieceTemplates
     /// <summary>A whole cell, so that every point of the board belongs to exactly one block.</summary>
     static readonly Vector2[] CellOutline =
     [
-        .. new (float X, float Y)[] { (2, 0), (1, 1), (-1, 1), (-2, 0), (-1, -1), (1, -1) }.Select(corner => new Vector2(
-            corner.X * Block.xStep / 3,
-            corner.Y * Block.yStep / 2
-        )),
+        .. new (float X, float Y)[] { (2, 0), (1, 1), (-1, 1), (-2, 0), (-1, -1), (1, -1) }.Select(
+            corner => new Vector2(corner.X * Block.xStep / 3, corner.Y * Block.yStep / 2)
+        ),
     ];
 
     static Node BuildBlock()
@@ -59,7 +58,12 @@ public static class PieceTemplates
         var frames = Enumerable
             .Range(1, (int)(BurstSeconds / BurstFrameSeconds) + BurstFrames)
             .Select(frame => Pictures.Get($"block_burst_{Math.Min(frame, BurstFrames)}"));
-        return ring.Add(new EzAnimeCtrl { anime = new AnimeData { animeSprites = [.. frames], animeStep = BurstFrameSeconds } });
+        return ring.Add(
+            new EzAnimeCtrl
+            {
+                anime = new AnimeData { animeSprites = [.. frames], animeStep = BurstFrameSeconds },
+            }
+        );
     }
 
     static Node BuildUnit()
@@ -121,7 +125,8 @@ public static class PieceTemplates
         animator.State("Appear", Swell(0.25f, Curve.Through(0.3f, 1.15f, 1)));
         animator.State(
             "Absorb",
-            Swell(0.6f, Curve.Through(0.6f, 1.05f, 1.1f, 1.28f, 0.94f, 1)).Rotate(face.Node, Curve.Through(0, -7, 7, -4, 0))
+            Swell(0.6f, Curve.Through(0.6f, 1.05f, 1.1f, 1.28f, 0.94f, 1))
+                .Rotate(face.Node, Curve.Through(0, -7, 7, -4, 0))
         );
     }
 }

@@ -31,7 +31,8 @@ public static class SceneryTemplates
         {
             var root = new Node();
             for (var side = 0; side < (int)Block.Dir6.Dir6_Num; side++)
-                root.AddSprite($"Side{side}", "frame_side_1", BoardLayers.Tiles, order: 1).Node.LocalRotation = 30 + 60 * side;
+                root.AddSprite($"Side{side}", "frame_side_1", BoardLayers.Tiles, order: 1).Node.LocalRotation =
+                    30 + 60 * side;
             root.Add(new AutoTile { images = [Pictures.Get("frame_side_1"), Pictures.Get("frame_side_2")] });
             return root;
         }
@@ -73,7 +74,14 @@ public static class SceneryTemplates
         (bow.Picture, bow.Size, bow.Node.LocalPosition) = (master?.sprite, new(0.5f), new(0.22f, 0.24f));
         root.Add<Animator>().State("Sway", new Clip(1.6f).Rotate(bow.Node, Curve.Through(-24, -8, -24))).Looping();
         var emitter = root.Add(new TemplateEmitter { particleTemplate = RibbonBurst, reference = bow.Node });
-        root.Add(new RibbonCtrl { emitter = emitter, spriteRenderer = bow, master = master });
+        root.Add(
+            new RibbonCtrl
+            {
+                emitter = emitter,
+                spriteRenderer = bow,
+                master = master,
+            }
+        );
         return root;
     }
 }

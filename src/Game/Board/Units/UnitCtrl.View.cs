@@ -68,7 +68,8 @@ public sealed partial class UnitCtrl
         for (var i = 0; i < heartCompos.Length; i++)
         {
             heartCompos[i].Node.SetActive(i < FullHearts);
-            heartCompos[i].Picture = i < heart ? DataAssetLoader.Instance?.heart_on : DataAssetLoader.Instance?.heart_off;
+            heartCompos[i].Picture =
+                i < heart ? DataAssetLoader.Instance?.heart_on : DataAssetLoader.Instance?.heart_off;
         }
     }
 
@@ -114,7 +115,14 @@ public sealed partial class UnitCtrl
         var order = Sorting.SortingOrder = Block.GetSortingOrder(baseOrder, addr);
         if (sortingGroup is null)
         {
-            SpriteRenderer[] marks = [.. heartCompos, icon_LineSkill01, icon_LineSkill02, icon_LineSkill03, icon_FishSkill01];
+            SpriteRenderer[] marks =
+            [
+                .. heartCompos,
+                icon_LineSkill01,
+                icon_LineSkill02,
+                icon_LineSkill03,
+                icon_FishSkill01,
+            ];
             Array.ForEach(marks, mark => mark.SortingOrder = order + 1);
         }
         return order;

@@ -105,7 +105,14 @@ public sealed partial class UnitCtrl : Attachment, IAttachmentProperty, ICursorE
 
     bool IsMove => (phase & LifePhase.Move) != 0;
 
-    public void Create(UnitData data, bool isHide, bool isSkillAvailable, int version, Block.SMLType? sml, int unitDir60)
+    public void Create(
+        UnitData data,
+        bool isHide,
+        bool isSkillAvailable,
+        int version,
+        Block.SMLType? sml,
+        int unitDir60
+    )
     {
         unitData = data;
         this.version = version;

@@ -13,7 +13,13 @@ public partial class HUDDialogView : Component
     }
 
     // TODO: the dialog behind these
-    public void OpenDialog(Skill? s, bool available, bool needDecide, Action? decideFunc, Action? Obsolete_cancelFunc) { }
+    public void OpenDialog(
+        Skill? s,
+        bool available,
+        bool needDecide,
+        Action? decideFunc,
+        Action? Obsolete_cancelFunc
+    ) { }
 
     public void CloseDialog() { }
 

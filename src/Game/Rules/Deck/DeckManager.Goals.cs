@@ -46,7 +46,8 @@ public partial class DeckManager
             vanish.sprite = master.GetItemMaster(vanish.item).sprite;
         return vanish;
 
-        void Show(string picture) => (vanish.picture, vanish.sprite) = (picture, DataAssetLoader.GetNormaSprite(picture));
+        void Show(string picture) =>
+            (vanish.picture, vanish.sprite) = (picture, DataAssetLoader.GetNormaSprite(picture));
 
         UnitMaster? CharacterOf(Block.Color color)
         {

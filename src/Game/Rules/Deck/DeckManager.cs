@@ -40,7 +40,10 @@ public partial class DeckManager : Component
     {
         if (prepared)
             return;
-        shuffledUnitMasters = [.. master.GetUnitMasters(PlayerDataManager.InstanceOrNull is not { isAllMembers: true })];
+        shuffledUnitMasters =
+        [
+            .. master.GetUnitMasters(PlayerDataManager.InstanceOrNull is not { isAllMembers: true }),
+        ];
         RandomUtil.Shuffle(shuffledUnitMasters);
         prepared = true;
     }
@@ -56,7 +59,8 @@ public partial class DeckManager : Component
     }
 
     /// <summary>Builds the deck for a level, given its weight for each colour.</summary>
-    public void InitDeck(int[] colorArray, int levelId) => InitDeck(colorArray, levelId, GetDeterminedDeckUnitMasters());
+    public void InitDeck(int[] colorArray, int levelId) =>
+        InitDeck(colorArray, levelId, GetDeterminedDeckUnitMasters());
 
     /// <summary>Binds the characters to the level's colours in order. A colour left over gets no entry.</summary>
     public void InitDeck(int[] colorArray, int levelId, UnitMaster[] units)
@@ -69,7 +73,14 @@ public partial class DeckManager : Component
         foreach (var (color, unit) in bindings)
         {
             foreach (var size in Enum.GetValues<Block.SMLType>())
-                deck.Add(new(unit) { sml = size, costDiff = unit.costDiff + (int)size * costStep, color = color });
+                deck.Add(
+                    new(unit)
+                    {
+                        sml = size,
+                        costDiff = unit.costDiff + (int)size * costStep,
+                        color = color,
+                    }
+                );
         }
         RandomUtil.Shuffle(deck);
 
@@ -136,7 +147,10 @@ public partial class DeckManager : Component
             binding =>
                 OwnedLevel(binding.Unit) is { } level
                     ? new Rate(binding.Color, ownRate(binding.Unit) * level + shared)
-                    : default(Rate) with { rate10000 = shared }
+                    : default(Rate) with
+                    {
+                        rate10000 = shared,
+                    }
         );
     }
 

@@ -37,7 +37,9 @@ public partial class StageManager
 
     /// <summary>Whether no unit is left that the bonus phase could set off.</summary>
     public bool IsUnitFixedForQuendra() =>
-        !BLOCKS.Exists(block => block is { IsAttachUnit: true, unitCluster.used: false } && block.IsEnoughUnitCluster(1));
+        !BLOCKS.Exists(block =>
+            block is { IsAttachUnit: true, unitCluster.used: false } && block.IsEnoughUnitCluster(1)
+        );
 
     /// <summary>Whether another cycle would be pointless: all is spent, or what is left cannot be.</summary>
     public bool IsQuendraFinished() => isQuendraStalled || (status.numMoves <= 0 && IsUnitFixedForQuendra());
@@ -75,7 +77,8 @@ public partial class StageManager
     }
 
     static bool CanTakeBonusUnit(BlockCtrl block) =>
-        block is { IsAttachSomeNotMana: false, IsAttachMechNotTap: false } && deckManager.GetUnit(block.color) is not null;
+        block is { IsAttachSomeNotMana: false, IsAttachMechNotTap: false }
+        && deckManager.GetUnit(block.color) is not null;
 
     void ConvertMove(BlockCtrl block, int size)
     {

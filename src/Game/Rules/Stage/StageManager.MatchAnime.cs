@@ -30,7 +30,8 @@ public partial class StageManager
     /// <summary>A free animation of the pool or else a new one, at a board position and an angle in degrees.</summary>
     public Match_Anms GetMatchAnimeFromPool(Vector2 pos, float angle)
     {
-        var anime = Array.FindLast(matchAnimePool, pooled => !pooled.Node.ActiveSelf) ?? matchAnimeTemplate.Create(Node);
+        var anime =
+            Array.FindLast(matchAnimePool, pooled => !pooled.Node.ActiveSelf) ?? matchAnimeTemplate.Create(Node);
         anime.Node.LocalPosition = pos;
         anime.Node.LocalRotation = angle;
         anime.Node.SetActive(true);

@@ -45,7 +45,8 @@ public partial class StageManager
     public bool IsActivatedModeSkill_手数を消費しない() => ActiveModeSkill is { 手数を消費しない: true };
 
     /// <inheritdoc cref="SkillData.自カラーのピースを補充しない"/>
-    public bool IsActivatedModeSkill_自カラーのピースを補充しない() => ActiveModeSkill is { 自カラーのピースを補充しない: true };
+    public bool IsActivatedModeSkill_自カラーのピースを補充しない() =>
+        ActiveModeSkill is { 自カラーのピースを補充しない: true };
 
     /// <inheritdoc cref="SkillData.マッチを起こさない"/>
     public bool IsActivatedModeSkill_マッチを起こさない() => ActiveModeSkill is { マッチを起こさない: true };
@@ -64,7 +65,8 @@ public partial class StageManager
         if (!extends)
             finishedModeSkill = activatedModeSkill;
         activatedModeSkill = skill;
-        modeSkillFinishStep = skill.スキルターン数 + (extends && modeSkillFinishStep >= step ? modeSkillFinishStep : step - 1);
+        modeSkillFinishStep =
+            skill.スキルターン数 + (extends && modeSkillFinishStep >= step ? modeSkillFinishStep : step - 1);
         Log.Info($"EnterModeSkill : start {step}, finish {modeSkillFinishStep}");
 
         AudioManager.InstanceOrNull?.ChangeBGM_Megami();

@@ -87,7 +87,8 @@ public partial class StageManager
         return unit;
     }
 
-    public UnitCtrl CreateUnitCopyFromOther(Node other) => CreateUnit(other.Require<UnitCtrl>().unitData, isHide: false);
+    public UnitCtrl CreateUnitCopyFromOther(Node other) =>
+        CreateUnit(other.Require<UnitCtrl>().unitData, isHide: false);
 
     /// <summary>A new obstacle on a cell. The caller attaches it to the block there.</summary>
     public MechCtrl CreateMech(MechData data, int x, int y, MechCtrl? swapMech = null)

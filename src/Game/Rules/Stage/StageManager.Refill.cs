@@ -136,7 +136,11 @@ public partial class StageManager
         {
             foreach (var side in (ReadOnlySpan<int>)[first, first ^ 1])
             {
-                if (AddrOf(gap.lr[side]) is not { } source || SearchBlock(source) is not { } block || !block.CheckDrop(true))
+                if (
+                    AddrOf(gap.lr[side]) is not { } source
+                    || SearchBlock(source) is not { } block
+                    || !block.CheckDrop(true)
+                )
                     continue;
                 isSlipDownFlip = first ^ 1;
                 block.TransitMove(gap.addr, Block.InterType.Gravity);

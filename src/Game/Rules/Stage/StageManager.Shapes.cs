@@ -21,7 +21,9 @@ public partial class StageManager
         if (FindEnabledShape(shapeType, dial60) is not { } shape)
             return;
         HashSet<Block.IVector2> members = [addr];
-        CastedShapeEffects.Enqueue(new(shapeType, addr, exceptOrigObj, dial60, members, shape.AdaptEffects(addr, members)));
+        CastedShapeEffects.Enqueue(
+            new(shapeType, addr, exceptOrigObj, dial60, members, shape.AdaptEffects(addr, members))
+        );
     }
 
     /// <summary>A unit bursts outside a shape.</summary>
@@ -40,7 +42,10 @@ public partial class StageManager
         var needed = isQuendra ? 1 : master.shape.lenMin;
         foreach (var block in BLOCKS)
         {
-            if (block is { IsAttachUnitIgnition: true, unitCluster: { used: false } cluster } && cluster.count >= needed)
+            if (
+                block is { IsAttachUnitIgnition: true, unitCluster: { used: false } cluster }
+                && cluster.count >= needed
+            )
                 CastShapesOf(cluster, isQuendra);
         }
     }

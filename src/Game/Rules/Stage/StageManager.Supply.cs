@@ -19,7 +19,9 @@ public partial class StageManager
     /// <summary>A new block of a colour drawn by the level's weights, falling in from just above its cell.</summary>
     public BlockCtrl CreateRandomBlockByDesign(int x, int y, FieldData? fd)
     {
-        var excluded = IsActivatedModeSkill_自カラーのピースを補充しない() ? activatedModeSkill!.color : Block.Color.Colorless;
+        var excluded = IsActivatedModeSkill_自カラーのピースを補充しない()
+            ? activatedModeSkill!.color
+            : Block.Color.Colorless;
         var color = lvlMan.GetBlockRandomColorByDesign(levelId, excluded);
         var isRibbon =
             fd is not { isMechBehind: true }

@@ -60,7 +60,9 @@ public partial class StageManager
         {
             foreach (var block in BLOCKS)
                 block.dist = Block.distFar;
-            Log.Info($"理由:F:{cursor.isFringe},V:{cursor.isVoid},T:{cursor.IsAttachMechNotTap},U:{cursor.IsAttachUnit}");
+            Log.Info(
+                $"理由:F:{cursor.isFringe},V:{cursor.isVoid},T:{cursor.IsAttachMechNotTap},U:{cursor.IsAttachUnit}"
+            );
             return false;
         }
 
@@ -137,7 +139,8 @@ public partial class StageManager
         MakeDistanceMapFromCursorWithoutTrace(cursor, tail, false, env.isConnectUnit, env.isChainGem);
         while (tail.distCursor > 0)
         {
-            var next = SearchAroundBlocks(tail).Find(n => n.distCursor == tail.distCursor - 1 && n.dist == tail.dist + 1);
+            var next = SearchAroundBlocks(tail)
+                .Find(n => n.distCursor == tail.distCursor - 1 && n.dist == tail.dist + 1);
             if (next is null)
             {
                 Log.Info("distance souteigai");

@@ -13,7 +13,9 @@ public partial class StageManager
     /// <summary>Orders the pieces among the board's children so that lower rows come later.</summary>
     public void UpdateHierarchy()
     {
-        var pieces = Node.Children.Where(child => child is { Tag: "Block" or "Mech" or "Unit", IsActive: true }).ToList();
+        var pieces = Node
+            .Children.Where(child => child is { Tag: "Block" or "Mech" or "Unit", IsActive: true })
+            .ToList();
         if (pieces.Count == 0)
             return;
         var index = pieces[0].SiblingIndex;

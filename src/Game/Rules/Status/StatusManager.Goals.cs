@@ -97,7 +97,11 @@ public partial class StatusManager
     {
         SetNorma(slot, goal.num, null);
         if (goal.sprite is not null || !string.IsNullOrEmpty(goal.picture))
-            HUDNormaView.Instance?.SetNormaImage(slot, goal.sprite ?? DataAssetLoader.GetNormaSprite(goal.picture), false);
+            HUDNormaView.Instance?.SetNormaImage(
+                slot,
+                goal.sprite ?? DataAssetLoader.GetNormaSprite(goal.picture),
+                false
+            );
         if (goal is { num: > 0, mech: { } group } && MechDb.GetMechDatasFromGroup(group).Any(mech => mech.spawn))
             spawnNormaIndexs.Add(slot);
     }

@@ -110,7 +110,11 @@ public partial class StatusManager
     public void AddRemainMovesUnitScore(Vector2 pos, int times)
     {
         if (スコア設定 is { } scores)
-            AddScore(scores.ユニット化_ボーナスタイム + times * scores.ユニット化増分_ボーナスタイム, pos, isBonus: true);
+            AddScore(
+                scores.ユニット化_ボーナスタイム + times * scores.ユニット化増分_ボーナスタイム,
+                pos,
+                isBonus: true
+            );
     }
 
     public void AddBlockScore(int blockNum, Vector2 pos)
@@ -122,7 +126,10 @@ public partial class StatusManager
     public void AddUnitMatchScore(int blockNum, int unitNum, Vector2 pos)
     {
         if (スコア設定 is { } scores)
-            AddScore(Score.CalcUnitMatchScore(blockNum, unitNum, scores.ピース破壊スコア, combo, scores.コンボ_係数増分), pos);
+            AddScore(
+                Score.CalcUnitMatchScore(blockNum, unitNum, scores.ピース破壊スコア, combo, scores.コンボ_係数増分),
+                pos
+            );
     }
 
     /// <summary>Starts the counts of a move, or of the bonus phase.</summary>

@@ -75,19 +75,19 @@ public static class MatchTemplates
     }
 
     static ParticleSystem Stars() =>
-                new()
-                {
-                    Duration = StrikeSeconds,
-                    Picture = Pictures.Get("match_star"),
-                    Palette = [Color.White, Color.Hex(0xfff3a0), Color.Hex(0xffcb2e)],
-                    Lifetime = (0.3f, StrikeSeconds),
-                    Speed = (3, 7),
-                    Drag = 4,
-                    StartSize = (0.18f, 0.36f),
-                    Spin = (-360, 360),
-                    SortingLayer = SortingLayers.Effects,
-                    SortingOrder = 2 * HaloOrder,
-};
+        new()
+        {
+            Duration = StrikeSeconds,
+            Picture = Pictures.Get("match_star"),
+            Palette = [Color.White, Color.Hex(0xfff3a0), Color.Hex(0xffcb2e)],
+            Lifetime = (0.3f, StrikeSeconds),
+            Speed = (3, 7),
+            Drag = 4,
+            StartSize = (0.18f, 0.36f),
+            Spin = (-360, 360),
+            SortingLayer = SortingLayers.Effects,
+            SortingOrder = 2 * HaloOrder,
+        };
 
     /// <summary>The units rise in their halos, then strike. A track added afterwards covers the strike.</summary>
     static Clip Timeline(Match_Anms match, float gatherSeconds)

@@ -58,7 +58,12 @@ public static class StageTemplates
         var items = GameContent.Current.Loader.itemMasters;
         var node = new Node();
         node.Add<DeckManager>();
-        node.Add(new BaggageManager { items = [.. BaggageClasses.SelectMany(name => items.Where(it => it.className == name))] });
+        node.Add(
+            new BaggageManager
+            {
+                items = [.. BaggageClasses.SelectMany(name => items.Where(it => it.className == name))],
+            }
+        );
         node.Add<StageObjectPools>();
         return node;
     }

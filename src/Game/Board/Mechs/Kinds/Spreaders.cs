@@ -35,7 +35,8 @@ public abstract class Spreader : MechCtrl
         var source = stage
             .SearchAroundBlocks(target, isDbg: false, isIncludeVoid: true)
             .First(block => zombieAddrs.Contains(block.addr))
-            .GetAttachMechsIncrease()[0];
+            .GetAttachMechsIncrease()
+            .First(mech => mech.group == group); // A wolf may sit under a thorn.
         target.AddAttachMech(CopyOnto(target, source));
         AudioManager.PlayOneShot(source.mechData.mechMaster.increaseClip);
         return true;
