@@ -142,7 +142,14 @@ public class ObstacleTests
     {
         using var board = Pile("Ice1").Start();
         var gate = MasterManager.Instance.mechDb.GetMechDataFromType(new("BulkheadOpen"))!.mechMaster;
-        var kind = new MechData(new MechMaster { hp = 1, layer = MapLayer.Front, sacrificeFor = gate });
+        var kind = new MechData(
+            new MechMaster
+            {
+                hp = 1,
+                layer = MapLayer.Front,
+                sacrificeFor = gate,
+            }
+        );
         board[4, 4].AddAttachMech(board.Stage.CreateMech(kind, 4, 4, null));
 
         Assert.Equal("Ice1", Assert.Single(board.Strike().Stage.MECHS).type.typeStr);
