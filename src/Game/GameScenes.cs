@@ -1,5 +1,6 @@
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
+using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Rules;
 using Hexfable.Shell;
@@ -27,6 +28,8 @@ public static class GameScenes
             DataTemplates.Images,
             PlayerTemplates.Manager,
             AudioTemplates.Manager,
+            OnlineTemplates.Services,
+            OnlineTemplates.RemoteSettings,
             ShellTemplates.Touch,
             StageTemplates.Play,
             StageTemplates.Stage,
