@@ -53,7 +53,10 @@ sealed class BackendRule : ContentRule
     {
         var file = ContentFolder.PathOf("online", "remote-settings.json");
         var settings = File.Exists(file) ? JsonNode.Parse(File.ReadAllText(file))!.AsObject() : [];
-        return settings.Select(it => it.Key).Where(key => key.StartsWith("dailylevel.")).Select(key => settings.GetInt(key));
+        return settings
+            .Select(it => it.Key)
+            .Where(key => key.StartsWith("dailylevel."))
+            .Select(key => settings.GetInt(key));
     }
 
     void CheckDailyBases(IEnumerable<int> numbers)
