@@ -42,7 +42,7 @@ public sealed partial class MasterManager
         if (Take(ref debugDecStamina))
         {
             var taken = player.DecStamina(1, false);
-            NotificationManager.Localnotification(player.GetStaminaRecoveryTimeSpan(toFull: true));
+            NotificationManager.InstanceOrNull?.Localnotification(player.GetStaminaRecoveryTimeSpan(toFull: true));
             Log.Info($"DecStamina:{taken}");
         }
         if (debugAddInfinityStamina > 0)
