@@ -2,7 +2,7 @@ using System.Numerics;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
 
-namespace Hexfable.Tests.Input;
+namespace Hexfable.Engine.Tests.Input;
 
 public sealed class InputQueueTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 
-namespace Hexfable.Tests.UI;
+namespace Hexfable.Engine.Tests.UI;
 
 /// <summary>A canvas on the reference screen. Points are reference pixels from its middle.</summary>
 public abstract class CanvasFixture : IDisposable

@@ -4,7 +4,7 @@ using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 
-namespace Hexfable.Tests.UI;
+namespace Hexfable.Engine.Tests.UI;
 
 public sealed class ControlTests : CanvasFixture
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 
-namespace Hexfable.Tests.UI;
+namespace Hexfable.Engine.Tests.UI;
 
 public sealed class LayoutTests : CanvasFixture
 {
