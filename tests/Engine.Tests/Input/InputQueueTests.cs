@@ -22,7 +22,10 @@ public sealed class InputQueueTests : IDisposable
             Queue.Move(new Vector2(50, 50));
         }
 
-        Assert.Equal(["down held 0,1", "up 0,2", "down held 1,1", "up 1,2", "50,50"], Enumerable.Range(0, 5).Select(_ => NextFrame()));
+        Assert.Equal(
+            ["down held 0,1", "up 0,2", "down held 1,1", "up 1,2", "50,50"],
+            Enumerable.Range(0, 5).Select(_ => NextFrame())
+        );
     }
 
     [Fact]
@@ -66,7 +69,10 @@ public sealed class InputQueueTests : IDisposable
     string NextFrame()
     {
         world.Step(0.05f);
-        var edge = Pointer.WentDown ? "down " : Pointer.WentUp ? "up " : "";
+        var edge =
+            Pointer.WentDown ? "down "
+            : Pointer.WentUp ? "up "
+            : "";
         return $"{edge}{(Pointer.IsHeld ? "held " : "")}{Pointer.Position.X},{Pointer.Position.Y}";
     }
 }

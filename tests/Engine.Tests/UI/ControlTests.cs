@@ -13,7 +13,9 @@ public sealed class ControlTests : CanvasFixture
     {
         var group = Root.Add<ToggleGroup>();
         foreach (var (name, x) in new[] { ("a", 0), ("b", 100) })
-            Frame(Root, name, 100, 100, x).Add(new Toggle { Group = group }).Changed.Add(on => Seen.Add($"{name} {on}"));
+            Frame(Root, name, 100, 100, x)
+                .Add(new Toggle { Group = group })
+                .Changed.Add(on => Seen.Add($"{name} {on}"));
 
         Click(0, 0);
         Click(100, 0);
@@ -95,7 +97,12 @@ public sealed class ControlTests : CanvasFixture
     [InlineData(TextContent.Integer, "-1a2.-3", "-123", "-123")]
     [InlineData(TextContent.Decimal, "1.2.3", "1.23", "1.23")]
     [InlineData(TextContent.Password, "secret", "secre", "•••••")]
-    public void A_field_takes_only_what_its_kind_and_length_allow(TextContent kind, string typed, string value, string shown)
+    public void A_field_takes_only_what_its_kind_and_length_allow(
+        TextContent kind,
+        string typed,
+        string value,
+        string shown
+    )
     {
         var field = Field(kind);
         Do(input => input.Type(typed));
@@ -118,13 +125,27 @@ public sealed class ControlTests : CanvasFixture
     {
         var viewport = Frame(parent, "view", 200, 200);
         var content = Frame(viewport, "content", vertical ? 200 : 1000, vertical ? 1000 : 200);
-        return viewport.Add(new ScrollView { Content = content.Frame, Vertical = vertical, Horizontal = !vertical });
+        return viewport.Add(
+            new ScrollView
+            {
+                Content = content.Frame,
+                Vertical = vertical,
+                Horizontal = !vertical,
+            }
+        );
     }
 
     TextField Field(TextContent kind)
     {
         var node = Frame(Root, "field", 300, 60);
-        var field = node.Add(new TextField { Label = Frame(node, "text", 300, 60).Add<Text>(), ContentType = kind, MaxLength = 5 });
+        var field = node.Add(
+            new TextField
+            {
+                Label = Frame(node, "text", 300, 60).Add<Text>(),
+                ContentType = kind,
+                MaxLength = 5,
+            }
+        );
         Click(0, 0);
         return field;
     }

@@ -105,7 +105,12 @@ public sealed class EventSystemTests : CanvasFixture
         node.Spawn();
     }
 
-    sealed class Witness(List<string> seen) : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+    sealed class Witness(List<string> seen)
+        : Component,
+            IPointerDownHandler,
+            IPointerUpHandler,
+            IPointerEnterHandler,
+            IPointerExitHandler
     {
         public void OnPointerDown(PointerEvent pointer) => seen.Add($"down {Node}");
 

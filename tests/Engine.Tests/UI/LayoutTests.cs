@@ -22,7 +22,14 @@ public sealed class LayoutTests : CanvasFixture
     public void A_row_shares_what_is_left_and_keeps_no_room_for_hidden_or_loose_children()
     {
         var row = Frame(Root, "row", 500, 100);
-        row.Add(new LineLayout { Spacing = 10, Padding = new Padding(20, 0), ChildAlignment = Anchor.Top });
+        row.Add(
+            new LineLayout
+            {
+                Spacing = 10,
+                Padding = new Padding(20, 0),
+                ChildAlignment = Anchor.Top,
+            }
+        );
         var first = Frame(row, "fixed", 140, 40);
         Frame(row, "hidden", 99, 99).SetActive(false);
         Frame(row, "loose", 99, 99).Add(new LayoutElement { IgnoreLayout = true });
@@ -30,7 +37,10 @@ public sealed class LayoutTests : CanvasFixture
         var rest = Frame(row, "rest", 1, 1).Add(new LayoutElement { Flex = new(2, 1) }).Node;
         Step();
 
-        Assert.Equal([new Rect(-230, 10, 140, 40), new Rect(-80, 10, 100, 40), new Rect(30, -50, 200, 100)], new[] { first, third, rest }.Select(InParent));
+        Assert.Equal(
+            [new Rect(-230, 10, 140, 40), new Rect(-80, 10, 100, 40), new Rect(30, -50, 200, 100)],
+            new[] { first, third, rest }.Select(InParent)
+        );
     }
 
     [Fact]
@@ -62,7 +72,10 @@ public sealed class LayoutTests : CanvasFixture
         var cells = Enumerable.Range(0, 4).Select(_ => Frame(grid, "cell", 1, 1)).ToList();
         Step();
 
-        Assert.Equal([new(-110, 55), new(0, 55), new(110, 55), new Vector2(-110, -55)], cells.Select(cell => cell.LocalPosition));
+        Assert.Equal(
+            [new(-110, 55), new(0, 55), new(110, 55), new Vector2(-110, -55)],
+            cells.Select(cell => cell.LocalPosition)
+        );
         Assert.Equal(210, grid.Frame.Size.Y);
     }
 

@@ -23,12 +23,23 @@ public sealed class AspectTests
     [InlineData(768, 1024, AspectType.iPadP, AspectType.ATabP, 900, 1200, 9)]
     [InlineData(1024, 768, AspectType.iPadL, AspectType.iPadL, 1280, 960, 8)]
     [InlineData(2700, 900, AspectType.iPhoneL, AspectType.iPhoneL, 2700, 900, 10)]
-    public void A_screen_takes_the_nearest_class_stretched_to_its_shape(int width, int height, AspectType type, AspectType baseType, int canvasWidth, int canvasHeight, int dragThreshold)
+    public void A_screen_takes_the_nearest_class_stretched_to_its_shape(
+        int width,
+        int height,
+        AspectType type,
+        AspectType baseType,
+        int canvasWidth,
+        int canvasHeight,
+        int dragThreshold
+    )
     {
         using var game = UiFixture.Start(width: width, height: height).Show();
         var info = Manager.GetAspectInfo();
 
-        Assert.Equal((type, baseType, canvasWidth, canvasHeight), (info.type, Manager.GetAspectBaseType(), info.width, info.height));
+        Assert.Equal(
+            (type, baseType, canvasWidth, canvasHeight),
+            (info.type, Manager.GetAspectBaseType(), info.width, info.height)
+        );
         Assert.InRange(Vector2.Distance(World.Find<Canvas>()!.Node.Frame.Size, new(canvasWidth, canvasHeight)), 0, 1);
         Assert.Equal(Screen.SafeArea, Camera.Main!.PixelRect);
         Assert.Equal(dragThreshold, EventSystem.Current.DragThreshold);
@@ -60,7 +71,9 @@ public sealed class AspectTests
     public void Placings_follow_the_layout_set_there_and_back_even_across_a_scene_load()
     {
         using var game = UiFixture.Start();
-        var flow = Flow(Box().Named("z"), Box().Named("a")).At(Anchor.Top, 0, -10).Sideways(it => it.At(Anchor.Left, 20).Vertical());
+        var flow = Flow(Box().Named("z"), Box().Named("a"))
+            .At(Anchor.Top, 0, -10)
+            .Sideways(it => it.At(Anchor.Left, 20).Vertical());
         flow.InLayouts(it => it.Scaled(0.5f), AspectType.iPadL);
         game.Show(flow);
         flow.SurviveSceneLoads();
@@ -114,9 +127,15 @@ public sealed class AspectTests
         using var game = UiFixture.Start();
         var switcher = new HVAnimeSwitcher { isVertical = true, Horizontal = "wide" };
         var (quad, animator, tool) = (new UVImage(), new Animator(), new ImageAspectTool());
-        var turning = Box().Having(animator).Having(switcher).Having(quad).Sideways(_ => (switcher.isVertical, quad.uvLb) = (false, Vector2.One));
+        var turning = Box()
+            .Having(animator)
+            .Having(switcher)
+            .Having(quad)
+            .Sideways(_ => (switcher.isVertical, quad.uvLb) = (false, Vector2.One));
         game.Show(turning, Slot(out Image image).Having(tool));
-        tool.SetupImages(((string[])["sky.7201440", "sky.1600900", "sea.1600900"]).Select(name => Picture.FromSvg(name, "")));
+        tool.SetupImages(
+            ((string[])["sky.7201440", "sky.1600900", "sea.1600900"]).Select(name => Picture.FromSvg(name, ""))
+        );
         Assert.Equal(("sky.7201440", false, Vector2.Zero), (image.Picture?.Name, animator.GetBool("wide"), quad.uvLb));
 
         game.Resize(1600, 900);

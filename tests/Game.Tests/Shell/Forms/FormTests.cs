@@ -12,7 +12,12 @@ public sealed class FormTests
     public void A_silent_set_skips_the_listeners_that_once_only()
     {
         using var game = UiFixture.Start();
-        game.Show(SliderBar(out Slider slider), Switch(out Toggle toggle), Field(out TextField field), Choice(out Dropdown choice, "a", "b"));
+        game.Show(
+            SliderBar(out Slider slider),
+            Switch(out Toggle toggle),
+            Field(out TextField field),
+            Choice(out Dropdown choice, "a", "b")
+        );
         var heard = 0;
         slider.Changed.Bind(_ => heard++);
         toggle.Changed.Add(_ => heard++);
@@ -33,10 +38,16 @@ public sealed class FormTests
     public void A_typed_number_reaches_the_slider_and_its_label(string typed, bool overflow, string shown)
     {
         using var game = UiFixture.Start();
-        var form = Column(Field(out TextField field), SliderBar(out Slider slider, 0, 100, wholeNumbers: true), Label(out Text text));
+        var form = Column(
+            Field(out TextField field),
+            SliderBar(out Slider slider, 0, 100, wholeNumbers: true),
+            Label(out Text text)
+        );
         var feed = form.Add(new InputFieldToSliderValue { slider = slider, overflow = overflow });
         slider.Value = 7;
-        slider.Changed.Bind(text.Node.Add(new TextInterlocksSliderValue { format = "={0}", defaultValue = slider }).OnChangeValue);
+        slider.Changed.Bind(
+            text.Node.Add(new TextInterlocksSliderValue { format = "={0}", defaultValue = slider }).OnChangeValue
+        );
         field.Changed.Bind(_ => feed.OnValueChange(field));
         game.Show(form);
         Assert.Equal("=7", text.Content);
@@ -51,7 +62,10 @@ public sealed class FormTests
     public void Tab_edits_the_field_below_and_from_the_last_goes_to_the_first_selected()
     {
         using var game = UiFixture.Start();
-        game.Show(Column(Field(out TextField first), Field(out TextField second), Field(out TextField third)).Having(new InputNavigator()));
+        game.Show(
+            Column(Field(out TextField first), Field(out TextField second), Field(out TextField third))
+                .Having(new InputNavigator())
+        );
         EventSystem.Current.FirstSelected = first.Node;
 
         game.Click(first).Press(Key.Tab).Type("x").Press(Key.Tab).Press(Key.Tab);
@@ -64,7 +78,10 @@ public sealed class FormTests
     public void An_unfolded_list_takes_the_order_it_is_given_and_folds_at_a_click_beside_it()
     {
         using var game = UiFixture.Start();
-        game.Show(Choice(out Dropdown choice, "a", "b").Having(new DropdownUtil { dropdownCanvasSortingLayerID = 300, dropdownCanvasOrderInLayer = 7 }));
+        game.Show(
+            Choice(out Dropdown choice, "a", "b")
+                .Having(new DropdownUtil { dropdownCanvasSortingLayerID = 300, dropdownCanvasOrderInLayer = 7 })
+        );
 
         game.Click(choice);
         Assert.True(choice.Node.Find(Dropdown.ListName)?.Get<Canvas>() is { SortingLayer: 300, SortingOrder: 7 });

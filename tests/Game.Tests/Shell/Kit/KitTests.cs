@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Graphics;
+using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
@@ -26,7 +26,10 @@ public sealed class KitTests
         game.Click(sheet.Music).Click(sheet.Volume).Click(sheet.Name).Type("Jack").Click(sheet.Fruit);
         game.Click(World.FindNamed("Peach")!).Click(sheet.Rows.Children[^1].GetInChildren<Button>()!);
         game.Click(World.FindNamed("Empty")!);
-        Assert.Equal((false, "Jack", 2, false), (sheet.Music.IsOn, sheet.Name.Value, sheet.Fruit.Value, sheet.Fruit.IsOpen));
+        Assert.Equal(
+            (false, "Jack", 2, false),
+            (sheet.Music.IsOn, sheet.Name.Value, sheet.Fruit.Value, sheet.Fruit.IsOpen)
+        );
         Assert.Equal(0.5f, sheet.Volume.Value, 0.01f);
         Assert.Equal(("Empty", false), (sheet.Tab.ActiveState, sheet.Rows.IsActive));
 
@@ -110,9 +113,16 @@ public sealed class KitTests
     public void Meters_show_their_first_values_at_once_and_glide_to_later_ones()
     {
         using var game = UiFixture.Start();
-        var meters = Column(Digits(out var shown).Rolling(out var coins), Gauge(out GaugeView gauge), Badge(out var badge));
+        var meters = Column(
+            Digits(out var shown).Rolling(out var coins),
+            Gauge(out GaugeView gauge),
+            Badge(out var badge)
+        );
         var machine = meters.AddMachine(FsmNames.FSM, out var gateway);
-        machine.Shows(FsmVars.Input_CoinValue, coins).Shows(FsmVars.Input_CoinValue, badge).Shows(FsmVars.Input_CoinValue, FsmVars.Input_StarMaxNumber, gauge);
+        machine
+            .Shows(FsmVars.Input_CoinValue, coins)
+            .Shows(FsmVars.Input_CoinValue, badge)
+            .Shows(FsmVars.Input_CoinValue, FsmVars.Input_StarMaxNumber, gauge);
         var fill = gauge.Node.Require<Image>();
         gateway.SetIntValue(FsmVars.Input_StarMaxNumber, 400);
         gateway.SetIntValue(FsmVars.Input_CoinValue, 100);
@@ -135,7 +145,9 @@ public sealed class KitTests
         number.SetValue(value);
         game.Step();
 
-        var glyphs = node.GetAllInChildren<SpriteRenderer>().Select(it => it.LocalRect.Transform(it.Node.WorldMatrix)).ToList();
+        var glyphs = node.GetAllInChildren<SpriteRenderer>()
+            .Select(it => it.LocalRect.Transform(it.Node.WorldMatrix))
+            .ToList();
         var row = Rect.Between(glyphs[0].Min, glyphs[^1].Max);
         Assert.Equal(0, Vector2.Distance(row.Center, node.Position), 0.001f);
         Assert.Equal(0.4f, row.Height, 0.001f);

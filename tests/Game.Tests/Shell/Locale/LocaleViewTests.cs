@@ -1,6 +1,6 @@
 using Hexfable.Data;
-using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Graphics;
+using Hexfable.Engine.Hosting;
 using Hexfable.Engine.UI;
 using Hexfable.Playtest;
 using Hexfable.Shell;
@@ -37,7 +37,13 @@ public sealed class LocaleViewTests
         Assert.Equal("Close", view.text);
     }
 
-    [Theory, InlineData(-90, "0 min left"), InlineData(0.75, "0 min left"), InlineData(239, "3h left"), InlineData(1440, "1d left")]
+    [
+        Theory,
+        InlineData(-90, "0 min left"),
+        InlineData(0.75, "0 min left"),
+        InlineData(239, "3h left"),
+        InlineData(1440, "1d left")
+    ]
     public void A_remaining_time_shows_in_its_largest_unit(double minutes, string expected)
     {
         using var game = UiFixture.Start().Show(Label(out LocaleTextInject view));
@@ -60,7 +66,12 @@ public sealed class LocaleViewTests
         Assert.Equal(("No", "ui.Kit_Back"), (view.text, view.textIds[0].textId));
     }
 
-    [Theory, InlineData("logo.zhcn", "logo.zhcn"), InlineData("logo.enus", "logo.enus"), InlineData("logo.zhtw", "base")]
+    [
+        Theory,
+        InlineData("logo.zhcn", "logo.zhcn"),
+        InlineData("logo.enus", "logo.enus"),
+        InlineData("logo.zhtw", "base")
+    ]
     public void A_picture_falls_back_to_English_and_then_to_the_base(string variant, string shown)
     {
         var view = new LocaleImageInject();

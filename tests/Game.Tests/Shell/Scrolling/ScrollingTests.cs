@@ -97,12 +97,19 @@ public sealed class ScrollingTests
 
     static SnapScrollRect Pager(GameHarness game)
     {
-        var view = new SnapScrollRect { Horizontal = true, Vertical = false, snap = true, hNodeNum = 5 };
+        var view = new SnapScrollRect
+        {
+            Horizontal = true,
+            Vertical = false,
+            snap = true,
+            hNodeNum = 5,
+        };
         game.Show(Scrolling(view, Box().Size(5 * 560, 400)));
         return view;
     }
 
-    static IEnumerable<bool> Marks(ItemList list) => list.Content.Children.Select(entry => entry.Find("select")!.ActiveSelf);
+    static IEnumerable<bool> Marks(ItemList list) =>
+        list.Content.Children.Select(entry => entry.Find("select")!.ActiveSelf);
 
     ItemList Strip(params string[] names)
     {
@@ -116,6 +123,9 @@ public sealed class ScrollingTests
     void Fill(ItemList list, string[] names, string selected)
     {
         foreach (var name in names)
-            list.Add(new Item(Picture.White, () => seen.Add($"preview {name}"), () => seen.Add($"enter {name}")), name == selected);
+            list.Add(
+                new Item(Picture.White, () => seen.Add($"preview {name}"), () => seen.Add($"enter {name}")),
+                name == selected
+            );
     }
 }

@@ -1,8 +1,8 @@
 using Hexfable.Data;
-using Hexfable.Player;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
 using static Hexfable.Shell.Kit;
@@ -17,7 +17,12 @@ public sealed class ButtonTests
     [InlineData(1, false, new[] { 0.1f, 0.1f }, "press")]
     [InlineData(0, true, new[] { 0f, 0f }, "press press press")]
     [InlineData(0, false, new[] { 0f }, "press press")]
-    public void Clicks_within_the_cool_down_are_a_double_click_or_nothing(float coolDown, bool doubles, float[] pauses, string expected)
+    public void Clicks_within_the_cool_down_are_a_double_click_or_nothing(
+        float coolDown,
+        bool doubles,
+        float[] pauses,
+        string expected
+    )
     {
         using var game = UiFixture.Start().Show(Buttons.Round("icon_gear", out ButtonEx button));
         (button.buttonCoolDown, button.maxClickInterval, button.enableDoubleClick) = (coolDown, 0.3f, doubles);
@@ -55,7 +60,9 @@ public sealed class ButtonTests
     [Fact]
     public void The_new_badge_outlasts_being_hidden_and_stays_off_once_its_reason_is_gone()
     {
-        using var game = UiFixture.Start().Show(Buttons.Round("icon_gear", out ButtonDependencies button).WithNewBadge());
+        using var game = UiFixture
+            .Start()
+            .Show(Buttons.Round("icon_gear", out ButtonDependencies button).WithNewBadge());
         var isNew = true;
         button.SetNewIconFunction(() => isNew);
         game.Wait(0.5f);
@@ -74,7 +81,10 @@ public sealed class ButtonTests
     [Fact]
     public void A_button_switches_a_lone_face_and_an_image_needs_both()
     {
-        var (button, image) = (new ButtonDependencies { offObject = new Node() }, new ImageDependencies { offObject = new Node() });
+        var (button, image) = (
+            new ButtonDependencies { offObject = new Node() },
+            new ImageDependencies { offObject = new Node() }
+        );
 
         button.SetOnOff(true);
         image.SetOnOff(true);
@@ -82,11 +92,18 @@ public sealed class ButtonTests
         Assert.Equal((false, true), (button.offObject.ActiveSelf, image.offObject.ActiveSelf));
     }
 
-    [Theory, InlineData("zhtw", SystemLanguage.ChineseTraditional, true), InlineData("frfr", SystemLanguage.English, false)]
+    [
+        Theory,
+        InlineData("zhtw", SystemLanguage.ChineseTraditional, true),
+        InlineData("frfr", SystemLanguage.English, false)
+    ]
     public void Choosing_a_language_saves_it_and_starts_over(string tag, SystemLanguage language, bool reloads)
     {
         using var game = UiFixture.Start().Show(Buttons.Round("icon_gear", out ButtonDependencies button));
-        game.World.Scenes.Define(GameEnv.PuzzleScene, () => [DataTemplates.Levels.Build(), PlayerTemplates.Manager.Build()]);
+        game.World.Scenes.Define(
+            GameEnv.PuzzleScene,
+            () => [DataTemplates.Levels.Build(), PlayerTemplates.Manager.Build()]
+        );
 
         button.ChangeLanguage(tag);
         game.Step(2);

@@ -14,7 +14,12 @@ public sealed class NumberTests
     [InlineData(int.MaxValue, false, false, "2 1 4 7 4 8 3 6 4 7")]
     [InlineData(3, false, true, "infinity")]
     [InlineData(3, true, true, "check")]
-    public void A_value_is_drawn_from_the_left_and_surplus_glyphs_are_hidden(int value, bool check, bool infinity, string glyphs)
+    public void A_value_is_drawn_from_the_left_and_surplus_glyphs_are_hidden(
+        int value,
+        bool check,
+        bool infinity,
+        string glyphs
+    )
     {
         using var game = UiFixture.Start().Show(Digits(out var number));
         number.reverse = true;
@@ -26,7 +31,12 @@ public sealed class NumberTests
         Assert.Equal(check ? number.checkMarkColor : number.color, number.Node.GetInChildren<Image>()!.Color);
     }
 
-    [Theory, InlineData(Number.TextAlign.Left, 28), InlineData(Number.TextAlign.Middle, 67), InlineData(Number.TextAlign.Right, 106)]
+    [
+        Theory,
+        InlineData(Number.TextAlign.Left, 28),
+        InlineData(Number.TextAlign.Middle, 67),
+        InlineData(Number.TextAlign.Right, 106)
+    ]
     public void The_row_is_aligned_in_its_frame(Number.TextAlign align, float firstCentre)
     {
         using var game = UiFixture.Start().Show(Digits(out var number));
@@ -36,7 +46,10 @@ public sealed class NumberTests
         number.SetValue(42);
 
         Assert.Equal(122, number.totalWidth, 0.01f);
-        Assert.Equal([firstCentre, firstCentre + 66], number.Node.Children.Select(slot => MathF.Round(slot.Frame.AnchoredPosition.X)));
+        Assert.Equal(
+            [firstCentre, firstCentre + 66],
+            number.Node.Children.Select(slot => MathF.Round(slot.Frame.AnchoredPosition.X))
+        );
     }
 
     [Theory, InlineData(12, 10, "1 0"), InlineData(12, 0, "7"), InlineData(4, 0, "check")]
@@ -83,5 +96,11 @@ public sealed class NumberTests
     }
 
     static string Shown(Number number) =>
-        string.Join(' ', number.Node.GetAllInChildren<Image>().OrderBy(glyph => glyph.Node.LocalPosition.X).Select(glyph => glyph.Picture!.Name["digit_".Length..]));
+        string.Join(
+            ' ',
+            number
+                .Node.GetAllInChildren<Image>()
+                .OrderBy(glyph => glyph.Node.LocalPosition.X)
+                .Select(glyph => glyph.Picture!.Name["digit_".Length..])
+        );
 }
