@@ -15,7 +15,10 @@ public sealed class ReflectionTests : OnlineFixture
         ReflectPlayerStatistics([new(LB_GetStar, 9, 3), new(LB_TotalGetStar, 8, 0), new(LB_SettledFriendStar, 7, 0)]);
         ReflectPlayerStatistics([new(LB_DailyBonus, 220_898_880, 0), new(LB_DailyBonus, 1, 0)]);
 
-        Assert.Equal((0, 3, 8, 0), (Mirror.GetStar, Mirror.GetStarVersion, Mirror.TotalGetStar, Mirror.SettledFriendStar));
+        Assert.Equal(
+            (0, 3, 8, 0),
+            (Mirror.GetStar, Mirror.GetStarVersion, Mirror.TotalGetStar, Mirror.SettledFriendStar)
+        );
         Assert.Equal(new DateTime(2040, 1, 1), Mirror.DailyBonus);
     }
 
@@ -102,9 +105,17 @@ public sealed class ReflectionTests : OnlineFixture
             );
         ReflectPlayerStatistics([new(LB_GetStar, 2, 1)]);
 
-        ReflectFriendsList([Friend("a", ["follow"], 5), Friend("b", [], 5), Friend("fan", ["follower"], 9), Friend("old", ["follow"], 9, 0)]);
+        ReflectFriendsList([
+            Friend("a", ["follow"], 5),
+            Friend("b", [], 5),
+            Friend("fan", ["follower"], 9),
+            Friend("old", ["follow"], 9, 0),
+        ]);
 
-        Assert.Equal([(2, 3), (5, 1), (5, 1), (9, 1), (0, 4)], Mirror.friendInfos!.Select(friend => (friend.Star, friend.Position)));
+        Assert.Equal(
+            [(2, 3), (5, 1), (5, 1), (9, 1), (0, 4)],
+            Mirror.friendInfos!.Select(friend => (friend.Star, friend.Position))
+        );
         Assert.Equal(["a", "b", "old"], Player.GetHeartRequestIDs());
         Assert.Equal("a", Player.GetFriendInfo("a")!.DisplayName);
     }
@@ -116,7 +127,11 @@ public sealed class ReflectionTests : OnlineFixture
 
         ReflectCatalogItems([
             new("untagged"),
-            new("unit") { Tags = ["uniq"], Prices = new Dictionary<string, uint> { ["CG"] = 5 } },
+            new("unit")
+            {
+                Tags = ["uniq"],
+                Prices = new Dictionary<string, uint> { ["CG"] = 5 },
+            },
             new("exp") { Tags = ["item"], CustomData = """{"unit":30}""" },
             new("odd") { Tags = ["item"], CustomData = "{}" },
             Prize("1"),
@@ -129,6 +144,9 @@ public sealed class ReflectionTests : OnlineFixture
             [("unit", 5u, false, 1), ("exp", 9999u, true, 30), ("odd", 9999u, true, 0)],
             Mirror.catalogInfos!.Select(info => (info.NetitemId, info.MirelCoinPrice, info.isConsumable, info.unit))
         );
-        Assert.Equal([(4, 10), (2, 3), (1, 1)], Mirror.limitedGetStarPrizeInfos!.Select(row => (row.rankStart, row.rankEnd)));
+        Assert.Equal(
+            [(4, 10), (2, 3), (1, 1)],
+            Mirror.limitedGetStarPrizeInfos!.Select(row => (row.rankStart, row.rankEnd))
+        );
     }
 }

@@ -25,7 +25,14 @@ public sealed class RequestTests : OnlineFixture
         Game.OwnAccount().ClearLevels(6);
         var level = DataAssetLoader.GetLevelMasters()!.First();
         SendLevelClearInfoResult? clear = null;
-        Backend.SendLevelClearInfo(level.guid.ssid4, 2, 1, [Starter.ExpNetItemId], result => clear = result, retry: () => { });
+        Backend.SendLevelClearInfo(
+            level.guid.ssid4,
+            2,
+            1,
+            [Starter.ExpNetItemId],
+            result => clear = result,
+            retry: () => { }
+        );
         Settle();
         Assert.Equal((2, true, null), (clear!.NewStar, clear.LevelUp, Backend.PopupRetryAction));
 
@@ -34,8 +41,14 @@ public sealed class RequestTests : OnlineFixture
         SignIn();
 
         var prize = Backend.ValidateStarPotResult!;
-        Assert.Equal((20, 20, 300 + prize.GetCoinTotal), (Mirror.TotalGetStar, Mirror.SettledTotalGetStar, Mirror.MirelCoin));
-        Assert.All([prize.GetItemId1!, prize.GetItemId2!], id => Assert.True(BackendMisc.IsCoinItem(id) || Player.HasItem(id)));
+        Assert.Equal(
+            (20, 20, 300 + prize.GetCoinTotal),
+            (Mirror.TotalGetStar, Mirror.SettledTotalGetStar, Mirror.MirelCoin)
+        );
+        Assert.All(
+            [prize.GetItemId1!, prize.GetItemId2!],
+            id => Assert.True(BackendMisc.IsCoinItem(id) || Player.HasItem(id))
+        );
         Assert.Equal((2, 2), (Player.GetUnitInfo(Starter.guid)!.exp, Player.GetClearInfo(level.guid).starLevel));
     }
 
@@ -44,7 +57,8 @@ public sealed class RequestTests : OnlineFixture
     {
         int price = (int)Player.GetCatalogInfo(Starter.Exp30NetItemId)!.MirelCoinPrice;
         int sounds = 0;
-        World.Shared<Speaker>().Sent += command => sounds += command.Clip == AudioManager.Instance.アイテム購入音_コイン ? 1 : 0;
+        World.Shared<Speaker>().Sent += command =>
+            sounds += command.Clip == AudioManager.Instance.アイテム購入音_コイン ? 1 : 0;
 
         Backend.PurchaseItem(Starter.Exp30NetItemId, price, BackendMisc.MirelCoinCode);
         Settle();
@@ -97,7 +111,9 @@ public sealed class RequestTests : OnlineFixture
     [InlineData(16, ErrorType.FriendLimit)]
     public void A_follow_is_sent_only_while_the_friend_list_is_known_and_has_room(int? followed, ErrorType expected)
     {
-        Mirror.friendInfos = followed is { } count ? [.. Enumerable.Repeat(new FriendInfo { FriendState = FriendState.follow }, count)] : null;
+        Mirror.friendInfos = followed is { } count
+            ? [.. Enumerable.Repeat(new FriendInfo { FriendState = FriendState.follow }, count)]
+            : null;
         ErrorType? heard = null;
 
         Backend.FollowFriend("Nobody#0000", error: error => heard = error.type);
@@ -114,7 +130,10 @@ public sealed class RequestTests : OnlineFixture
         Backend.GetLeaderboardCustom(League);
         Backend.UpdateAvatarUrl(new Avatar("jack/night"));
         Settle();
-        Assert.Equal([(5, 1), (3, 2)], Mirror.GetLimitedGetStarRanking().Select(row => (row.Star, row.GetRankingNumber())));
+        Assert.Equal(
+            [(5, 1), (3, 2)],
+            Mirror.GetLimitedGetStarRanking().Select(row => (row.Star, row.GetRankingNumber()))
+        );
         Assert.Equal(Mirror.AvatarUrl, Mirror.GetLimitedGetStarRanking()[0].AvatarUrl);
 
         Game.Skip(TimeSpan.FromDays(7));
@@ -126,7 +145,10 @@ public sealed class RequestTests : OnlineFixture
         Settle();
 
         Assert.Contains($"GetLastWeekRanking:2:{bob.Code}:{bob.Id}", Game.LogLines);
-        Assert.Equal(300 + (int)Mirror.limitedGetStarPrizeInfos!.Single(prize => prize.rankStart == 1).coinNum, Mirror.MirelCoin);
+        Assert.Equal(
+            300 + (int)Mirror.limitedGetStarPrizeInfos!.Single(prize => prize.rankStart == 1).coinNum,
+            Mirror.MirelCoin
+        );
     }
 
     [Fact]
@@ -134,15 +156,21 @@ public sealed class RequestTests : OnlineFixture
     {
         var bob = Game.OtherPlayer("Bob").ClearLeagueLevel();
         Backend.AddFriend(bob.Code);
+        Settle();
         Backend.GetFriendsList();
         Settle();
         Mirror.LimitedGetStarDic = null;
 
-        Backend.AddTask(new GetFriendLeaderboard(League, 10, 180)).Concat(new GetFriendLeaderboardAroundPlayer(League, 10, 180));
+        Backend
+            .AddTask(new GetFriendLeaderboard(League, 10, 180))
+            .Concat(new GetFriendLeaderboardAroundPlayer(League, 10, 180));
         Settle();
 
         var row = Assert.Single(Mirror.GetLimitedGetStarRanking());
-        Assert.Equal((bob.Id, FriendState.follow, 0, 0), (row.PlayerId, row.FriendState, row.Position, row.AroundPlayerPosition));
+        Assert.Equal(
+            (bob.Id, FriendState.follow, 0, 0),
+            (row.PlayerId, row.FriendState, row.Position, row.AroundPlayerPosition)
+        );
     }
 
     [Theory]
@@ -154,7 +182,11 @@ public sealed class RequestTests : OnlineFixture
     [InlineData("ValidateDailyMovieGooglePlay", """{"Granted":false,"GetCoin":0}""", ErrorType.Unknown)]
     [InlineData("FollowFriend", "null", null)]
     [InlineData("Handover", "{}", null)]
-    public void A_functions_no_is_an_error_only_where_a_reward_hangs_on_it(string function, string value, ErrorType? expected)
+    public void A_functions_no_is_an_error_only_where_a_reward_hangs_on_it(
+        string function,
+        string value,
+        ErrorType? expected
+    )
     {
         Network.Answer(function, new RunFunctionResult(JsonNode.Parse(value)?.AsObject(), null, []));
         bool succeeded = false;

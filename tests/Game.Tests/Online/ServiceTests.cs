@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text.Json.Nodes;
 using Hexfable.Data;
+using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
 using Hexfable.Online;
 using Hexfable.Player;
@@ -10,7 +11,8 @@ namespace Hexfable.Tests.Online;
 
 public sealed class ServiceTests : OnlineFixture
 {
-    const string Page = """<p><span class="htlgb">Varies</span><span class="x htlgb">9.9</span><span class=htlgb><b>2.1.0</b>""";
+    const string Page =
+        """<p><span class="htlgb">Varies</span><span class="x htlgb">9.9</span><span class=htlgb><b>2.1.0</b>""";
 
     [Fact]
     public void Analytics_go_to_the_local_file_and_the_player_summary_is_throttled()
@@ -19,7 +21,8 @@ public sealed class ServiceTests : OnlineFixture
         var level = DataAssetLoader.GetLevelMasters()!.First();
         var record = Player.GetClearInfo(level.guid);
         (record.useHammer, record.useWand) = (2, 1);
-        List<JsonNode> Events() => [.. File.ReadLines(Game.Folder.PathOf(AnalyticsJournal.FileName)).Select(line => JsonNode.Parse(line)!)];
+        List<JsonNode> Events() =>
+            [.. File.ReadLines(Game.Folder.PathOf(AnalyticsJournal.FileName)).Select(line => JsonNode.Parse(line)!)];
 
         analytics.UpdatePlayerInfo();
         analytics.UpdateStageInfo(level.levelId);
@@ -27,7 +30,13 @@ public sealed class ServiceTests : OnlineFixture
         Game.Step(AnalyticsManager.step);
         analytics.UpdatePlayerInfo();
 
-        string[] names = ["player", "movie", $"l_{level.guid}", .. Player.GetEquipUnitGuids().Select(guid => $"u_{guid}")];
+        string[] names =
+        [
+            "player",
+            "movie",
+            $"l_{level.guid}",
+            .. Player.GetEquipUnitGuids().Select(guid => $"u_{guid}"),
+        ];
         Assert.Equal(names, Events().Select(line => (string)line["event"]!));
         Assert.Equal(3, (int)Events()[2]["values"]!["useCheatItem"]!);
 
@@ -41,7 +50,8 @@ public sealed class ServiceTests : OnlineFixture
     {
         var remote = OnlineTemplates.RemoteSettings.Create();
         Game.Step();
-        World.Shared<RemoteSettingsStore>()
+        World
+            .Shared<RemoteSettingsStore>()
             .Receive(
                 """
                 { "news_update_date": "some day", "dailylevel.0": 12, "dailylevel.1": 0, "dailylevel.2": 30, "lt": "",
@@ -54,7 +64,10 @@ public sealed class ServiceTests : OnlineFixture
         remote.UpdateLanguage();
 
         Assert.Equal([12, 30], remote.DailyLevelNumbers);
-        Assert.Equal(("", "https://news.example"), (Assert.Single(remote.NewsAndNotice_titles), remote.NewsAndNotice_urls[0]));
+        Assert.Equal(
+            ("", "https://news.example"),
+            (Assert.Single(remote.NewsAndNotice_titles), remote.NewsAndNotice_urls[0])
+        );
         Assert.Equal("公告", Assert.Single(remote.NewsAndNotice_titleLTTs).mainText);
         Assert.Equal(("One\ntwo", null), (remote.NewsAndNotice_textLTTs[0].mainText, remote.NewsAndNotice_urlLTTs[0]));
         Assert.Equal("お知らせ", remote.GetLocaleText("NewsAndNotice_title2", FileTagKind.none)!.mainText);
@@ -66,11 +79,16 @@ public sealed class ServiceTests : OnlineFixture
     [InlineData("https://store.example/{0}", """<span class="htlgb">3.0</span>""", null, false)]
     [InlineData("https://store.example/{0}", null, null, false)]
     [InlineData("", Page, null, false)]
-    public void The_store_page_names_the_target_version_unless_refused(string address, string? page, string? target, bool isNew)
+    public void The_store_page_names_the_target_version_unless_refused(
+        string address,
+        string? page,
+        string? target,
+        bool isNew
+    )
     {
         var store = OpenStore(page);
         ServiceSettings.Current.storePageAddress = address;
-        Player.playerData.refusedVersion = "3.0";
+        Player.SetRefusedVersion("3.0");
 
         new Node().Spawn().Add<VersionChecker>();
         Game.Step(3);
@@ -80,7 +98,10 @@ public sealed class ServiceTests : OnlineFixture
     }
 
     [Theory]
-    [InlineData("""{"resultCount":1,"results":[{"version":"2.0","trackViewUrl":"https://store.example","price":0}]}""", "2.0")]
+    [InlineData(
+        """{"resultCount":1,"results":[{"version":"2.0","trackViewUrl":"https://store.example","price":0}]}""",
+        "2.0"
+    )]
     [InlineData("""{"resultCount":1,"results":[{"version":"2.0"}]}""", null)]
     [InlineData("<html>", null)]
     public void The_lookup_service_names_the_target_version(string answer, string? target)
@@ -101,7 +122,12 @@ public sealed class ServiceTests : OnlineFixture
         string padding = new('a', 1999);
         using var request = WebReqUtil.Post(
             "https://form.example",
-            new Dictionary<string, string> { ["a"] = "x y", ["b"] = "ü&", ["c"] = padding + "🐺" }
+            new Dictionary<string, string>
+            {
+                ["a"] = "x y",
+                ["b"] = "ü&",
+                ["c"] = padding + "🐺",
+            }
         );
 
         Assert.Equal($"a=x%20y&b=%C3%BC%26&c={padding}%F0%9F%90%BA", await request.Content!.ReadAsStringAsync());
