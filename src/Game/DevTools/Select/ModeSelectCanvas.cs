@@ -8,7 +8,14 @@ public sealed partial class ModeSelectCanvas : RestartableView
 {
     public static ModeSelectCanvas? Instance => Registered<ModeSelectCanvas>.Instance;
 
-    public enum ModeSelectResult { GoStageSelect, GoStageEditNew, GoStageEditLast, GoChapterMap, Cancel, }
+    public enum ModeSelectResult
+    {
+        GoStageSelect,
+        GoStageEditNew,
+        GoStageEditLast,
+        GoChapterMap,
+        Cancel,
+    }
 
     // TODO: the screen
     public ModeSelectResult? GetModeSelectResult { get; private set; }

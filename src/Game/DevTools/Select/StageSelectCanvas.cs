@@ -8,7 +8,11 @@ public sealed partial class StageSelectCanvas : RestartableView
 {
     public static StageSelectCanvas? Instance => Registered<StageSelectCanvas>.Instance;
 
-    public enum StageSelectResult { StageSelected, Canceled, }
+    public enum StageSelectResult
+    {
+        StageSelected,
+        Canceled,
+    }
 
     // TODO: the screen
     public StageSelectResult? GetStageSelectResult { get; private set; }

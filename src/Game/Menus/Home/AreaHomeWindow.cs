@@ -12,7 +12,13 @@ public sealed partial class AreaHomeWindow : Component
     public bool IsStartIdle => true;
     public bool IsPotActiveNow { get; private set; }
 
-    public void TakeOutStarGetParam(out int star, out int mainLevel, out int addStar, out int leagueLevel, out int newStamp) => star = mainLevel = addStar = leagueLevel = newStamp = 0;
+    public void TakeOutStarGetParam(
+        out int star,
+        out int mainLevel,
+        out int addStar,
+        out int leagueLevel,
+        out int newStamp
+    ) => star = mainLevel = addStar = leagueLevel = newStamp = 0;
 
     protected override void OnCreate() => Registered<AreaHomeWindow>.Instance = this;
 }

@@ -8,7 +8,15 @@ public sealed partial class ChapterMapUICanvas : RestartableView
 {
     public static ChapterMapUICanvas? Instance => Registered<ChapterMapUICanvas>.Instance;
 
-    public enum ChapterMapUIResult { StageSelected, GoDevelop, GoStage, Canceled, Reload, InspectAchievement, }
+    public enum ChapterMapUIResult
+    {
+        StageSelected,
+        GoDevelop,
+        GoStage,
+        Canceled,
+        Reload,
+        InspectAchievement,
+    }
 
     // TODO: the map
     public bool IsSelectable(int levelId) => false;

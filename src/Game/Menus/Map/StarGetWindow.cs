@@ -9,7 +9,8 @@ public sealed partial class StarGetWindow : Component
     public static StarGetWindow? Instance => Registered<StarGetWindow>.Instance;
 
     // TODO: the window
-    public void OpenStarGetWindow(int levelNumber, int leagueLevel, int star, int add, int newStamp, Action close) => close();
+    public void OpenStarGetWindow(int levelNumber, int leagueLevel, int star, int add, int newStamp, Action close) =>
+        close();
 
     protected override void OnCreate() => Registered<StarGetWindow>.Instance = this;
 }

@@ -48,7 +48,8 @@ public partial class PuzzleMain
         }
         else
         {
-            State = ShowServiceNotice() ?? ShowNews() ?? ShowReward() ?? ShowHearts() ?? AskForReview() ?? HandOverMap();
+            State =
+                ShowServiceNotice() ?? ShowNews() ?? ShowReward() ?? ShowHearts() ?? AskForReview() ?? HandOverMap();
         }
     }
 
@@ -74,9 +75,22 @@ public partial class PuzzleMain
             autoPreviewWindowOpen = false;
             dbg.Log("autoPreviewWindowOpen:false:ポットが開く");
         }
-        home.TakeOutStarGetParam(out var star, out var mainLevel, out var addStar, out var leagueLevel, out var newStamp);
+        home.TakeOutStarGetParam(
+            out var star,
+            out var mainLevel,
+            out var addStar,
+            out var leagueLevel,
+            out var newStamp
+        );
         return AwaitWindow(finish =>
-            StarGetWindow.Instance!.OpenStarGetWindow(mainLevel, leagueLevel, star, addStar, newStamp, finish + env.ClearStarGetParam)
+            StarGetWindow.Instance!.OpenStarGetWindow(
+                mainLevel,
+                leagueLevel,
+                star,
+                addStar,
+                newStamp,
+                finish + env.ClearStarGetParam
+            )
         );
     }
 
@@ -149,7 +163,8 @@ public partial class PuzzleMain
         return GameState.CommonGetWindowWait;
     }
 
-    IEnumerator CommonGetWindowWait() => commonGetWindowFinish ? NextFrame(GameState.ChapterMapInspectAchievement) : Done;
+    IEnumerator CommonGetWindowWait() =>
+        commonGetWindowFinish ? NextFrame(GameState.ChapterMapInspectAchievement) : Done;
 
     IEnumerator GettingWindowWait()
     {

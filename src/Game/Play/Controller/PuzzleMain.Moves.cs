@@ -81,7 +81,7 @@ public partial class PuzzleMain
             gameMoveState
         );
         if (Touch.IsTouchExit)
-            Touch.DebugDumpLastState();
+            Touch.Instance.DebugDumpLastState();
     }
 
     IEnumerator BlockMove()

@@ -55,7 +55,7 @@ public partial class PuzzleMain
         [
             .. DeckManager
                 .Instance!.GetBaseUnits()
-                .Select(unit => unit.unitMaster)
+                .Select(unit => unit.unitMaster!)
                 .Where(unit => Player.GetUnitInfo(unit.guid) is { have: true })
                 .Select(unit => unit.ExpNetItemId)
                 .Distinct(),

@@ -12,7 +12,8 @@ public sealed partial class FrontCanvas
 
     public ModeSelectCanvas.ModeSelectResult? GetModeSelectResult => ModeSelectCanvas.Instance?.GetModeSelectResult;
 
-    public StageSelectCanvas.StageSelectResult? GetStageSelectResult => StageSelectCanvas.Instance?.GetStageSelectResult;
+    public StageSelectCanvas.StageSelectResult? GetStageSelectResult =>
+        StageSelectCanvas.Instance?.GetStageSelectResult;
 
     // TODO: these five, of ChapterMapUICanvas.Instance
     public ChapterMapUICanvas.ChapterMapUIResult? GetChapterMapUIResult => null;
