@@ -83,6 +83,15 @@ public class MoveTests
     }
 
     [Fact]
+    public void A_unit_summoned_on_a_block_that_survives_the_trace_stands_on_that_block()
+    {
+        using var board = BoardFixture.Start(Boards.RedColumn(3).With("Thorn", (4, 2)).Traced());
+        var underThorn = board[4, 2];
+        board.Trace((4, 0), (4, 2)).Settle();
+        Assert.Same(underThorn, Assert.Single(board.Units).baseBlock);
+    }
+
+    [Fact]
     public void A_unit_splits_a_cluster_of_its_own_colour()
     {
         using var board = BoardFixture.Start(Boards.RedColumn(6).With("R", (4, 2)));
