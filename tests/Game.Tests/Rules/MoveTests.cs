@@ -119,6 +119,26 @@ public class MoveTests
     }
 
     [Fact]
+    public void A_board_in_the_editor_neither_chains_nor_asks_for_a_shuffle()
+    {
+        var setup = BoardSetup.Quiet.With("G", Boards.Column(4, 0, 3)) with { Rules = env => env.isEditMode = true };
+        using var board = BoardFixture.Start(setup);
+        board.Game.Wait(1);
+        Assert.Equal((StageManager.Phase.Idle, 3), (board.Stage.phase, board.Units.Length));
+    }
+
+    [Fact]
+    public void An_idle_board_allocates_nothing()
+    {
+        using var board = BoardFixture.Start(Boards.RedColumn(3));
+        board.Game.Wait(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+            board.Game.World.Step(1 / 60f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Three_shuffles_that_move_nothing_lose_the_stage()
     {
         using var board = BoardFixture.Start(new BoardSetup(BoardSetup.Quiet.Map.Replace('.', 'X')));

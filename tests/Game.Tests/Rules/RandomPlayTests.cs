@@ -1,5 +1,6 @@
 using Hexfable.Board;
 using Hexfable.Data;
+using Hexfable.Engine.Scenes;
 using Hexfable.Playtest;
 using Hexfable.Rules;
 
@@ -35,6 +36,7 @@ public class RandomPlayTests
     {
         var random = new Random(seed);
         using var board = BoardFixture.Start(Cluttered(seed, random) with { TraceRule = traced });
+        Log.Enabled = false;
         List<string> history = [];
         while (history.Count < MovesPerBoard && !board.Status.IsFailureCauseShuffle)
         {
@@ -81,6 +83,12 @@ public class RandomPlayTests
             Goals = [(NormaTarget.Mech_BlueGem, 8), (NormaTarget.Mech_Wolf, 0)],
             Moves = 0,
             FrameRate = FrameRate,
+            Rules = env =>
+            {
+                env.isNoSlipDown = seed % 7 == 0;
+                env.isConnectUnit = env.isChainGem = seed % 5 == 0;
+                env.isNoInvolveUnit = !env.isConnectUnit;
+            },
         };
     }
 }

@@ -134,6 +134,7 @@ public partial class StageManager
             else if (block.IsAttachUnit)
             {
                 newFieldUnit?.Charge(1, true);
+                block.TransitMoveFix(false, false);
             }
             else
             {
