@@ -17,7 +17,12 @@ public class BonusTests
     [InlineData(10, 30, 0, "SSSSSSSSSS")]
     [InlineData(6, 12, 0, "SSMM")]
     [InlineData(25, 14, 13, "LLLL")]
-    public void A_cycle_turns_moves_into_units_on_a_third_of_the_free_blocks(int moves, int free, int left, string sizes)
+    public void A_cycle_turns_moves_into_units_on_a_third_of_the_free_blocks(
+        int moves,
+        int free,
+        int left,
+        string sizes
+    )
     {
         using var board = BoardFixture.Start(Rocky(free) with { Moves = moves });
 

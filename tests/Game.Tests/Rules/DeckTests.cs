@@ -13,7 +13,10 @@ public sealed class DeckTests : IDisposable
     const int LevelId = 5;
 
     readonly BoardFixture board = BoardFixture.Start(
-        BoardSetup.Quiet with { Options = PreparedPlayer.Returning.WithDeck("neko", "jack", "akazukin", "cinderella") }
+        BoardSetup.Quiet with
+        {
+            Options = PreparedPlayer.Returning.WithDeck("neko", "jack", "akazukin", "cinderella"),
+        }
     );
 
     DeckManager Deck => board.Deck;

@@ -71,7 +71,11 @@ public class RandomPlayTests
         Block.IVector2 exit = new(random.Next(9), random.Next(4));
         Block.IVector2 portal = new(random.Next(9), random.Next(5, 9));
         var setup = BoardSetup.Random.Seeded(seed).With("Exit1", exit).With("Portal1", portal);
-        var cells = Enumerable.Range(0, 81).Select(i => new Block.IVector2(i % 9, i / 9)).Except([exit, portal]).ToArray();
+        var cells = Enumerable
+            .Range(0, 81)
+            .Select(i => new Block.IVector2(i % 9, i / 9))
+            .Except([exit, portal])
+            .ToArray();
         random.Shuffle(cells);
 
         // Each board takes the next stretch of the list, so that a few boards between them hold every kind.

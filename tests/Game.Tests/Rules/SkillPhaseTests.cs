@@ -20,7 +20,12 @@ public sealed class SkillPhaseTests : IDisposable
     [Theory, InlineData(false, false), InlineData(true, true)]
     public void A_units_skill_costs_the_gauge_and_no_move(bool aimed, bool repeatable)
     {
-        var settings = new SkillData { hasTraceSkill = aimed, 繰り返し発動できる = repeatable, ユニット別 = true };
+        var settings = new SkillData
+        {
+            hasTraceSkill = aimed,
+            繰り返し発動できる = repeatable,
+            ユニット別 = true,
+        };
         var skill = new ScriptedSkill { Aims = aimed }.On(RedUnit, settings);
 
         board.ArmSkill().Press(0, 0);

@@ -53,7 +53,11 @@ public class StatusTests
     {
         var setup = BoardSetup.Quiet.With("Ice1", (0, 0)).With("Ice3", (1, 1)).With("Chain1", (2, 2));
         using var board = BoardFixture.Start(
-            setup with { Goals = [(NormaTarget.Mech_Ice, stored)], Rules = env => env.isCountEachMech = countHits }
+            setup with
+            {
+                Goals = [(NormaTarget.Mech_Ice, stored)],
+                Rules = env => env.isCountEachMech = countHits,
+            }
         );
 
         var goal = board.Stage.GetCheckedNormaVanishes()[0];
@@ -81,7 +85,11 @@ public class StatusTests
     {
         using var board = BoardFixture.Start(Boards.RedColumn(4) with { Goals = [(NormaTarget.Block_Red, 9)] });
         var levelId = GameEnv.Instance.numLevelId;
-        GameEventData[] lessons = [Lesson(GameEventTrigger.Type.ノルマが減った, 3), Lesson(GameEventTrigger.Type.ユニットが出来た, 2)];
+        GameEventData[] lessons =
+        [
+            Lesson(GameEventTrigger.Type.ノルマが減った, 3),
+            Lesson(GameEventTrigger.Type.ユニットが出来た, 2),
+        ];
         LevelDesignManager.Instance.GetLevelData(levelId)!.tutorialEvents = lessons;
         board.Status.InitGameEvent(levelId, false);
 
@@ -94,7 +102,10 @@ public class StatusTests
         Assert.False(board.Status.CheckGameEvents());
 
         static GameEventData Lesson(GameEventTrigger.Type type, int count) =>
-            new() { trigger = new() { type = type, requireCount = count } };
+            new()
+            {
+                trigger = new() { type = type, requireCount = count },
+            };
     }
 
     [Fact]
@@ -107,7 +118,14 @@ public class StatusTests
         Image[] stars = [.. Enumerable.Range(0, 3).Select(_ => hud.AddChild("Star").Add<Image>())];
         var lit = Engine.Graphics.Pictures.Get("icon_star");
         hud.Add(new HUDCanvas { ui_2_0 = false });
-        hud.Add(new HUDScoreView { scoreGauge = bar, scoreStars = stars, scoreStarOn = lit });
+        hud.Add(
+            new HUDScoreView
+            {
+                scoreGauge = bar,
+                scoreStars = stars,
+                scoreStarOn = lit,
+            }
+        );
         hud.Spawn();
         board.Status.InitScore();
         var norma = board.Stage.GetCheckedNorma(GameEnv.Instance.numLevelId)!;
