@@ -1,0 +1,42 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Hexfable.Board;
+using Hexfable.Data;
+using Hexfable.Engine.Animation;
+using Hexfable.Engine.Audio;
+using Hexfable.Engine.Graphics;
+using Hexfable.Engine.Hosting;
+using Hexfable.Engine.Machines;
+using Hexfable.Engine.Scenes;
+using Hexfable.Engine.UI;
+using Hexfable.Online;
+using Hexfable.Player;
+using Hexfable.Rules;
+using Hexfable.Shell;
+using Hexfable.Skills;
+using QuendraStates;
+using Tamber;
+
+namespace Hexfable.Play;
+
+/// <summary>Opens and closes the panel of a failed play: the offer of more moves, or the warning after shuffles.</summary>
+public sealed class HUDContinueCtrl : Component
+{
+    public FsmGateway? continueGw;
+    public FsmGateway? warningGw;
+
+    public static HUDContinueCtrl? Instance => Registered<HUDContinueCtrl>.Instance;
+
+    FsmGateway? Panel => StatusManager.Instance is { IsFailureCauseShuffle: true } ? warningGw : continueGw;
+
+    public void Open()
+    {
+        Panel?.SendEvent(FsmEvents.Open);
+        ContinueWindow.Instance?.Open();
+    }
+
+    public void Close() => Panel?.SendEvent(FsmEvents.Close);
+
+    protected override void OnCreate() => Registered<HUDContinueCtrl>.Instance = this;
+}
