@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Hexfable.Backend.Protocol;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Animation;
@@ -116,7 +117,9 @@ public sealed class ContinueWindow : Component
             }
         );
 
-    static bool IsGone(NetworkError error) => false;
+    /// <summary>An earlier try may have gone through although its answer never came.</summary>
+    static bool IsGone(NetworkError error) =>
+        error.BackendError?.Code is BackendErrorCode.UnknownItem or BackendErrorCode.NotEnoughUses;
 
     void Forget(string instanceId)
     {
