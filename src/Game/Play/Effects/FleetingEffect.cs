@@ -1,22 +1,7 @@
-using System.Collections;
-using System.Globalization;
 using System.Numerics;
-using Hexfable.Board;
-using Hexfable.Data;
 using Hexfable.Engine.Animation;
-using Hexfable.Engine.Audio;
-using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Hosting;
-using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
-using Hexfable.Engine.UI;
-using Hexfable.Online;
-using Hexfable.Player;
-using Hexfable.Rules;
 using Hexfable.Shell;
-using Hexfable.Skills;
-using QuendraStates;
-using Tamber;
 
 namespace Hexfable.Play;
 
@@ -52,7 +37,15 @@ public abstract class FloatingScore : FleetingEffect
     public Number number = null!;
 
     /// <summary>Shows <paramref name="num"/>, on a path moved by <paramref name="pos"/>.</summary>
-    public override bool StartWithArg(Action? action = null, int num = 0, decimal dec = 0, string? str = null, bool sw = false, Vector2 pos = default, Vector2 targetPos = default)
+    public override bool StartWithArg(
+        Action? action = null,
+        int num = 0,
+        decimal dec = 0,
+        string? str = null,
+        bool sw = false,
+        Vector2 pos = default,
+        Vector2 targetPos = default
+    )
     {
         base.StartWithArg(action);
         number.SetValue(num);

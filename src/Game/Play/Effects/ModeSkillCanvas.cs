@@ -1,21 +1,12 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
-using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Animation;
-using Hexfable.Engine.Audio;
 using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Hosting;
-using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Online;
-using Hexfable.Player;
 using Hexfable.Rules;
 using Hexfable.Shell;
-using Hexfable.Skills;
-using QuendraStates;
 using Tamber;
 
 namespace Hexfable.Play;
@@ -52,7 +43,15 @@ public sealed class ModeSkillCanvas : EffectWithArg
     public int maxTurn { get; private set; }
 
     /// <summary>Opens the banner for a skill that lasts <paramref name="num"/> moves.</summary>
-    public override bool StartWithArg(Action? action = null, int num = 0, decimal dec = 0, string? str = null, bool sw = false, Vector2 pos = default, Vector2 targetPos = default)
+    public override bool StartWithArg(
+        Action? action = null,
+        int num = 0,
+        decimal dec = 0,
+        string? str = null,
+        bool sw = false,
+        Vector2 pos = default,
+        Vector2 targetPos = default
+    )
     {
         Debug.Instance.Log("ModeSkillCanvas StartWithArg");
         sprs = DataAssetLoader.GetNormaSprites(StageManager.Instance?.GetActivatedModeSkillUnitData()?.picture) ?? [];
@@ -78,7 +77,9 @@ public sealed class ModeSkillCanvas : EffectWithArg
 
         (nowTurn, maxTurn) = (now, max);
         gaugeTwn?.Kill();
-        gaugeTwn = Tween.To(turnGauge.FillAmount, (float)now / max, gaugeDuration, fill => turnGauge.FillAmount = fill).OwnedBy(Node);
+        gaugeTwn = Tween
+            .To(turnGauge.FillAmount, (float)now / max, gaugeDuration, fill => turnGauge.FillAmount = fill)
+            .OwnedBy(Node);
         Divide(max);
     }
 
@@ -122,7 +123,10 @@ public sealed class ModeSkillCanvas : EffectWithArg
         while (dial.Children.Count < parts)
             partitionCopy.Create(dial);
 
-        partitions = [.. dial.Children.OrderBy(mark => mark.Name, StringComparer.Ordinal).Select(mark => mark.Require<Image>())];
+        partitions =
+        [
+            .. dial.Children.OrderBy(mark => mark.Name, StringComparer.Ordinal).Select(mark => mark.Require<Image>()),
+        ];
         foreach (var (i, mark) in partitions.Index())
         {
             mark.Node.SetActive(i < parts);

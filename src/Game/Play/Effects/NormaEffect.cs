@@ -1,22 +1,9 @@
-using System.Collections;
-using System.Globalization;
 using System.Numerics;
-using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Animation;
-using Hexfable.Engine.Audio;
 using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Hosting;
-using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
-using Hexfable.Engine.UI;
-using Hexfable.Online;
-using Hexfable.Player;
-using Hexfable.Rules;
 using Hexfable.Shell;
-using Hexfable.Skills;
-using QuendraStates;
-using Tamber;
 
 namespace Hexfable.Play;
 
@@ -36,7 +23,15 @@ public sealed class NormaEffect : EffectWithArg
     }
 
     /// <summary>Flies to the world position <paramref name="targetPos"/> and runs <paramref name="action"/> there.</summary>
-    public override bool StartWithArg(Action? action = null, int num = 0, decimal dec = 0, string? str = null, bool sw = false, Vector2 pos = default, Vector2 targetPos = default)
+    public override bool StartWithArg(
+        Action? action = null,
+        int num = 0,
+        decimal dec = 0,
+        string? str = null,
+        bool sw = false,
+        Vector2 pos = default,
+        Vector2 targetPos = default
+    )
     {
         this.action = action;
         var flight = normaParticleData.normaParticleDuration;

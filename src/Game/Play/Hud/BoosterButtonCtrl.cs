@@ -1,22 +1,9 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Hexfable.Board;
 using Hexfable.Data;
-using Hexfable.Engine.Animation;
-using Hexfable.Engine.Audio;
-using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Online;
-using Hexfable.Player;
-using Hexfable.Rules;
 using Hexfable.Shell;
-using Hexfable.Skills;
 using QuendraStates;
-using Tamber;
 
 namespace Hexfable.Play;
 
@@ -101,7 +88,8 @@ public sealed class BoosterButtonCtrl : Component
             null => debugUseOn,
             { Node.IsActive: false } => false,
             _ when btnType == BtnType.Baggage => btnStateFsm.Get<bool>(nameof(Variables.Switch_ButtonIsOn)),
-            _ => btnStateFsm.Get<MagicItemBtnState.State>(nameof(Variables.MagicItemBtnState)) == MagicItemBtnState.State.Toggle,
+            _ => btnStateFsm.Get<MagicItemBtnState.State>(nameof(Variables.MagicItemBtnState))
+                == MagicItemBtnState.State.Toggle,
         };
 
     public void ForceCancel()

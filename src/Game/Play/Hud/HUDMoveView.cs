@@ -1,20 +1,7 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Hexfable.Board;
-using Hexfable.Data;
 using Hexfable.Engine.Animation;
-using Hexfable.Engine.Audio;
-using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
-using Hexfable.Engine.UI;
-using Hexfable.Online;
-using Hexfable.Player;
-using Hexfable.Rules;
 using Hexfable.Shell;
-using Hexfable.Skills;
 using QuendraStates;
 using Tamber;
 
@@ -55,7 +42,10 @@ public sealed class HUDMoveView : Component
 
         if (!infinity)
             fsm.Set(nameof(Variables.Input_MoveNumber), num);
-        fsm.Set(nameof(Variables.HUDCanvasMoves), infinity ? HUDCanvasMoves.State.Infinite : HUDCanvasMoves.State.Standard);
+        fsm.Set(
+            nameof(Variables.HUDCanvasMoves),
+            infinity ? HUDCanvasMoves.State.Infinite : HUDCanvasMoves.State.Standard
+        );
         fsm.Send(nameof(Events.kick));
     }
 

@@ -1,20 +1,10 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
 using Hexfable.Board;
 using Hexfable.Data;
-using Hexfable.Engine.Animation;
-using Hexfable.Engine.Audio;
-using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Online;
-using Hexfable.Player;
 using Hexfable.Rules;
 using Hexfable.Shell;
-using Hexfable.Skills;
 using QuendraStates;
 using Tamber;
 
@@ -98,7 +88,11 @@ public sealed class HUDSkillGaugeView : Component
     /// <summary>The gauge is full and the player has switched it on.</summary>
     public bool IsSkillModeOn() =>
         IsSkillOk()
-        && (skillButton?.IsOn ?? btnFsm?.Get<MagicItemBtnState.State>(nameof(Variables.MagicItemBtnState)) == MagicItemBtnState.State.Toggle);
+        && (
+            skillButton?.IsOn
+            ?? btnFsm?.Get<MagicItemBtnState.State>(nameof(Variables.MagicItemBtnState))
+                == MagicItemBtnState.State.Toggle
+        );
 
     public void SetGaugeState(Events state) => stateFsm?.Send((IsForbidden ? Events.LOCK : state).ToString());
 

@@ -1,21 +1,7 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Hexfable.Board;
 using Hexfable.Data;
-using Hexfable.Engine.Animation;
-using Hexfable.Engine.Audio;
-using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Hosting;
-using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Online;
-using Hexfable.Player;
-using Hexfable.Rules;
 using Hexfable.Shell;
-using Hexfable.Skills;
-using QuendraStates;
 using Tamber;
 
 namespace Hexfable.Play;
@@ -46,7 +32,11 @@ public sealed class SuccessNextSystem : Component
 
         var env = GameEnv.Instance;
         main.TransitRestartTo(next, env.IsLeagueMode);
-        Debug.Instance.Log("SuccessNextSystem:LevelId:{0}:{1}", env.numLevelId, LevelDesignManager.Instance.GetLevelName(env.numLevelId));
+        Debug.Instance.Log(
+            "SuccessNextSystem:LevelId:{0}:{1}",
+            env.numLevelId,
+            LevelDesignManager.Instance.GetLevelName(env.numLevelId)
+        );
     }
 }
 

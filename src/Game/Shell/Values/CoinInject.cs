@@ -1,22 +1,8 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Hexfable.Board;
-using Hexfable.Data;
-using Hexfable.Engine.Animation;
-using Hexfable.Engine.Audio;
 using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Hosting;
-using Hexfable.Engine.Machines;
-using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Online;
-using Hexfable.Play;
 using Hexfable.Player;
 using Hexfable.Rules;
-using Hexfable.Skills;
-using QuendraStates;
-using Tamber;
 
 namespace Hexfable.Shell;
 
@@ -38,7 +24,8 @@ public sealed class CoinInject : CountingView
     public int? preRealCoinNum => Target;
 
     protected override int Total =>
-        (resultCoin ? StatusManager.Instance?.numGetCoin : PlayerDataManager.InstanceOrNull?.GetCoinNum(noMirelCoin)) ?? 0;
+        (resultCoin ? StatusManager.Instance?.numGetCoin : PlayerDataManager.InstanceOrNull?.GetCoinNum(noMirelCoin))
+        ?? 0;
 
     protected override string RecountLog => "CoinInject.Restart:preReal{0}, real:{1}, view:{2}";
 

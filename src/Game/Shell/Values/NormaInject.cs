@@ -1,22 +1,7 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Hexfable.Board;
 using Hexfable.Data;
-using Hexfable.Engine.Animation;
-using Hexfable.Engine.Audio;
-using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Hosting;
-using Hexfable.Engine.Machines;
-using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Online;
-using Hexfable.Play;
 using Hexfable.Player;
 using Hexfable.Rules;
-using Hexfable.Skills;
-using QuendraStates;
-using Tamber;
 
 namespace Hexfable.Shell;
 
@@ -66,7 +51,9 @@ public sealed class NormaInject : LevelView, IDeckDataRefresh
 
     static void ShowGoal(Image image, NormaVanish? slot)
     {
-        var goal = slot is null ? null : DeckManager.Instance!.AdaptNormaPicture(slot, ignoreDeck: false, byEquip: true);
+        var goal = slot is null
+            ? null
+            : DeckManager.Instance!.AdaptNormaPicture(slot, ignoreDeck: false, byEquip: true);
         if (goal is null or { normaTarget: NormaTarget.None })
         {
             image.Node.SetActive(false);
@@ -78,7 +65,10 @@ public sealed class NormaInject : LevelView, IDeckDataRefresh
         (image as GoalImage)?.ShowColorOf(goal);
         if (goal.shape is not null)
             image.SetNativeSize();
-        image.Node.GetAllInChildren<Number>(includeInactive: true).Find(count => count.Node.Name == "Number")?.SetValue(goal.num);
+        image
+            .Node.GetAllInChildren<Number>(includeInactive: true)
+            .Find(count => count.Node.Name == "Number")
+            ?.SetValue(goal.num);
     }
 
     void WaitFor(int levelId)

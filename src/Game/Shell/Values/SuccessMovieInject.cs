@@ -1,21 +1,9 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Hexfable.Board;
 using Hexfable.Data;
-using Hexfable.Engine.Animation;
-using Hexfable.Engine.Audio;
-using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Hosting;
-using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Online;
-using Hexfable.Play;
 using Hexfable.Player;
 using Hexfable.Rules;
-using Hexfable.Skills;
-using QuendraStates;
 using Tamber;
 
 namespace Hexfable.Shell;
@@ -44,7 +32,13 @@ public sealed class SuccessMovieInject : RestartableView
         var denominator = MasterManager.Instance.generalSettings.AppearMovieDenominator;
         var misses = Records.countNotAppearMovie;
         var offer = denominator - misses <= 0 || Dice.Range(0, denominator - misses) < rate;
-        Debug.Instance.Log("CalcAppearMovieRate({0}), {1}, numAppearMovieDenominator:{2}, countNotAppearMovie:{3}", rate, offer, denominator, misses);
+        Debug.Instance.Log(
+            "CalcAppearMovieRate({0}), {1}, numAppearMovieDenominator:{2}, countNotAppearMovie:{3}",
+            rate,
+            offer,
+            denominator,
+            misses
+        );
         Records.countNotAppearMovie = offer ? 0 : misses + rate;
         return offer;
     }
@@ -53,14 +47,16 @@ public sealed class SuccessMovieInject : RestartableView
     {
         var ready = AdvertisementWrapper.IsReady(MovieType.coin);
         var isDaily = LevelDesignManager.Instance.GetLevelDaily(GameEnv.Instance.numLevelId);
-        var isFirstPerfect = StatusManager.Instance is { numPreStar: < Norma.StarScoreNum, numNewStar: Norma.StarScoreNum };
+        var isFirstPerfect =
+            StatusManager.Instance is { numPreStar: < Norma.StarScoreNum, numNewStar: Norma.StarScoreNum };
         var offer = !isDaily && ready && CalcAppearMovieRate(isFirstPerfect ? PerfectClearRate : 1);
         Debug.Instance.Log("SuccessCanvas:ad{0}:ready:{1}", ready, offer);
         movieButtonCanvasGrp.Interactable = offer;
         if (!offer)
             return;
 
-        var coins = MasterManager.Instance.scoreData.動画リワード獲得コイン価格 * (Records.常時ポットコインアップ ? 2 : 1);
+        var coins =
+            MasterManager.Instance.scoreData.動画リワード獲得コイン価格 * (Records.常時ポットコインアップ ? 2 : 1);
         MovieReward.Clicked.Replace(() => ShowVideo(coins));
         movieCoinText?.Content = $"+{coins}";
     }
