@@ -42,7 +42,7 @@ public class MoveTests
 
         board.Press(4, how == "covered" ? 1 : 0);
         if (how is "lifted off the board" or "strayed")
-            board.MoveTo(how == "strayed" ? (0, 8) : BoardFixture.OffBoard);
+            board.MoveTo(how == "strayed" ? (0, 8) : Play.PuzzleMain.OffBoard);
         board.Release();
 
         Assert.True(board.Stage.WaitForBlockFix());
