@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Hexfable.Data;
 using Hexfable.Desktop.Windowing;
 using Hexfable.Engine.Audio;
 using Hexfable.Engine.Scenes;
@@ -54,7 +55,7 @@ static class Launcher
             });
             return 0;
         }
-        catch (Exception error) when (error is LaunchException or DataFolderException)
+        catch (Exception error) when (error is LaunchException or DataFolderException or ContentException)
         {
             return Refuse(error.Message, CannotStart);
         }

@@ -1,3 +1,4 @@
+using Hexfable.Backend.Client;
 using Hexfable.Data;
 
 namespace Hexfable;
@@ -7,6 +8,9 @@ public sealed record GameOptions
 {
     /// <summary>The server that the player shares with others; null for the backend in the data folder.</summary>
     public Uri? Server { get; init; }
+
+    /// <summary>Puts something between the game and its backend, such as a network that fails on purpose.</summary>
+    public Func<ITransport, ITransport>? Network { get; init; }
 
     /// <summary>Switches the developer tools on.</summary>
     public bool Dev { get; init; }

@@ -1,6 +1,8 @@
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
+using Hexfable.Online;
 using Hexfable.Player;
+using Hexfable.Rules;
 using Hexfable.Shell;
 
 namespace Hexfable;
@@ -14,6 +16,7 @@ public static class GameScenes
     {
         scenes.Define(BootScene, () => Build(LoadScreenTemplates.Cover, ShellTemplates.Boot));
         scenes.Define(GameEnv.PuzzleScene, Puzzle);
+        scenes.Define(StageTemplates.SceneName, StageTemplates.Scene);
     }
 
     /// <summary>The whole game but the board. Managers that outlive a reload remove their second copies themselves.</summary>
@@ -25,7 +28,11 @@ public static class GameScenes
             DataTemplates.Images,
             PlayerTemplates.Manager,
             AudioTemplates.Manager,
+            OnlineTemplates.Services,
+            OnlineTemplates.RemoteSettings,
             ShellTemplates.Touch,
+            StageTemplates.Play,
+            StageTemplates.Stage,
             ShellTemplates.Keeper,
             ShellTemplates.Front
         );

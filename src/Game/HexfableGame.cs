@@ -1,5 +1,6 @@
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
+using Hexfable.Online;
 
 namespace Hexfable;
 
@@ -11,6 +12,7 @@ public static class HexfableGame
     {
         world.Provide(options);
         GameContent.Load(options.Content ?? ContentFiles.Shipped).Install();
+        BackendLine.Install(world, options);
         GameScenes.Define(world.Scenes);
     }
 

@@ -70,7 +70,7 @@ sealed class Visitor(int account, Func<Letter, Task<Reply>> send)
     async Task<TResult> Ask<TResult>(IRequest<TResult> request)
         where TResult : BackendResult
     {
-        var reply = await send(new Letter(Wire.OperationOf(request.GetType()), ticket, Wire.Write(request)));
+        var reply = await send(Letter.Of(request, ticket));
         var result = Wire.Read<TResult>(reply.Body ?? throw new InvalidOperationException($"{request}: {reply}"));
         return result is RunFunctionResult { Error: { } error }
             ? throw new InvalidOperationException(error.StackTrace)

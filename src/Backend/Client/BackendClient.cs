@@ -20,7 +20,7 @@ public sealed class BackendClient(ITransport transport, Func<long> currentFrame)
     public void Send<TResult>(IRequest<TResult> request, Action<TResult> onResult, Action<BackendError> onError)
         where TResult : BackendResult
     {
-        var letter = new Letter(Wire.OperationOf(request.GetType()), ticket, Wire.Write(request));
+        var letter = Letter.Of(request, ticket);
         if (request is not LoginRequest && !IsSignedIn)
             throw new NotSignedInException(letter.Operation);
 

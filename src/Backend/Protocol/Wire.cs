@@ -13,6 +13,9 @@ public abstract record BackendResult;
 /// <summary>One request as it travels: the operation's name, the caller's ticket and the request as JSON.</summary>
 public sealed record Letter(string Operation, string? Ticket, string Body)
 {
+    public static Letter Of<TResult>(IRequest<TResult> request, string? ticket)
+        where TResult : BackendResult => new(Wire.OperationOf(request.GetType()), ticket, Wire.Write(request));
+
     public override string ToString() => Operation;
 }
 

@@ -12,6 +12,8 @@ public sealed class BackendService(BackendOptions options) : IDisposable
     readonly SemaphoreSlim turn = new(1);
     Database? database;
 
+    public BackendOptions Options => options;
+
     /// <summary>Opened by the first request, so that an embedded backend costs the first frame nothing.</summary>
     internal Database Database => database ??= OpenDatabase();
 

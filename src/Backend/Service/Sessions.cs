@@ -5,7 +5,7 @@ namespace Hexfable.Backend.Service;
 /// <summary>Logins and their tickets.</summary>
 static class Sessions
 {
-    const long TicketSeconds = 24 * 60 * 60;
+    const long TicketSeconds = 30 * 24 * 60 * 60;
 
     public static LoginResult Login(Call call, LoginRequest request)
     {

@@ -55,9 +55,17 @@ public sealed class Animator : Component
     public bool GetBool(string flag) => flags.Contains(flag);
 
     /// <summary>The number that stands for a flag's name in <see cref="GetBool(int)"/>.</summary>
-    public static int IdOf(string flag) => flag.Aggregate(17, (id, letter) => unchecked(id * 31 + letter));
+    public static int IdOf(string flag) => flag.GetHashCode();
 
-    public bool GetBool(int id) => flags.Any(flag => IdOf(flag) == id);
+    public bool GetBool(int id)
+    {
+        foreach (var flag in flags)
+        {
+            if (IdOf(flag) == id)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Goes to a state. The current one starts over only with <paramref name="rewind"/>.</summary>
     public void Play(string state, bool rewind = false)

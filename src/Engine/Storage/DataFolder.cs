@@ -38,10 +38,7 @@ public sealed class DataFolder : IDisposable
         try
         {
             location = Path.GetFullPath(location);
-            if (OperatingSystem.IsWindows())
-                Directory.CreateDirectory(location);
-            else
-                Directory.CreateDirectory(location, OwnerReadWrite | UnixFileMode.UserExecute);
+            MakePrivate(Directory.CreateDirectory(location));
             return new DataFolder(location, Hold(location));
         }
         catch (Exception error) when (error is ArgumentException || IsFileError(error))
@@ -90,6 +87,23 @@ public sealed class DataFolder : IDisposable
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = OwnerReadWrite;
         return new FileStream(path, options);
+    }
+
+    /// <summary>A folder that already holds files keeps its permissions: it may be more than this game's.</summary>
+    static void MakePrivate(DirectoryInfo folder)
+    {
+        const UnixFileMode Owner = OwnerReadWrite | UnixFileMode.UserExecute;
+        if (OperatingSystem.IsWindows() || folder.EnumerateFileSystemInfos().Any())
+            return;
+        try
+        {
+            if (folder.UnixFileMode.HasFlag(Owner))
+                folder.UnixFileMode = Owner;
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            // Some drives have no permissions to set; whether the folder can be written shows next.
+        }
     }
 
     static FileStream Hold(string location)

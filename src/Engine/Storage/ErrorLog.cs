@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Hexfable.Engine.Storage;
 
 /// <summary>Uncaught errors, on the standard error stream and in a file of bounded size with one older generation.</summary>
@@ -9,29 +7,13 @@ public sealed class ErrorLog(string path)
 
     const int MaxEntryLength = 16 * 1024;
 
-    readonly Lock gate = new();
+    readonly BoundedFile file = new(path, MaxBytes);
 
-    /// <summary>Never throws: a log that cannot be written must not add to the trouble.</summary>
+    /// <summary>Never throws.</summary>
     public void Write(string text)
     {
         Console.Error.WriteLine(text);
-        var entry = Encoding.UTF8.GetBytes($"{DateTime.UtcNow:u} {text[..Math.Min(text.Length, MaxEntryLength)]}\n");
-        try
-        {
-            lock (gate)
-                Append(entry);
-        }
-        catch (Exception error) when (DataFolder.IsFileError(error))
-        {
-            Console.Error.WriteLine($"The error log cannot be written: {error.Message}");
-        }
-    }
-
-    void Append(byte[] entry)
-    {
-        if (new FileInfo(path) is { Exists: true } old && old.Length + entry.Length > MaxBytes)
-            old.MoveTo(path + ".old", overwrite: true);
-        using var file = DataFolder.OpenPrivate(path, FileMode.Append, FileShare.Read);
-        file.Write(entry);
+        if (file.TryAppend($"{DateTime.UtcNow:u} {text[..Math.Min(text.Length, MaxEntryLength)]}") is { } reason)
+            Console.Error.WriteLine($"The error log cannot be written: {reason}");
     }
 }

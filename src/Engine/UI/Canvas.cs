@@ -6,7 +6,7 @@ namespace Hexfable.Engine.UI;
 
 /// <summary>
 /// The root of a screen: it fills the camera's view, measures in reference pixels and draws its tree in order.
-/// Inside another canvas it is an ordinary frame that can sort by itself.
+/// Inside another canvas, and without a scaler of its own, it is an ordinary frame that can sort by itself.
 /// </summary>
 public sealed class Canvas : SortingGroup
 {
@@ -27,14 +27,18 @@ public sealed class Canvas : SortingGroup
 
     internal void FitView()
     {
-        if (!IsRoot)
+        var scaler = Node.Get<CanvasScaler>();
+        if (scaler is null && !IsRoot)
             return;
         var view = WorldCamera?.WorldRect ?? Camera.View.WorldRect;
         if (view.IsEmpty || !float.IsFinite(view.Width))
             return;
-        var scale = Node.Get<CanvasScaler>()?.UnitsPerPixel(view.Size) ?? 1 / Screen.PixelsPerUnit;
+        var scale = scaler?.UnitsPerPixel(view.Size) ?? 1 / Screen.PixelsPerUnit;
+        var inherited = Node.Parent?.WorldScale ?? Vector2.One;
+        if (inherited.X * inherited.Y == 0)
+            return;
         Node.Frame.Size = view.Size / scale;
-        Node.LocalScale = new Vector2(scale) / (Node.Parent?.WorldScale ?? Vector2.One);
+        Node.LocalScale = new Vector2(scale) / inherited;
         Node.Position = view.Min + view.Size * Node.Frame.Pivot;
     }
 

@@ -43,7 +43,7 @@ public abstract partial class BackendContract
     public void An_expired_ticket_signs_the_client_out_and_a_sign_out_outlasts_a_login_under_way()
     {
         var player = Join();
-        time.Advance(TimeSpan.FromHours(25));
+        time.Advance(TimeSpan.FromDays(31));
         Assert.Equal(BadTicket, player.Refused(new GetTitleDataRequest()));
         Assert.False(player.Client.IsSignedIn);
 

@@ -68,7 +68,7 @@ public sealed partial class GameHarness : IDisposable
         World.Provide<IHost>(Host);
         ProvideDrawing();
         Preferences.Attach(World.Provide(Folder));
-        start(World, Options.Game with { Headless = true });
+        start(World, Options.Game with { Headless = true, Network = Network.Around });
         prepare?.Invoke(this);
     }
 }

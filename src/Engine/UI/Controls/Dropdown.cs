@@ -59,6 +59,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
             }
         );
         list.Add<BackKeyTarget>().Pressed.Bind(Hide);
+        list.Add(new LayoutElement { IgnoreLayout = true });
         list.Frame.Stretch();
         list.SetParent(Node);
         Hang(panel.Frame);

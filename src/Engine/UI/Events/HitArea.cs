@@ -6,13 +6,16 @@ namespace Hexfable.Engine.UI;
 
 /// <summary>
 /// Makes its node something that the pointer can hit, and that hides whatever is drawn behind it from the pointer.
-/// The area is a circle, a box, or by default the node's frame, in the node's own units.
+/// The area is a circle, a box, a convex outline, or by default the node's frame, in the node's own units.
 /// </summary>
 public sealed class HitArea : Component
 {
     public float Radius { get; set; }
     public Vector2 Size { get; set; }
     public Vector2 Offset { get; set; }
+
+    /// <summary>The corners of a convex area, anticlockwise.</summary>
+    public Vector2[]? Outline { get; set; }
 
     /// <summary>Widens the area of a small frame, so that it is still easy to hit.</summary>
     public Vector2 MinSize { get; set; }
@@ -21,6 +24,8 @@ public sealed class HitArea : Component
     {
         get
         {
+            if (Outline is not null)
+                return Rect.Between(Outline.Aggregate(Vector2.Min) + Offset, Outline.Aggregate(Vector2.Max) + Offset);
             if (Radius > 0)
                 return Rect.Around(Offset, new Vector2(2 * Radius));
             if (Size != Vector2.Zero || !Node.HasFrame)
@@ -35,11 +40,24 @@ public sealed class HitArea : Component
         if (!Matrix3x2.Invert(Node.WorldMatrix, out var toLocal))
             return false;
         var point = Vector2.Transform(worldPoint, toLocal);
-        var inside = Radius > 0 ? Vector2.Distance(point, Offset) <= Radius : LocalBounds.Contains(point);
+        var inside =
+            Outline is not null ? Encloses(Outline, point - Offset)
+            : Radius > 0 ? Vector2.Distance(point, Offset) <= Radius
+            : LocalBounds.Contains(point);
         return inside && Clipper.Admits(Node, worldPoint) && CanvasGroup.AllowsPointer(Node);
     }
 
     protected override void OnEnable() => EventSystem.Current.Areas.Add(this);
 
     protected override void OnDisable() => EventSystem.Current.Areas.Remove(this);
+
+    static bool Encloses(Vector2[] corners, Vector2 point)
+    {
+        for (var i = 0; i < corners.Length; i++)
+        {
+            if (Vector2.Cross(corners[(i + 1) % corners.Length] - corners[i], point - corners[i]) < 0)
+                return false;
+        }
+        return true;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Board;
 
@@ -31,8 +32,8 @@ public static partial class Block
 
     public static string GetCamelColorName(Color color) => color.ToString();
 
-    /// <summary>A text picture of a set of cells, top row first.</summary>
-    static string DrawBlockMap(IEnumerable<IVector2> addrs)
+    /// <summary>Logs a text picture of a set of cells, top row first.</summary>
+    public static void DumpBlockMap(IEnumerable<IVector2> addrs)
     {
         var cells = addrs.ToHashSet();
         var text = new StringBuilder();
@@ -43,6 +44,6 @@ public static partial class Block
                 text.Append(cells.Contains(new(x, y)) ? "_-"[x & 1] : ' ');
             text.Append(FormattableString.Invariant($"<{y}\n"));
         }
-        return text.ToString();
+        Log.Info(text.ToString());
     }
 }

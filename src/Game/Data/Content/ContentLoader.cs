@@ -14,7 +14,7 @@ sealed class ContentLoader
 
     ContentLoader(ContentFiles files) => content = new GameContent(files);
 
-    /// <exception cref="ContentException">A file cannot be read, or names something that does not exist.</exception>
+    /// <exception cref="ContentException">A file cannot be read, names something that does not exist, or repeats an id.</exception>
     public static GameContent Load(ContentFiles files)
     {
         var loader = new ContentLoader(files);
@@ -22,6 +22,8 @@ sealed class ContentLoader
             loader.Declare(path, text);
         foreach (var entry in loader.content.Entries)
             loader.Fill(entry);
+        if (loader.problems.Count == 0)
+            loader.problems.AddRange(ContentRule.CheckForStart(loader.content));
         if (loader.problems.Count > 0)
             throw new ContentException(loader.problems);
         loader.content.ListRecords();

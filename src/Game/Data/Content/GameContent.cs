@@ -27,7 +27,7 @@ public sealed class GameContent
     public CommonEffects CommonEffects => field ??= Tuning<CommonEffects>();
     public NormaParticle NormaParticle => field ??= Tuning<NormaParticle>();
 
-    /// <exception cref="ContentException">A file cannot be read, or names something that does not exist.</exception>
+    /// <exception cref="ContentException">A file cannot be read, names something that does not exist, or repeats an id.</exception>
     public static GameContent Load(ContentFiles files) => ContentLoader.Load(files);
 
     /// <summary>Makes this the content of the running game.</summary>
@@ -47,6 +47,9 @@ public sealed class GameContent
 
     public IAsset? Find(Type type, string name) =>
         entriesByName.GetValueOrDefault(name)?.Find(entry => type.IsInstanceOfType(entry.Record))?.Record as IAsset;
+
+    /// <summary>The path, within the content folder, of the file that a record came from.</summary>
+    public string FileOf(object record) => entries.First(entry => ReferenceEquals(entry.Record, record)).File;
 
     internal void Add(ContentEntry entry)
     {

@@ -115,7 +115,7 @@ public sealed partial class LevelDesignManager
         return level.levelId;
     }
 
-    void Add(LevelData level)
+    internal void Add(LevelData level)
     {
         levelDb.Add(level.levelId, level);
         master.AppendLevelData(level);

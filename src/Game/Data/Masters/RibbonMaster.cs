@@ -1,3 +1,4 @@
+using Hexfable.Board;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Tamber;
@@ -10,7 +11,7 @@ public sealed class RibbonMaster : DataAsset
     public int ribbonId;
     public SerializableGuid guid;
     public string ribbonName = "";
-    public Template? ribbonTemplate; // TODO: Template<RibbonCtrl>
+    public ITemplate<RibbonCtrl>? ribbonTemplate;
     public Picture? sprite;
     public string breakClip = "";
 }

@@ -9,7 +9,7 @@ namespace Tamber;
 public sealed partial class Debug : SingletonComponent<Debug>
 {
     /// <summary>The scene's log, or a loose one between scenes, so that writing a line never fails.</summary>
-    public static new Debug Instance => InstanceOrNull ?? new Debug();
+    public static new Debug Instance => InstanceOrNull ?? new Debug { isDebugPrint = false };
 
     public void Log(string format, params ReadOnlySpan<object?> args) => Write(LogLevel.Info, null, format, args);
 

@@ -1,6 +1,7 @@
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Online;
+using Hexfable.Shell;
 using Tamber;
 
 namespace Hexfable.Player;
@@ -46,6 +47,7 @@ public sealed partial class PlayerDataManager : SingletonComponent<PlayerDataMan
         }
         LoadRecord();
         LoadBetaOptions();
+        AudioManager.InstanceOrNull?.ApplySavedVolumes();
         Session.playerNetworkData ??= new();
     }
 

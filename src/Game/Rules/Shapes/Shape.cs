@@ -37,7 +37,8 @@ public class Shape
 
     public IEnumerable<Block.IVector2> GetEffectBlocks(Info info) => info.effectList;
 
-    // TODO: CheckShapeInfos over a list of BlockCtrl
+    public List<Info> CheckShapeInfos(List<BlockCtrl> members, bool isMostOnly, bool isQuendra) =>
+        CheckShapeInfos(members.ConvertAll(block => block.addr), isMostOnly, isQuendra);
 
     /// <summary>
     /// The shapes within a cluster, longest first. A shape among cells already used is added only while it hits

@@ -65,6 +65,7 @@ public sealed partial class AudioManager
     public AudioClip ギミック_ベルの音 = Own(); // A bell rings.
     public AudioClip レンガ壁破壊 = Own(); // A brick wall breaks.
     public AudioClip 板が壊れる音 = Own(); // A plank breaks.
+    public AudioClip 氷が割れる音 = Own(); // Ice or glass cracks.
     public AudioClip オオカミ_退散 = Own(); // A wolf runs off.
     public AudioClip オオカミ増殖その２ = Own(); // The wolves spread, second form.
     public AudioClip ダイヤモンドが落ちる音 = Own(); // A diamond drops.

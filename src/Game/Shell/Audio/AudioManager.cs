@@ -1,5 +1,6 @@
 using Hexfable.Engine.Audio;
 using Hexfable.Engine.Scenes;
+using Hexfable.Player;
 using Tamber;
 
 namespace Hexfable.Shell;
@@ -18,10 +19,9 @@ public sealed partial class AudioManager : SingletonComponent<AudioManager>
     public AudioSource? audioSourceUnitAppear2;
     public AudioSource? audioSourceLanding;
 
-    // TODO: PlayerDataManager.isMusic, isSound and the saved volumes; GameEnv.IsLeagueMode
-    public bool IsMusic => true;
-    public bool IsSound => true;
-    static bool IsLeagueMode => false;
+    // Until the record is read nobody knows whether the player wants silence.
+    public bool IsMusic => PlayerDataManager.InstanceOrNull is { isMusic: true };
+    public bool IsSound => PlayerDataManager.InstanceOrNull is { isSound: true };
 
     protected override int UpdateOrder => -50;
 
@@ -43,7 +43,8 @@ public sealed partial class AudioManager : SingletonComponent<AudioManager>
 
     public void ChangeBGM_Title() => ChangeBGM(titleBgm);
 
-    public void ChangeBGM_Menu() => ChangeBGM(IsLeagueMode ? leagueMenuBgm : titleBgm);
+    public void ChangeBGM_Menu() =>
+        ChangeBGM(GameEnv.InstanceOrNull is { IsLeagueMode: true } ? leagueMenuBgm : titleBgm);
 
     /// <summary>Chooses the tune of the goddess, which plays during a mode skill.</summary>
     public void ChangeBGM_Megami()
@@ -112,6 +113,16 @@ public sealed partial class AudioManager : SingletonComponent<AudioManager>
 
     public void SetVoiceVolume(float vol) => audioSourceVoice?.Volume = vol;
 
+    /// <summary>Sets every source to the volume in the player's record.</summary>
+    public void ApplySavedVolumes()
+    {
+        if (PlayerDataManager.InstanceOrNull is not { } player)
+            return;
+        SetMusicVolume(player.fMusicVolume);
+        SetSoundVolume(player.fSoundVolume);
+        SetVoiceVolume(player.fVoiceVolume);
+    }
+
     protected override void OnCreate()
     {
         if (IsSecondCopy)
@@ -119,6 +130,8 @@ public sealed partial class AudioManager : SingletonComponent<AudioManager>
         else
             Node.SurviveSceneLoads();
     }
+
+    protected override void OnStart() => ApplySavedVolumes();
 
     protected override void OnDestroy() => StopBGM();
 }

@@ -45,7 +45,7 @@ public sealed partial class GameEnv
 
     public void ToggleDebugPrint()
     {
-        // TODO: GE_DevelopSettingWindow.Instance?.Set_DebugPrint(the opposite of Debug's print switch, isSetUIValue: true);
+        // TODO: GE_DevelopSettingWindow.Instance?.Set_DebugPrint(!Debug.Instance.isDebugPrint, isSetUIValue: true);
     }
 
     public void OnButton_Setting(bool off)

@@ -1,0 +1,79 @@
+using Hexfable.Player;
+using Tamber;
+
+namespace Hexfable.Data;
+
+/// <summary>Each achievement can be completed and paid, and each lesson can come up.</summary>
+sealed class AchievementRule : ContentRule
+{
+    static readonly Require.Type[] NeverRaised =
+    [
+        Require.Type.累計スキル使用回数,
+        Require.Type.ストアでレビューする,
+        Require.Type.同一プレイ内スキル使用回数,
+        Require.Type.同一プレイ内最大コンボ数,
+        Require.Type.特定ギミックを一度に破壊した数,
+        Require.Type.累計特定リボン取得数,
+    ];
+
+    static readonly Reward.Type[] Payable =
+    [
+        Reward.Type.コインをゲット,
+        Reward.Type.アイテムをアンロック,
+        Reward.Type.エピソードをアンロック,
+        Reward.Type.無限スタミナをゲット,
+        Reward.Type.チップスをフル解放,
+    ];
+
+    static readonly GameEventTrigger.Type[] NeverFired =
+    [
+        GameEventTrigger.Type.ハート３のユニットが出来た,
+        GameEventTrigger.Type.ハンマーを使った,
+    ];
+
+    protected override void Check()
+    {
+        foreach (var it in Content.All<AchievementMaster>().Where(it => !it.disabled))
+        {
+            Expect(
+                !NeverRaised.Contains(it.require.type),
+                it,
+                "require.type",
+                "nothing in the game raises this counter."
+            );
+            Expect(Payable.Contains(it.reward.type), it, "reward.type", "the game cannot pay this reward.");
+            Expect(!it.recieveOnMissionList, it, "recieveOnMissionList", "no screen hands this reward out.");
+            Expect(!it.recieveOnEpisodeList, it, "recieveOnEpisodeList", "no screen hands this reward out.");
+            Expect(
+                Targets(it.require)?.Contains(it.require.targetGuid) ?? true,
+                it,
+                "require.targetGuid",
+                "names no such record."
+            );
+            Expect(
+                Targets(it.reward)?.Contains(it.reward.targetGuid) ?? true,
+                it,
+                "reward.targetGuid",
+                "names no such record."
+            );
+        }
+        foreach (var lesson in Content.All<GameEventData>())
+            Expect(!NeverFired.Contains(lesson.trigger.type), lesson, "trigger.type", "this never happens in play.");
+    }
+
+    IEnumerable<SerializableGuid>? Targets(Require require) =>
+        require.type switch
+        {
+            Require.Type.特定レベルクリア回数 => Content.All<LevelMaster>().Select(it => it.guid),
+            Require.Type.累計特定ギミック破壊数 or Require.Type.特定ギミックを一度に破壊した数 => Content
+                .All<MechMaster>()
+                .Select(it => it.guid),
+            Require.Type.累計特定リボン取得数 => Content.All<RibbonMaster>().Select(it => it.guid),
+            _ => require.IsMandatoryGuid() ? Content.All<ChapterMaster>().Select(it => it.guid) : null,
+        };
+
+    IEnumerable<SerializableGuid>? Targets(Reward reward) =>
+        reward.isItem ? Content.All<ItemMaster>().Select(it => it.guid)
+        : reward.type == Reward.Type.エピソードをアンロック ? Content.All<ChapterMaster>().Select(it => it.guid)
+        : null;
+}

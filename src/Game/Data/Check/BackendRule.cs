@@ -1,0 +1,69 @@
+using Hexfable.Backend.Content;
+using Hexfable.Engine.Hosting;
+using Hexfable.Online;
+using Tamber;
+
+namespace Hexfable.Data;
+
+/// <summary>The masters agree with what the shipped backend sells and announces.</summary>
+sealed class BackendRule : ContentRule
+{
+    const string TitleDataFile = "backend/title-data.json";
+
+    /// <summary>The main level that is the daily one while the remote settings name none.</summary>
+    const int DefaultDailyBase = 142;
+
+    BackendContent Backend => field ??= BackendContent.Load(ContentFolder.PathOf("backend"));
+
+    protected override void Check()
+    {
+        foreach (var unit in Content.All<UnitMaster>().Where(unit => unit is { comingSoon: false, forDebug: false }))
+            ExpectSold(unit, unit.NetitemId, unit.guid);
+        foreach (var item in Content.All<ItemMaster>().Where(item => item is { NetitemId: not "", forDebug: false }))
+            ExpectSold(item, item.NetitemId, item.guid);
+
+        var limit = $"{BackendMisc.RenewalReleaseLimitLevelNumber}";
+        var unlocks = BackendMisc.TD_LevelUnlockCondition;
+        ExpectIn(Values(unlocks).LastOrDefault() == limit, TitleDataFile, unlocks, $"must end at level {limit}.");
+        CheckSeasons();
+        CheckDailyBases([DefaultDailyBase]);
+    }
+
+    void ExpectSold(object record, string catalogId, SerializableGuid guid) =>
+        Expect(
+            Backend.Catalog.Find(catalogId)?.Class == guid.v,
+            record,
+            "NetitemId",
+            "the catalog has no such entry with this guid."
+        );
+
+    void CheckSeasons()
+    {
+        var field = BackendMisc.TD_LeagueSeasonArray;
+        var announced = Values(field).Where(guid => guid != "").ToArray();
+        var seasons = Content.All<LeagueMaster>().ToArray();
+        foreach (var season in seasons)
+            Expect(announced.Contains(season.guid.v), season, "guid", $"{field} does not announce it.");
+        foreach (var guid in announced)
+            ExpectIn(seasons.Any(season => season.guid.v == guid), TitleDataFile, field, $"there is no season {guid}.");
+    }
+
+    void CheckDailyBases(IEnumerable<int> numbers)
+    {
+        var main = Content
+            .Loader.levelMasters.Where(it => it.levelGroup == Level.GroupMain)
+            .InEditorOrder(it => it)
+            .ToArray();
+        foreach (var level in numbers.Select(number => main.ElementAtOrDefault(number - 1)).OfType<LevelMaster>())
+            Expect(level.tutorialEvents.Length == 0, level, "tutorialEvents", "a daily level must have no lessons.");
+    }
+
+    /// <summary>The second halves of a title-data list such as "0:45,3:90".</summary>
+    string[] Values(string key) =>
+        [
+            .. Backend
+                .TitleData.GetValueOrDefault(key, "")
+                .Split(',', StringSplitOptions.RemoveEmptyEntries)
+                .Select(pair => pair.Split(':')[^1]),
+        ];
+}

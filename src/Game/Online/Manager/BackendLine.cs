@@ -1,0 +1,70 @@
+using System.Collections.Concurrent;
+using Hexfable.Backend.Client;
+using Hexfable.Backend.Content;
+using Hexfable.Backend.Service;
+using Hexfable.Data;
+using Hexfable.Engine.Hosting;
+using Hexfable.Engine.Scenes;
+using Hexfable.Engine.Storage;
+
+namespace Hexfable.Online;
+
+/// <summary>The run's line to the backend. It outlives every scene, and with it the player's sign-in.</summary>
+public sealed class BackendLine : IDisposable
+{
+    /// <summary>The embedded backend works beside the frame loop, where the log must not be touched.</summary>
+    readonly ConcurrentQueue<Exception> faults = new();
+
+    BackendLine(GameOptions options)
+    {
+        ITransport transport;
+        if (options.Server is { } server)
+            transport = new HttpTransport(server);
+        else
+            transport = new EmbeddedTransport(Embedded = Embed(options.Headless), inline: options.Headless);
+        Client = new BackendClient(options.Network?.Invoke(transport) ?? transport, () => Clock.Frame);
+    }
+
+    public static BackendLine Current => World.Service<BackendLine>();
+
+    public IBackendClient Client { get; }
+
+    /// <summary>The backend in the data folder; null when the game plays on a server.</summary>
+    public BackendService? Embedded { get; }
+
+    public static void Install(World world, GameOptions options) =>
+        world.On(FramePhase.Answers, world.Provide(new BackendLine(options)).DeliverAnswers);
+
+    /// <exception cref="ContentException">The catalog, the title data or the economy is broken.</exception>
+    public static BackendContent LoadContent()
+    {
+        try
+        {
+            return BackendContent.Load(ContentFolder.PathOf("backend"));
+        }
+        catch (InvalidDataException broken)
+        {
+            throw new ContentException([new ContentProblem("backend", "", broken.Message)]);
+        }
+    }
+
+    public void Dispose() => Client.Dispose();
+
+    BackendService Embed(bool repeatable)
+    {
+        var options = new BackendOptions(LoadContent(), World.TryService<DataFolder>()?.Location)
+        {
+            Time = Clock.Provider,
+            SetAsideUnreadable = true,
+            OnFault = faults.Enqueue,
+        };
+        return new BackendService(repeatable ? options.Seeded(1) : options);
+    }
+
+    void DeliverAnswers()
+    {
+        while (faults.TryDequeue(out var fault))
+            Log.Fault(fault, "the backend");
+        Client.DeliverAnswers();
+    }
+}

@@ -1,0 +1,27 @@
+using Hexfable.Engine.Hosting;
+using Tamber;
+
+namespace Hexfable.Online;
+
+/// <summary>Opens the page on which the player can rate the game.</summary>
+public sealed class ReviewManager : SingletonComponent<ReviewManager>
+{
+    public int _iosID;
+    public string _androidID = "";
+    public bool _canReviewInApp;
+
+    public bool CanReviewInApp => _canReviewInApp;
+
+    /// <summary>Does nothing while the review page's address is empty.</summary>
+    public void RequestReview()
+    {
+        if (ServiceSettings.Current.reviewPageAddress is { Length: > 0 } form)
+            Platform.OpenAddress(ServiceSettings.Address(form, _androidID));
+    }
+
+    protected override void OnCreate()
+    {
+        if (IsSecondCopy)
+            RemoveFromNode();
+    }
+}

@@ -1,0 +1,28 @@
+using Hexfable.Engine.Hosting;
+using Hexfable.Engine.Scenes;
+using Hexfable.Engine.Storage;
+
+namespace Hexfable.Online;
+
+/// <summary>The product's identifiers and store addresses. An empty address switches its service off.</summary>
+public sealed class ServiceSettings
+{
+    /// <summary>Names the game to its backend.</summary>
+    public string titleId = "";
+
+    // The game's identifiers in the two stores.
+    public string androidID = "";
+    public int iosID;
+
+    // In each of these, {0} stands for the game's identifier.
+    public string storePageAddress = "";
+    public string storeLookupAddress = "";
+    public string reviewPageAddress = "";
+
+    public static ServiceSettings Current => World.TryService<ServiceSettings>() ?? World.Current.Provide(Read());
+
+    public static string Address(string form, object id) => form.Replace("{0}", Uri.EscapeDataString($"{id}"));
+
+    static ServiceSettings Read() =>
+        ContentJson.Read<ServiceSettings>(File.ReadAllText(ContentFolder.PathOf("online", "services.json")));
+}

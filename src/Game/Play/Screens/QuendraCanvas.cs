@@ -1,0 +1,19 @@
+using Hexfable.Engine.Scenes;
+using Hexfable.Shell;
+
+namespace Hexfable.Play;
+
+/// <summary>The celebration of a clear.</summary>
+public partial class QuendraCanvas : Component
+{
+    public static QuendraCanvas? Instance
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    // TODO: the celebration
+    public bool IsWaitLoop() => Node.Get<OneShotAnimator>()?.isWaitLoop ?? true;
+
+    protected override void OnCreate() => Instance = this;
+}

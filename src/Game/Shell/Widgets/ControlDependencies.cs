@@ -1,0 +1,67 @@
+using Hexfable.Engine.Animation;
+using Hexfable.Engine.Scenes;
+
+namespace Hexfable.Shell;
+
+/// <summary>The shared actions that a template can bind to any button or toggle.</summary>
+public interface IMethodsFromUI
+{
+    void KeepFps60(float sec);
+
+    void SwitchAchievementWindow();
+
+    void OpenAchievementWindow();
+
+    void CloseAchievementWindow();
+
+    void PopupCanvasOpen();
+
+    void PopupCanvasClose();
+
+    void PopupCanvasOpenClose(bool open);
+}
+
+/// <summary>The companion of a control or image, through which screens switch the small nodes that go with it.</summary>
+public abstract class Dependencies : Component
+{
+    public Node? activeSwObject;
+    public Node? onObject;
+    public Node? offObject;
+
+    public void SetActive(bool active) => activeSwObject?.SetActive(active);
+
+    public virtual void SetOnOff(bool on)
+    {
+        onObject?.SetActive(on);
+        offObject?.SetActive(!on);
+    }
+}
+
+/// <summary>What the companions of buttons and toggles have in common.</summary>
+public abstract class ControlDependencies : Dependencies, IMethodsFromUI
+{
+    public void SetTrigger(string name) => Node.Get<Animator>()?.SetTrigger(name);
+
+    public void KeepFps60(float sec) => GameEnv.KeepFps60(sec);
+
+    public void SwitchAchievementWindow() => SwitchAchievements(null);
+
+    public void OpenAchievementWindow() => SwitchAchievements(true);
+
+    public void CloseAchievementWindow() => SwitchAchievements(false);
+
+    /// <summary>Opens the options popup, or closes it when it is open.</summary>
+    public void PopupCanvasOpen() => PopupCanvasOpenClose(true);
+
+    public void PopupCanvasClose() => PopupCanvasOpenClose(false);
+
+    public void PopupCanvasOpenClose(bool open)
+    {
+        // TODO: PopupCanvas.Instance?.OnConfigButton(off: !open, noTrigger: true);
+    }
+
+    static void SwitchAchievements(bool? force)
+    {
+        // TODO: AchievementWindow.Instance?.SwitchWindow(force);
+    }
+}

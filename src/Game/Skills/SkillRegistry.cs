@@ -1,0 +1,19 @@
+using System.Collections.Frozen;
+
+namespace Hexfable.Skills;
+
+/// <summary>The closed set of skill classes that master rows may name.</summary>
+public static class SkillRegistry
+{
+    static readonly FrozenDictionary<string, Type> Classes = typeof(Skill)
+        .Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(Skill)) && !type.IsAbstract)
+        .ToFrozenDictionary(type => type.Name);
+
+    public static Type? Find(string className) => Classes.GetValueOrDefault(className);
+
+    public static Skill Create(string className) =>
+        Find(className) is { } type
+            ? (Skill)Activator.CreateInstance(type)!
+            : throw new ArgumentException($"No skill class is named {className}.", nameof(className));
+}

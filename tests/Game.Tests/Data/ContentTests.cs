@@ -1,0 +1,197 @@
+using Hexfable.Board;
+using Hexfable.Data;
+using Hexfable.Engine.Graphics;
+using Hexfable.Engine.Storage;
+using Hexfable.Playtest;
+using static Hexfable.Tests.Data.TinyContent;
+
+namespace Hexfable.Tests.Data;
+
+public sealed class ContentTests
+{
+    const string Header = "key\tja\ten\tzh-CN\tzh-TW\n";
+
+    [Fact]
+    public void The_shipped_content_passes_the_check()
+    {
+        var problems = ContentRule.CheckAll(GameContent.Load(ContentFiles.Shipped));
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
+
+    [Fact]
+    public void References_go_by_file_name_or_guid_and_may_form_a_cycle()
+    {
+        var content = GameContent.Load(
+            ContentFiles
+                .Empty.Mech(
+                    "a",
+                    7,
+                    $$""" "letter": "a", "hp": 0, "editColor": "#ff0000", "shufflePartner": "{{Id(2)}}" """
+                )
+                .Mech("b", 2, """ "letter": "c", "layer": "Back", "layerStr": "Front", "shufflePartner": "a" """)
+        );
+
+        var (a, b) = (content.Get<MechMaster>("a"), content.Get<MechMaster>("b"));
+        Assert.Equal([b, a], content.Loader.mechMasters);
+        Assert.Equal((b, a), (a.shufflePartner, b.shufflePartner));
+        Assert.Equal((float.PositiveInfinity, Color.Red, "None"), (a.hp, a.editColor, a.group.groupStr));
+        Assert.Equal(MapLayer.Front, b.layer);
+
+        var copy = Json.Copy<MechMaster>(a);
+        Assert.Equal(
+            (b, a.hp, a.editColor, new MechType("a")),
+            (copy.shufflePartner, copy.hp, copy.editColor, copy.type)
+        );
+    }
+
+    [Fact]
+    public void An_edit_in_one_game_does_not_reach_the_next()
+    {
+        var files = Base.Level("one", 8001);
+        using (files.Run())
+            LevelDesignManager.Instance.EditSetMoves(8001, 3);
+        using (files.Run())
+            Assert.Equal(20, LevelDesignManager.Instance.GetLevelMoves(8001));
+    }
+
+    [Theory]
+    [InlineData("masters/units/x.json", """{ "unitId": 1, """, "(file)", "")]
+    [InlineData("masters/units/x.json", """{ "unitID": 1 }""", "unitID", "unitID")]
+    [InlineData("masters/units/x.json", """{ "spritesA": ["nobody"] }""", "spritesA", "no Picture \"nobody\"")]
+    [InlineData("masters/units/x.json", """{ "colorStr": "red" }""", "colorStr", "not a member of Color")]
+    [InlineData("masters/units/x.json", """{ "skillData": "Nap" }""", "skillData", "no SkillData")]
+    [InlineData(
+        "masters/ribbons/x.json",
+        """{ "ribbonTemplate": "DataTemplates.No" }""",
+        "ribbonTemplate",
+        "DataTemplates.No"
+    )]
+    [InlineData(
+        "masters/tuning/ScoreEffects.json",
+        """{ "chainTemplate": "DataTemplates.Env" }""",
+        "chainTemplate",
+        "DataTemplates.Env"
+    )]
+    [InlineData(
+        "masters/tuning/ScoreData.json",
+        """{ "スコア誉め言葉": [{ "サウンド": ["hush"] }] }""",
+        "スコア誉め言葉[0].サウンド",
+        "hush"
+    )]
+    [InlineData("masters/chapters/x.json", """{ "hudBgColor": "blue" }""", "hudBgColor", "#rrggbb")]
+    [InlineData("masters/skills/Nap.json", "{}", "(file)", "no class of record")]
+    [InlineData("masters/unit/x.json", "{}", "(file)", "no class of record")]
+    [InlineData(
+        "levels/x.json",
+        """{ "norma": { "vanishs": [{ "target": "Block_Pink" }] } }""",
+        "target",
+        "Block_Pink"
+    )]
+    [InlineData("levels/x.json", """{ "levelId": 8001 }""", "guid", "must be a GUID")]
+    [InlineData("levels/x.json", """{ "levelId": 8001 }""", "map.mapLines", "nine lines")]
+    [InlineData("masters/mechs/x.json", """{ "mechId": 1 }""", "mechId", "mechs/ice.json has the same")]
+    [InlineData("masters/mechs/x.json", """{ "letter": "i" }""", "letter", "mechs/ice.json has the same")]
+    [InlineData("masters/mechs/x.json", """{ "letter": "赤" }""", "letter", "something else")]
+    public void Broken_content_stops_the_start_with_file_field_and_reason(
+        string file,
+        string json,
+        string field,
+        string reason
+    )
+    {
+        var options = new HarnessOptions { Game = new GameOptions { Content = Base.With(file, json) } };
+        var error = Assert.Throws<ContentException>(() => GameHarness.Launch(options));
+        Assert.Contains(error.Problems, it => (it.File, it.Field) == (file, field) && it.Reason.Contains(reason));
+    }
+
+    [Theory]
+    [InlineData(""" "levelId": 500 """, "_________", "levelId")]
+    [InlineData(""" "Green": 0 """, "_________", "Red")]
+    [InlineData("", "o________", "Orange")]
+    [InlineData("", "________", "map.mapLines[0]")]
+    [InlineData("", "?________", "map.mapLines[0]")]
+    [InlineData("", "[i]________", "map.mapLines[0]")]
+    [InlineData("", "e________", "map.mapLines")]
+    [InlineData(""" "skipStageResult": true """, "_________", "skipStageResult")]
+    [InlineData(""" "norma": { "steps": 9 } """, "_________", "norma.vanishs")]
+    [InlineData(
+        """ "norma": { "steps": 9, "vanishs": [{ "target": "Mech_Ice" }] } """,
+        "_________",
+        "norma.vanishs[0]"
+    )]
+    [InlineData(
+        """ "norma": { "steps": 9, "vanishs": [{ "num": 1, "target": "Item_ItemWand" }] } """,
+        "_________",
+        "permit"
+    )]
+    [InlineData(
+        """ "levelGroup": "league", "norma": { "steps": 8, "vanishs": [{ "target": "Mech_Ice" }] } """,
+        "[_ir]________",
+        "norma.stepDecH2"
+    )]
+    public void The_check_finds_the_one_flaw_of_a_level(string members, string topLine, string field)
+    {
+        var files = Base.Mech("Exit1", 2, """ "letter": "e", "exit": true """).Level("x", 8001, members, topLine);
+        Assert.Equal([field], FlawsOf(files, "levels/x.json").Except(["levelGroup"]));
+    }
+
+    [Theory]
+    [InlineData(""" "layer": "Mid", "unify": true, "obstacle": true """, "antiIncrease")]
+    [InlineData(""" "levitate": true """, "levitate")]
+    [InlineData(""" "layer": "Back", "puyo": true """, "puyo")]
+    [InlineData(""" "appear": "Gravity" """, "appear")]
+    [InlineData(""" "yubaku": true """, "countEach")]
+    [InlineData(""" "hp": 2 """, "pictures")]
+    [InlineData(""" "pictures": ["jack_awake"] """, "pictures[0]")]
+    [InlineData(""" "increaseClip": "hush" """, "increaseClip")]
+    [InlineData(""" "className": "Nap" """, "className")]
+    public void The_check_finds_the_one_flaw_of_an_obstacle(string members, string field) =>
+        Assert.Equal([field], FlawsOf(Base.Mech("x", 2, """ "letter": "x", """ + members), "masters/mechs/x.json"));
+
+    [Theory]
+    [InlineData("masters/chapters/0001.json", """ "levelNumberNum": 1000 """, "levelNumberNum")]
+    [InlineData("masters/chapters/0001.json", """ "numbers": [2, 1] """, "numbers")]
+    [InlineData("masters/chapters/0001.json", """ "chapterNameL": "mas.Nowhere" """, "chapterNameL")]
+    [InlineData(
+        "masters/tuning/GeneralSettings.json",
+        """ "InitialUnits": ["jack", "jack", "neko", "akazukin"] """,
+        "InitialUnits"
+    )]
+    [InlineData("masters/units/jack.json", """ "NetitemId": "unit.neko" """, "NetitemId")]
+    public void The_check_finds_a_flaw_put_into_the_shipped_content(string file, string members, string field)
+    {
+        var shipped = ContentFiles.Shipped.In("masters").Single(it => it.Path == file).Text;
+        Assert.Equal([field], FlawsOf(ContentFiles.Shipped.With(file, Merge(shipped, members)), file));
+    }
+
+    [Fact]
+    public void The_check_finds_what_only_several_files_show()
+    {
+        var files = Base.Level("a", 8001)
+            .Level("b", 18001)
+            .With(
+                "texts/t.tsv",
+                Header
+                    + "fine\t{0}と{1}\t{1}, {0:N0}\t{0}{1}\t{0}{1}\nhole\t{0}\t{1}\t{0}\t{0}\ngap\ta\t\tc\td\nshort\ta\nfine\ta\tb\tc\td"
+            )
+            .With(
+                "masters/achievements/x.json",
+                $$"""{ "achievementId": 1, "guid": "{{Id(1)}}", "require": { "targetGuid": "{{Id(5)}}" }, "reward": { "type": 3 } }"""
+            );
+        Assert.Contains("guid", FlawsOf(files, "levels/b.json"));
+        Assert.Equal(["hole", "gap", "short", "fine"], FlawsOf(files, "texts/t.tsv"));
+        Assert.Equal(
+            ["reward.type", "require.targetGuid", "reward.targetGuid"],
+            FlawsOf(files, "masters/achievements/x.json")
+        );
+    }
+
+    static string[] FlawsOf(ContentFiles files, string file) =>
+        [
+            .. ContentRule
+                .CheckAll(GameContent.Load(files))
+                .Where(it => it.File == file)
+                .Select(it => it.Field)
+                .Distinct(),
+        ];
+}

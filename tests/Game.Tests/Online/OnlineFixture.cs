@@ -1,0 +1,45 @@
+using Hexfable.Data;
+using Hexfable.Online;
+using Hexfable.Player;
+using Hexfable.Playtest;
+using Hexfable.Shell;
+
+namespace Hexfable.Tests.Online;
+
+/// <summary>The managers of the puzzle scene over the embedded backend, without any screen.</summary>
+public abstract class OnlineFixture : IDisposable
+{
+    protected OnlineFixture()
+    {
+        DataTemplates.Masters.Create();
+        DataTemplates.Env.Create();
+        DataTemplates.Levels.Create();
+        PlayerTemplates.Manager.Create();
+        AudioTemplates.Manager.Create();
+        OnlineTemplates.Services.Create();
+        Game.Step();
+    }
+
+    protected static BackendManager Backend => BackendManager.Instance;
+    protected static PlayerDataManager Player => PlayerDataManager.Instance;
+    protected static PlayerNetworkData Mirror => Player.GetPlayerNetworkData();
+
+    protected GameHarness Game { get; } = GameHarness.Empty();
+    protected TestNetwork Network => Game.Network;
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Runs frames until the request queue is empty.</summary>
+    protected void Settle() => Game.Step().Until(() => !Backend.IsBusy);
+
+    protected void SignIn()
+    {
+        Backend.UpdateUserDatas(createAccount: true, forceReLogin: true);
+        Settle();
+        Assert.Null(Backend.LastError);
+    }
+}

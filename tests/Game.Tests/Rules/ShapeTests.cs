@@ -1,0 +1,143 @@
+using Hexfable.Board;
+using Hexfable.Data;
+using Hexfable.Playtest;
+using Hexfable.Rules;
+using static Hexfable.Board.Block;
+
+namespace Hexfable.Tests.Rules;
+
+public class ShapeTests
+{
+    static readonly IVector2 Centre = new(4, 4);
+
+    static ShapeMaster[] ShippedRows() => GameContent.Load(ContentFiles.Shipped).Loader.shapeMasters;
+
+    static List<IVector2> Walk(string digits, int turn = 0)
+    {
+        List<IVector2> cells = [Centre];
+        foreach (var dir in TenKeyStringToDir6s(digits))
+            cells.Add(GetNeighborAddr(RotDir(dir, turn), cells[^1])!.Value);
+        return [.. cells.Distinct()];
+    }
+
+    static ShapeMaster Row(ShapeType type, string walk, params ShapeParts[] effects) =>
+        new()
+        {
+            type = type,
+            dirs = TenKeyStringToDir6s(walk),
+            length = Walk(walk).Count,
+            effects = effects,
+        };
+
+    static ShapeParts Part(string moves, int repeat = 0, int around = 0, bool cont = false) =>
+        new()
+        {
+            moves = TenKeyStringToDir6s(moves),
+            repeat = repeat,
+            around = around,
+            cont = cont,
+        };
+
+    static string Hits(int turn, params ShapeParts[] effects)
+    {
+        var shape = new Shape([Row(ShapeType.Straight1, "", effects)]).GetShapeData(ShapeType.Straight1, turn)!;
+        return string.Concat(shape.AdaptEffects(Centre, [Centre]));
+    }
+
+    [Fact]
+    public void An_effect_hits_its_members_and_then_the_board_cells_of_its_walk()
+    {
+        Assert.Equal("(4,4)(4,6)(4,7)(4,8)(4,3)", Hits(0, Part("88", repeat: 5), Part("2")));
+        Assert.Equal("(4,4)(4,5)(5,5)(6,6)", Hits(0, Part("8", cont: true), Part("9", repeat: 2)));
+        Assert.Equal("(4,4)(3,4)(2,5)", Hits(1, Part("8", repeat: 2)));
+        Assert.Equal("(4,4)(4,5)(3,4)(3,3)(4,3)(5,3)(5,4)", Hits(0, Part("", around: 1)));
+    }
+
+    [Fact]
+    public void Every_shipped_shape_is_the_first_found_on_its_own_cells_in_any_rotation()
+    {
+        using var game = GameHarness.Empty();
+        var rows = ShippedRows();
+        var catalogue = new Shape(rows);
+        Assert.Equal(
+            Enum.GetValues<ShapeType>().Where(type => type != ShapeType.None).Order(),
+            rows.Select(r => r.type).Order()
+        );
+        Assert.Equal(3, catalogue.lenMin);
+
+        foreach (var row in rows)
+        {
+            Assert.NotNull(DataAssetLoader.GetNormaSprite(row.picture));
+            Assert.Equal(row.length, Walk(row.dirStr ?? "").Count);
+            for (var turn = 0; turn < 6 && row is { directOnly: false, upgradeOnly: false }; turn++)
+            {
+                var cells = Walk(row.dirStr ?? "", turn);
+                Assert.Equal(row.type, catalogue.CheckShapeInfos(cells, false, row.quendraOnly)[0].type);
+                Assert.Equal(row.quendraOnly, catalogue.CheckShapeInfos(cells, false, false).Count == 0);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_shorter_shape_inside_a_longer_is_cast_only_while_it_hits_something_new()
+    {
+        ShapeMaster line = Row(ShapeType.Straight3, "88", Part("8", repeat: 8), Part("2", repeat: 8));
+        IEnumerable<ShapeType> Found(ShapeMaster pair, bool mostOnly = false) =>
+            new Shape([pair, line]).CheckShapeInfos(Walk("88"), mostOnly, false).Select(info => info.type);
+
+        Assert.Equal([ShapeType.Straight3], Found(Row(ShapeType.Straight2, "8", Part("88"))));
+        var wide = Row(ShapeType.Straight2, "8", Part("", around: 1));
+        Assert.Equal([ShapeType.Straight3, ShapeType.Straight2, ShapeType.Straight2], Found(wide));
+        Assert.Equal([ShapeType.Straight3], Found(wide, mostOnly: true));
+    }
+
+    [Fact]
+    public void A_dividing_shape_casts_nothing_but_swaps_the_type_of_later_matches()
+    {
+        var divider = Row(ShapeType.Straight4, "888");
+        (divider.divideOnly, divider.divideTypeF, divider.divideTypeT) = (
+            true,
+            ShapeType.Straight3,
+            ShapeType.Straight3b
+        );
+        var upgrade = Row(ShapeType.Straight3b, "88");
+        upgrade.upgradeOnly = true;
+        var catalogue = new Shape([divider, upgrade, Row(ShapeType.Straight3, "88")]);
+
+        Assert.Equal([ShapeType.Straight3], catalogue.CheckShapeInfos(Walk("88"), false, false).Select(i => i.type));
+        Assert.Equal(
+            [ShapeType.Straight3b, ShapeType.Straight3b],
+            catalogue.CheckShapeInfos(Walk("888"), false, false).Select(i => i.type)
+        );
+    }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void A_third_unit_completes_a_line_that_clears_its_column_and_sets_off_a_unit_in_it(bool pooled)
+    {
+        var setup = BoardSetup.Quiet.With("G", (4, 0), (4, 7)).With("B", (4, 1)).With("r", (4, 2), (4, 3), (4, 4));
+        (NormaTarget, int)[] goals = [(NormaTarget.Shape_Straight3, 1), (NormaTarget.Unit_Colorless, 4)];
+        using var board = BoardFixture.Start(setup.RefilledBlue() with { Goals = goals });
+        board.Stage.matchAnimePoolTest = pooled;
+        var (besideTheLine, besideTheCaughtUnit) = (board[3, 1], board[3, 4]);
+
+        board.Tap(4, 2).Settle();
+
+        Assert.Empty(board.Units);
+        Assert.Equal(StatusCheckResult.Sucess, board.Status.CheckStatus());
+        Assert.Equal(1, board.Status.GetCombo());
+        Assert.Equal((true, false), (besideTheLine.IsAlive, besideTheCaughtUnit.IsAlive));
+        Assert.Equal(4, board.Deck.GetAllSizes(Color.Green).Count);
+    }
+
+    [Fact]
+    public void A_cast_of_a_disabled_shape_is_logged_and_skipped()
+    {
+        using var board = BoardFixture.Start(BoardSetup.Quiet);
+        MasterManager.Instance.SetAndReloadShape(ShapeType.Straight1, true);
+
+        board.Stage.SubmitShapeEffects(Centre, null, ShapeType.Straight1, 0);
+
+        Assert.Equal(0, board.Stage.GetKilledBlockNum());
+        Assert.Contains(board.Game.LogLines, line => line.Contains("Straight1 is disabled"));
+    }
+}

@@ -1,0 +1,95 @@
+using Hexfable.Backend.Client;
+using Hexfable.Backend.Protocol;
+using Hexfable.Engine.Scenes;
+
+namespace Hexfable.Playtest;
+
+/// <summary>
+/// Lies between the game and its backend, where it can make calls fail, stall or answer something else. A call is
+/// named by its operation ("Login", "PurchaseItem") or its server function ("SendLevelClearInfo").
+/// </summary>
+public sealed class TestNetwork : ITransport
+{
+    /// <summary>A little longer than the game waits for an answer.</summary>
+    public const int PastTheTimeout = 200;
+
+    const int CallsKept = 500;
+
+    readonly Queue<(string Name, string Body)> calls = new();
+    readonly List<Mishap> mishaps = [];
+    readonly List<(int Frame, Action Release)> held = [];
+
+    internal ITransport Backend { get; private set; } = null!;
+
+    /// <summary>The latest calls, oldest first, each with the JSON of its request.</summary>
+    public IReadOnlyCollection<(string Name, string Body)> Calls => calls;
+
+    public int Count(string name) => calls.Count(call => call.Name == name);
+
+    /// <summary>The next calls of this name, or of any, are refused without reaching the backend.</summary>
+    public void Fail(string? name = null, BackendErrorCode code = BackendErrorCode.ServiceUnavailable, int times = 1) =>
+        mishaps.Add(new Mishap(name, Reply.Failure(code, "The test network refused."), 0) { Times = times });
+
+    /// <summary>The next call reaches the backend, but its answer, and so every later one, is held back.</summary>
+    public void Stall(string? name = null, int frames = PastTheTimeout) => mishaps.Add(new Mishap(name, null, frames));
+
+    /// <summary>The next call of this name gets this result without reaching the backend.</summary>
+    public void Answer(string name, BackendResult result) => mishaps.Add(new Mishap(name, Reply.Of(result), 0));
+
+    /// <summary>Forgets the mishaps that have not happened yet.</summary>
+    public void Mend() => mishaps.Clear();
+
+    public ITransport Around(ITransport transport)
+    {
+        Backend = transport;
+        held.Clear();
+        World.Current.On(FramePhase.Input, ReleaseHeldAnswers);
+        return this;
+    }
+
+    Task<Reply> ITransport.SendAsync(Letter letter)
+    {
+        var mishap = TakeMishap(Note(letter));
+
+        // Waits even for a real server, since simulated frames would run out before any answer came.
+        var reply = mishap?.Reply ?? Backend.SendAsync(letter).Result;
+        if (mishap is not { Frames: > 0 })
+            return Task.FromResult(reply);
+        var late = new TaskCompletionSource<Reply>();
+        held.Add((Clock.Frame + mishap.Frames, () => late.TrySetResult(reply)));
+        return late.Task;
+    }
+
+    void IDisposable.Dispose() => Backend.Dispose();
+
+    string Note(Letter letter)
+    {
+        bool isFunction = letter.Operation == Wire.OperationOf(typeof(RunFunctionRequest));
+        string name = isFunction ? Wire.Read<RunFunctionRequest>(letter.Body).Name : letter.Operation;
+        if (calls.Count == CallsKept)
+            calls.Dequeue();
+        calls.Enqueue((name, letter.Body));
+        return name;
+    }
+
+    Mishap? TakeMishap(string name)
+    {
+        var mishap = mishaps.Find(planned => planned.Name is null || planned.Name == name);
+        if (mishap is not null && --mishap.Times == 0)
+            mishaps.Remove(mishap);
+        return mishap;
+    }
+
+    void ReleaseHeldAnswers()
+    {
+        foreach (var (frame, release) in held)
+            if (frame <= Clock.Frame)
+                release();
+        held.RemoveAll(static answer => answer.Frame <= Clock.Frame);
+    }
+
+    sealed record Mishap(string? Name, Reply? Reply, int Frames)
+    {
+        public int Times { get; set; } = 1;
+    }
+}
