@@ -55,7 +55,7 @@ public class RasterCacheTests
     [Fact]
     public void Ever_changing_text_stays_within_the_bound_and_never_costs_a_lasting_icon_its_pixels()
     {
-        var icon = Pictures.Get("crate");
+        var icon = Pictures.Get("mech_brickwall_2");
         for (var score = 0; score < 400; score++)
         {
             Assert.False(Frame(icon, 1).Page.IsDropped);

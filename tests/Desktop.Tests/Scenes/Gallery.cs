@@ -22,8 +22,8 @@ static class Gallery
         "akazukin_awake",
         "cinderella_awake",
         "neko_awake",
-        "crate",
-        "ice",
+        "mech_brickwall_2",
+        "mech_ice_1",
     ];
 
     static readonly (Font Font, string Text)[] Tales =
@@ -52,9 +52,9 @@ static class Gallery
 
         Sprite(scene, "neko_awake", -2.75f, 3.3f).FlipY = true;
         Sprite(scene, "block_blue", -1.65f, 3.3f).Material = Material.Additive;
-        Sprite(scene, "crate", -0.55f, 3.3f).Color = new Color(1, 0.5f, 0.5f, 0.6f);
+        Sprite(scene, "mech_brickwall_2", -0.55f, 3.3f).Color = new Color(1, 0.5f, 0.5f, 0.6f);
         Sprite(scene, "block_red", 0.55f, 3.3f).Fill = new Fill(FillMethod.Radial, 0.7f);
-        Sprite(scene, "crate", 1.65f, 3.3f).Fill = new Fill(FillMethod.Vertical, 0.5f);
+        Sprite(scene, "mech_brickwall_2", 1.65f, 3.3f).Fill = new Fill(FillMethod.Vertical, 0.5f);
         Sprite(scene, "app_icon", 2.75f, 3.3f).Node.LocalRotation = 20;
         scene
             .Add(

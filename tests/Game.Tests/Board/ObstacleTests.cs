@@ -138,6 +138,24 @@ public class ObstacleTests
     }
 
     [Fact]
+    public void An_obstacle_whose_only_successor_has_no_room_leaves_nothing()
+    {
+        using var board = Pile("Ice1").Start();
+        var gate = MasterManager.Instance.mechDb.GetMechDataFromType(new("BulkheadOpen"))!.mechMaster;
+        var kind = new MechData(
+            new MechMaster
+            {
+                hp = 1,
+                layer = MapLayer.Front,
+                sacrificeFor = gate,
+            }
+        );
+        board[4, 4].AddAttachMech(board.Stage.CreateMech(kind, 4, 4, null));
+
+        Assert.Equal("Ice1", Assert.Single(board.Strike().Stage.MECHS).type.typeStr);
+    }
+
+    [Fact]
     public void An_emptied_bubble_pot_is_whole_again()
     {
         using var board = Pile("SoapBubble2").Start();

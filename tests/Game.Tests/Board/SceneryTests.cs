@@ -18,7 +18,7 @@ public class SceneryTests
 
         for (var step = 0; step < 200; step++)
         {
-            var point = board.Stage.Node.ToWorld(new Vector2(step * 0.0131f, step % 17 * 0.0593f));
+            var point = board.Stage.Node.ToWorld(new Vector2(step * 0.0131f, (step % 17 + 0.5f) * 0.0593f));
             Assert.Single(areas, area => area.Contains(point));
         }
     }

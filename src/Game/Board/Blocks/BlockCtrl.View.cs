@@ -14,6 +14,9 @@ public sealed partial class BlockCtrl
     const float LiftHeight = 0.1f;
     const float LiftScale = 1.15f;
 
+    /// <summary>A block is drawn a little smaller than its frame, to leave what lies under it in sight.</summary>
+    const float RestScale = 0.92f;
+
     public Picture? shinedImage;
     public Picture? alreadyDeadImage;
     public Picture? JointSprite;
@@ -229,7 +232,7 @@ public sealed partial class BlockCtrl
         if (isNoticeMode && cursorTimer is > NoticeSeconds / 3 and < NoticeSeconds * 2 / 3)
             lifted = false;
         baseRender.Node.LocalPosition = new Vector2(0, lifted ? LiftHeight : 0);
-        baseRender.PixelsPerUnit = Screen.PixelsPerUnit / (lifted ? LiftScale : 1);
+        baseRender.PixelsPerUnit = Screen.PixelsPerUnit / RestScale / (lifted ? LiftScale : 1);
     }
 
     void FindRenderers()

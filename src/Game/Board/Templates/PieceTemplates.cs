@@ -10,7 +10,7 @@ namespace Hexfable.Board;
 /// <summary>The block and the unit.</summary>
 public static class PieceTemplates
 {
-    const int BurstFrames = 6;
+    const int BurstFrames = 5;
     const float BurstFrameSeconds = 0.05f;
     const float BurstSeconds = 0.7f;
 
@@ -49,21 +49,17 @@ public static class PieceTemplates
         return root;
     }
 
-    /// <summary>A ring that widens and fades among sparks. Its last, empty frame lasts as long as the sparks do.</summary>
+    /// <summary>A ring that widens and fades, once, among sparks that outlast it.</summary>
     static EzAnimeCtrl AddBurst(Node block)
     {
-        var ring = block.AddSprite("Burst", null, BoardLayers.Sparks).Node;
-        ring.SetActive(false);
-        ring.AddChild("Sparks").Add(BoardParts.Puff("bit_spark", 7));
-        var frames = Enumerable
-            .Range(1, (int)(BurstSeconds / BurstFrameSeconds) + BurstFrames)
-            .Select(frame => Pictures.Get($"block_burst_{Math.Min(frame, BurstFrames)}"));
-        return ring.Add(
-            new EzAnimeCtrl
-            {
-                anime = new AnimeData { animeSprites = [.. frames], animeStep = BurstFrameSeconds },
-            }
-        );
+        var ring = block.AddSprite("Burst", null, BoardLayers.Sparks);
+        ring.Node.SetActive(false);
+        ring.Node.AddChild("Sparks").Add(BoardParts.Puff("bit_spark", 7));
+        var once = new Clip((BurstFrames - 0.5f) * BurstFrameSeconds).AtEnd(() => ring.Enabled = false);
+        ring.Node.Add<Animator>().State("Burst", once);
+        var frames = Enumerable.Range(1, BurstFrames).Select(frame => Pictures.Get($"block_burst_{frame}"));
+        var anime = new AnimeData { animeSprites = [.. frames], animeStep = BurstFrameSeconds };
+        return ring.Node.Add(new EzAnimeCtrl { anime = anime });
     }
 
     static Node BuildUnit()

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Hexfable.Backend.Content;
 using Hexfable.Engine.Hosting;
 using Hexfable.Online;
@@ -26,7 +27,7 @@ sealed class BackendRule : ContentRule
         var unlocks = BackendMisc.TD_LevelUnlockCondition;
         ExpectIn(Values(unlocks).LastOrDefault() == limit, TitleDataFile, unlocks, $"must end at level {limit}.");
         CheckSeasons();
-        CheckDailyBases([DefaultDailyBase]);
+        CheckDailyBases([DefaultDailyBase, .. RemoteDailyBases()]);
     }
 
     void ExpectSold(object record, string catalogId, SerializableGuid guid) =>
@@ -46,6 +47,16 @@ sealed class BackendRule : ContentRule
             Expect(announced.Contains(season.guid.v), season, "guid", $"{field} does not announce it.");
         foreach (var guid in announced)
             ExpectIn(seasons.Any(season => season.guid.v == guid), TitleDataFile, field, $"there is no season {guid}.");
+    }
+
+    static IEnumerable<int> RemoteDailyBases()
+    {
+        var file = ContentFolder.PathOf("online", "remote-settings.json");
+        var settings = File.Exists(file) ? JsonNode.Parse(File.ReadAllText(file))!.AsObject() : [];
+        return settings
+            .Select(it => it.Key)
+            .Where(key => key.StartsWith("dailylevel."))
+            .Select(key => settings.GetInt(key));
     }
 
     void CheckDailyBases(IEnumerable<int> numbers)

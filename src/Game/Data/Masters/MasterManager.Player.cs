@@ -1,4 +1,5 @@
 using Hexfable.Engine.Scenes;
+using Hexfable.Online;
 using Hexfable.Player;
 using Tamber;
 
@@ -41,7 +42,7 @@ public sealed partial class MasterManager
         if (Take(ref debugDecStamina))
         {
             var taken = player.DecStamina(1, false);
-            // TODO: NotificationManager.Localnotification(player.GetStaminaRecoveryTimeSpan(toFull: true));
+            NotificationManager.InstanceOrNull?.Localnotification(player.GetStaminaRecoveryTimeSpan(toFull: true));
             Log.Info($"DecStamina:{taken}");
         }
         if (debugAddInfinityStamina > 0)

@@ -3,7 +3,7 @@ using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Shell;
 
-/// <summary>The shared actions that a template can bind to any button or toggle.</summary>
+/// <summary>The shared actions that a template can bind to any button, toggle or animation.</summary>
 public interface IMethodsFromUI
 {
     void KeepFps60(float sec);
@@ -21,8 +21,8 @@ public interface IMethodsFromUI
     void PopupCanvasOpenClose(bool open);
 }
 
-/// <summary>The companion of a control or image, through which screens switch the small nodes that go with it.</summary>
-public abstract class Dependencies : Component
+/// <summary>The companion of a button or toggle, through which screens switch the small nodes that go with it.</summary>
+public abstract class ControlDependencies : MethodsFromUI
 {
     public Node? activeSwObject;
     public Node? onObject;
@@ -30,18 +30,18 @@ public abstract class Dependencies : Component
 
     public void SetActive(bool active) => activeSwObject?.SetActive(active);
 
-    public virtual void SetOnOff(bool on)
+    public void SetOnOff(bool on)
     {
         onObject?.SetActive(on);
         offObject?.SetActive(!on);
     }
+
+    public void SetTrigger(string name) => Node.Get<Animator>()?.SetTrigger(name);
 }
 
-/// <summary>What the companions of buttons and toggles have in common.</summary>
-public abstract class ControlDependencies : Dependencies, IMethodsFromUI
+/// <summary>The base of the components that offer the shared actions.</summary>
+public abstract class MethodsFromUI : Component, IMethodsFromUI
 {
-    public void SetTrigger(string name) => Node.Get<Animator>()?.SetTrigger(name);
-
     public void KeepFps60(float sec) => GameEnv.KeepFps60(sec);
 
     public void SwitchAchievementWindow() => SwitchAchievements(null);

@@ -1,11 +1,16 @@
 using Hexfable.Engine.Graphics;
+using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 
 namespace Hexfable.Shell;
 
 /// <summary>The companion of an image.</summary>
-public sealed class ImageDependencies : Dependencies
+public sealed class ImageDependencies : Component
 {
+    public Node? activeSwObject;
+    public Node? onObject;
+    public Node? offObject;
+
     Image? image;
 
     public Picture? sprite
@@ -18,10 +23,14 @@ public sealed class ImageDependencies : Dependencies
 
     public void SetNativeSize() => GetImage()?.SetNativeSize();
 
+    public void SetActive(bool active) => activeSwObject?.SetActive(active);
+
     /// <summary>Switches between the two faces, and only when there are both.</summary>
-    public override void SetOnOff(bool on)
+    public void SetOnOff(bool on)
     {
-        if (onObject is not null && offObject is not null)
-            base.SetOnOff(on);
+        if (onObject is null || offObject is null)
+            return;
+        onObject.SetActive(on);
+        offObject.SetActive(!on);
     }
 }

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Hexfable.Engine.Scenes;
+using Hexfable.Engine.UI;
+
+namespace Hexfable.Engine.Tests.UI;
+
+public sealed class LayoutTests : CanvasFixture
+{
+    [Theory, InlineData(0, 720, 405), InlineData(1, 2275.56f, 1280)]
+    public void A_canvas_fills_the_view_and_keeps_the_side_that_it_matches(float match, float width, float height)
+    {
+        Root.Add(new CanvasScaler { MatchWidthOrHeight = match });
+        Screen.Size = new Vector2(1600, 900);
+        Step();
+
+        Assert.Equal(width, Root.Frame.Size.X, 0.1f);
+        Assert.Equal(height, Root.Frame.Size.Y, 0.1f);
+        Assert.Equal(12.8f, Root.Frame.WorldRect.Height, 0.001f);
+    }
+
+    [Fact]
+    public void A_row_shares_what_is_left_and_keeps_no_room_for_hidden_or_loose_children()
+    {
+        var row = Frame(Root, "row", 500, 100);
+        row.Add(
+            new LineLayout
+            {
+                Spacing = 10,
+                Padding = new Padding(20, 0),
+                ChildAlignment = Anchor.Top,
+            }
+        );
+        var first = Frame(row, "fixed", 140, 40);
+        Frame(row, "hidden", 99, 99).SetActive(false);
+        Frame(row, "loose", 99, 99).Add(new LayoutElement { IgnoreLayout = true });
+        var third = Frame(row, "third", 1, 40).Add(new LayoutElement { Flex = new(1, 0) }).Node;
+        var rest = Frame(row, "rest", 1, 1).Add(new LayoutElement { Flex = new(2, 1) }).Node;
+        Step();
+
+        Assert.Equal(
+            [new Rect(-230, 10, 140, 40), new Rect(-80, 10, 100, 40), new Rect(30, -50, 200, 100)],
+            new[] { first, third, rest }.Select(InParent)
+        );
+    }
+
+    [Fact]
+    public void A_fitted_column_wraps_its_text_and_grows_with_it_in_the_same_frame()
+    {
+        var column = Frame(Root, "column", 200, 0);
+        column.Add(new LineLayout { IsVertical = true });
+        column.Add(new SizeFitter { FitsWidth = false });
+        var text = column.AddChild("text").Add(new Text { Content = "Once" });
+        text.Node.Add<SizeFitter>();
+        var below = Frame(column, "below", 50, 50);
+        Step();
+        Assert.Single(text.Lines.Lines);
+
+        text.Content = "Once upon a time there was a very long line";
+        Step();
+
+        Assert.True(text.Lines is { Lines.Count: > 2, Overflows: false });
+        Assert.Equal(new Vector2(200, text.Node.Frame.Size.Y + 50), column.Frame.Size);
+        Assert.Equal(InParent(text.Node).Min.Y, InParent(below).Max.Y, 0.01f);
+    }
+
+    [Fact]
+    public void A_grid_fills_rows_from_the_top_left_with_as_many_cells_as_fit()
+    {
+        var grid = Frame(Root, "grid", 330, 0);
+        grid.Add(new GridLayout { Spacing = 10 });
+        grid.Add(new SizeFitter { FitsWidth = false });
+        var cells = Enumerable.Range(0, 4).Select(_ => Frame(grid, "cell", 1, 1)).ToList();
+        Step();
+
+        Assert.Equal(
+            [new(-110, 55), new(0, 55), new(110, 55), new Vector2(-110, -55)],
+            cells.Select(cell => cell.LocalPosition)
+        );
+        Assert.Equal(210, grid.Frame.Size.Y);
+    }
+
+    static Rect InParent(Node node) => node.Frame.Rect.Transform(node.LocalMatrix);
+}
