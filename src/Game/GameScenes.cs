@@ -20,7 +20,7 @@ public static class GameScenes
     }
 
     /// <summary>The whole game but the board. Managers that outlive a reload remove their second copies themselves.</summary>
-    static IEnumerable<Node> Puzzle() =>
+    public static IEnumerable<Node> Puzzle() =>
         Build(
             DataTemplates.Masters,
             DataTemplates.Env,

@@ -24,9 +24,9 @@ public static class AchievementTemplates
     {
         var refresh = new RefreshButton();
         var root = Modal(
-            new WindowStyle("achievements.Title") { Width = 680, Hue = Hue.Gold },
+            new WindowStyle("achievements.Title") { Width = 660, Hue = Hue.Gold },
             out _,
-            ScrollList(out var rows, "achievements.Empty").Backed("panel_inset").Size(600, 820).Sideways(list => list.Height(620)).Ref(out ScrollView list),
+            ScrollList(out var rows, "achievements.Empty").Backed("panel_inset").Size(592, 820).Sideways(list => list.Height(620)).Ref(out ScrollView list),
             Buttons.Round("icon_retry", Hue.Blue, 80).Having(refresh).OnClick(refresh.UseRefreshButton).Pinned(Anchor.TopLeft, 18, -20)
         );
         window.achievementHolder = rows.Require<LayoutGroup>();
@@ -45,11 +45,11 @@ public static class AchievementTemplates
     {
         var row = new AchievementClone();
         var requirement = Art("plate_round")
-            .Size(96)
+            .Size(90)
             .With(Slot(out row.achievementIcon, 66).At(0, 2), Icon("icon_check", 60).Pinned(Anchor.BottomRight, -14, 16).Ref(out row.completeIcon));
         var reward = Box(
                 Slot(out row.rewIcon, 76).At(0, 10),
-                Digits(out row.rewCoinNumber, 34).Width(92).At(0, -36),
+                InkDigits(out row.rewCoinNumber, 32).Width(92).At(0, -40),
                 Icon("icon_lock", 44).At(26, -22).Ref(out row.rewLock),
                 Icon("icon_check", 48).At(26, -22).Ref(out row.rewLock2)
             )

@@ -83,7 +83,7 @@ public static class OpenURL
             $"Ver      : {Platform.Version}",
             $"Language : {player.GetUserLang()}",
             $"Player ID: {player.GetPlayerId()}",
-            $"Name   ID: {player.playerNetworkData?.DisplayName}",
+            $"Name   ID: {player.GetPlayerNetworkData().DisplayName}",
             // The identifier itself would log its reader in to the player's account.
             $"Custom ID: {MasterManager.GetDeviceLabel()}",
         ];

@@ -21,16 +21,17 @@ public static class TalkTemplates
     {
         var talk = new GameEventCanvas();
         var witch = new Speaker(
-            Figure("talk_witch", out talk.facialAnimatorWitch, out talk.emoteAnimatorWitch, emoteAt: new(150, 110)).At(Anchor.BottomLeft, 4, -8),
+            Figure("talk_witch", out talk.facialAnimatorWitch, out talk.emoteAnimatorWitch, emoteAt: new(150, 110)),
             SpeechBubble("talk.Witch", side: -1, out talk.witchTextAnime, out talk.talkEndMarkWitch)
         );
         var cat = new Speaker(
-            Figure("talk_cat", out talk.facialAnimatorCat, out talk.emoteAnimatorCat, emoteAt: new(-135, 60)).At(Anchor.BottomRight, -4, -8),
+            Figure("talk_cat", out talk.facialAnimatorCat, out talk.emoteAnimatorCat, emoteAt: new(-135, 60)),
             SpeechBubble("talk.Cat", side: 1, out talk.catTextAnime, out talk.talkEndMarkCat)
         );
-        var picture = Panel(Slot(out talk.image, 280)).Named("Picture").At(Anchor.Bottom, 0, 640).PopsIn();
+        var picture = Panel(Slot(out talk.image, 280)).Named("Picture").At(Anchor.Bottom, 0, 500).PopsIn();
         talk.image!.activeSwObject = picture;
-        var stage = Box(witch.Figure, cat.Figure, witch.Bubble, cat.Bubble, picture).Stretch();
+        var paper = Art("speech").Size(700, 200).At(Anchor.Bottom, 0, 8).With(witch.Bubble, cat.Bubble);
+        var stage = Box(Stand(witch.Figure, side: -1), Stand(cat.Figure, side: 1), paper, picture).Stretch();
         var root = ScreenCanvas(Layer.Talk, Explanation(), Page(stage)).Blocking().Having(talk);
         return Animated(root, stage, talk, witch, cat);
     }
@@ -54,12 +55,18 @@ public static class TalkTemplates
 
     static Clip TakingTheFloor(Speaker speaker, Speaker listener) =>
         new Clip(Theme.PopSeconds)
-            .Scale(speaker.Bubble, 0.85f, 1, Ease.OutBack)
             .Fade(speaker.Bubble, 1, 1)
             .Fade(listener.Bubble, 0, 0)
             .Scale(speaker.Figure, 0.94f, 1, Ease.OutBack)
             .Track(t => listener.Figure.LocalScale = Vector2.Lerp(listener.Figure.LocalScale, new(ListenerScale), t))
             .At(0, () => listener.Figure.Find("Emote")!.Require<Animator>().Play(nameof(GameEvent.EmoteToString.Trg_restart)));
+
+    /// <summary>Behind a corner of the bubble, or beside it on a sideways screen: the board is to stay in sight.</summary>
+    static Node Stand(Node figure, int side) =>
+        Box(figure.At(Anchor.Bottom))
+            .At(Anchor.Bottom, side * 240, 190)
+            .Scaled(0.72f)
+            .Sideways(stand => stand.At(Anchor.Bottom, side * 470, -8).Scaled(1));
 
     static Node Figure(string picture, out Animator face, out Animator emote, Vector2 emoteAt) =>
         Art(picture).With(Face(picture).Ref(out face).At(0, -40), Emote().Ref(out emote).At(emoteAt.X, emoteAt.Y));
@@ -91,20 +98,14 @@ public static class TalkTemplates
         return emote;
     }
 
-    /// <summary>A bubble whose tail and name are on the left (-1) or the right (1).</summary>
+    /// <summary>What one speaker puts on the paper, under a name on the left (-1) or the right (1).</summary>
     static Node SpeechBubble(string nameId, int side, out TextTweenAnimation typing, out Node endMark)
     {
-        var mark = endMark = Icon("icon_down", 44).Named("EndMark").Pinned(Anchor.BottomRight, -44, 38).Bobbing(5, 0.8f).Hidden();
+        var mark = endMark = Icon("icon_down", 48).Tinted(Theme.Gold).Named("EndMark").Pinned(Anchor.BottomRight, -44, 38).Bobbing(5, 0.8f).Hidden();
         typing = new TextTweenAnimation { Completed = () => mark.SetActive(true) };
         var name = Row(Label(nameId, 24).Light()).Backed("pill_night").Padded(24, 0, 24, 4).Height(52);
-        return Art("speech")
-            .Size(680, 220)
-            .At(Anchor.Bottom, 0, 382)
-            .Faded(0)
-            .With(
-                Art("speech_tail").Pinned(Anchor.Bottom, side * 190, -3.5f),
-                name.Pinned(Anchor.Top, side * 190, 0),
-                Label("", 30).Aligned(Anchor.TopLeft).Stretch(34, 34, 56, 24).Having(typing),
+        return Box().Named("Bubble").Stretch().Faded(0).With(name.Pinned(Anchor.Top, side * 230, -4),
+                Label("", 30).Aligned(Anchor.TopLeft).Stretch(34, 32, 66, 20).Having(typing),
                 mark
             );
     }

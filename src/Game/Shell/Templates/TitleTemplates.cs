@@ -73,7 +73,7 @@ public static class TitleTemplates
             .Gap(4)
             .Padded(28, 60, 28, 36)
             .Width(660)
-            .At(0, -360)
+            .At(0, -380)
             .With(Ribbon(titleId, Hue.Blue).Pinned(Anchor.Top, 0, -4));
 
     static Node Corners(TitleCanvas title)
