@@ -75,7 +75,11 @@ public sealed class AchievementWindowTests
     internal static Achievement[] Samples()
     {
         var coins = new Reward { type = Reward.Type.コインをゲット, count = 300 };
-        var unit = new Reward { type = Reward.Type.ユニットを取得, targetGuid = GameContent.Current.Get<UnitMaster>("jack").guid };
+        var unit = new Reward
+        {
+            type = Reward.Type.ユニットを取得,
+            targetGuid = GameContent.Current.Get<UnitMaster>("jack").guid,
+        };
         return
         [
             new(Master("Collect 20 stars", coins)),

@@ -24,7 +24,8 @@ static class ShellFixture
 
     public static FrontCanvas Front => FrontCanvas.Instance!;
 
-    public static GameHarness Start(HarnessOptions? options = null) => GameHarness.Empty(options ?? PreparedPlayer.Returning).LoadPuzzle();
+    public static GameHarness Start(HarnessOptions? options = null) =>
+        GameHarness.Empty(options ?? PreparedPlayer.Returning).LoadPuzzle();
 
     public static HarnessOptions On(SystemLanguage language, int width, int height) =>
         (HarnessOptions)PreparedPlayer.Returning.Speaking(language) with
@@ -35,7 +36,10 @@ static class ShellFixture
 
     public static GameHarness LoadPuzzle(this GameHarness game)
     {
-        game.World.Scenes.Define(GameEnv.PuzzleScene, () => GameScenes.Puzzle().Where(root => root.Get<PuzzleMain>() is null));
+        game.World.Scenes.Define(
+            GameEnv.PuzzleScene,
+            () => GameScenes.Puzzle().Where(root => root.Get<PuzzleMain>() is null)
+        );
         game.World.Scenes.Load(GameEnv.PuzzleScene);
         game.Step(2);
         Front.FadeInFromFadeColor(Color.White, 0);
@@ -43,7 +47,8 @@ static class ShellFixture
     }
 
     /// <summary>The localised text with that id, wherever it is showing.</summary>
-    public static Node? Showing(string textId) => World.FindAll<LocaleTextInject>().Find(label => label.textId?.textId == textId)?.Node;
+    public static Node? Showing(string textId) =>
+        World.FindAll<LocaleTextInject>().Find(label => label.textId?.textId == textId)?.Node;
 
     public static Button ButtonSaying(string textId) => Showing(textId)!.GetInParents<Button>()!;
 }

@@ -9,7 +9,10 @@ public sealed partial class GameHarness
 {
     /// <summary>The start that the title offers; null while it is connecting or not showing.</summary>
     public static StartState? TitleOffer =>
-        Enum.TryParse(StateMachine.Find(TitleCanvas.Instance?.Node, nameof(FsmNames.FSM_State))?.ActiveState, out StartState state)
+        Enum.TryParse(
+            StateMachine.Find(TitleCanvas.Instance?.Node, nameof(FsmNames.FSM_State))?.ActiveState,
+            out StartState state
+        )
             ? state
             : null;
 

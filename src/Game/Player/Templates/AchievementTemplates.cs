@@ -15,9 +15,18 @@ public static class AchievementTemplates
 
     static Node Build()
     {
-        var window = new AchievementWindow { achievementCloneTemplate = ListRow, TrgOpen = "TrgOpen", TrgClose = "TrgClose" };
+        var window = new AchievementWindow
+        {
+            achievementCloneTemplate = ListRow,
+            TrgOpen = "TrgOpen",
+            TrgClose = "TrgClose",
+        };
         var display = new AchievementDisplay { displayTime = 3 };
-        return new Node().Having(new AchievementController()).Having(display).Having(window).With(Window(window), Banner(display));
+        return new Node()
+            .Having(new AchievementController())
+            .Having(display)
+            .Having(window)
+            .With(Window(window), Banner(display));
     }
 
     static Node Window(AchievementWindow window)
@@ -26,8 +35,16 @@ public static class AchievementTemplates
         var root = Modal(
             new WindowStyle("achievements.Title") { Width = 660, Hue = Hue.Gold },
             out _,
-            ScrollList(out var rows, "achievements.Empty").Backed("panel_inset").Size(592, 820).Sideways(list => list.Height(620)).Ref(out ScrollView list),
-            Buttons.Round("icon_retry", Hue.Blue, 80).Having(refresh).OnClick(refresh.UseRefreshButton).Pinned(Anchor.TopLeft, 18, -20)
+            ScrollList(out var rows, "achievements.Empty")
+                .Backed("panel_inset")
+                .Size(592, 820)
+                .Sideways(list => list.Height(620))
+                .Ref(out ScrollView list),
+            Buttons
+                .Round("icon_retry", Hue.Blue, 80)
+                .Having(refresh)
+                .OnClick(refresh.UseRefreshButton)
+                .Pinned(Anchor.TopLeft, 18, -20)
         );
         window.achievementHolder = rows.Require<LayoutGroup>();
         window.windowUI = root.Add<CanvasGroup>();
@@ -46,7 +63,10 @@ public static class AchievementTemplates
         var row = new AchievementClone();
         var requirement = Art("plate_round")
             .Size(90)
-            .With(Slot(out row.achievementIcon, 66).At(0, 2), Icon("icon_check", 60).Pinned(Anchor.BottomRight, -14, 16).Ref(out row.completeIcon));
+            .With(
+                Slot(out row.achievementIcon, 66).At(0, 2),
+                Icon("icon_check", 60).Pinned(Anchor.BottomRight, -14, 16).Ref(out row.completeIcon)
+            );
         var reward = Box(
                 Slot(out row.rewIcon, 76).At(0, 10),
                 InkDigits(out row.rewCoinNumber, 32).Width(92).At(0, -40),
@@ -55,14 +75,21 @@ public static class AchievementTemplates
             )
             .Size(92);
         var description = Label(out row.descriptionTextLTI, 25).Aligned(Anchor.Left).Size(330, 74);
-        return Card(requirement, Column(description, Progress(row)).Gap(2), reward).Gap(12).Padded(12, 6, 12, 16).Having(row);
+        return Card(requirement, Column(description, Progress(row)).Gap(2), reward)
+            .Gap(12)
+            .Padded(12, 6, 12, 16)
+            .Having(row);
     }
 
     static Node Progress(AchievementClone row)
     {
         var bar = Box(Art("gauge_green").At(Anchor.Left).Ref(out row.gaugeScore)).Size(320, 28).Clipped();
         row.scoreGaugeRect = bar.Frame;
-        var count = Row(Digits(out row.numberScore, 28), Plain("/", Theme.SmallText).Light(), Digits(out row.reqNumber, 28));
+        var count = Row(
+            Digits(out row.numberScore, 28),
+            Plain("/", Theme.SmallText).Light(),
+            Digits(out row.reqNumber, 28)
+        );
         return Art("gauge_track").Size(330, 38).With(bar, count.Gap(6));
     }
 
@@ -74,7 +101,11 @@ public static class AchievementTemplates
             Label("achievements.Done", 24).Tinted(Theme.Good).Aligned(Anchor.Left).Size(400, 34),
             Label(out display.displayTextLTI, 26).Aligned(Anchor.Left).Size(400, 66).Ref(out display.displayText)
         );
-        var banner = Row(Icon("icon_trophy", 88).Swaying(8, 1), words.Gap(0), Box(Radiance(130), Slot(out display.itemIcon, 80)))
+        var banner = Row(
+                Icon("icon_trophy", 88).Swaying(8, 1),
+                words.Gap(0),
+                Box(Radiance(130), Slot(out display.itemIcon, 80))
+            )
             .Named("Banner")
             .Backed("panel")
             .Size(680, 152)

@@ -85,5 +85,10 @@ public sealed partial class GameEventCanvas
         anime?.Trigger(talkTrigger);
     }
 
-    readonly record struct SpeakerParts(string TalkTrigger, TextTweenAnimation? Typing, Animator? Face, Animator? Emote);
+    readonly record struct SpeakerParts(
+        string TalkTrigger,
+        TextTweenAnimation? Typing,
+        Animator? Face,
+        Animator? Emote
+    );
 }

@@ -35,7 +35,11 @@ public static class LoadScreenTemplates
             .Faded(0)
             .With(
                 Scenery("cover_night"),
-                Page(tip, HoppingBlocks().At(0, -290), Label("title.Loading", 34).Light().Ref(out screen.textLoading).At(0, -380))
+                Page(
+                    tip,
+                    HoppingBlocks().At(0, -290),
+                    Label("title.Loading", 34).Light().Ref(out screen.textLoading).At(0, -380)
+                )
             );
         return Animated(ScreenCanvas(Layer.Cover, cover.Hidden()).Having(screen), cover, tip, screen.boolLoading);
     }
@@ -50,7 +54,9 @@ public static class LoadScreenTemplates
             var block = Icon($"block_{color}", 68);
             var start = 0.13f * index;
             row.With(block);
-            clip.Track(t => block.Frame.AnchoredPosition = place + new Vector2(0, Hop((t * clip.Duration - start) / 0.45f)));
+            clip.Track(t =>
+                block.Frame.AnchoredPosition = place + new Vector2(0, Hop((t * clip.Duration - start) / 0.45f))
+            );
         }
         return row.Playing(clip, loops: true);
     }
@@ -62,7 +68,9 @@ public static class LoadScreenTemplates
         root.Add<OneShotAnimator>();
         var animator = root.Add<Animator>();
         // Either fade may cut the other short, so each goes on from the opacity that it finds.
-        var fadeIn = new Clip(FadeSeconds).Track(t => cover.Opacity = Math.Max(cover.Opacity, t)).Scale(tip, 0.8f, 1, Ease.OutBack);
+        var fadeIn = new Clip(FadeSeconds)
+            .Track(t => cover.Opacity = Math.Max(cover.Opacity, t))
+            .Scale(tip, 0.8f, 1, Ease.OutBack);
         var fadeOut = new Clip(FadeSeconds).Track(t => cover.Opacity = Math.Min(cover.Opacity, 1 - t));
         animator.State("Hidden", new Clip(0).At(0, () => Show(false))).On(Raise, "In");
         animator.State("In", fadeIn.At(0, () => Show(true))).Then("Loop");

@@ -45,8 +45,18 @@ public static class ShellTemplates
         return ScreenCanvas(
                 Layer.Bar,
                 Attention().Ref(out front.ezAttentionCompo).Hidden(),
-                Buttons.Of(version).Named("AppVersion").Sounding(null).At(Anchor.BottomRight, -20, 10).Ref(out front.AppVersion),
-                Label(out front.UserId, Theme.SmallText).Named("UserId").Light().Aligned(Anchor.Left).At(Anchor.BottomLeft, 16, 10).Hidden(),
+                Buttons
+                    .Of(version)
+                    .Named("AppVersion")
+                    .Sounding(null)
+                    .At(Anchor.BottomRight, -20, 10)
+                    .Ref(out front.AppVersion),
+                Label(out front.UserId, Theme.SmallText)
+                    .Named("UserId")
+                    .Light()
+                    .Aligned(Anchor.Left)
+                    .At(Anchor.BottomLeft, 16, 10)
+                    .Hidden(),
                 ScreenCanvas(Layer.Cover, fade).OnLayer(Layer.Cover, above: -1)
             )
             .Having(front);

@@ -41,13 +41,18 @@ public static class TalkTemplates
         var shot = root.Add<OneShotAnimator>();
         var animator = root.Add<Animator>();
         var below = new Vector2(0, -400);
-        animator.State("In", new Clip(SlideSeconds).Move(stage, below, Vector2.Zero, Ease.OutCubic).Fade(root, 0, 1)).Then("Wait");
+        animator
+            .State("In", new Clip(SlideSeconds).Move(stage, below, Vector2.Zero, Ease.OutCubic).Fade(root, 0, 1))
+            .Then("Wait");
         animator.State("Wait").Tagged(OneShotAnimator.WaitLoopTag);
         animator.State("Witch", TakingTheFloor(witch, cat)).Tagged(OneShotAnimator.WaitLoopTag);
         animator.State("Cat", TakingTheFloor(cat, witch)).Tagged(OneShotAnimator.WaitLoopTag);
         animator.State(
             "Out",
-            new Clip(SlideSeconds).Move(stage, Vector2.Zero, below, Ease.InQuad).Fade(root, 1, 0).AtEnd(shot.EventTrigger_Destroy)
+            new Clip(SlideSeconds)
+                .Move(stage, Vector2.Zero, below, Ease.InQuad)
+                .Fade(root, 1, 0)
+                .AtEnd(shot.EventTrigger_Destroy)
         );
         animator.OnAny(talk.TrgTalkWitch, "Witch").OnAny(talk.TrgTalkCat, "Cat").OnAny(talk.TrgOut, "Out");
         return root;
@@ -59,14 +64,18 @@ public static class TalkTemplates
             .Fade(listener.Bubble, 0, 0)
             .Scale(speaker.Figure, 0.94f, 1, Ease.OutBack)
             .Track(t => listener.Figure.LocalScale = Vector2.Lerp(listener.Figure.LocalScale, new(ListenerScale), t))
-            .At(0, () => listener.Figure.Find("Emote")!.Require<Animator>().Play(nameof(GameEvent.EmoteToString.Trg_restart)));
+            .At(
+                0,
+                () =>
+                    listener.Figure.Find("Emote")!.Require<Animator>().Play(nameof(GameEvent.EmoteToString.Trg_restart))
+            );
 
     /// <summary>Behind a corner of the bubble, or beside it on a sideways screen: the board is to stay in sight.</summary>
     static Node Stand(Node figure, int side) =>
         Box(figure.At(Anchor.Bottom))
             .At(Anchor.Bottom, side * 240, 190)
             .Scaled(0.72f)
-            .Sideways(stand => stand.At(Anchor.Bottom, side * 470, -8).Scaled(1));
+            .Sideways(stand => stand.At(Anchor.Bottom, side * 492, -8).Scaled(1));
 
     static Node Figure(string picture, out Animator face, out Animator emote, Vector2 emoteAt) =>
         Art(picture).With(Face(picture).Ref(out face).At(0, -40), Emote().Ref(out emote).At(emoteAt.X, emoteAt.Y));
@@ -91,7 +100,8 @@ public static class TalkTemplates
         foreach (var kind in Enum.GetValues<GameEvent.EmoteToString>())
         {
             var trigger = kind.ToString();
-            var picture = kind == GameEvent.EmoteToString.Trg_restart ? null : Pictures.Get(trigger.Replace("Trg", "emote"));
+            var picture =
+                kind == GameEvent.EmoteToString.Trg_restart ? null : Pictures.Get(trigger.Replace("Trg", "emote"));
             var clip = new Clip(Theme.PopSeconds).Scale(emote, 0, 1, Ease.OutBack).Track(_ => image.Picture = picture);
             animator.OnAny(trigger, trigger).State(trigger, clip);
         }
@@ -101,10 +111,20 @@ public static class TalkTemplates
     /// <summary>What one speaker puts on the paper, under a name on the left (-1) or the right (1).</summary>
     static Node SpeechBubble(string nameId, int side, out TextTweenAnimation typing, out Node endMark)
     {
-        var mark = endMark = Icon("icon_down", 48).Tinted(Theme.Gold).Named("EndMark").Pinned(Anchor.BottomRight, -44, 38).Bobbing(5, 0.8f).Hidden();
+        var mark = endMark = Icon("icon_down", 48)
+            .Tinted(Theme.Gold)
+            .Named("EndMark")
+            .Pinned(Anchor.BottomRight, -44, 38)
+            .Bobbing(5, 0.8f)
+            .Hidden();
         typing = new TextTweenAnimation { Completed = () => mark.SetActive(true) };
         var name = Row(Label(nameId, 24).Light()).Backed("pill_night").Padded(24, 0, 24, 4).Height(52);
-        return Box().Named("Bubble").Stretch().Faded(0).With(name.Pinned(Anchor.Top, side * 230, -4),
+        return Box()
+            .Named("Bubble")
+            .Stretch()
+            .Faded(0)
+            .With(
+                name.Pinned(Anchor.Top, side * 230, -4),
                 Label("", 30).Aligned(Anchor.TopLeft).Stretch(34, 32, 66, 20).Having(typing),
                 mark
             );

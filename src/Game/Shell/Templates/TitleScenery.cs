@@ -66,8 +66,15 @@ static class TitleScenery
         var cast = Box().Named("Cast");
         foreach (var (index, place) in places.Index())
         {
-            var head = Icon($"{place.Character}_awake", place.Size).Bobbing(7, 2.2f + index % 4 * 0.35f).Swaying(3, 3 + index % 3 * 0.6f);
-            cast.With(Box(head).At(place.X, place.Y).Turned(-Math.Clamp(place.X / 24, -8, 8)).PopsIn(0.2f + 0.05f * (places.Length - index)));
+            var head = Icon($"{place.Character}_awake", place.Size)
+                .Bobbing(7, 2.2f + index % 4 * 0.35f)
+                .Swaying(3, 3 + index % 3 * 0.6f);
+            cast.With(
+                Box(head)
+                    .At(place.X, place.Y)
+                    .Turned(-Math.Clamp(place.X / 24, -8, 8))
+                    .PopsIn(0.2f + 0.05f * (places.Length - index))
+            );
         }
         return cast;
     }

@@ -35,7 +35,11 @@ public static class TitleTemplates
             .On(Leaving, Leaving);
         Shows(
             nameof(StartState.アップデート),
-            Notice("title.Update", "icon_gift", Buttons.Pill(Hue.Green, "title.UpdateButton").Linking(OpenURL.Type.Store))
+            Notice(
+                "title.Update",
+                "icon_gift",
+                Buttons.Pill(Hue.Green, "title.UpdateButton").Linking(OpenURL.Type.Store)
+            )
         );
         Shows(nameof(StartState.メンテナンス), Notice("title.Maintenance", "icon_trophy", TryAgain()));
         Shows(nameof(StartState.臨時メンテナンス), Notice("title.TempMaintenance", "icon_gear", TryAgain()));
@@ -43,7 +47,10 @@ public static class TitleTemplates
 
         manager.State(FsmStates.Idle);
         manager.On(FsmEvents.kick, () => state.GoTo(Connecting));
-        manager.On(FsmEvents.SetParameter, () => state.GoTo(manager.Get<StartState>(FsmVars.State_PushToStart).ToString()));
+        manager.On(
+            FsmEvents.SetParameter,
+            () => state.GoTo(manager.Get<StartState>(FsmVars.State_PushToStart).ToString())
+        );
 
         var anywhere = Box().Named("Enter").Stretch().Having(title.EnterButton = new Button());
         return root.With(anywhere.OnClick(() => state.Send(Touched)), page, Corners(title), terms);
@@ -66,7 +73,14 @@ public static class TitleTemplates
 
     /// <summary>Only looks like a button: a touch anywhere starts.</summary>
     static Node Prompt(string textId) =>
-        Box(Row(Label(textId, 40).Light()).Backed("button_green").Padded(56, 4, 56, 18).Height(108).Pulsing(0.03f, 1.6f)).At(0, PromptY);
+        Box(
+                Row(Label(textId, 40).Light())
+                    .Backed("button_green")
+                    .Padded(56, 4, 56, 18)
+                    .Height(108)
+                    .Pulsing(0.03f, 1.6f)
+            )
+            .At(0, PromptY);
 
     static Node Notice(string titleId, string icon, Node button) =>
         Panel(Row(Icon(icon, 88), Label($"{titleId}Text").Size(470, 130)), button)
@@ -80,8 +94,15 @@ public static class TitleTemplates
     {
         var popup = new PopupCanvasCtrl();
         return Box(
-                Buttons.Round("icon_gear", out title.ConfigButton).Having(popup).OnClick(popup.PopupCanvasOpen).At(Anchor.TopRight, -16, -16),
-                Buttons.Round("icon_question", out title.HelpButton).Linking(OpenURL.Type.Help).At(Anchor.TopLeft, 16, -16),
+                Buttons
+                    .Round("icon_gear", out title.ConfigButton)
+                    .Having(popup)
+                    .OnClick(popup.PopupCanvasOpen)
+                    .At(Anchor.TopRight, -16, -16),
+                Buttons
+                    .Round("icon_question", out title.HelpButton)
+                    .Linking(OpenURL.Type.Help)
+                    .At(Anchor.TopLeft, 16, -16),
                 Buttons.Red("title.Develop", out title.GoDevelopButton).Small().At(Anchor.BottomLeft, 16, 12)
             )
             .Stretch();
@@ -89,7 +110,12 @@ public static class TitleTemplates
 
     static Node Terms(Action accepted)
     {
-        var window = Modal(TermsParts.TitleId, out _, TermsParts.Text(out _), TermsParts.Consent(out _, out var accept));
+        var window = Modal(
+            TermsParts.TitleId,
+            out _,
+            TermsParts.Text(out _),
+            TermsParts.Consent(out _, out var accept)
+        );
         accept.Node.Closing().OnClick(accepted);
         return window.Named("Terms");
     }

@@ -24,7 +24,11 @@ public sealed partial class TitleCanvas
             },
             error: error =>
             {
-                Debug.Instance.Warn("UpdateUserDatas:error={0}, time={1}", error.ErrorMessage, Clock.RealSeconds - start);
+                Debug.Instance.Warn(
+                    "UpdateUserDatas:error={0}, time={1}",
+                    error.ErrorMessage,
+                    Clock.RealSeconds - start
+                );
                 Debug.Instance.Warn("{0}", error);
             },
             ignore: SkipMissingAccount,
@@ -61,7 +65,9 @@ public sealed partial class TitleCanvas
     /// <summary>A new player has no account until the title has been passed.</summary>
     bool SkipMissingAccount(NetworkError error)
     {
-        if (error is not { type: NetworkError.ErrorType.ByBackend, BackendError.Code: BackendErrorCode.AccountNotFound })
+        if (
+            error is not { type: NetworkError.ErrorType.ByBackend, BackendError.Code: BackendErrorCode.AccountNotFound }
+        )
             return false;
         Debug.Instance.Warn("Account Not Found, skip...");
         AfterUpdateUserDatas();

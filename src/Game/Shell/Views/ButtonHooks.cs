@@ -1,5 +1,6 @@
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Hexfable.Play;
 
 namespace Hexfable.Shell;
 
@@ -19,8 +20,5 @@ public sealed class ReturnTitleSystem : Component
 {
     public Button? button;
 
-    public void OnClick()
-    {
-        // TODO: PuzzleMain.Instance?.TransitReturnTitle();
-    }
+    public void OnClick() => PuzzleMain.Instance?.TransitReturnTitle();
 }

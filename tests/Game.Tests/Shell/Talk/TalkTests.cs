@@ -22,7 +22,11 @@ public sealed class TalkTests
     {
         using var game = Start();
         GameEvent[] lines = [Line(Speaker.魔), Line(Speaker.魔), Line(Speaker.猫)];
-        (lines[2].facial, lines[2].emote, lines[2].image) = (Facial.ウィンク, Emote.嬉しい表現, Pictures.Get("block_red"));
+        (lines[2].facial, lines[2].emote, lines[2].image) = (
+            Facial.ウィンク,
+            Emote.嬉しい表現,
+            Pictures.Get("block_red")
+        );
         Queue(lines);
         Begin(game);
 
@@ -82,8 +86,14 @@ public sealed class TalkTests
         using var game = Start();
         var moves = Kit.Box().At(-200, 500).Having(new HUDMoveView { Enabled = false });
         GameEvent[] lines = [Line(Speaker.魔), Line(Speaker.魔)];
-        (lines[0].animeTarget, lines[0].animeTrigger) = (AnimeTarget.UI_Tutorial_Explain, GameEvent.AnimeTrigger.TrgMask_Moves);
-        (lines[1].animeTarget, lines[1].animeTrigger) = (AnimeTarget.UI_Tutorial_Explain, GameEvent.AnimeTrigger.TrgOut);
+        (lines[0].animeTarget, lines[0].animeTrigger) = (
+            AnimeTarget.UI_Tutorial_Explain,
+            GameEvent.AnimeTrigger.TrgMask_Moves
+        );
+        (lines[1].animeTarget, lines[1].animeTrigger) = (
+            AnimeTarget.UI_Tutorial_Explain,
+            GameEvent.AnimeTrigger.TrgOut
+        );
         Queue(lines);
         Begin(game.Show(moves));
 
@@ -99,7 +109,10 @@ public sealed class TalkTests
     internal static void Queue(params GameEvent[][] events)
     {
         var level = DataAssetLoader.GetLevelMasters()!.First().levelId;
-        LevelDesignManager.Instance.GetLevelData(level)!.tutorialEvents = [.. events.Select(lines => new GameEventData { lines = lines })];
+        LevelDesignManager.Instance.GetLevelData(level)!.tutorialEvents =
+        [
+            .. events.Select(lines => new GameEventData { lines = lines }),
+        ];
         var status = StatusManager.Instance ?? new Node().Spawn().Add(StageTemplates.Status());
         status.InitGameEvent(level, tutorial: true);
         status.UpdateGameEvent(GameEventTrigger.Type.レベルがスタートした, 1);

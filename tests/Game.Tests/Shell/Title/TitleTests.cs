@@ -84,7 +84,10 @@ public sealed class TitleTests
         using var game = Start();
         ShowTitle(game);
         var player = PlayerDataManager.Instance;
-        player.GetPlayerNetworkData().LeaderboardIntervalTimeArray = [new TimeTerm(Clock.UtcNow.AddMinutes(-1), Clock.UtcNow.AddMinutes(5))];
+        player.GetPlayerNetworkData().LeaderboardIntervalTimeArray =
+        [
+            new TimeTerm(Clock.UtcNow.AddMinutes(-1), Clock.UtcNow.AddMinutes(5)),
+        ];
         Title.AfterUpdateUserDatas();
         game.Step(2);
         Assert.Equal(StartState.メンテナンス, GameHarness.TitleOffer);
@@ -149,7 +152,9 @@ public sealed class TitleTests
 
     static void AnnounceMaintenance(GameHarness game)
     {
-        game.BackendContent.TitleData[BackendMisc.TD_MaintenanceStart] = $"{Clock.UtcNow.AddHours(-1):yyyy-MM-dd HH:mm:ss} +00:00";
-        game.BackendContent.TitleData[BackendMisc.TD_MaintenanceEnd] = $"{Clock.UtcNow.AddHours(1):yyyy-MM-dd HH:mm:ss} +00:00";
+        game.BackendContent.TitleData[BackendMisc.TD_MaintenanceStart] =
+            $"{Clock.UtcNow.AddHours(-1):yyyy-MM-dd HH:mm:ss} +00:00";
+        game.BackendContent.TitleData[BackendMisc.TD_MaintenanceEnd] =
+            $"{Clock.UtcNow.AddHours(1):yyyy-MM-dd HH:mm:ss} +00:00";
     }
 }
