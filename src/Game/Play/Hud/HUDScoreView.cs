@@ -14,7 +14,7 @@ public partial class HUDScoreView : Component
         private set;
     }
 
-    // TODO: public Number? scoreNumber;
+    public Number? scoreNumber;
     public Image? scoreGauge;
     public float scoreGaugeMinWidth = 10;
     public Image[] scoreStars = [];
