@@ -20,10 +20,16 @@ public sealed class BackendLineTests
     [Fact]
     public void A_game_whose_server_is_down_hears_so_and_does_not_fall_back_on_its_own_backend()
     {
-        using var game = GameHarness.Empty(new HarnessOptions { Game = new() { Server = new Uri("http://127.0.0.1:1") } });
+        using var game = GameHarness.Empty(
+            new HarnessOptions { Game = new() { Server = new Uri("http://127.0.0.1:1") } }
+        );
         BackendError? heard = null;
 
-        BackendLine.Current.Client.Send(new LoginRequest("", "", true, InfoParts.All), _ => { }, error => heard = error);
+        BackendLine.Current.Client.Send(
+            new LoginRequest("", "", true, InfoParts.All),
+            _ => { },
+            error => heard = error
+        );
         game.Step();
 
         Assert.Equal(BackendErrorCode.ServiceUnavailable, heard?.Code);
