@@ -1,6 +1,7 @@
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Online;
+using Hexfable.Play;
 using Hexfable.Player;
 using Hexfable.Rules;
 using Hexfable.Shell;
@@ -37,7 +38,8 @@ public static class GameScenes
             StageTemplates.Play,
             StageTemplates.Stage,
             ShellTemplates.Keeper,
-            ShellTemplates.Front
+            ShellTemplates.Front,
+            ControllerTemplates.Main
         );
 
     static IEnumerable<Node> Build(params Template[] roots) => roots.Select(root => root.Build());

@@ -32,6 +32,12 @@ public partial class HUDCanvas : RestartableView, IItemBar
 
     public void ForceCancelLastSkill() { }
 
+    public void ResetISkills(bool standalone) { }
+
+    public void obsoleteResetLSkills() { }
+
+    public void SetEnableConfigButton(bool enable) { }
+
     public Skill? obsolete_GetLSkill(string className) => null;
 
     protected override void OnCreate() => Instance = this;

@@ -15,5 +15,11 @@ public partial class QuendraCanvas : Component
     // TODO: the celebration
     public bool IsWaitLoop() => Node.Get<OneShotAnimator>()?.isWaitLoop ?? true;
 
+    public bool IsTrgClearIdle() => true;
+
+    public void ToBonus() { }
+
+    public void ToClearOut() { }
+
     protected override void OnCreate() => Instance = this;
 }
