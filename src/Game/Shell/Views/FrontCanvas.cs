@@ -69,6 +69,13 @@ public sealed partial class FrontCanvas : Component
         ShowViewsOfMode();
     }
 
+    /// <summary>Goes to no mode, unless another has taken the place of <paramref name="own"/> meanwhile.</summary>
+    public void Leave(Mode own)
+    {
+        if (IsMode(own))
+            ChangeTo(Mode.None);
+    }
+
     public void FadeInFromFadeColor(Color color, float duration) => Fade(color, from: 1, to: 0, duration);
 
     public void FadeOutToFadeColor(Color color, float duration) => Fade(color, from: 0, to: 1, duration);
