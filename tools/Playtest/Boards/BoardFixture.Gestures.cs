@@ -6,7 +6,7 @@ using Hexfable.Skills;
 namespace Hexfable.Playtest;
 
 // Each step of a gesture is one frame, reported to the board as the puzzle scene reports it.
-public sealed partial class BoardFixture
+public partial class BoardFixture
 {
     PuzzleMain.GameMoveState gesture;
     Block.IVector2 finger;
