@@ -29,8 +29,7 @@ public partial class BoardFixture : IDisposable
     public UnitCtrl[] Units => [.. Stage.BLOCKS.Select(block => block.GetAttachUnit()).OfType<UnitCtrl>()];
 
     /// <summary>The blocks on which a tap makes a move.</summary>
-    public BlockCtrl[] PlayableBlocks =>
-        [.. Stage.BLOCKS.Where(block => !block.IsAttachMechNotTap && block.IsEnoughSameColorCluster(GameEnv.Instance.numSGMin))];
+    public BlockCtrl[] PlayableBlocks => PlayableBlocksOf(Stage);
 
     /// <summary>The block of a cell, or its void placeholder.</summary>
     public BlockCtrl this[int x, int y] =>
@@ -52,6 +51,9 @@ public partial class BoardFixture : IDisposable
             throw;
         }
     }
+
+    public static BlockCtrl[] PlayableBlocksOf(StageManager stage) =>
+        [.. stage.BLOCKS.Where(block => !block.IsAttachMechNotTap && block.IsEnoughSameColorCluster(GameEnv.Instance.numSGMin))];
 
     /// <summary>The living obstacles of a group.</summary>
     public MechCtrl[] Mechs(string group) =>

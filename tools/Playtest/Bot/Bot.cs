@@ -27,8 +27,11 @@ public sealed class Bot(int seed = 0) : IPlayer
         else if (ChooseSkill(board, eye) is { } unit)
             UseSkill(board, unit);
         else
-            board.Tap(Best(board.PlayableBlocks, new Foresight(board.Stage, eye).WorthOfTap)!.addr);
+            board.Tap(ChooseTap(board.Stage, board.Status));
     }
+
+    public Block.IVector2 ChooseTap(StageManager stage, StatusManager status) =>
+        Best(BoardFixture.PlayableBlocksOf(stage), new Foresight(stage, new GoalEye(stage, status)).WorthOfTap)!.addr;
 
     static bool CanUseSkill(BoardFixture board, UnitCtrl unit) =>
         unit.skill is { isAvailable: true, skillData.hasTraceSkill: false } skill

@@ -15,6 +15,12 @@ public sealed partial class GameHarness
     public static ModalMachine? TopWindow =>
         World.FindAll<ModalMachine>().Where(window => window.IsOpen).MaxBy(window => window.Node.Get<Canvas>()?.SortingOrder);
 
+    /// <summary>What gets rid of the window in front: its close button or, if it must be answered, its last one.</summary>
+    public static Selectable? WindowAnswer =>
+        TopWindow is { } window
+            ? ReachableControls().Where(control => control.Node.GetInParents<ModalMachine>() == window).OrderBy(control => control == window.CloseButton).LastOrDefault()
+            : null;
+
     /// <summary>Waits for a control to come into reach, and clicks it.</summary>
     /// <param name="label">The name of its node, the text on it, or that text's id.</param>
     public GameHarness Click(string label)

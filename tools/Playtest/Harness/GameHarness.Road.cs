@@ -54,8 +54,8 @@ public sealed partial class GameHarness
         Until(
             () =>
             {
-                if (State is GameState.CommonGetWindowWait or GameState.GettingWindowWait)
-                    AnswerWindow();
+                if (State is GameState.CommonGetWindowWait or GameState.GettingWindowWait && WindowAnswer is { } answer)
+                    ClickAt(Reach.Of(answer.Node).Point).Wait(Theme.PopSeconds);
                 return State is GameState.ChapterMapUIMove && LoadScreen.CheckLoadFinished();
             },
             what: "the map"
@@ -123,14 +123,6 @@ public sealed partial class GameHarness
         if (State is not GameState.EditMove)
             Board.Settle();
         return this;
-    }
-
-    /// <summary>Closes the window in front or, if it must be answered, presses its last button.</summary>
-    void AnswerWindow()
-    {
-        var controls = ReachableControls();
-        if ((controls.Find(control => control == TopWindow?.CloseButton) ?? controls.LastOrDefault()) is { } answer)
-            ClickAt(Reach.Of(answer.Node).Point).Wait(Theme.PopSeconds);
     }
 
     GameHarness OrDispose(Action<GameHarness> steps)
