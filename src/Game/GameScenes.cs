@@ -21,13 +21,14 @@ public static class GameScenes
     }
 
     /// <summary>The whole game but the board. Managers that outlive a reload remove their second copies themselves.</summary>
-    static IEnumerable<Node> Puzzle() =>
+    public static IEnumerable<Node> Puzzle() =>
         Build(
             DataTemplates.Masters,
             DataTemplates.Env,
             DataTemplates.Levels,
             DataTemplates.Images,
             PlayerTemplates.Manager,
+            AchievementTemplates.Achievements,
             AudioTemplates.Manager,
             OnlineTemplates.Services,
             OnlineTemplates.RemoteSettings,
@@ -35,6 +36,7 @@ public static class GameScenes
             DialogTemplates.Notice,
             DialogTemplates.Connecting,
             ShellTemplates.Touch,
+            WidgetTemplates.Camera,
             StageTemplates.Play,
             StageTemplates.Stage,
             ShellTemplates.Keeper,

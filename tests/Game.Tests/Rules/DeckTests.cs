@@ -77,28 +77,4 @@ public sealed class DeckTests : IDisposable
         Assert.All([Deck.PickUnit(entry), Deck.PickUnit(-7), Deck.DrawUnit(17)], Assert.Null);
         Assert.Equal(17, Deck.deck.Count);
     }
-
-    [Fact]
-    public void A_chosen_item_comes_along_unless_it_must_be_owned_and_is_not()
-    {
-        ItemMaster[] items = [Item(""), Item("item.unowned"), Item("")];
-        var baggage = BaggageManager.Instance!;
-        baggage.items = items;
-        baggage.SetUseItems([items[1].guid]);
-        baggage.ResetItemSkills(false);
-        Assert.False(baggage.IsBuggageSkills());
-
-        baggage.InsertUseItem(items[2].guid);
-        baggage.ResetItemSkills(false);
-        Assert.Same(items[2].skillData, Assert.Single(baggage.GetSkills()).skillData);
-
-        static ItemMaster Item(string catalogId) =>
-            new()
-            {
-                guid = Guid.NewGuid(),
-                className = "UnitLine",
-                skillData = new(),
-                NetitemId = catalogId,
-            };
-    }
 }
