@@ -48,8 +48,8 @@ public static class FailureTemplates
             failureShuffle = Tangled,
             failureNormalMain = new("play.Fail_MovesBody"),
             failureNormalShuffle = TangledBody,
-            itemExtraMove = content.Get<ItemMaster>("itemExtraMove"),
-            itemExtraMove2 = content.Get<ItemMaster>("itemExtraMove2"),
+            itemExtraMove = content.All<ItemMaster>().FirstOrDefault(it => it.Name == "extra_move") ?? new(), // TODO: Get
+            itemExtraMove2 = content.All<ItemMaster>().FirstOrDefault(it => it.Name == "extra_move_2") ?? new(),
         };
         var purse = new CoinInject();
         var giveUp = new GiveUpWindow { heartBreakAnime = heartBreak };
@@ -122,7 +122,7 @@ public static class FailureTemplates
         clip.During(Cracks, Cracks).Fade(whole, 1, 0).Fade(left, 0, 1).Fade(right, 0, 1);
         foreach (var (half, side) in new[] { (left, -1), (right, 1) })
         {
-            clip.During(Cracks, Seconds).Rotate(half, 0, -30 * side).Track(t => half.Offset = new Vector2(110 * side * Ease.OutCubic.Apply(t), -240 * t * t));
+            clip.During(Cracks, Seconds).Rotate(half, 0, -30 * side).Track(t => half.Frame.AnchoredPosition = new Vector2(110 * side * Ease.OutCubic.Apply(t), -240 * t * t));
             clip.During(Seconds - 0.3f, Seconds).Fade(half, 1, 0);
         }
 

@@ -124,7 +124,7 @@ public static partial class HudTemplates
         var node = Box(pill.PopsIn().Hidden()).Named("Ribbons").Size(160, 64);
         var machine = node.AddMachine().On(FsmEvents.Open, "Shown");
         machine.State("Hidden").Enter(() => pill.SetActive(false));
-        machine.State("Shown").Enter(() => pill.SetActive(true).Also(_ => pill.Opacity = 1)).Wait(ShownSeconds).Then("Leaving");
+        machine.State("Shown").Enter(() => pill.Faded(1).SetActive(true)).Wait(ShownSeconds).Then("Leaving");
         machine.State("Leaving").Play(new Clip(Theme.PopSeconds).Fade(pill, 1, 0)).Then("Hidden");
         return node.Having(window);
     }
