@@ -1,22 +1,9 @@
-using System.Collections;
-using System.Globalization;
 using System.Numerics;
-using Hexfable.Board;
-using Hexfable.Data;
 using Hexfable.Engine.Animation;
-using Hexfable.Engine.Audio;
 using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Hosting;
-using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Online;
-using Hexfable.Player;
-using Hexfable.Rules;
 using Hexfable.Shell;
-using Hexfable.Skills;
-using QuendraStates;
-using Tamber;
 using static Hexfable.Shell.Kit;
 
 namespace Hexfable.Play;
@@ -37,7 +24,9 @@ public static class BannerTemplates
         var shade = Wash(Theme.Dim.WithAlpha(0.4f)).Blocking();
         var root = Animated(out var animator, out var shot, shade, band);
 
-        animator.State("In", SweepIn(band).Fade(shade, 0, 1).At(0, () => AudioManager.PlayOneShot(Theme.OpenSound))).Then("Wait");
+        animator
+            .State("In", SweepIn(band).Fade(shade, 0, 1).At(0, () => AudioManager.PlayOneShot(Theme.OpenSound)))
+            .Then("Wait");
         animator.State("Wait").Tagged(OneShotAnimator.WaitLoopTag).On(nameof(AnimeTrigger.TrgOut), "Out");
         animator.State("Out", SweepOut(band).Fade(shade, 1, 0).AtEnd(shot.EventTrigger_Destroy));
         return root.Having(new StageStartCanvas());
@@ -48,10 +37,10 @@ public static class BannerTemplates
         var band = Band(
             170,
             Row(
-                Icon("play_shuffle", 110).Spinning(1.2f),
-                Column(Caption("play.Shuffle_Why"), Label("play.Shuffle", 52)).Gap(0)
-            )
-            .Gap(24)
+                    Icon("play_shuffle", 110).Spinning(1.2f),
+                    Column(Caption("play.Shuffle_Why"), Label("play.Shuffle", 52)).Gap(0)
+                )
+                .Gap(24)
         );
         var root = Animated(out var animator, out var shot, band);
         animator.State("In", SweepIn(band)).Then("Hold");
@@ -110,7 +99,9 @@ public static class BannerTemplates
             };
             sky.With(
                 Box().At(place.X, place.Y - Rise).Having(rocket).Having(new Fireworks()),
-                PlayParts.Sparks(out var sparks, 190, PlayParts.Festive[i], PlayParts.Festive[i + 3], Color.White).At(place.X, place.Y)
+                PlayParts
+                    .Sparks(out var sparks, 190, PlayParts.Festive[i], PlayParts.Festive[i + 3], Color.White)
+                    .At(place.X, place.Y)
             );
             show.At(time, () => rocket.Emit(1)).At(time + FlightSeconds, () => sparks.Emit(36));
         }

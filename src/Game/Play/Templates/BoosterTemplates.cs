@@ -1,22 +1,8 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Hexfable.Board;
-using Hexfable.Data;
-using Hexfable.Engine.Animation;
-using Hexfable.Engine.Audio;
 using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Hosting;
-using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Online;
-using Hexfable.Player;
-using Hexfable.Rules;
 using Hexfable.Shell;
-using Hexfable.Skills;
 using QuendraStates;
-using Tamber;
 using static Hexfable.Shell.Kit;
 
 namespace Hexfable.Play;
@@ -27,7 +13,13 @@ public static class BoosterTemplates
     /// <summary>A socket with one of three faces: the item and its count, the item for sale, or a padlock.</summary>
     /// <param name="onBuy">Opens the purchase window; the button's owner fills it.</param>
     /// <param name="rivals">The buttons of which only one is armed at a time, if it is one of those.</param>
-    public static Node Button(out BoosterButtonCtrl button, BoosterButtonCtrl.BtnType type, Action onBuy, List<ArmingMachine>? rivals = null, float size = 96)
+    public static Node Button(
+        out BoosterButtonCtrl button,
+        BoosterButtonCtrl.BtnType type,
+        Action onBuy,
+        List<ArmingMachine>? rivals = null,
+        float size = 96
+    )
     {
         var arming = new ArmingMachine(rivals ?? []);
         var ctrl = button = new BoosterButtonCtrl { btnType = type, btnStateFsm = arming };
@@ -38,13 +30,22 @@ public static class BoosterTemplates
             .Sounding(Theme.SwitchSound)
             .OnClick(arming.Click)
             .Ref(out ctrl.btn_enable);
-        var buy = Socket(size, Slot(out Image wanted, size * 0.8f), Corner(Art("badge_green").Size(44).With(Icon("icon_plus", 28))))
+        var buy = Socket(
+                size,
+                Slot(out Image wanted, size * 0.8f),
+                Corner(Art("badge_green").Size(44).With(Icon("icon_plus", 28)))
+            )
             .Named("Buy")
             .OnClick(onBuy)
             .Ref(out ctrl.btn_buy);
-        var locked = Socket(size, padlock).Named("Lock").Tinted(Color.Hex(0xdccdb8)).Sounding(Theme.LockedSound).OnClick(padlock.Shake);
+        var locked = Socket(size, padlock)
+            .Named("Lock")
+            .Tinted(Color.Hex(0xdccdb8))
+            .Sounding(Theme.LockedSound)
+            .OnClick(padlock.Shake);
         if (type == BoosterButtonCtrl.BtnType.Baggage)
-            use.Find("Face")!.With(WhileArmed(arming, Icon("icon_check", size * 0.5f).StampsIn()).Pinned(Anchor.TopRight, -10, -10));
+            use.Find("Face")!
+                .With(WhileArmed(arming, Icon("icon_check", size * 0.5f).StampsIn()).Pinned(Anchor.TopRight, -10, -10));
 
         var node = Box(use.Hidden(), buy.Hidden(), locked).Named("Booster").Size(size).Having(arming).Having(ctrl);
         var manager = node.AddMachine(FsmNames.FSM_Manager, out var gateway).Shows(FsmVars.Input_ItemNumber, count);
@@ -68,11 +69,14 @@ public static class BoosterTemplates
     }
 
     /// <summary>The ring of light around an armed button.</summary>
-    public static Node Halo(ArmingMachine arming) => WhileArmed(arming, Art("hud_halo").Stretch(-14).Pulsing()).Stretch();
+    public static Node Halo(ArmingMachine arming) =>
+        WhileArmed(arming, Art("hud_halo").Stretch(-14).Pulsing()).Stretch();
 
-    static Node WhileArmed(ArmingMachine arming, Node mark) => Box(mark.Hidden()).EveryFrame(() => mark.SetActive(arming.IsArmed));
+    static Node WhileArmed(ArmingMachine arming, Node mark) =>
+        Box(mark.Hidden()).EveryFrame(() => mark.SetActive(arming.IsArmed));
 
-    static Node Socket(float size, params ReadOnlySpan<Node> content) => Buttons.Of(Art("plate_socket").Size(size).With(content));
+    static Node Socket(float size, params ReadOnlySpan<Node> content) =>
+        Buttons.Of(Art("plate_socket").Size(size).With(content));
 
     static Node Corner(Node badge) => badge.Pinned(Anchor.BottomRight, -12, 14);
 }

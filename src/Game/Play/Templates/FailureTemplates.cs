@@ -1,22 +1,8 @@
-using System.Collections;
-using System.Globalization;
 using System.Numerics;
-using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Animation;
-using Hexfable.Engine.Audio;
-using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Hosting;
-using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
-using Hexfable.Engine.UI;
-using Hexfable.Online;
-using Hexfable.Player;
-using Hexfable.Rules;
 using Hexfable.Shell;
-using Hexfable.Skills;
-using QuendraStates;
-using Tamber;
 using static Hexfable.Shell.Kit;
 
 namespace Hexfable.Play;
@@ -36,7 +22,10 @@ public static class FailureTemplates
     {
         var heartBreak = HeartBreak(out var anime);
         var ctrl = new HUDContinueCtrl();
-        return Box(Offer(anime).Ref(out ctrl.continueGw), Warning(anime).Ref(out ctrl.warningGw), heartBreak).Named("Failure").Stretch().Having(ctrl);
+        return Box(Offer(anime).Ref(out ctrl.continueGw), Warning(anime).Ref(out ctrl.warningGw), heartBreak)
+            .Named("Failure")
+            .Stretch()
+            .Having(ctrl);
     }
 
     static Node Offer(OneShotAnimator heartBreak)
@@ -59,12 +48,19 @@ public static class FailureTemplates
             Inset(Caption("play.Fail_Left"), PlayParts.GoalsLeft()).Gap(4).Wide(),
             Box(Radiance(300), Art("play_extra_moves").Size(180).Pulsing()).Size(180),
             Label(out window.failureTextMain),
-            Buttons.Pill(Hue.Gold, Buttons.Lettering("play.Continue"), Icon("icon_coin_gold", 52), Label(out window.priceText, Theme.ButtonText).Light())
+            Buttons
+                .Pill(
+                    Hue.Gold,
+                    Buttons.Lettering("play.Continue"),
+                    Icon("icon_coin_gold", 52),
+                    Label(out window.priceText, Theme.ButtonText).Light()
+                )
                 .Named("Continue")
                 .Sounding(nameof(AudioManager.アイテム購入音_コイン))
                 .Ref(out window.ExtraMove),
             Rule(),
-            Row(Purse("icon_coin_gold", out purse.coinNumber).Having(purse), Spring(), GiveUpButton(giveUp).Small()).Wide()
+            Row(Purse("icon_coin_gold", out purse.coinNumber).Having(purse), Spring(), GiveUpButton(giveUp).Small())
+                .Wide()
         );
         window.failureTextIj = TitleOf(modal);
         return modal.Named("ContinuePanel").Having(window).Having(giveUp);
@@ -73,7 +69,16 @@ public static class FailureTemplates
     static Node Warning(OneShotAnimator heartBreak)
     {
         var giveUp = new GiveUpWindow { heartBreakAnime = heartBreak };
-        return Modal(Sombre with { TitleId = Tangled.textId }, out _, Icon("play_shuffle", 160).Swaying(12), Label(TangledBody.textId), GiveUpButton(giveUp))
+        return Modal(
+                Sombre with
+                {
+                    TitleId = Tangled.textId,
+                },
+                out _,
+                Icon("play_shuffle", 160).Swaying(12),
+                Label(TangledBody.textId),
+                GiveUpButton(giveUp)
+            )
             .Named("WarningPanel")
             .Having(giveUp);
     }
@@ -83,7 +88,10 @@ public static class FailureTemplates
         var view = new ContinueCanvas { failureNormal = OutOfMoves, failureShuffle = Tangled };
         var heartBreak = HeartBreak(out var anime);
         var modal = Modal(
-            Sombre with { StartsOpen = true },
+            Sombre with
+            {
+                StartsOpen = true,
+            },
             out _,
             Inset(Caption("play.Fail_Left"), PlayParts.GoalsLeft()).Gap(4).Wide(),
             Buttons.Green("play.Retry", out view.Retry).Closing().OnClick(() => heartBreak.SetActive(true))
@@ -92,12 +100,20 @@ public static class FailureTemplates
         return modal.With(heartBreak).Having(view);
     }
 
-    static WindowStyle Sombre => new("") { Hue = Hue.Purple, HasRibbon = true, Closable = false };
+    static WindowStyle Sombre =>
+        new("")
+        {
+            Hue = Hue.Purple,
+            HasRibbon = true,
+            Closable = false,
+        };
 
-    static LocaleTextInject TitleOf(Node modal) => modal.Find("ModalWindow/Body/Panel/Ribbon/Text")!.Require<LocaleTextInject>();
+    static LocaleTextInject TitleOf(Node modal) =>
+        modal.Find("ModalWindow/Body/Panel/Ribbon/Text")!.Require<LocaleTextInject>();
 
     static Node GiveUpButton(GiveUpWindow window) =>
-        Buttons.Pill(Hue.Red, Icon("icon_heart_broken", 44), Buttons.Lettering("play.GiveUp"))
+        Buttons
+            .Pill(Hue.Red, Icon("icon_heart_broken", 44), Buttons.Lettering("play.GiveUp"))
             .Named("GiveUp")
             .Ref(out window.retire)
             .Closing()
@@ -110,7 +126,9 @@ public static class FailureTemplates
         const float Seconds = 1.2f;
         var whole = Icon("icon_heart", 280);
         var (left, right) = (Icon("play_heart_left", 280), Icon("play_heart_right", 280));
-        var node = ScreenCanvas(Layer.Window, Backdrop(), whole, left, right).OnLayer(Layer.Window, above: 90).Named("HeartBreak");
+        var node = ScreenCanvas(Layer.Window, Backdrop(), whole, left, right)
+            .OnLayer(Layer.Window, above: 90)
+            .Named("HeartBreak");
         anime = node.Add<OneShotAnimator>();
 
         var clip = new Clip(Seconds)
@@ -122,7 +140,11 @@ public static class FailureTemplates
         clip.During(Cracks, Cracks).Fade(whole, 1, 0).Fade(left, 0, 1).Fade(right, 0, 1);
         foreach (var (half, side) in new[] { (left, -1), (right, 1) })
         {
-            clip.During(Cracks, Seconds).Rotate(half, 0, -30 * side).Track(t => half.Frame.AnchoredPosition = new Vector2(110 * side * Ease.OutCubic.Apply(t), -240 * t * t));
+            clip.During(Cracks, Seconds)
+                .Rotate(half, 0, -30 * side)
+                .Track(t =>
+                    half.Frame.AnchoredPosition = new Vector2(110 * side * Ease.OutCubic.Apply(t), -240 * t * t)
+                );
             clip.During(Seconds - 0.3f, Seconds).Fade(half, 1, 0);
         }
 

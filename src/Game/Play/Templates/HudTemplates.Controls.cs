@@ -1,22 +1,11 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
 using Hexfable.Board;
 using Hexfable.Data;
-using Hexfable.Engine.Animation;
-using Hexfable.Engine.Audio;
 using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Online;
-using Hexfable.Player;
-using Hexfable.Rules;
 using Hexfable.Shell;
-using Hexfable.Skills;
 using QuendraStates;
-using Tamber;
 using static Hexfable.Shell.Kit;
 
 namespace Hexfable.Play;
@@ -33,9 +22,19 @@ public static partial class HudTemplates
     {
         var masters = GameContent.Current.Loader.itemMasters;
         hud.items = [.. BarItems.SelectMany(name => masters.Where(item => item.className == name).Take(1))];
-        Node[] buttons = [.. hud.items.Select(_ => BoosterTemplates.Button(out BoosterButtonCtrl _, BoosterButtonCtrl.BtnType.Booster, OpenShop, armed))];
+        Node[] buttons =
+        [
+            .. hud.items.Select(_ =>
+                BoosterTemplates.Button(out BoosterButtonCtrl _, BoosterButtonCtrl.BtnType.Booster, OpenShop, armed)
+            ),
+        ];
         hud.boosterButtons = Array.ConvertAll(buttons, button => button.Require<BoosterButtonCtrl>());
-        return Flow(buttons).Named("Items").Backed("hud_tray").Gap(14).Padded(16, 12, 16, 18).Sideways(n => n.Vertical());
+        return Flow(buttons)
+            .Named("Items")
+            .Backed("hud_tray")
+            .Gap(14)
+            .Padded(16, 12, 16, 18)
+            .Sideways(n => n.Vertical());
 
         void OpenShop()
         {
@@ -53,7 +52,12 @@ public static partial class HudTemplates
         orb = Art("hud_skill_orb").Stretch();
         return Art("hud_skill_track")
             .Size(SkillSize)
-            .With(fill, orb, Label("play.Skill", 24).Light().OneLine().Size(110, 34).At(0, -40), Marker("Null_Target_SkillGauge"));
+            .With(
+                fill,
+                orb,
+                Label("play.Skill", 24).Light().OneLine().Size(110, 34).At(0, -40),
+                Marker("Null_Target_SkillGauge")
+            );
     }
 
     static Node SkillGauge(List<ArmingMachine> armed)
@@ -129,17 +133,27 @@ public static partial class HudTemplates
         Node[] slots = [.. Enumerable.Range(0, Block.colorNum).Select(_ => UnitSkillSlot())];
         hud.obsoleteLSkillImages = Array.ConvertAll(slots, slot => slot.Require<Image>());
         hud.obsoleteLSkillButtons = Array.ConvertAll(slots, slot => slot.Require<Button>());
-        hud.obsoleteLSkillNumbers = Array.ConvertAll(slots, slot => slot.GetAllInChildren<Number>(includeInactive: true)[0]);
+        hud.obsoleteLSkillNumbers = Array.ConvertAll(
+            slots,
+            slot => slot.GetAllInChildren<Number>(includeInactive: true)[0]
+        );
         return Row(slots).Named("UnitSkills").Gap(6);
 
         static Node UnitSkillSlot() =>
-            Slot(out Image _, Theme.TouchTarget).Having(new Button()).With(Digits(out _, 28).Pinned(Anchor.BottomRight, -8, 10)).Hidden();
+            Slot(out Image _, Theme.TouchTarget)
+                .Having(new Button())
+                .With(Digits(out _, 28).Pinned(Anchor.BottomRight, -8, 10))
+                .Hidden();
     }
 
     /// <summary>Says what to do next while an item or the skill is armed.</summary>
     static Node ArmedHint(List<ArmingMachine> armed, Node skillGauge)
     {
-        var note = Art("panel_night").Stretch().With(Label(out LocaleTextInject words, 26).Light().Stretch(12, 6, 12, 8)).PopsIn().Hidden();
+        var note = Art("panel_night")
+            .Stretch()
+            .With(Label(out LocaleTextInject words, 26).Light().Stretch(12, 6, 12, 8))
+            .PopsIn()
+            .Hidden();
         var node = Box(note).Named("Hint").Size(696, 64);
         node.Add(new StateMachine())
             .Follow(

@@ -1,22 +1,12 @@
-using System.Collections;
-using System.Globalization;
 using System.Numerics;
-using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Animation;
-using Hexfable.Engine.Audio;
 using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Online;
-using Hexfable.Player;
-using Hexfable.Rules;
 using Hexfable.Shell;
-using Hexfable.Skills;
 using QuendraStates;
-using Tamber;
 using static Hexfable.Shell.Kit;
 
 namespace Hexfable.Play;
@@ -40,7 +30,10 @@ public static partial class HudTemplates
         animator.State("Last", Countdown(1.35f)).Then("Danger");
         animator.State("Next", Countdown(1.18f)).Then("Danger");
         animator.State("Danger", new Clip(1.1f).Fade(glow, Curve.Through(1, 0.35f, 1))).Looping();
-        animator.OnAny(view.movesTrgLastCount, "Last").OnAny(view.movesTrgCountNext, "Next").OnAny(view.movesTrgCountReset, "Calm");
+        animator
+            .OnAny(view.movesTrgLastCount, "Last")
+            .OnAny(view.movesTrgCountNext, "Next")
+            .OnAny(view.movesTrgCountReset, "Calm");
 
         if (!withMachine)
         {
@@ -64,12 +57,22 @@ public static partial class HudTemplates
                 .Scale(plate, Curve.Through(1, swell, 1))
                 .Fade(glow, 0.5f, 1)
                 .At(0, () => digits.Tinted(Theme.Bad))
-                .At(0, () => AudioManager.InstanceOrNull?.カウントダウン音声.ElementAtOrDefault(number.value - 1).PlayOneShotVoice());
+                .At(
+                    0,
+                    () =>
+                        AudioManager
+                            .InstanceOrNull?.カウントダウン音声.ElementAtOrDefault(number.value - 1)
+                            .PlayOneShotVoice()
+                );
     }
 
     static Node Goals(bool withMachine)
     {
-        var view = new HUDNormaView { normaParticleData = GameContent.Current.NormaParticle, normaEffectTemplate = PlayEffectTemplates.GoalParticle };
+        var view = new HUDNormaView
+        {
+            normaParticleData = GameContent.Current.NormaParticle,
+            normaEffectTemplate = PlayEffectTemplates.GoalParticle,
+        };
         Node[] slots = [.. Enumerable.Range(0, Norma.VanishMax).Select(_ => GoalSlot(view))];
         var node = Art("panel")
             .Named("Goals")
@@ -86,7 +89,10 @@ public static partial class HudTemplates
         foreach (var (i, slot) in slots.Index())
         {
             var variable = HUDNormaView.input_NormaCount(i);
-            machine.On(nameof(HUDNormaView.Events.NormaSetVariable), () => slot.SetActive(machine.Get<int>(variable) > 0));
+            machine.On(
+                nameof(HUDNormaView.Events.NormaSetVariable),
+                () => slot.SetActive(machine.Get<int>(variable) > 0)
+            );
             machine.Follow(
                 () => machine.Get<int>(variable),
                 left =>
@@ -135,7 +141,12 @@ public static partial class HudTemplates
             }
         );
 
-        HUDScoreView.Variables[] marks = [HUDScoreView.Variables.Input_StarScore_1, HUDScoreView.Variables.Input_StarScore_2, HUDScoreView.Variables.Input_StarScore_3];
+        HUDScoreView.Variables[] marks =
+        [
+            HUDScoreView.Variables.Input_StarScore_1,
+            HUDScoreView.Variables.Input_StarScore_2,
+            HUDScoreView.Variables.Input_StarScore_3,
+        ];
         foreach (var mark in marks)
         {
             var won = Icon("icon_star", StarSize).StampsIn().Hidden();
@@ -172,7 +183,12 @@ public static partial class HudTemplates
         {
             scoreStarOff = Pictures.Get("icon_star_off"),
             scoreStarOn = Pictures.Get("icon_star"),
-            scoreStars = [.. Enumerable.Range(0, Norma.StarScoreNum).Select(_ => Icon("icon_star_off", StarSize).Require<Image>())],
+            scoreStars =
+            [
+                .. Enumerable
+                    .Range(0, Norma.StarScoreNum)
+                    .Select(_ => Icon("icon_star_off", StarSize).Require<Image>()),
+            ],
         };
         var bar = Art("gauge_track")
             .Size(GaugeWidth, 34)
@@ -186,7 +202,11 @@ public static partial class HudTemplates
 
     static Node ScoreBoard(Node digits, Node bar) =>
         Box(
-                digits.Width(150).At(Anchor.TopLeft, 23, -178).Sideways(n => n.InLeftColumn(-590)).With(Marker("ScorePositionNull")),
+                digits
+                    .Width(150)
+                    .At(Anchor.TopLeft, 23, -178)
+                    .Sideways(n => n.InLeftColumn(-590))
+                    .With(Marker("ScorePositionNull")),
                 bar.At(Anchor.Top, 30, -176).Sideways(n => n.InLeftColumn(-538))
             )
             .Named("Score");

@@ -1,22 +1,11 @@
-using System.Collections;
-using System.Globalization;
 using System.Numerics;
-using Hexfable.Board;
-using Hexfable.Data;
 using Hexfable.Engine.Animation;
-using Hexfable.Engine.Audio;
-using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Rules;
 using Hexfable.Shell;
-using Hexfable.Skills;
-using QuendraStates;
-using Tamber;
 using static Hexfable.Shell.Kit;
 
 namespace Hexfable.Play;
@@ -52,7 +41,9 @@ public static partial class HudTemplates
             items.At(Anchor.BottomLeft, 20, 22).Sideways(n => n.InRightColumn(Anchor.Right, 44)),
             skill.At(Anchor.BottomRight, -26, 10).Sideways(n => n.InRightColumn(Anchor.BottomRight, 24)),
             Ribbons().At(Anchor.TopRight, -8, -216).Sideways(n => n.At(Anchor.BottomLeft, 44, 24)),
-            ArmedHint(armed, skill).At(Anchor.Top, 0, -160).Sideways(n => n.Size(SideWidth, 150).At(Anchor.BottomLeft, Edge, 100)),
+            ArmedHint(armed, skill)
+                .At(Anchor.Top, 0, -160)
+                .Sideways(n => n.Size(SideWidth, 150).At(Anchor.BottomLeft, Edge, 100)),
             dialog.At(Anchor.Top, 0, -8).Sideways(n => n.Size(SideWidth + 8, 660).At(Anchor.TopLeft, Edge - 4, -12))
         );
         if (withMachines)
@@ -107,7 +98,9 @@ public static partial class HudTemplates
         foreach (var state in Enum.GetValues<HUDCanvas.Events>())
         {
             machine.On($"{state}", $"{state}");
-            machine.State($"{state}").Enter(() => Array.ForEach(shields, shield => shield.SetActive(state == HUDCanvas.Events.Open)));
+            machine
+                .State($"{state}")
+                .Enter(() => Array.ForEach(shields, shield => shield.SetActive(state == HUDCanvas.Events.Open)));
         }
 
         return machine;
@@ -119,7 +112,11 @@ public static partial class HudTemplates
         var window = new EventNormaWindow { duration = Theme.RollSeconds };
         var bow = Slot(out Image picture, 52);
         picture.Picture = PlayerDataManager.InstanceOrNull?.GetNowRibbonMaster()?.sprite;
-        var pill = Row(bow, InkDigits(out window.ribbonNumber, 36)).Backed("pill_paper").Gap(6).Padded(16, 0, 22, 6).Height(64);
+        var pill = Row(bow, InkDigits(out window.ribbonNumber, 36))
+            .Backed("pill_paper")
+            .Gap(6)
+            .Padded(16, 0, 22, 6)
+            .Height(64);
 
         var node = Box(pill.PopsIn().Hidden()).Named("Ribbons").Size(160, 64);
         var machine = node.AddMachine().On(FsmEvents.Open, "Shown");

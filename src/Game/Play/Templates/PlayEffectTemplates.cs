@@ -1,22 +1,12 @@
-using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Animation;
-using Hexfable.Engine.Audio;
 using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Online;
-using Hexfable.Player;
-using Hexfable.Rules;
 using Hexfable.Shell;
-using Hexfable.Skills;
-using QuendraStates;
-using Tamber;
 using static Hexfable.Shell.Kit;
 
 namespace Hexfable.Play;
@@ -26,9 +16,18 @@ public static class PlayEffectTemplates
 {
     const float DialSize = 120;
 
-    public static readonly Template<ScoreEffectCanvas> Score = new(nameof(Score), () => Floating(new ScoreEffectCanvas(), 0.36f, Color.White));
-    public static readonly Template<ScoreEffectCanvas> BonusScore = new(nameof(BonusScore), () => Floating(new ScoreEffectCanvas(), 0.5f, Theme.Gold));
-    public static readonly Template<ScoreEffectObject> ScoreObject = new(nameof(ScoreObject), () => Floating(new ScoreEffectObject(), 0.5f, Color.White));
+    public static readonly Template<ScoreEffectCanvas> Score = new(
+        nameof(Score),
+        () => Floating(new ScoreEffectCanvas(), 0.36f, Color.White)
+    );
+    public static readonly Template<ScoreEffectCanvas> BonusScore = new(
+        nameof(BonusScore),
+        () => Floating(new ScoreEffectCanvas(), 0.5f, Theme.Gold)
+    );
+    public static readonly Template<ScoreEffectObject> ScoreObject = new(
+        nameof(ScoreObject),
+        () => Floating(new ScoreEffectObject(), 0.5f, Color.White)
+    );
     public static readonly Template<ChainEffectCanvas> Praise = new(nameof(Praise), BuildPraise);
     public static readonly Template<NormaEffect> GoalParticle = new(nameof(GoalParticle), BuildGoalParticle);
     public static readonly Template<StateMachine> StandByMarker = new(nameof(StandByMarker), BuildMarker);
@@ -36,7 +35,10 @@ public static class PlayEffectTemplates
     /// <summary>Holds the markers, and follows the board.</summary>
     public static readonly Template<StarPowerEffectView> StandBy = new(
         nameof(StandBy),
-        () => new Node().Having(new StarPowerEffectView { StarPowerEffectTemplate = StandByMarker }).Having(new PollingFieldObject())
+        () =>
+            new Node()
+                .Having(new StarPowerEffectView { StarPowerEffectTemplate = StandByMarker })
+                .Having(new PollingFieldObject())
     );
 
     public static readonly Template<Image> TurnMark = new(nameof(TurnMark), () => Art("play_turn_mark").Size(DialSize));
@@ -64,7 +66,11 @@ public static class PlayEffectTemplates
     }
 
     static Clip PopAndFade(Node node, float seconds) =>
-        new Clip(seconds).During(0, 0.25f * seconds).Scale(node, 0.2f, 1, Ease.OutBack).During(0.7f * seconds, seconds).Fade(node, 1, 0);
+        new Clip(seconds)
+            .During(0, 0.25f * seconds)
+            .Scale(node, 0.2f, 1, Ease.OutBack)
+            .During(0.7f * seconds, seconds)
+            .Fade(node, 1, 0);
 
     /// <summary>A copy of the goal's icon, drawn above the HUD, which leaves a trail of sparks.</summary>
     static Node BuildGoalParticle()
@@ -77,13 +83,23 @@ public static class PlayEffectTemplates
 
         var icon = new Node("Icon").With(Sprite("Body", out effect.body), Sprite("Emblem", out effect.emblem));
         var root = new Node().With(trail, icon).Having(effect);
-        root.Add(new SortingGroup { SortingLayer = SortingLayers.UI, SortingOrder = (int)Layer.Bar, InTreeOrder = true });
+        root.Add(
+            new SortingGroup
+            {
+                SortingLayer = SortingLayers.UI,
+                SortingOrder = (int)Layer.Bar,
+                InTreeOrder = true,
+            }
+        );
         var animator = root.Add<Animator>();
-        animator.State("Fly", new Clip(data.normaParticleDuration).Scale(icon, Curve.Through(0.7f, 1.1f, 0.9f, 0.7f))).On(nameof(AnimeTrigger.TrgOut), "Land");
+        animator
+            .State("Fly", new Clip(data.normaParticleDuration).Scale(icon, Curve.Through(0.7f, 1.1f, 0.9f, 0.7f)))
+            .On(nameof(AnimeTrigger.TrgOut), "Land");
         animator.State("Land", new Clip(0.15f).Scale(icon, 0.7f, 1.3f).Fade(icon, 1, 0));
         return root;
 
-        static Node Sprite(string name, out SpriteRenderer sprite) => new Node(name).Having(sprite = new SpriteRenderer { Size = new Vector2(0.8f) });
+        static Node Sprite(string name, out SpriteRenderer sprite) =>
+            new Node(name).Having(sprite = new SpriteRenderer { Size = new Vector2(0.8f) });
     }
 
     /// <summary>A twinkle on a block of a cluster that pays for a medium unit; a gold star for a large one.</summary>
@@ -92,7 +108,12 @@ public static class PlayEffectTemplates
         var root = new Node();
         var sign = root.AddSprite("Sign", null, BoardLayers.BlockOverlays + 1);
         sign.Node.LocalPosition = new Vector2(0.23f, 0.25f);
-        sign.Node.Playing(new Clip(1.4f).Scale(sign.Node, Curve.Through(0.75f, 1.1f, 0.75f)).Rotate(sign.Node, Curve.Through(-10, 10, -10)), loops: true);
+        sign.Node.Playing(
+            new Clip(1.4f)
+                .Scale(sign.Node, Curve.Through(0.75f, 1.1f, 0.75f))
+                .Rotate(sign.Node, Curve.Through(-10, 10, -10)),
+            loops: true
+        );
 
         var machine = root.Add(new StateMachine());
         AddSign(StarPowerEffectView.Events.Sign_Nothing, null, 0);
@@ -114,11 +135,19 @@ public static class PlayEffectTemplates
     static Node BuildModeSkill()
     {
         var view = new ModeSkillCanvas { partitionCopy = TurnMark };
-        var entrance = Box(Radiance(760), Slot(out view.imgUnit, 380), PlayParts.Headline("play.Fever", 96).At(0, -240));
+        var entrance = Box(
+            Radiance(760),
+            Slot(out view.imgUnit, 380),
+            PlayParts.Headline("play.Fever", 96).At(0, -240)
+        );
         var firstMark = TurnMark.Build();
         var dial = Art("hud_skill_track")
             .Size(DialSize)
-            .With(Art("hud_skill_ring").Stretch().Ref(out view.turnGauge), Box(firstMark).Named("Marks"), Slot(out view.imgTurnUnit, 84))
+            .With(
+                Art("hud_skill_ring").Stretch().Ref(out view.turnGauge),
+                Box(firstMark).Named("Marks"),
+                Slot(out view.imgTurnUnit, 84)
+            )
             .At(Anchor.TopRight, -10, -216)
             .Sideways(n => n.At(Anchor.BottomLeft, 64, 100));
         (view.turnGauge.FillMethod, view.turnGauge.FillAmount) = (FillMethod.Radial, 0);

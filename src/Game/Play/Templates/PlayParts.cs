@@ -1,22 +1,11 @@
-using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Hexfable.Board;
 using Hexfable.Data;
-using Hexfable.Engine.Animation;
-using Hexfable.Engine.Audio;
 using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Hosting;
-using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Online;
-using Hexfable.Player;
 using Hexfable.Rules;
 using Hexfable.Shell;
-using Hexfable.Skills;
-using QuendraStates;
-using Tamber;
 using static Hexfable.Shell.Kit;
 
 namespace Hexfable.Play;
@@ -24,19 +13,25 @@ namespace Hexfable.Play;
 /// <summary>Pieces that several screens of a play, and the stage preview, are built from.</summary>
 public static class PlayParts
 {
-    public static readonly Color[] Festive = [.. Enumerable.Range(0, Block.colorNum).Select(color => BoardLook.LightOf((Block.Color)color))];
+    public static readonly Color[] Festive =
+    [
+        .. Enumerable.Range(0, Block.colorNum).Select(color => BoardLook.LightOf((Block.Color)color)),
+    ];
 
-    public static Node GoalIcon(out GoalImage image, float size) => new Node("Goal").Having(image = new GoalImage()).Size(size);
+    public static Node GoalIcon(out GoalImage image, float size) =>
+        new Node("Goal").Having(image = new GoalImage()).Size(size);
 
     /// <summary>A goal's icon with its count at its foot.</summary>
     public static Node Goal(out GoalImage image, out Number count) =>
         GoalIcon(out image, 100).With(Digits(out count, 48).Pinned(Anchor.BottomRight, -4, 12));
 
     /// <summary>The goals as the HUD shows them at the moment when this appears.</summary>
-    public static Node GoalsLeft() => Row([.. Enumerable.Range(0, Norma.VanishMax).Select(GoalLeft)]).Named("GoalsLeft").Gap(44);
+    public static Node GoalsLeft() =>
+        Row([.. Enumerable.Range(0, Norma.VanishMax).Select(GoalLeft)]).Named("GoalsLeft").Gap(44);
 
     /// <summary>Large lettering, gold with an ink outline.</summary>
-    public static Node Headline(string textId, float size) => Label(textId, size).Light().OneLine().Tinted(Color.Hex(0xffe066));
+    public static Node Headline(string textId, float size) =>
+        Label(textId, size).Light().OneLine().Tinted(Color.Hex(0xffe066));
 
     /// <summary>Coloured paper that rains from the top of its parent for a while.</summary>
     public static Node Confetti(float seconds) =>

@@ -1,22 +1,13 @@
-using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Hexfable.Board;
-using Hexfable.Data;
 using Hexfable.Engine.Animation;
-using Hexfable.Engine.Audio;
 using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Hosting;
-using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Rules;
 using Hexfable.Shell;
-using Hexfable.Skills;
 using QuendraStates;
-using Tamber;
 using static Hexfable.Shell.Kit;
 
 namespace Hexfable.Play;
@@ -46,19 +37,27 @@ public static class ResultTemplates
             Inset(
                     Line("play.Result_Bonus", InkDigits(out bonus.scoreNumber, 30)),
                     skillLine,
-                    Line("play.Result_Best", InkDigits(out var bestDigits, 30)).ShownIf(isOfMap).EveryFrame(() => ShowBest(bestDigits, best)),
+                    Line("play.Result_Best", InkDigits(out var bestDigits, 30))
+                        .ShownIf(isOfMap)
+                        .EveryFrame(() => ShowBest(bestDigits, best)),
                     difficultyLine
                 )
                 .Gap(2)
                 .Padded(28, 12)
                 .Wide()
         );
-        var won = Column(Coins(movie).ShownIf(isOfMap), cards.ShownIf(!isDaily), Exits(result).Having(movie.mainButtonCanvasGrp = new CanvasGroup()));
+        var won = Column(
+            Coins(movie).ShownIf(isOfMap),
+            cards.ShownIf(!isDaily),
+            Exits(result).Having(movie.mainButtonCanvasGrp = new CanvasGroup())
+        );
 
         var root = Modal(
             new WindowStyle("") { HasRibbon = true, Closable = false },
             out var window,
-            Flow(achieved.Gap(10).Width(ColumnWidth), won.Gap(20).Width(ColumnWidth)).Vertical().Sideways(n => n.Vertical(false).Gap(40))
+            Flow(achieved.Gap(10).Width(ColumnWidth), won.Gap(20).Width(ColumnWidth))
+                .Vertical()
+                .Sideways(n => n.Vertical(false).Gap(40))
         );
         window.Find("Body/Panel")!.Sideways(n => n.Width(2 * ColumnWidth + 120)).Find("Ribbon")!.NamingTheLevel();
         window.With(PlayParts.Confetti(1));
@@ -89,7 +88,12 @@ public static class ResultTemplates
     {
         const float FirstStamp = 0.35f;
         const float Beat = 0.38f;
-        (Vector2 Place, float Size, float Tilt)[] seats = [(new(-166, -18), 150, 14), (new(0, 4), 184, 0), (new(166, -18), 150, -14)];
+        (Vector2 Place, float Size, float Tilt)[] seats =
+        [
+            (new(-166, -18), 150, 14),
+            (new(0, 4), 184, 0),
+            (new(166, -18), 150, -14),
+        ];
 
         var rays = Radiance(520).Faded(0);
         var podium = Box(rays).Named("Stars").Size(ColumnWidth, 190);
@@ -99,7 +103,12 @@ public static class ResultTemplates
         foreach (var (place, size, tilt) in seats)
         {
             var star = Icon("icon_star", size).Named("Won").Faded(0);
-            podium.With(Icon("icon_star_off", size).At(place.X, place.Y).Turned(tilt).With(star, PlayParts.Sparks(out var sparks, 130, Theme.Gold, Color.White)));
+            podium.With(
+                Icon("icon_star_off", size)
+                    .At(place.X, place.Y)
+                    .Turned(tilt)
+                    .With(star, PlayParts.Sparks(out var sparks, 130, Theme.Gold, Color.White))
+            );
             stars.Add((star, sparks));
             waiting.When(StarInject.RatingParameter, stars.Count, $"Stars{stars.Count}");
             animator.State($"Stars{stars.Count}", Stamping());
@@ -114,11 +123,16 @@ public static class ResultTemplates
             foreach (var (i, (star, sparks)) in stars.Index())
             {
                 var lands = FirstStamp + i * Beat + Theme.PopSeconds;
-                clip.During(lands - Theme.PopSeconds, lands).Scale(star, 2.6f, 1, Ease.InQuad).Fade(star, 0, 1, Ease.OutQuad);
-                clip.At(lands, () => sparks.Emit(14)).At(lands, () => AudioManager.PlayOneShot(nameof(AudioManager.スター獲得)));
+                clip.During(lands - Theme.PopSeconds, lands)
+                    .Scale(star, 2.6f, 1, Ease.InQuad)
+                    .Fade(star, 0, 1, Ease.OutQuad);
+                clip.At(lands, () => sparks.Emit(14))
+                    .At(lands, () => AudioManager.PlayOneShot(nameof(AudioManager.スター獲得)));
             }
 
-            return stars.Count == seats.Length ? clip.During(clip.Duration - Beat, clip.Duration).Fade(rays, 0, 1) : clip;
+            return stars.Count == seats.Length
+                ? clip.During(clip.Duration - Beat, clip.Duration).Fade(rays, 0, 1)
+                : clip;
         }
     }
 
@@ -126,7 +140,10 @@ public static class ResultTemplates
     {
         var line = Line("play.Result_Difficulty", Label(out LocaleTextInject name, 24));
         var machine = line.AddMachine(FsmNames.FSM, out var gateway);
-        machine.On(FsmEvents.SetParameter, () => name.SetTextId($"play.Difficulty{(int)machine.Get<LeagueHard.State>(FsmVars.Difficulty)}"));
+        machine.On(
+            FsmEvents.SetParameter,
+            () => name.SetTextId($"play.Difficulty{(int)machine.Get<LeagueHard.State>(FsmVars.Difficulty)}")
+        );
         result.gwBonusArea = gateway;
         return line;
     }
@@ -136,12 +153,20 @@ public static class ResultTemplates
     {
         var coins = new CoinInject { resultCoin = true, duration = 1 };
         var coin = Icon("icon_coin_silver", 72);
-        var offer = Buttons.Pill(Hue.Blue, Icon("icon_video", 48), Label(out movie.movieCoinText).Light(), Icon("icon_coin_silver", 40))
+        var offer = Buttons
+            .Pill(
+                Hue.Blue,
+                Icon("icon_video", 48),
+                Label(out movie.movieCoinText).Light(),
+                Icon("icon_coin_silver", 40)
+            )
             .Small()
             .Named("Video")
             .Ref(out movie.MovieReward);
         var group = movie.movieButtonCanvasGrp = offer.Add<CanvasGroup>();
-        var row = Row(Row(coin, InkDigits(out coins.coinNumber, 52)).Gap(10).Having(coins), offer).Named("Coins").Gap(36);
+        var row = Row(Row(coin, InkDigits(out coins.coinNumber, 52)).Gap(10).Having(coins), offer)
+            .Named("Coins")
+            .Gap(36);
 
         coin.With(PlayParts.Sparks(out var sparks, 120, Theme.Gold, Color.White));
         var paid = new Clip(0.5f)
@@ -164,7 +189,9 @@ public static class ResultTemplates
 
         // The room is kept free, so that the buttons stay where they are when the cards arrive.
         var rows = ((DeckManager.Instance?.GetBaseUnits().Length ?? 0) + Columns - 1) / Columns;
-        var grid = Grid(Columns, (ColumnWidth - (Columns - 1) * Gap) / Columns, CardHeight, cards).Gap(Gap).At(Anchor.Top);
+        var grid = Grid(Columns, (ColumnWidth - (Columns - 1) * Gap) / Columns, CardHeight, cards)
+            .Gap(Gap)
+            .At(Anchor.Top);
         return Box(grid).Named("Cards").Size(ColumnWidth, rows * (CardHeight + Gap) - Gap);
     }
 
@@ -172,20 +199,42 @@ public static class ResultTemplates
     {
         const float GainDelay = 0.7f;
         var view = new ExpCardWindow();
-        var level = Row(Plain("Lv", Theme.SmallText).Tinted(Theme.SoftInk), Label(out view.txtLevel, 26)).Gap(4).At(40, 18);
+        var level = Row(Plain("Lv", Theme.SmallText).Tinted(Theme.SoftInk), Label(out view.txtLevel, 26))
+            .Gap(4)
+            .At(40, 18);
         var bar = Gauge(out GaugeView gauge, Hue.Blue).Size(88, 24).At(38, -16);
-        var guest = Label("play.Card_Guest", Theme.SmallText).Tinted(Theme.SoftInk).OneLine().Size(92, 40).At(38, 2).Hidden();
-        var tag = Row(Label(out LocaleTextInject tagText, Theme.SmallText).Light()).Backed("badge_green").Padded(12, 0, 12, 2).Height(34).Pinned(Anchor.Top, 26, -2);
+        var guest = Label("play.Card_Guest", Theme.SmallText)
+            .Tinted(Theme.SoftInk)
+            .OneLine()
+            .Size(92, 40)
+            .At(38, 2)
+            .Hidden();
+        var tag = Row(Label(out LocaleTextInject tagText, Theme.SmallText).Light())
+            .Backed("badge_green")
+            .Padded(12, 0, 12, 2)
+            .Height(34)
+            .Pinned(Anchor.Top, 26, -2);
         var card = Art("panel_card")
             .Named("ExpCard")
-            .With(Slot(out view.imgCharacter, 80).At(Anchor.Left, 4, 3), level, bar, guest, tag.StampsIn(GainDelay + 0.3f).Hidden())
+            .With(
+                Slot(out view.imgCharacter, 80).At(Anchor.Left, 4, 3),
+                level,
+                bar,
+                guest,
+                tag.StampsIn(GainDelay + 0.3f).Hidden()
+            )
             .PopsIn(0.06f * index);
 
         var manager = card.AddMachine(FsmNames.FSM_ExpCardManager, out view.gwManager);
         manager.State("Before").Wait(GainDelay).Then("After");
         manager.State("After");
         manager.Follow(
-            () => (Now: manager.Get<int>(FsmVars.input_StarExpNow) + (manager.ActiveState == "After" ? manager.Get<int>(FsmVars.input_StarGet) : 0), Max: manager.Get<int>(FsmVars.input_StarExpMax)),
+            () =>
+                (
+                    Now: manager.Get<int>(FsmVars.input_StarExpNow)
+                        + (manager.ActiveState == "After" ? manager.Get<int>(FsmVars.input_StarGet) : 0),
+                    Max: manager.Get<int>(FsmVars.input_StarExpMax)
+                ),
             exp => gauge.Show(exp.Max > 0 ? (float)exp.Now / exp.Max : 1)
         );
 
