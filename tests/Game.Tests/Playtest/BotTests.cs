@@ -23,7 +23,6 @@ public class BotTests
         var setup = BoardSetup.Random.With(obstacle, cells) with { Colors = [1, 1, 1, 1, 0, 0], Goals = [(target, num)], Moves = 0, FrameRate = 10 };
 
         var (thought, luck) = (MovesNeeded(seed => new Bot(seed)), MovesNeeded(seed => new RandomTapper(seed)));
-        File.AppendAllText("/tmp/flow/bot.txt", $"{target} {thought} {luck}\n");
 
         Assert.InRange(thought, 1, luck * 3 / 4);
 
