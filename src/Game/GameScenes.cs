@@ -1,6 +1,7 @@
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Online;
+using Hexfable.Play;
 using Hexfable.Player;
 using Hexfable.Rules;
 using Hexfable.Shell;
@@ -20,21 +21,27 @@ public static class GameScenes
     }
 
     /// <summary>The whole game but the board. Managers that outlive a reload remove their second copies themselves.</summary>
-    static IEnumerable<Node> Puzzle() =>
+    public static IEnumerable<Node> Puzzle() =>
         Build(
             DataTemplates.Masters,
             DataTemplates.Env,
             DataTemplates.Levels,
             DataTemplates.Images,
             PlayerTemplates.Manager,
+            AchievementTemplates.Achievements,
             AudioTemplates.Manager,
             OnlineTemplates.Services,
             OnlineTemplates.RemoteSettings,
+            DialogTemplates.NetworkError,
+            DialogTemplates.Notice,
+            DialogTemplates.Connecting,
             ShellTemplates.Touch,
+            WidgetTemplates.Camera,
             StageTemplates.Play,
             StageTemplates.Stage,
             ShellTemplates.Keeper,
-            ShellTemplates.Front
+            ShellTemplates.Front,
+            ControllerTemplates.Main
         );
 
     static IEnumerable<Node> Build(params Template[] roots) => roots.Select(root => root.Build());

@@ -45,23 +45,26 @@ public static class ServerApp
 
     static async Task AnswerAsync(BackendService backend, HttpContext context)
     {
-        string header = context.Request.Headers.Authorization.ToString();
-        string? ticket = header.StartsWith(Bearer, StringComparison.Ordinal) ? header[Bearer.Length..] : null;
-        string operation = (string)context.Request.RouteValues["operation"]!;
-        var reply = await backend.HandleAsync(new Letter(operation, ticket, await ReadBodyAsync(context.Request)));
+        var reply =
+            context.Request.ContentLength > Wire.MaxRequestBytes
+                ? Reply.TooLarge
+                : await backend.HandleAsync(await ReadLetterAsync(context.Request));
 
         context.Response.StatusCode = StatusOf(reply.Error?.Code);
         context.Response.ContentType = "application/json; charset=utf-8";
         await context.Response.WriteAsync(reply.Body ?? Wire.Write(reply.Error!));
     }
 
-    /// <summary>Reads little more than the limit: enough for the backend to see that a body is too large.</summary>
-    static async Task<string> ReadBodyAsync(HttpRequest request)
+    static async Task<Letter> ReadLetterAsync(HttpRequest request)
     {
+        // Of a body of unknown length, just enough is read for the backend to see that it is too large.
         var read = await request.BodyReader.ReadAtLeastAsync(Wire.MaxRequestBytes + 1);
         string body = Encoding.UTF8.GetString(read.Buffer);
         request.BodyReader.AdvanceTo(read.Buffer.End);
-        return body;
+
+        string header = request.Headers.Authorization.ToString();
+        string? ticket = header.StartsWith(Bearer, StringComparison.Ordinal) ? header[Bearer.Length..] : null;
+        return new Letter((string)request.RouteValues["operation"]!, ticket, body);
     }
 
     static int StatusOf(BackendErrorCode? error) =>

@@ -27,6 +27,8 @@ public sealed record UnitRow(
 )
 {
     public string ExperienceId => $"{Id}.exp";
+    public string Exp30Id => $"{Id}.exp30";
+    public string Exp100Id => $"{Id}.exp100";
 
     internal IEnumerable<CatalogEntry> Entries =>
         [
@@ -37,8 +39,8 @@ public sealed record UnitRow(
                 Prices = Catalog.InCoins(Price),
             },
             Experience(ExperienceId, 1, null),
-            Experience($"{Id}.exp30", 30, Exp30Price),
-            Experience($"{Id}.exp100", 100, Exp100Price),
+            Experience(Exp30Id, 30, Exp30Price),
+            Experience(Exp100Id, 100, Exp100Price),
         ];
 
     // No class: the game reads a unit's GUID there as owning the unit.
@@ -60,6 +62,8 @@ public sealed record ItemRow(
     int Start = 0
 )
 {
+    public string? PackId => PackPrice is null ? null : $"{Id}.pack";
+
     internal IEnumerable<CatalogEntry> Entries
     {
         get
@@ -68,8 +72,8 @@ public sealed record ItemRow(
             {
                 Class = Guid.ToString(),
             };
-            if (PackPrice is not null)
-                yield return new($"{Id}.pack")
+            if (PackId is not null)
+                yield return new(PackId)
                 {
                     Tags = [Catalog.ItemTag],
                     Prices = Catalog.InCoins(PackPrice),

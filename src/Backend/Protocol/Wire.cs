@@ -22,6 +22,8 @@ public sealed record Letter(string Operation, string? Ticket, string Body)
 /// <summary>One answer as it travels: the result as JSON, or an error.</summary>
 public sealed record Reply(string? Body, BackendError? Error)
 {
+    public static Reply TooLarge => Failure(BackendErrorCode.RequestTooLarge, "The request is too large.");
+
     public static Reply Of(BackendResult result) => new(Wire.Write(result), null);
 
     public static Reply Failure(BackendErrorCode code, string message) => new(null, new BackendError(code, message));

@@ -25,8 +25,8 @@ public sealed class BackendService(BackendOptions options) : IDisposable
     {
         try
         {
-            bool fits = Encoding.UTF8.GetByteCount(letter.Body) <= Wire.MaxRequestBytes;
-            Refusal.Unless(fits, "The request is too large.", BackendErrorCode.RequestTooLarge);
+            if (Encoding.UTF8.GetByteCount(letter.Body) > Wire.MaxRequestBytes)
+                return Reply.TooLarge;
             var work = Operations.Prepare(letter);
             return Reply.Of(await TransactAsync(work).ConfigureAwait(false));
         }

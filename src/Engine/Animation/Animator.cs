@@ -14,6 +14,7 @@ public sealed class Animator : Component
     readonly List<(string Trigger, string Target)> anyStateExits = [];
     readonly HashSet<string> triggers = [];
     readonly HashSet<string> flags = [];
+    readonly Dictionary<string, int> integers = [];
     float time;
     int runs;
     int nextEvent;
@@ -53,6 +54,10 @@ public sealed class Animator : Component
     public void SetBool(string flag, bool value) => _ = value ? flags.Add(flag) : flags.Remove(flag);
 
     public bool GetBool(string flag) => flags.Contains(flag);
+
+    public void SetInteger(string name, int value) => integers[name] = value;
+
+    public int GetInteger(string name) => integers.GetValueOrDefault(name);
 
     /// <summary>The number that stands for a flag's name in <see cref="GetBool(int)"/>.</summary>
     public static int IdOf(string flag) => flag.GetHashCode();

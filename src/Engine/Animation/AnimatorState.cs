@@ -52,6 +52,10 @@ public sealed class AnimatorState(string name, Clip clip)
     public AnimatorState When(string flag, bool value, string target) =>
         Exit(animator => animator.GetBool(flag) == value, target);
 
+    /// <summary>Leaves as soon as an integer has the given value.</summary>
+    public AnimatorState When(string integer, int value, string target) =>
+        Exit(animator => animator.GetInteger(integer) == value, target);
+
     AnimatorState Exit(Func<Animator, bool> fires, string target)
     {
         Exits.Add((fires, target));

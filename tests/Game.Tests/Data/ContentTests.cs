@@ -158,6 +158,7 @@ public sealed class ContentTests
         "InitialUnits"
     )]
     [InlineData("masters/units/jack.json", """ "NetitemId": "unit.neko" """, "NetitemId")]
+    [InlineData("masters/units/jack.json", """ "Exp30NetItemId": "unit.neko.exp30" """, "Exp30NetItemId")]
     public void The_check_finds_a_flaw_put_into_the_shipped_content(string file, string members, string field)
     {
         var shipped = ContentFiles.Shipped.In("masters").Single(it => it.Path == file).Text;

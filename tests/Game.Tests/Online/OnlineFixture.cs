@@ -6,7 +6,7 @@ using Hexfable.Shell;
 
 namespace Hexfable.Tests.Online;
 
-/// <summary>The managers of the puzzle scene over the embedded backend, without any screen.</summary>
+/// <summary>The managers of the puzzle scene over the embedded backend, with a camera but no screen.</summary>
 public abstract class OnlineFixture : IDisposable
 {
     protected OnlineFixture()
@@ -17,6 +17,7 @@ public abstract class OnlineFixture : IDisposable
         PlayerTemplates.Manager.Create();
         AudioTemplates.Manager.Create();
         OnlineTemplates.Services.Create();
+        WidgetTemplates.Camera.Create();
         Game.Step();
     }
 

@@ -83,6 +83,15 @@ public class MoveTests
     }
 
     [Fact]
+    public void A_unit_summoned_on_a_block_that_survives_the_trace_stands_on_that_block()
+    {
+        using var board = BoardFixture.Start(Boards.RedColumn(3).With("Thorn", (4, 2)).Traced());
+        var underThorn = board[4, 2];
+        board.Trace((4, 0), (4, 2)).Settle();
+        Assert.Same(underThorn, Assert.Single(board.Units).baseBlock);
+    }
+
+    [Fact]
     public void A_unit_splits_a_cluster_of_its_own_colour()
     {
         using var board = BoardFixture.Start(Boards.RedColumn(6).With("R", (4, 2)));
@@ -107,6 +116,26 @@ public class MoveTests
         Assert.Equal(new(0, 0), before[board[0, 0]]);
         Assert.Equal(new(8, 8), before[board[8, 8]]);
         Assert.Equal(30, board.Status.numMoves);
+    }
+
+    [Fact]
+    public void A_board_in_the_editor_neither_chains_nor_asks_for_a_shuffle()
+    {
+        var setup = BoardSetup.Quiet.With("G", Boards.Column(4, 0, 3)) with { Rules = env => env.isEditMode = true };
+        using var board = BoardFixture.Start(setup);
+        board.Game.Wait(1);
+        Assert.Equal((StageManager.Phase.Idle, 3), (board.Stage.phase, board.Units.Length));
+    }
+
+    [Fact]
+    public void An_idle_board_allocates_nothing()
+    {
+        using var board = BoardFixture.Start(Boards.RedColumn(3));
+        board.Game.Wait(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+            board.Game.World.Step(1 / 60f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

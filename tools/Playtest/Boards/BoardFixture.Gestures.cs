@@ -9,7 +9,7 @@ namespace Hexfable.Playtest;
 public sealed partial class BoardFixture
 {
     /// <summary>A cell without any block under it.</summary>
-    public static readonly Block.IVector2 OffBoard = new(-15, -15);
+    public static readonly Block.IVector2 OffBoard = PuzzleMain.OffBoard;
 
     PuzzleMain.GameMoveState gesture;
     Block.IVector2 finger;
@@ -73,7 +73,7 @@ public sealed partial class BoardFixture
         var block = Stage.SearchBlock(cell.x, cell.y, isIncludeVoid: true) ?? Stage.FBLOCKS.Find(b => b.addr == cell);
         var before = gesture;
         if (gesture == PuzzleMain.GameMoveState.Idle)
-            gesture = GestureFor(block);
+            gesture = PuzzleMain.GestureFor(block, Gauge.IsSkillModeOn(), Items.IsLastItemSkillOn());
         Stage.TransitSameTouch(
             block,
             block?.GetAttachUnit(),
@@ -86,14 +86,4 @@ public sealed partial class BoardFixture
         Game.Step();
         return this;
     }
-
-    PuzzleMain.GameMoveState GestureFor(BlockCtrl? block) =>
-        block switch
-        {
-            _ when Gauge.IsSkillModeOn() => PuzzleMain.GameMoveState.UnitSkillSelect,
-            _ when Items.IsLastItemSkillOn() => PuzzleMain.GameMoveState.HUDItemTouch,
-            { IsAttachUnit: true } => PuzzleMain.GameMoveState.UnitTouch,
-            { isFringe: false } => PuzzleMain.GameMoveState.BlockTouch,
-            _ => PuzzleMain.GameMoveState.Idle,
-        };
 }

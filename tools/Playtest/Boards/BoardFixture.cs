@@ -155,5 +155,12 @@ public sealed partial class BoardFixture : IDisposable
         Stage.PrepareMatchAnime();
         Stage.TransitCreateField();
         Stage.InPlay();
+        if (GameEnv.Instance is not { isEditMode: true, isTestPlayMode: false })
+            return;
+
+        // An edited board waits above its cells until the editor lets it fall.
+        Game.Until(IsAtRest);
+        Stage.GravityMoveFlush();
+        Game.Until(() => !Stage.BLOCKS.Exists(block => block.IsMove));
     }
 }

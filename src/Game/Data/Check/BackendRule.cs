@@ -2,11 +2,11 @@ using System.Text.Json.Nodes;
 using Hexfable.Backend.Content;
 using Hexfable.Engine.Hosting;
 using Hexfable.Online;
-using Tamber;
+using Hexfable.Player;
 
 namespace Hexfable.Data;
 
-/// <summary>The masters agree with what the shipped backend sells and announces.</summary>
+/// <summary>The masters agree with what the shipped backend announces.</summary>
 sealed class BackendRule : ContentRule
 {
     const string TitleDataFile = "backend/title-data.json";
@@ -14,29 +14,37 @@ sealed class BackendRule : ContentRule
     /// <summary>The main level that is the daily one while the remote settings name none.</summary>
     const int DefaultDailyBase = 142;
 
-    BackendContent Backend => field ??= BackendContent.Load(ContentFolder.PathOf("backend"));
+    BackendContent Backend => field ??= BackendLine.LoadContent();
 
     protected override void Check()
     {
-        foreach (var unit in Content.All<UnitMaster>().Where(unit => unit is { comingSoon: false, forDebug: false }))
-            ExpectSold(unit, unit.NetitemId, unit.guid);
-        foreach (var item in Content.All<ItemMaster>().Where(item => item is { NetitemId: not "", forDebug: false }))
-            ExpectSold(item, item.NetitemId, item.guid);
-
         var limit = $"{BackendMisc.RenewalReleaseLimitLevelNumber}";
         var unlocks = BackendMisc.TD_LevelUnlockCondition;
         ExpectIn(Values(unlocks).LastOrDefault() == limit, TitleDataFile, unlocks, $"must end at level {limit}.");
+        CheckVersionAndExperience();
         CheckSeasons();
         CheckDailyBases([DefaultDailyBase, .. RemoteDailyBases()]);
     }
 
-    void ExpectSold(object record, string catalogId, SerializableGuid guid) =>
-        Expect(
-            Backend.Catalog.Find(catalogId)?.Class == guid.v,
-            record,
-            "NetitemId",
-            "the catalog has no such entry with this guid."
-        );
+    void CheckVersionAndExperience()
+    {
+        var field = BackendMisc.TD_VersionLimit;
+        var isRunning = Backend.TitleData.GetValueOrDefault(field) == Platform.Version;
+        ExpectIn(isRunning, TitleDataFile, field, $"must be the game's version, {Platform.Version}.");
+
+        string[] tables =
+        [
+            BackendMisc.TD_ChrExpArrayEarly,
+            BackendMisc.TD_ChrExpArrayNormal,
+            BackendMisc.TD_ChrExpArrayLate,
+        ];
+        foreach (var table in tables)
+        {
+            int[] totals = [0, .. Values(table).Select(text => int.TryParse(text, out var total) ? total : 0)];
+            var rises = totals.Length == Unit.LevelMax && totals.Zip(totals[1..]).All(pair => pair.First < pair.Second);
+            ExpectIn(rises, TitleDataFile, table, $"needs {Unit.LevelMax - 1} rising totals.");
+        }
+    }
 
     void CheckSeasons()
     {

@@ -73,6 +73,31 @@ public sealed class GameEvent
         ビックリマークを表示,
     }
 
+    /// <summary>The trigger of a speaker's face for each <see cref="Facial"/>.</summary>
+    public enum FacialToString
+    {
+        TrgAct_Normal,
+        TrgAct_Normal_P,
+        TrgAct_Talk,
+        TrgAct_Talk_P,
+        TrgAct_Close,
+        TrgAct_Laugh,
+        TrgAct_Mmm,
+        TrgAct_Pero,
+        TrgAct_Question,
+        TrgAct_Surprise,
+        TrgAct_Wink,
+    }
+
+    /// <summary>The trigger of a speaker's emote for each <see cref="Emote"/>.</summary>
+    public enum EmoteToString
+    {
+        Trg_restart,
+        Trg_question,
+        Trg_flower,
+        Trg_exclamation,
+    }
+
     public enum AnimeTarget
     {
         None,

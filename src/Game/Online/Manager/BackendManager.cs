@@ -48,7 +48,8 @@ public sealed partial class BackendManager : SingletonComponent<BackendManager>
         LastError = e;
         if (IgnoreErrorFunc?.Invoke(e) != true)
         {
-            // TODO: the error dialog.
+            if (!NoErrorPopup)
+                NetworkErrorWindow.InstanceOrNull?.OpenErrorWindow(e, PopupRetryAction);
             ErrorAction?.Invoke(e);
         }
         ErrorAction = null;
@@ -70,7 +71,8 @@ public sealed partial class BackendManager : SingletonComponent<BackendManager>
     protected override void OnUpdate()
     {
         IsBusy = taskUpdater.Update() > 0;
-        // TODO: the connecting overlay.
+        if (IsBusy)
+            ConnectingAreaWindow.InstanceOrNull?.UpdateConnecting(OverlayFrames);
     }
 
     EzTaskChain EmptyChain() => new(taskUpdater, null);

@@ -1,4 +1,8 @@
 using Hexfable.Engine.Scenes;
+using Hexfable.Engine.UI;
+using Hexfable.Shell;
+using Tamber;
+using static Hexfable.Shell.Kit;
 
 namespace Hexfable.Online;
 
@@ -27,4 +31,40 @@ public static class OnlineTemplates
         "HandleRemoteSettings",
         () => new Node().Add<HandleRemoteSettings>().Node
     );
+
+    public static readonly Template<VideoPlacard> Placard = new(
+        "VideoPlacard",
+        () => StoryPage(new(), Tales.RandomTakeOne())
+    );
+
+    static (string Portrait, string TextId)[] Tales =>
+        [
+            ("akazukin_awake", "net.Tale_Akazukin"),
+            ("jack_awake", "net.Tale_Jack"),
+            ("cinderella_awake", "net.Tale_Cinderella"),
+            ("neko_awake", "net.Tale_Neko"),
+        ];
+
+    static Node StoryPage(VideoPlacard placard, (string Portrait, string TextId) tale) =>
+        Modal(
+                new WindowStyle("net.Video_Title")
+                {
+                    Hue = Hue.Blue,
+                    Layer = Layer.Cover,
+                    Closable = false,
+                    StartsOpen = true,
+                },
+                out _,
+                Art("storybook").Size(540, 396).With(Icon(tale.Portrait, 190).At(0, 26).Bobbing()),
+                Label(tale.TextId).Wide(),
+                Gauge(out placard.progress, Hue.Gold).Wide(),
+                Caption("net.Video_Hint").Wide(),
+                Buttons
+                    .Purple("net.Video_Skip", out placard.skip)
+                    .Small()
+                    .OnClick(() => placard.End(VideoOutcome.Skipped))
+            )
+            .Ref(out placard.machine)
+            .Set<ModalMachine>(machine => machine.CloseButton = placard.skip)
+            .Having(placard);
 }

@@ -1,31 +1,114 @@
-using Hexfable.Board;
-using Hexfable.Engine.Scenes;
+using System.Collections;
+using Hexfable.Data;
+using Hexfable.Engine.Graphics;
+using Hexfable.Player;
+using Hexfable.Rules;
+using Hexfable.Shell;
+using Tamber;
+using Tamber.State;
 
 namespace Hexfable.Play;
 
-/// <summary>The controller of the puzzle scene.</summary>
-public partial class PuzzleMain : Component
+/// <summary>
+/// The controller of the puzzle scene: it leads the player from the title over the chapter map into a stage and out
+/// again. Every way out of a stage reloads the scene, so one controller plays at most one stage. The other files of
+/// this class hold one stretch of that road each.
+/// </summary>
+public partial class PuzzleMain : StateComponent<PuzzleMain.GameState>
 {
-    public static PuzzleMain? Instance
+    const float FadeSeconds = 0.1f;
+
+    /// <summary>The longest that the load screen's animation is waited for.</summary>
+    const float CoverSeconds = 2;
+
+    /// <summary>How often a wait for the player is renewed.</summary>
+    const float PollSeconds = 1;
+
+    /// <summary>The routine of a state that has done this frame's work in one pass, and so runs again in the next.</summary>
+    static readonly IEnumerator Done = Array.Empty<object>().GetEnumerator();
+
+    Debug dbg = null!;
+    GameEnv env = null!;
+    StatusManager status = null!;
+    MasterManager master = null!;
+    StageManager stageManager = null!;
+    AudioManager audioManager = null!;
+    FrontCanvas front = null!;
+    LevelDesignManager lvlMan = null!;
+
+    public static PuzzleMain? Instance => Registered<PuzzleMain>.Instance;
+
+    /// <summary>A new state starts once the running one has finished its routine.</summary>
+    public GameState State { get; protected set; }
+
+    /// <summary>The frames in which the state was stepped: it stands still while a menu is open.</summary>
+    public int GameCounter { get; private set; }
+
+    protected override int UpdateOrder => -20;
+
+    static PlayerDataManager Player => PlayerDataManager.Instance;
+
+    int LevelId => env.numLevelId;
+
+    protected override void OnCreate() => Registered<PuzzleMain>.Instance = this;
+
+    protected override void OnStart()
     {
-        get => field.OrNull();
-        private set;
+        initState(AddStates);
+        Node.GetOrAdd<Debug>();
+        dbg = Debug.Instance;
+        env = GameEnv.Instance;
+        master = MasterManager.Instance;
+        status = StatusManager.Instance!;
+        lvlMan = LevelDesignManager.Instance;
+        front = FrontCanvas.Instance!;
+        stageManager = StageManager.Instance!;
+        audioManager = AudioManager.Instance;
+
+        GameCounter = 0;
+        GameEnv.ChangeFps(GameEnv.DefaultFps);
+        AudioManager.SetEnablePlayLanding(false);
+        if (env.isRestart)
+            State = GameState.RestartBranch;
     }
 
-    /// <summary>The kind of gesture that the current touch is.</summary>
-    public enum GameMoveState
+    protected override void OnUpdate()
     {
-        Idle,
-        UnitTouch,
-        BlockTouch,
-        HUDItemTouch,
-        UnitSkillSelect,
+        if (master.isMenuOpen(MenuOpenFlag.All))
+            return;
+        GameCounter++;
+        updateState(State);
     }
 
-    // TODO: the controller's states
-    public BlockCtrl? touchBlock { get; private set; }
+    protected override void OnDestroy() => audioManager?.StopJingle();
 
-    public void SetTouchBlock(BlockCtrl? block) => touchBlock = block;
+    static WaitWithCondition RaiseCover()
+    {
+        LoadScreen.ToLoading();
+        return new(CoverSeconds, LoadScreen.IsLoadScreenLoadingLoop);
+    }
 
-    protected override void OnCreate() => Instance = this;
+    static WaitWithCondition LowerCover()
+    {
+        LoadScreen.FromLoading();
+        return new(CoverSeconds, LoadScreen.CheckLoadFinished);
+    }
+
+    void FadeIn() => front.FadeInFromFadeColor(Color.White, FadeSeconds);
+
+    /// <summary>Sets the state. A routine that yields the result starts that state within the same frame.</summary>
+    GameState HandOverTo(GameState next) => State = next;
+
+    /// <summary>The routine of a pass that ends by starting another state within the same frame.</summary>
+    IEnumerator AtOnce(GameState next)
+    {
+        yield return HandOverTo(next);
+    }
+
+    /// <summary>The routine of a pass that ends by choosing the next frame's state.</summary>
+    IEnumerator NextFrame(GameState next)
+    {
+        State = next;
+        return Done;
+    }
 }

@@ -61,12 +61,12 @@ public class BaggageManager : Component
         }
 
         Log.Info($"BaggageItem consume {name}:{item.NetitemId}:{instanceId}");
-        // TODO: BackendManager.Instance.ConsumeItem(
-        //     instanceId,
-        //     1,
-        //     result => Log.Info($"BaggageItem consume success {name}:{item.NetitemId}:{result.ItemInstanceId}"),
-        //     _ => Forfeit($"BaggageItem consume failure {name}")
-        // );
+        BackendManager.Instance.ConsumeItem(
+            instanceId,
+            1,
+            result => Log.Info($"BaggageItem consume success {name}:{item.NetitemId}:{result.ItemInstanceId}"),
+            _ => Forfeit($"BaggageItem consume failure {name}")
+        );
 
         void Forfeit(string reason)
         {

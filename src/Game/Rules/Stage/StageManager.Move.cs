@@ -134,6 +134,7 @@ public partial class StageManager
             else if (block.IsAttachUnit)
             {
                 newFieldUnit?.Charge(1, true);
+                block.TransitMoveFix(false, false);
             }
             else
             {
@@ -152,8 +153,10 @@ public partial class StageManager
             return;
         if (newFieldUnit.OrNull() is { } unit)
         {
-            var block = CreateBlock(unit.color, unit.mx, unit.my);
+            // The traced block can survive: a splash may reach its thorn before the trace does, and use up the hit.
+            var block = SearchBlock(unit.addr) ?? CreateBlock(unit.color, unit.mx, unit.my);
             block.TransitMoveFix(false, false);
+            block.VanishAttachUnit(false);
             block.SetAttachUnit(unit);
         }
         newFieldUnit = null;

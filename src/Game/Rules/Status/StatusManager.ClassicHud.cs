@@ -7,7 +7,7 @@ namespace Hexfable.Rules;
 // A HUD without state machines leaves it to the status to draw the score, its bar and the star marks.
 public partial class StatusManager
 {
-    // TODO: Number? numberScore;
+    Number? numberScore;
     Image? gaugeScore;
     float scoreGaugeMaxWidth;
     float scoreGaugeMinWidth;
@@ -24,7 +24,7 @@ public partial class StatusManager
     {
         if (HUDScoreView.Instance is not { } view)
             return;
-        // TODO: numberScore = view.scoreNumber;
+        numberScore = view.scoreNumber;
         gaugeScore = view.scoreGauge;
         scoreGaugeMinWidth = view.scoreGaugeMinWidth;
         scoreGaugeMaxWidth = view.scoreGaugeRect.Width;
@@ -36,7 +36,7 @@ public partial class StatusManager
     {
         if (numScore == 0)
             preStar = 0;
-        // TODO: numberScore?.SetValue(numScore);
+        numberScore?.SetValue(numScore);
         var width = Math.Max(GaugeWidthOf(Math.Min(numScore, numMaxScore)), scoreGaugeMinWidth);
         gaugeScore?.Node.Frame.SizeDelta = new(width, scoreGaugeHeight);
 

@@ -96,6 +96,7 @@ public partial class StatusManager
     void SetUpGoal(int slot, NormaVanish goal)
     {
         SetNorma(slot, goal.num, null);
+        HUDNormaView.Instance?.SetNormaColor(slot, goal);
         if (goal.sprite is not null || !string.IsNullOrEmpty(goal.picture))
             HUDNormaView.Instance?.SetNormaImage(
                 slot,

@@ -7,9 +7,9 @@ namespace Hexfable.Shell;
 // The frame rate follows the screen: low while the game waits for the player, high while something moves.
 public sealed partial class GameEnv
 {
-    const int RestingFps = 20;
-    const int DefaultFps = 30;
-    const int MovingFps = 60;
+    public const int RestingFps = 20;
+    public const int DefaultFps = 30;
+    public const int MovingFps = 60;
 
     /// <summary>The game time until which the high rate holds; 0 when it does not.</summary>
     float fpsKeepTime;

@@ -16,8 +16,8 @@ public sealed class LoadScreen : SingletonComponent<LoadScreen>
     /// <summary>The animator's flag that is on for as long as any of the cover shows.</summary>
     public string boolLoading = "Loading";
     public Image? image;
-
-    // TODO: LocaleTextInject text, textLoading
+    public LocaleTextInject? text;
+    public LocaleTextInject? textLoading;
 
     public bool isShowNavBar { get; private set; }
 
@@ -43,8 +43,10 @@ public sealed class LoadScreen : SingletonComponent<LoadScreen>
         osa.ResetTrigger(nameof(AnimeTrigger.TrgOut));
         if (DrawTip() is { } tip)
         {
+            text?.SetTextId(tip.textL);
             image?.Picture = tip.image;
         }
+        textLoading?.Restart();
     }
 
     public void FromLoadingCore()

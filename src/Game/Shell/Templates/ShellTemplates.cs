@@ -1,7 +1,8 @@
-using Hexfable.Engine.Animation;
+using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Tamber;
+using static Hexfable.Shell.Kit;
 
 namespace Hexfable.Shell;
 
@@ -16,7 +17,7 @@ public static class ShellTemplates
     static FrontCanvas FrontWithViews() =>
         new()
         {
-            titleCanvas2Template = null,
+            titleCanvas2Template = TitleTemplates.Title,
 
             popupCanvas2Template = null, // TODO
 
@@ -33,20 +34,46 @@ public static class ShellTemplates
             resultTemplate = null, // TODO
             quendraTemplate = null, // TODO
 
-            tutorialEventTemplate = null,
+            tutorialEventTemplate = TalkTemplates.Talk,
         };
 
     static Node BuildFront()
     {
-        var root = new Node();
-        root.Add<Canvas>();
-        var front = root.Add(FrontWithViews());
-        front.ezAttentionCompo = root.AddChild("Attention").Add<Image>();
-        front.AppVersion = root.AddChild("AppVersion").Add<Button>();
-        front.UserId = root.AddChild("UserId").Add<Text>();
-        front.fadePlaneCompo = root.AddChild("Fade").Add<Image>().Node.Add<CanvasGroup>();
-        return root;
+        var front = FrontWithViews();
+        var version = Label(out front.AppVersionLTI, Theme.SmallText).Light().Aligned(Anchor.Right).Size(220, 44);
+        var fade = Wash(Color.Black).Named("Fade").Having(new CanvasGroup()).Ref(out front.fadePlaneCompo);
+        return ScreenCanvas(
+                Layer.Bar,
+                Attention().Ref(out front.ezAttentionCompo).Hidden(),
+                Buttons
+                    .Of(version)
+                    .Named("AppVersion")
+                    .Sounding(null)
+                    .At(Anchor.BottomRight, -20, 10)
+                    .Ref(out front.AppVersion),
+                Label(out front.UserId, Theme.SmallText)
+                    .Named("UserId")
+                    .Light()
+                    .Aligned(Anchor.Left)
+                    .At(Anchor.BottomLeft, 16, 10)
+                    .Hidden(),
+                ScreenCanvas(Layer.Cover, fade).OnLayer(Layer.Cover, above: -1)
+            )
+            .Having(front);
     }
+
+    static Node Attention() =>
+        Wash(Theme.Paper)
+            .Named("Attention")
+            .With(
+                Column(
+                        Art("attention_tea"),
+                        Label("title.Attention", 48),
+                        Label("title.AttentionText", 32).Tinted(Theme.SoftInk)
+                    )
+                    .Gap(28)
+                    .Width(580)
+            );
 
     static Template<T> Holding<T>()
         where T : Component, new() => new(typeof(T).Name, () => new Node().Add<T>().Node);

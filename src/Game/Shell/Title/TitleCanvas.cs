@@ -25,6 +25,7 @@ public sealed partial class TitleCanvas : RestartableView, IDebugMenuChange
     public Button? GoDevelopButton;
     public Button ConfigButton = null!;
     public Button? HelpButton;
+    public LocaleTextInject? connect;
     public string targetName = "";
 
     FsmGateway? gwManager;
@@ -87,7 +88,9 @@ public sealed partial class TitleCanvas : RestartableView, IDebugMenuChange
         if (gwManager is not null)
         {
             gwManager.SendEvent(FsmEvents.kick);
+            ShowProgress(0);
             PlayerDataManager.InstanceOrNull?.ResetNewRanking();
+            ExecUpdateUserDatas();
         }
         EnterButton.Clicked.Replace(() =>
         {

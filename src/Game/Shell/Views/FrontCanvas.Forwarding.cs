@@ -1,3 +1,6 @@
+using Hexfable.DevTools;
+using Hexfable.Menus;
+
 namespace Hexfable.Shell;
 
 // The puzzle controller speaks to the view of the current mode through these.
@@ -7,8 +10,19 @@ public sealed partial class FrontCanvas
 
     public GameEventCanvas.GameEventResult? GetGameEventResult => GameEventCanvas.Instance?.GetGameEventResult;
 
-    // TODO: GetModeSelectResult and GetStageSelectResult, of ModeSelectCanvas.Instance and StageSelectCanvas.Instance
+    public ModeSelectCanvas.ModeSelectResult? GetModeSelectResult => ModeSelectCanvas.Instance?.GetModeSelectResult;
 
-    // TODO: GetChapterMapUIResult, ResetChapterMapUIResult(), SetTriggerOpenStagePreview(), SetupStagePreviewWindow(levelId)
-    // and SetTriggerOpenCharacterSelectWindow(), of ChapterMapUICanvas.Instance
+    public StageSelectCanvas.StageSelectResult? GetStageSelectResult =>
+        StageSelectCanvas.Instance?.GetStageSelectResult;
+
+    // TODO: these five, of ChapterMapUICanvas.Instance
+    public ChapterMapUICanvas.ChapterMapUIResult? GetChapterMapUIResult => null;
+
+    public void ResetChapterMapUIResult() { }
+
+    public void SetTriggerOpenStagePreview() { }
+
+    public void SetupStagePreviewWindow(int levelId) { }
+
+    public void SetTriggerOpenCharacterSelectWindow() { }
 }

@@ -1,6 +1,7 @@
 using Hexfable.Data;
 using Hexfable.Engine.Animation;
 using Hexfable.Engine.Graphics;
+using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Tamber;
@@ -35,8 +36,7 @@ public sealed partial class FrontCanvas : Component
 
     /// <summary>The version label, which on the title doubles as a key of the pad.</summary>
     public Button AppVersion = null!;
-
-    // TODO: LocaleTextInject AppVersionLTI
+    public LocaleTextInject AppVersionLTI = null!;
     public Text UserId = null!;
     public ITemplate<RestartableView>? titleCanvas2Template;
     public ITemplate<RestartableView>? popupCanvas2Template;
@@ -69,6 +69,13 @@ public sealed partial class FrontCanvas : Component
         ShowViewsOfMode();
     }
 
+    /// <summary>Goes to no mode, unless another has taken the place of <paramref name="own"/> meanwhile.</summary>
+    public void Leave(Mode own)
+    {
+        if (IsMode(own))
+            ChangeTo(Mode.None);
+    }
+
     public void FadeInFromFadeColor(Color color, float duration) => Fade(color, from: 1, to: 0, duration);
 
     public void FadeOutToFadeColor(Color color, float duration) => Fade(color, from: 0, to: 1, duration);
@@ -83,6 +90,7 @@ public sealed partial class FrontCanvas : Component
         fadePlaneCompo.Alpha = 1;
         mode = Mode.None;
         ShowViewsOfMode();
+        AppVersionLTI.SetTextIdFormat("ui.Version_now", Platform.Version);
         // The identifier itself would log its reader in to the player's account.
         UserId.Content = $"User:{MasterManager.GetDeviceLabel()}\n{Environment.Version}";
     }
@@ -98,6 +106,9 @@ public sealed partial class FrontCanvas : Component
         ShowIn(Mode.ChapterMapUI, TopMenuTemplate);
         ShowResident(hudCanvasTemplate2, mode is Mode.CreateField);
         ShowIn(Mode.StageStart, stageStartTemplate);
+        // A talk that is on its way out is past restarting: the next one gets a canvas of its own.
+        if (GameEventCanvas.Instance is { phase: GameEventCanvas.Phase.FinishIdle })
+            ViewKeeper.SetActive(tutorialEventTemplate, false);
         ShowIn(Mode.GameEvent, tutorialEventTemplate);
         ShowIn(Mode.Shuffle, shuffleTemplate);
         ShowIn(Mode.Continue, continueTemplate);

@@ -1,5 +1,6 @@
 using Hexfable.Engine.Animation;
 using Hexfable.Engine.Scenes;
+using Hexfable.Player;
 
 namespace Hexfable.Shell;
 
@@ -55,13 +56,12 @@ public abstract class MethodsFromUI : Component, IMethodsFromUI
 
     public void PopupCanvasClose() => PopupCanvasOpenClose(false);
 
-    public void PopupCanvasOpenClose(bool open)
+    public void PopupCanvasOpenClose(bool open) => SwitchPopup(open);
+
+    internal static void SwitchPopup(bool open)
     {
         // TODO: PopupCanvas.Instance?.OnConfigButton(off: !open, noTrigger: true);
     }
 
-    static void SwitchAchievements(bool? force)
-    {
-        // TODO: AchievementWindow.Instance?.SwitchWindow(force);
-    }
+    static void SwitchAchievements(bool? force) => AchievementWindow.Instance?.SwitchWindow(force);
 }

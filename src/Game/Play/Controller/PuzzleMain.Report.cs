@@ -1,0 +1,78 @@
+using Hexfable.Online;
+using Hexfable.Rules;
+using QuendraStates;
+using Tamber;
+
+namespace Hexfable.Play;
+
+// The report of a clear to the backend, whose answer says how many of its stars are new.
+public partial class PuzzleMain
+{
+    /// <summary>A clear report, kept so that it can be sent again.</summary>
+    /// <param name="sid">The level's short identifier.</param>
+    /// <param name="starLevel">The stars of this clear.</param>
+    /// <param name="levelNumber">In the main group or in the league; 0 for any other level.</param>
+    /// <param name="unitList">The experience items of the player's own units in this play.</param>
+    /// <param name="resultCallback">Takes the answer.</param>
+    /// <param name="error">Hears of a failure, after the error dialog.</param>
+    /// <param name="leagueDifficulty">Null outside the league.</param>
+    public sealed record SendLevelClearInfoRequest(
+        string sid,
+        int starLevel,
+        int levelNumber,
+        string[] unitList,
+        Action<SendLevelClearInfoResult?> resultCallback,
+        NetworkErrorCallback error,
+        LeagueHard.State? leagueDifficulty
+    );
+
+    SendLevelClearInfoRequest? sendLevelClearInfoRequest;
+
+    /// <param name="level">The level as the backend knows it.</param>
+    /// <param name="number">Its number.</param>
+    /// <param name="difficulty">Null outside the league.</param>
+    /// <param name="handToMap">Runs once the statistics that the map's pots show are fresh.</param>
+    void ReportClear(
+        SerializableGuid level,
+        int number,
+        LeagueHard.State? difficulty,
+        Action<SendLevelClearInfoResult> handToMap
+    )
+    {
+        env.numNewStar = null;
+        SendLevelClearInfo(new(level.ssid4, LastStarLevel, number, OwnedUnitsInPlay(), OnAnswer, _ => { }, difficulty));
+
+        void OnAnswer(SendLevelClearInfoResult? answer)
+        {
+            if (answer is not { Sended: true })
+                return;
+            env.numNewStar = answer.NewStar;
+            BackendManager.Instance.GetPlayerStatistics(() => handToMap(answer));
+        }
+    }
+
+    static string[] OwnedUnitsInPlay() =>
+        [
+            .. DeckManager
+                .Instance!.GetBaseUnits()
+                .Select(unit => unit.unitMaster!)
+                .Where(unit => Player.GetUnitInfo(unit.guid) is { have: true })
+                .Select(unit => unit.ExpNetItemId)
+                .Distinct(),
+        ];
+
+    void SendLevelClearInfo(SendLevelClearInfoRequest req)
+    {
+        var kept = sendLevelClearInfoRequest ??= req;
+        BackendManager.Instance.SendLevelClearInfo(
+            kept.sid,
+            kept.starLevel,
+            kept.levelNumber,
+            kept.unitList,
+            kept.resultCallback,
+            kept.error,
+            retry: () => SendLevelClearInfo(kept),
+            kept.leagueDifficulty
+        );
+    }
+}

@@ -1,0 +1,91 @@
+using Hexfable.Data;
+using Hexfable.Engine.UI;
+using Hexfable.Online;
+using static Hexfable.Online.NetworkError;
+
+namespace Hexfable.Shell;
+
+/// <summary>Says why an online operation failed. Its one button retries, acknowledges or leads back to the title.</summary>
+public sealed class NetworkErrorWindow : SystemDialog<NetworkErrorWindow>
+{
+    public LocaleTextInject errorMessageLTI = null!;
+    public Button btnRetry = null!;
+    public LocaleTextID retry = new("net.Retry");
+    public LocaleTextID ok = new("ui.Kit_Ok");
+    public LocaleTextID title = new("net.ToTitle");
+    public LocaleTextInject btnRetryLTI = null!;
+
+    public LocaleTextID errNetworkDisconnected = new("net.Error_Disconnected");
+    public LocaleTextID errTimeout = new("net.Error_Timeout");
+    public LocaleTextID errNotLoggedin = new("net.Error_NotLoggedIn");
+    public LocaleTextID errFriendLimit = new("net.Error_FriendLimit");
+    public LocaleTextID errCoinLimit = new("net.Error_CoinLimit");
+    public LocaleTextID errCantSendLevelClear = new("net.Error_CantSendLevelClear");
+    public LocaleTextID errMaintenanceNow = new("net.Error_Maintenance");
+    public LocaleTextID errNewVersion = new("net.Error_NewVersion");
+    public LocaleTextID errNewRanking = new("net.Error_NewRanking");
+    public LocaleTextID errServiceUnavailable = new("net.Error_Unavailable");
+    public LocaleTextID errWizardNotFound = new("net.Error_PlayerNotFound");
+    public LocaleTextID errLeaderboardVersionNotAvailable = new("net.Error_RankingGone");
+
+    // These two have a hole: for the backend's error code, and for the error's message.
+    public LocaleTextID errUnknownByBackend = new("net.Error_Refused");
+    public LocaleTextID errUnknown = new("net.Error_Unknown");
+
+    /// <param name="retryAction">Never run for an error that only the title screen can mend.</param>
+    public void OpenErrorWindow(NetworkError error, Action? retryAction = null)
+    {
+        if (MessageOf(error.type) is { } message)
+            errorMessageLTI.SetTextId(message);
+        else if (error.type == ErrorType.ByBackend)
+            errorMessageLTI.SetTextIdFormat(errUnknownByBackend, error.BackendError?.Code);
+        else
+            errorMessageLTI.SetTextIdFormat(errUnknown, error.ErrorMessage);
+
+        bool toTitle = LeadsToTitle(error.type);
+        btnRetryLTI.SetTextId(
+            toTitle ? title
+            : retryAction is null ? ok
+            : retry
+        );
+        btnRetry.Clicked.Replace(() => OnButton(toTitle, retryAction));
+        gateway.SendEvent(FsmEvents.Open);
+    }
+
+    static bool LeadsToTitle(ErrorType type) =>
+        type
+            is ErrorType.CantSendLevelClear
+                or ErrorType.MaintenanceNow
+                or ErrorType.NewVersion
+                or ErrorType.NewRanking
+                or ErrorType.LeaderboardVersionNotAvailable;
+
+    LocaleTextID? MessageOf(ErrorType type) =>
+        type switch
+        {
+            ErrorType.NetworkDisconnected => errNetworkDisconnected,
+            ErrorType.Timeout => errTimeout,
+            ErrorType.FriendLimit => errFriendLimit,
+            ErrorType.CantSendLevelClear => errCantSendLevelClear,
+            ErrorType.MaintenanceNow => errMaintenanceNow,
+            ErrorType.NewVersion => errNewVersion,
+            ErrorType.NewRanking => errNewRanking,
+            ErrorType.CoinLimit => errCoinLimit,
+            ErrorType.ServiceUnavailable => errServiceUnavailable,
+            ErrorType.WizardNotFound => errWizardNotFound,
+            ErrorType.LeaderboardVersionNotAvailable => errLeaderboardVersionNotAvailable,
+            ErrorType.NotLogin => errNotLoggedin,
+            _ => null,
+        };
+
+    void OnButton(bool toTitle, Action? retryAction)
+    {
+        if (toTitle && GameEnv.InstanceOrNull is { } env)
+        {
+            env.OnRebootButton();
+            return;
+        }
+        retryAction?.Invoke();
+        gateway.SendEvent(FsmEvents.Close);
+    }
+}

@@ -1,0 +1,34 @@
+using Hexfable.Engine.Hosting;
+using Hexfable.Engine.Scenes;
+using Hexfable.Engine.Storage;
+
+namespace Hexfable.Shell;
+
+/// <summary>The settings that say where the game's links lead. An empty address means that there is no such page.</summary>
+public sealed class ExternalAddresses
+{
+    public string Store = "";
+
+    /// <summary>The game's page in a second store. No link leads there.</summary>
+    public string OtherStore = "";
+    public string Official = "";
+
+    /// <summary>The legal notice on commercial transactions.</summary>
+    public string Tokusyou = "";
+
+    /// <summary>The legal notice on payment services.</summary>
+    public string Shikinkessai = "";
+    public string Help = "";
+    public string Twitter = "";
+
+    /// <summary>A bare mail address.</summary>
+    public string SupportMail = "";
+
+    /// <summary>What the subject of a support mail calls the game.</summary>
+    public string Product = "";
+
+    public static ExternalAddresses Current => World.TryService<ExternalAddresses>() ?? World.Current.Provide(Read());
+
+    static ExternalAddresses Read() =>
+        ContentJson.Read<ExternalAddresses>(File.ReadAllText(ContentFolder.PathOf("online", "links.json")));
+}
