@@ -78,16 +78,16 @@ public static class MapTemplates
         Layout.Arrange(scroll.Node);
         var reach = Math.Max(0, (scroll.Content.Size.X - scroll.Viewport.Size.X) / 2);
         var x = Math.Clamp(-path.GetNodes().ElementAtOrDefault(nodeIndex).position.X, -reach, reach);
-        var from = scroll.Content.AnchoredPosition;
+        var start = scroll.Content.AnchoredPosition;
         scroll.Velocity = Vector2.Zero;
         if (LoadScreen.IsLoadScreenLoadingLoop() || !LoadScreen.CheckLoadFinished())
         {
-            scroll.Content.AnchoredPosition = from with { X = x };
+            scroll.Content.AnchoredPosition = start with { X = x };
         }
-        else if (Math.Abs(x - from.X) > 1)
+        else if (Math.Abs(x - start.X) > 1)
         {
             AudioManager.PlayOneShot(nameof(AudioManager.マップ移動));
-            Tween.To(from, from with { X = x }, 0.4f, at => scroll.Content.AnchoredPosition = at).OwnedBy(scroll.Node);
+            Tween.To(start, start with { X = x }, 0.4f, at => scroll.Content.AnchoredPosition = at).OwnedBy(scroll.Node);
         }
     }
 
