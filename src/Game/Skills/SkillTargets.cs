@@ -1,11 +1,12 @@
 using System.Diagnostics.CodeAnalysis;
 using Hexfable.Board;
 using Hexfable.Engine.Scenes;
+using Tamber;
 using static Hexfable.Board.Block.Dir6;
 
 namespace Hexfable.Skills;
 
-/// <summary>The tests and walks by which skills choose their cells. A block that is gone passes no test.</summary>
+/// <summary>The ways in which skills choose and hit blocks. A block that is gone passes no test.</summary>
 public static class SkillTargets
 {
     /// <summary>The six directions, clockwise from the top.</summary>
@@ -18,9 +19,24 @@ public static class SkillTargets
     public static bool IsBare([NotNullWhen(true)] this BlockCtrl? block) =>
         block.Exists() && !block.IsAttachSomeNotMana;
 
-    /// <summary>Bare and free to move, with no neighbour of its own colour.</summary>
-    public static bool IsIsolated([NotNullWhen(true)] this BlockCtrl? block) =>
-        block.IsBare() && block is { IsAttachMechRestrain: false, IsAttachMechHole: false, sameColorCluster.count: 1 };
+    /// <summary>It carries no unit, no hole, and nothing that restrains it or takes its mana.</summary>
+    public static bool IsVacant(this BlockCtrl block) => block.IsBare() && block.IsNoHole() && !block.IsAttachMechRestrain;
+
+    /// <summary>A vacant block without a neighbour of its colour.</summary>
+    public static bool IsIsolated(this BlockCtrl block) => block.IsVacant() && block.sameColorCluster?.count == 1;
+
+    /// <summary>For each of the blocks that counts for an open goal, the first block to hit for it.</summary>
+    public static IEnumerable<BlockCtrl> ToHitForGoal(this IEnumerable<BlockCtrl> blocks, int slot) =>
+        blocks
+            .Where(block => block.IsAlive && block.IsContainNorma(slot))
+            .SelectMany(block => block.SearchDamageBlocksForNorma(1))
+            .Distinct();
+
+    /// <summary>One of the blocks at random, or null when there are none.</summary>
+    public static BlockCtrl? PickOne(this IEnumerable<BlockCtrl> blocks) => blocks.ShuffleTake(1).FirstOrDefault();
+
+    /// <summary>One point of colourless damage.</summary>
+    public static void Strike(this BlockCtrl block, DamageID id) => block.Damage(id, damageColor: Block.Color.Colorless);
 
     /// <summary>The cell that these steps lead to, on the board or off it.</summary>
     public static Block.IVector2 Step(this Block.IVector2 cell, params ReadOnlySpan<Block.Dir6> steps)

@@ -57,12 +57,7 @@ public abstract partial class RankedSkill<TData>
         return flight;
     }
 
-    protected void AddHitMark(ITemplate<EffectWithArg> template, BlockCtrl block)
-    {
-        var mark = template.Create(targetTransform).Node;
-        mark.LocalPosition = Block.m2r(block.addr);
-        hitEffects.Add(mark);
-    }
+    protected void AddHitMark(ITemplate<EffectWithArg> template, BlockCtrl block) => hitEffects.Add(template.CreateOn(block.addr, stage.Node));
 
     /// <summary>Waits for the main effect's BOM.</summary>
     protected IEnumerable UntilHit() => Until(() => effect.HasLanded());

@@ -13,12 +13,7 @@ public abstract partial class RankedSkill<TData>
     protected List<BlockCtrl> BareOwnBlocks() => BLOCKS.FindAll(block => block.IsBare() && block.color == color);
 
     /// <summary>The blocks to hit for a goal that is still open.</summary>
-    protected IEnumerable<BlockCtrl> GoalCandidates(int slot) =>
-        BLOCKS
-            .Concat(VBLOCKS)
-            .Where(block => block.IsAlive && block.IsContainNorma(slot))
-            .SelectMany(block => block.SearchDamageBlocksForNorma(1))
-            .Distinct();
+    protected IEnumerable<BlockCtrl> GoalCandidates(int slot) => BLOCKS.Concat(VBLOCKS).ToHitForGoal(slot);
 
     /// <summary>Up to three of the allowed blocks: for the goals first, then isolated ones, then any.</summary>
     protected List<BlockCtrl> SeekTargets(Func<BlockCtrl, bool> isAllowed)

@@ -68,7 +68,7 @@ public abstract partial class RankedSkill<TData> : Skill<TData>
 
     /// <summary>One hit on a block that still exists. Hits that share an id count once.</summary>
     protected static void Strike(BlockCtrl? block, DamageID? id = null) =>
-        block.OrNull()?.Damage(id ?? new(DamageType.skill), damageColor: Block.Color.Colorless);
+        block.OrNull()?.Strike(id ?? new(DamageType.skill));
 
     /// <summary>Gives a bare block the skill's colour, and tells whether it was one.</summary>
     protected bool Recolor(BlockCtrl? block)

@@ -57,7 +57,7 @@ public abstract class GatheringSkill : RankedSkill<Alice2Data>
     protected virtual void Dress(SkillEffectManager flight, MoveUnitInfo info) { }
 
     protected BlockCtrl? LandingAt(Block.IVector2 cell) =>
-        stage.SearchBlock(cell) is { IsAttachMechObstacle: false, IsAttachMechUnify: false } block ? block : null;
+        stage.SearchBlock(cell) is { IsAttachMechObstacle: false } block ? block : null;
 
     void Land(MoveUnitInfo info)
     {

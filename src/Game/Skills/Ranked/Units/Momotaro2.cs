@@ -28,7 +28,7 @@ public sealed class Momotaro2 : RankedSkill<Momotaro2Data>
             .. origin
                 .Ring()
                 .Select(cell => BlockOrVoidAt(cell)!)
-                .Where(block => block.IsNoHole() && !block.IsAttachSomeUnify && !CheckMidLayerMech(block)),
+                .Where(block => block.IsNoHole() && !block.IsAttachUnit && !CheckMidLayerMech(block)),
         ];
 
     protected override IEnumerable Perform()
