@@ -20,7 +20,8 @@ public static class SkillTargets
         block.Exists() && !block.IsAttachSomeNotMana;
 
     /// <summary>It carries no unit, no hole, and nothing that restrains it or takes its mana.</summary>
-    public static bool IsVacant(this BlockCtrl block) => block.IsBare() && block.IsNoHole() && !block.IsAttachMechRestrain;
+    public static bool IsVacant(this BlockCtrl block) =>
+        block.IsBare() && block.IsNoHole() && !block.IsAttachMechRestrain;
 
     /// <summary>A vacant block without a neighbour of its colour.</summary>
     public static bool IsIsolated(this BlockCtrl block) => block.IsVacant() && block.sameColorCluster?.count == 1;
@@ -36,7 +37,8 @@ public static class SkillTargets
     public static BlockCtrl? PickOne(this IEnumerable<BlockCtrl> blocks) => blocks.ShuffleTake(1).FirstOrDefault();
 
     /// <summary>One point of colourless damage.</summary>
-    public static void Strike(this BlockCtrl block, DamageID id) => block.Damage(id, damageColor: Block.Color.Colorless);
+    public static void Strike(this BlockCtrl block, DamageID id) =>
+        block.Damage(id, damageColor: Block.Color.Colorless);
 
     /// <summary>The cell that these steps lead to, on the board or off it.</summary>
     public static Block.IVector2 Step(this Block.IVector2 cell, params ReadOnlySpan<Block.Dir6> steps)

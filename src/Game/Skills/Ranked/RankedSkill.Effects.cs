@@ -57,7 +57,8 @@ public abstract partial class RankedSkill<TData>
         return flight;
     }
 
-    protected void AddHitMark(ITemplate<EffectWithArg> template, BlockCtrl block) => hitEffects.Add(template.CreateOn(block.addr, stage.Node));
+    protected void AddHitMark(ITemplate<EffectWithArg> template, BlockCtrl block) =>
+        hitEffects.Add(template.CreateOn(block.addr, stage.Node));
 
     /// <summary>Waits for the main effect's BOM.</summary>
     protected IEnumerable UntilHit() => Until(() => effect.HasLanded());

@@ -28,7 +28,11 @@ public abstract partial class RankedSkill<TData>
     }
 
     /// <summary>Draws at random among the preferred blocks, and among the others as far as those run short.</summary>
-    protected static List<BlockCtrl> DrawPreferring(List<BlockCtrl> blocks, Func<BlockCtrl, bool> isPreferred, int count)
+    protected static List<BlockCtrl> DrawPreferring(
+        List<BlockCtrl> blocks,
+        Func<BlockCtrl, bool> isPreferred,
+        int count
+    )
     {
         if (count <= 0)
             return [];

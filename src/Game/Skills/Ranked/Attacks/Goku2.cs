@@ -43,7 +43,9 @@ public sealed class Goku2 : RankedSkill<Goku2Data>
             [.. origin.Ray(way).Select(cell => stage.SearchBlock(cell.x, cell.y, false, true)).OfType<BlockCtrl>()];
 
         int Reach(List<BlockCtrl> half) =>
-            half.FindLast(CanHit) is { } last ? Math.Abs(dir == Dir.Straight ? last.my - origin.y : last.mx - origin.x) : 0;
+            half.FindLast(CanHit) is { } last
+                ? Math.Abs(dir == Dir.Straight ? last.my - origin.y : last.mx - origin.x)
+                : 0;
     }
 
     public static Block.Dir6 Upward(Dir dir) =>

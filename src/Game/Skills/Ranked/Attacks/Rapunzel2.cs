@@ -54,7 +54,10 @@ public sealed class Rapunzel2 : RankedSkill<Rapunzel2Data>
     /// <summary>The blocks from a cell to the next edge or hole, to which that cell moves on. The unit's never opens them.</summary>
     List<BlockCtrl> Segment(ref Block.IVector2 end, Block.Dir6 dir)
     {
-        List<BlockCtrl> blocks = [.. end.Ray(dir).Select(cell => BlockOrVoidAt(cell)!).TakeWhile(SkillTargets.IsNoHole)];
+        List<BlockCtrl> blocks =
+        [
+            .. end.Ray(dir).Select(cell => BlockOrVoidAt(cell)!).TakeWhile(SkillTargets.IsNoHole),
+        ];
         end = blocks.LastOrDefault()?.addr ?? end;
         return [.. blocks.SkipWhile(block => block.addr == origin)];
     }

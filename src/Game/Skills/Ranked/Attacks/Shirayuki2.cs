@@ -28,7 +28,13 @@ public sealed class Shirayuki2 : RankedSkill<Shirayuki2Data>
 
     /// <summary>The blocks within two steps of the unit, the inner ring first.</summary>
     public List<BlockCtrl> SearchAround2Blocks() =>
-        [.. origin.Ring().Concat(OuterRing.Select(steps => origin.Step(steps))).Select(BlockOrVoidAt).OfType<BlockCtrl>()];
+        [
+            .. origin
+                .Ring()
+                .Concat(OuterRing.Select(steps => origin.Step(steps)))
+                .Select(BlockOrVoidAt)
+                .OfType<BlockCtrl>(),
+        ];
 
     protected override IEnumerable Perform()
     {

@@ -57,7 +57,8 @@ public sealed class Bluebird2 : RankedSkill<Bluebird2Data>
     }
 
     List<BlockCtrl> TargetsAround(UnitCtrl? unit) =>
-        BlocksAround(unit).FindAll(block => !block.IsAttachMechNotMana && !CheckMidLayerMech(block) && canTarget(block));
+        BlocksAround(unit)
+            .FindAll(block => !block.IsAttachMechNotMana && !CheckMidLayerMech(block) && canTarget(block));
 }
 
 public sealed class Bluebird2Data : SkillData

@@ -11,7 +11,13 @@ public sealed class Doracula2 : RankedSkill<Doracula2Data>
 {
     protected override IEnumerable Perform()
     {
-        Block.IVector2[] cells = [origin, .. origin.Ring(), origin.Step(UpperRight, LowerRight), origin.Step(LowerLeft, UpperLeft)];
+        Block.IVector2[] cells =
+        [
+            origin,
+            .. origin.Ring(),
+            origin.Step(UpperRight, LowerRight),
+            origin.Step(LowerLeft, UpperLeft),
+        ];
         targetUnit!.baseBlock?.VanishAttachUnit(true);
         var score = ScoreFor(targetUnit.sml);
         var main = CreateEffect(data.effect);

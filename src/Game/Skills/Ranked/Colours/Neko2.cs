@@ -34,7 +34,8 @@ public sealed class Neko2 : RankedSkill<Neko2Data>
 
     /// <summary>Whether the block's cluster touches a bare block of another colour.</summary>
     public bool CheckDifferentColor(BlockCtrl target) =>
-        target.sameColorCluster?.members.Exists(member => BareAround(member).Any(block => block.color != color)) == true;
+        target.sameColorCluster?.members.Exists(member => BareAround(member).Any(block => block.color != color))
+        == true;
 
     protected override IEnumerable Perform()
     {

@@ -89,7 +89,8 @@ public sealed class Pino : RankedSkill<PinoData>
     PinoLine? BestThrough(BlockCtrl block, List<PinoLine> lines) =>
         lines
             .Where(line => line.blocks.Contains(block) && line.blocks.Exists(b => b.IsBare() && b.color != color))
-            .MaxBy(line => line.blocks.Count) ?? BarestThrough(block, lines);
+            .MaxBy(line => line.blocks.Count)
+        ?? BarestThrough(block, lines);
 
     static PinoLine? BarestThrough(BlockCtrl block, List<PinoLine> lines) =>
         lines.Where(line => line.blocks.Contains(block)).MaxBy(line => line.blocks.Count(SkillTargets.IsBare));
