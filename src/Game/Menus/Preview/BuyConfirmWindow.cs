@@ -1,6 +1,7 @@
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Shell;
 using Tamber;
@@ -28,6 +29,23 @@ public sealed class BuyConfirmWindow : Component
     public ButtonEx btn_buy_yes = null!;
 
     public static BuyConfirmWindow? Instance => Registered<BuyConfirmWindow>.Instance;
+
+    /// <summary>Buys from the backend, with input stopped until it answers.</summary>
+    public static void Purchase(string netItemId, int price, int salesUnit)
+    {
+        AspectManager.Instance?.StopEventSystem();
+        BackendManager.Instance.PurchaseItem(
+            netItemId,
+            price,
+            BackendMisc.MirelCoinCode,
+            _ =>
+            {
+                Debug.Instance.Log("callback BuyItemButton");
+                AspectManager.Instance?.StartEventSystem();
+            },
+            _ => AspectManager.Instance?.StartEventSystem()
+        );
+    }
 
     /// <param name="decide">Buys; it is given the catalogue id, the price and the quantity.</param>
     public void SetupAttentionWindow(ItemMaster im, Action<string, int, int> decide)

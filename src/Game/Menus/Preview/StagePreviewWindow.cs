@@ -1,13 +1,11 @@
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Online;
 using Hexfable.Play;
 using Hexfable.Player;
 using Hexfable.Rules;
 using Hexfable.Shell;
 using QuendraStates;
-using Tamber;
 
 namespace Hexfable.Menus;
 
@@ -127,22 +125,6 @@ public sealed class StagePreviewWindow : Component, ILevelDataInject, IDeckDataR
 
     static int CountOf(ItemInfo? record) => record?.GetNum(standalone: false) ?? 0;
 
-    static void Purchase(string netItemId, int price, int salesUnit)
-    {
-        AspectManager.Instance?.StopEventSystem();
-        BackendManager.Instance.PurchaseItem(
-            netItemId,
-            price,
-            BackendMisc.MirelCoinCode,
-            _ =>
-            {
-                Debug.Instance.Log("callback BuyItemButton");
-                AspectManager.Instance?.StartEventSystem();
-            },
-            _ => AspectManager.Instance?.StartEventSystem()
-        );
-    }
-
     void BindButtons()
     {
         decide.Interactable = back.Interactable = unitChange.Interactable = true;
@@ -172,7 +154,7 @@ public sealed class StagePreviewWindow : Component, ILevelDataInject, IDeckDataR
                 unlocked,
                 false,
                 () => { },
-                () => BuyConfirmWindow.Instance?.SetupAttentionWindow(item, Purchase)
+                () => BuyConfirmWindow.Instance?.SetupAttentionWindow(item, BuyConfirmWindow.Purchase)
             );
         }
     }

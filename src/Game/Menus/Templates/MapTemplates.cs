@@ -80,14 +80,14 @@ public static class MapTemplates
         var x = Math.Clamp(-path.GetNodes().ElementAtOrDefault(nodeIndex).position.X, -reach, reach);
         var start = scroll.Content.AnchoredPosition;
         scroll.Velocity = Vector2.Zero;
-        if (LoadScreen.IsLoadScreenLoadingLoop() || !LoadScreen.CheckLoadFinished())
+        if (!LoadScreen.CheckLoadFinished())
         {
             scroll.Content.AnchoredPosition = start with { X = x };
         }
         else if (Math.Abs(x - start.X) > 1)
         {
             AudioManager.PlayOneShot(nameof(AudioManager.マップ移動));
-            Tween.To(start, start with { X = x }, 0.4f, at => scroll.Content.AnchoredPosition = at).OwnedBy(scroll.Node);
+            Tween.To(start, start with { X = x }, 0.6f, at => scroll.Content.AnchoredPosition = at).OwnedBy(scroll.Node);
         }
     }
 

@@ -15,7 +15,7 @@ public static class PreviewTemplates
 {
     const float FaceWidth = Theme.WindowWidth - 80;
 
-    static readonly string[] Boosters = ["move", "line", "arrow", "fillhalf"];
+    static readonly string[] Boosters = ["move", "line", "arrow", "fillhalf", "fillup"];
 
     public static string TextOf(Difficulty difficulty) => $"map.Difficulty_{(int)difficulty}";
 
@@ -137,7 +137,7 @@ public static class PreviewTemplates
 
     static Node BoosterRow(StagePreviewWindow window)
     {
-        var row = Row().Gap(18);
+        var row = Row().Gap(12);
         window.baggageButtons = new BoosterButtonCtrl[window.items.Length];
         for (var i = 0; i < window.items.Length; i++)
         {
@@ -146,8 +146,7 @@ public static class PreviewTemplates
                     out window.baggageButtons[i],
                     BoosterButtonCtrl.BtnType.Baggage,
                     Open<BuyConfirmWindow>,
-                    rivals: null,
-                    104
+                    size: 94
                 )
             );
         }

@@ -43,7 +43,7 @@ public sealed class UnitDataInject : Component
 
     public void Equip(bool equip) => equipObject?.SetActive(equip);
 
-    static void Show(LocaleTextInject? localised, LocaleTextID textId, Text? plain, LocaleTextText text)
+    static void Show(LocaleTextInject? localised, LocaleTextID? textId, Text? plain, LocaleTextText text)
     {
         if (localised is not null)
             localised.SetTextId(textId);

@@ -1,6 +1,7 @@
 using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Hexfable.Menus;
 using static Hexfable.Shell.Kit;
 using StartState = QuendraStates.TitleStartState.State;
 
@@ -40,7 +41,7 @@ public static class TitleTemplates
                 "icon_gift",
                 Buttons.Pill(Hue.Green, "title.UpdateButton").Linking(OpenURL.Type.Store)
             )
-        );
+        ).Enter(() => UpdateNoticeWindow.Instance?.OpenNewVersionPlease());
         Shows(nameof(StartState.メンテナンス), Notice("title.Maintenance", "icon_trophy", TryAgain()));
         Shows(nameof(StartState.臨時メンテナンス), Notice("title.TempMaintenance", "icon_gear", TryAgain()));
         state.State(Leaving).Enter(title.GoTopMenu);
@@ -53,7 +54,7 @@ public static class TitleTemplates
         );
 
         var anywhere = Box().Named("Enter").Stretch().Having(title.EnterButton = new Button());
-        return root.With(anywhere.OnClick(() => state.Send(Touched)), page, Corners(title), terms);
+        return root.With(anywhere.OnClick(() => state.Send(Touched)), page, Corners(title), terms, NoticeTemplates.UpdateNotice.Build());
 
         MachineState Shows(string name, Node view)
         {
