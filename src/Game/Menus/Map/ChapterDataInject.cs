@@ -60,7 +60,13 @@ public sealed class ChapterDataInject : Component
         if (waitFsm)
             return;
         var cm = DataAssetLoader.GetChapterMaster(guid);
-        Debug.Instance.Log("ChapterDataInject:guid:{0}:episodeBonus:{1}:complete{2}:{3}", guid, episodeBonus, complete, cm);
+        Debug.Instance.Log(
+            "ChapterDataInject:guid:{0}:episodeBonus:{1}:complete{2}:{3}",
+            guid,
+            episodeBonus,
+            complete,
+            cm
+        );
         if (cm is null or { disabled: true })
         {
             Node.SetActive(false);

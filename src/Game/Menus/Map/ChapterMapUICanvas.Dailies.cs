@@ -26,7 +26,13 @@ public sealed partial class ChapterMapUICanvas
             return DefaultDailyLevelNumber;
         var now = Player.GetNowSafety();
         var index = (now.Hour + now.Day) % numbers.Length;
-        Debug.Instance.Log("dailyLevel:day:{0}:hour:{1}:index:{2}=>number:{3}", now.Day, now.Hour, index, numbers[index]);
+        Debug.Instance.Log(
+            "dailyLevel:day:{0}:hour:{1}:index:{2}=>number:{3}",
+            now.Day,
+            now.Hour,
+            index,
+            numbers[index]
+        );
         return numbers[index];
     }
 

@@ -34,7 +34,8 @@ public sealed partial class ChapterMapUICanvas
 
         var limit = Player.LimitLevelNumberByNetwork();
         chapterLevelNumbers = [.. chapter.GetLevelNumbers().Where(n => Player.isUnlockAllLevels || n <= limit)];
-        prevChapterOn = DataAssetLoader.GetChapterMasters()!.Where(it => !it.disabled).ToList().IndexOf(chapterNow!) > 0;
+        prevChapterOn =
+            DataAssetLoader.GetChapterMasters()!.Where(it => !it.disabled).ToList().IndexOf(chapterNow!) > 0;
         nextChapterOn = true;
         chapterClear = IsClearEndLevel(chapterNow, limit);
 

@@ -43,7 +43,8 @@ public sealed class SelectStageButton : Component
     public bool SetClearInfo(ClearInfo clearInfo, int limitLevelNumber, bool forceSelectable)
     {
         var selectable = clearInfo.selectable && limitLevelNumber >= levelNumber;
-        var playable = clearInfo.solved || forceSelectable || selectable || PlayerDataManager.Instance.isUnlockAllLevels;
+        var playable =
+            clearInfo.solved || forceSelectable || selectable || PlayerDataManager.Instance.isUnlockAllLevels;
         clearButton?.Node.SetActive(clearInfo.solved);
         unclearButton?.Node.SetActive(playable && !clearInfo.solved);
         disableButton?.Node.SetActive(!playable);

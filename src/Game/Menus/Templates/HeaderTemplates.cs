@@ -38,7 +38,12 @@ public static class HeaderTemplates
     /// <param name="own">The coins of the player's record, not those that the backend keeps.</param>
     static Node Coins(string icon, bool own)
     {
-        var inject = new CoinInject { noMirelCoin = own, normalTextColor = Theme.Ink, duration = Theme.RollSeconds };
+        var inject = new CoinInject
+        {
+            noMirelCoin = own,
+            normalTextColor = Theme.Ink,
+            duration = Theme.RollSeconds,
+        };
         return Counter(Label(out inject.coinText), Icon(icon, 76)).Named(icon).Having(inject);
     }
 

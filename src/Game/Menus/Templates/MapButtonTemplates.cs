@@ -42,7 +42,9 @@ public static class MapButtonTemplates
         );
 
     public static Node Episodes() =>
-        Side(Icon("icon_book", 92), Label("map.Episodes", Theme.SmallText)).Named("Episodes").Opening<EpisodeSelectWindow>();
+        Side(Icon("icon_book", 92), Label("map.Episodes", Theme.SmallText))
+            .Named("Episodes")
+            .Opening<EpisodeSelectWindow>();
 
     public static Node DailyLevel(ChapterMapUICanvas map)
     {

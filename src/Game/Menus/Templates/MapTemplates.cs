@@ -50,7 +50,10 @@ public static class MapTemplates
             levelNum = 1,
             layoutElementWidth = StageSpacing,
             dividedCountPerNode = 12,
-            cycleSettings = [.. new[] { -40, 52, -46, 30, -28, 60, -50, 42 }.Select(y => new NodeSettings(y, -64, 0, 64, 0))],
+            cycleSettings =
+            [
+                .. new[] { -40, 52, -46, 30, -28, 60, -50, 42 }.Select(y => new NodeSettings(y, -64, 0, 64, 0)),
+            ],
             startNode = Stop(Portal("portal_gate", "map.Portal_Previous", out map.prevPortal)),
             levelGroup = Row().Named("Stages").Gap(0),
             endNode = Stop(
@@ -87,7 +90,9 @@ public static class MapTemplates
         else if (Math.Abs(x - start.X) > 1)
         {
             AudioManager.PlayOneShot(nameof(AudioManager.マップ移動));
-            Tween.To(start, start with { X = x }, 0.6f, at => scroll.Content.AnchoredPosition = at).OwnedBy(scroll.Node);
+            Tween
+                .To(start, start with { X = x }, 0.6f, at => scroll.Content.AnchoredPosition = at)
+                .OwnedBy(scroll.Node);
         }
     }
 
@@ -143,7 +148,15 @@ public static class MapTemplates
     static Node Trail(out CurveLine line, bool inverse, Color paving, Color edge, float width) =>
         new Node("Line")
             .Pinned(Anchor.Center)
-            .Having(new LineRenderer { Width = width, Color = paving, OutlineWidth = 5, OutlineColor = edge })
+            .Having(
+                new LineRenderer
+                {
+                    Width = width,
+                    Color = paving,
+                    OutlineWidth = 5,
+                    OutlineColor = edge,
+                }
+            )
             .Having(new BezierCurve())
             .Having(line = new CurveLine { inverse = inverse });
 

@@ -48,7 +48,9 @@ public static class NoticeTemplates
                 out _,
                 Showcase(Slot(out window.itemBuyImage, 160), Label(out window.itemBuyKazu, 56).Light().At(104, -52)),
                 Label(out window.itemBuyKaimasukaLTI),
-                Row(Caption("map.Buy_Purse"), Icon("icon_coin_gold", 40), Label(out purse.coinText)).Gap(8).Having(purse),
+                Row(Caption("map.Buy_Purse"), Icon("icon_coin_gold", 40), Label(out purse.coinText))
+                    .Gap(8)
+                    .Having(purse),
                 Row(Buttons.Pill(Hue.Purple, "ui.Kit_Cancel").Sounding(Theme.CancelSound).Closing(), buy.Closing())
             );
             root.Find("ModalWindow/Body/Panel/Ribbon")!.Ref(out window.itemBuyArimasenLTI);
@@ -58,7 +60,13 @@ public static class NoticeTemplates
     );
 
     static Node Question(string titleId, Node picture, string textId, Node yes) =>
-        Modal(titleId, out _, Showcase(picture), Label(textId), Row(Buttons.Pill(Hue.Purple, "map.Later").Closing(), yes));
+        Modal(
+            titleId,
+            out _,
+            Showcase(picture),
+            Label(textId),
+            Row(Buttons.Pill(Hue.Purple, "map.Later").Closing(), yes)
+        );
 
     static Node Showcase(params ReadOnlySpan<Node> content) => Box(Radiance(300)).With(content).Size(300, 190);
 }

@@ -63,7 +63,10 @@ public static class PreviewTemplates
                 Deck(window),
                 BoosterRow(window),
                 Box(
-                        Buttons.Pill(Hue.Green, Buttons.Lettering("map.Play"), Icon("icon_heart", 48)).Ref(out window.decide).Width(360),
+                        Buttons
+                            .Pill(Hue.Green, Buttons.Lettering("map.Play"), Icon("icon_heart", 48))
+                            .Ref(out window.decide)
+                            .Width(360),
                         Buttons
                             .Pill(Hue.Gold, Icon("icon_heart_broken", 48), Buttons.Lettering("map.Recover"))
                             .Ref(out window.recover) // TODO: .Opening<NoLifeWindow>()
@@ -120,7 +123,8 @@ public static class PreviewTemplates
 
     static Node Deck(StagePreviewWindow window)
     {
-        var colors = Enum.GetValues<Block.Color>().Where(color => color is >= Block.Color.Red and <= Block.Color.Orange);
+        var colors = Enum.GetValues<Block.Color>()
+            .Where(color => color is >= Block.Color.Red and <= Block.Color.Orange);
         var row = Row().Gap(2).Wide();
         foreach (var color in colors)
         {

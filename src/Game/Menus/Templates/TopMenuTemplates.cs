@@ -28,7 +28,12 @@ public static class TopMenuTemplates
     static Node Build()
     {
         var map = new ChapterMapUICanvas();
-        var scroll = new ScrollView { Horizontal = true, Vertical = false, Movement = ScrollMovement.Clamped };
+        var scroll = new ScrollView
+        {
+            Horizontal = true,
+            Vertical = false,
+            Movement = ScrollMovement.Clamped,
+        };
         var tabs = new StateMachine(nameof(FsmNames.FSM_Manager));
         return ScreenCanvas(
                 Layer.Screen,

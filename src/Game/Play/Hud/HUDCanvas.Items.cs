@@ -115,7 +115,8 @@ public sealed partial class HUDCanvas
             error();
     }
 
-    static void OfferItem(ItemMaster item) => BuyConfirmWindow.Instance?.SetupAttentionWindow(item, BuyConfirmWindow.Purchase);
+    static void OfferItem(ItemMaster item) =>
+        BuyConfirmWindow.Instance?.SetupAttentionWindow(item, BuyConfirmWindow.Purchase);
 
     bool HasButton(int i) => i >= 0 && i < numISkills.Length;
 

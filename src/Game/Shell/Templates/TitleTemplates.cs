@@ -35,13 +35,14 @@ public static class TitleTemplates
             .On(Touched, terms.Require<ModalMachine>().Open)
             .On(Leaving, Leaving);
         Shows(
-            nameof(StartState.アップデート),
-            Notice(
-                "title.Update",
-                "icon_gift",
-                Buttons.Pill(Hue.Green, "title.UpdateButton").Linking(OpenURL.Type.Store)
+                nameof(StartState.アップデート),
+                Notice(
+                    "title.Update",
+                    "icon_gift",
+                    Buttons.Pill(Hue.Green, "title.UpdateButton").Linking(OpenURL.Type.Store)
+                )
             )
-        ).Enter(() => UpdateNoticeWindow.Instance?.OpenNewVersionPlease());
+            .Enter(() => UpdateNoticeWindow.Instance?.OpenNewVersionPlease());
         Shows(nameof(StartState.メンテナンス), Notice("title.Maintenance", "icon_trophy", TryAgain()));
         Shows(nameof(StartState.臨時メンテナンス), Notice("title.TempMaintenance", "icon_gear", TryAgain()));
         state.State(Leaving).Enter(title.GoTopMenu);
@@ -54,7 +55,13 @@ public static class TitleTemplates
         );
 
         var anywhere = Box().Named("Enter").Stretch().Having(title.EnterButton = new Button());
-        return root.With(anywhere.OnClick(() => state.Send(Touched)), page, Corners(title), terms, NoticeTemplates.UpdateNotice.Build());
+        return root.With(
+            anywhere.OnClick(() => state.Send(Touched)),
+            page,
+            Corners(title),
+            terms,
+            NoticeTemplates.UpdateNotice.Build()
+        );
 
         MachineState Shows(string name, Node view)
         {

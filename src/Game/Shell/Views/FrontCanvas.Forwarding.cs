@@ -15,7 +15,8 @@ public sealed partial class FrontCanvas
     public StageSelectCanvas.StageSelectResult? GetStageSelectResult =>
         StageSelectCanvas.Instance?.GetStageSelectResult;
 
-    public ChapterMapUICanvas.ChapterMapUIResult? GetChapterMapUIResult => ChapterMapUICanvas.Instance?.GetChapterMapUIResult;
+    public ChapterMapUICanvas.ChapterMapUIResult? GetChapterMapUIResult =>
+        ChapterMapUICanvas.Instance?.GetChapterMapUIResult;
 
     public void ResetChapterMapUIResult() => ChapterMapUICanvas.Instance?.ResetResult();
 
@@ -23,5 +24,6 @@ public sealed partial class FrontCanvas
 
     public void SetupStagePreviewWindow(int levelId) => ChapterMapUICanvas.Instance?.SetupStagePreviewWindow(levelId);
 
-    public void SetTriggerOpenCharacterSelectWindow() => ChapterMapUICanvas.Instance?.SetTriggerOpenCharacterSelectWindow();
+    public void SetTriggerOpenCharacterSelectWindow() =>
+        ChapterMapUICanvas.Instance?.SetTriggerOpenCharacterSelectWindow();
 }
