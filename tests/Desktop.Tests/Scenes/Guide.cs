@@ -41,7 +41,8 @@ sealed class Guide : Component
 
     static Node? Shown(Component? control) => control is { Node.IsActive: true } ? control.Node : null;
 
-    static SelectStageButton? Stage(int number) => World.FindAll<SelectStageButton>().FirstOrDefault(stage => stage.levelNumber == number);
+    static SelectStageButton? Stage(int number) =>
+        World.FindAll<SelectStageButton>().FirstOrDefault(stage => stage.levelNumber == number);
 
     static Node? OnTitle()
     {
@@ -58,9 +59,14 @@ sealed class Guide : Component
         {
             GameState.Title => OnTitle(),
             GameState.CommonGetWindowWait or GameState.GettingWindowWait => GameHarness.WindowAnswer?.Node,
-            GameState.ChapterMapUIMove => World.FindAll<StagePreviewWindow>().Select(face => Shown(face.decide)).FirstOrDefault(node => node is not null)
+            GameState.ChapterMapUIMove => World
+                .FindAll<StagePreviewWindow>()
+                .Select(face => Shown(face.decide))
+                .FirstOrDefault(node => node is not null)
                 ?? Shown(Stage(1)?.unclearButton),
-            GameState.GameResultWait when World.Find<ResultCanvas>() is { } result => result.interactable ? result.home.Node : null,
+            GameState.GameResultWait when World.Find<ResultCanvas>() is { } result => result.interactable
+                ? result.home.Node
+                : null,
             GameState.GameResultWait => Shown(World.Find<GiveUpWindow>()?.retire),
             _ => null,
         };
@@ -88,7 +94,11 @@ sealed class Guide : Component
     {
         if (State is GameState.GameEvent)
             return Screen.Size / 2;
-        if (State is GameState.GameMove && StageManager.Instance is { phase: StageManager.Phase.Idle } stage && BoardFixture.PlayableBlocksOf(stage) is [var any, ..])
+        if (
+            State is GameState.GameMove
+            && StageManager.Instance is { phase: StageManager.Phase.Idle } stage
+            && BoardFixture.PlayableBlocksOf(stage) is [var any, ..]
+        )
             return SceneBoard.PointOf(decide ? bot.ChooseTap(stage, StatusManager.Instance!) : any.addr);
         return NextControl() is { } control && Reach.Of(control) is { IsReachable: true } reach ? reach.Point : null;
     }

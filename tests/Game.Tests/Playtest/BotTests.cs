@@ -20,13 +20,20 @@ public class BotTests
     public void The_bot_needs_clearly_fewer_moves_than_random_taps(NormaTarget target, int num, string obstacle)
     {
         Block.IVector2[] cells = obstacle == "" ? [] : [new(1, 6), new(4, 7), new(7, 6)];
-        var setup = BoardSetup.Random.With(obstacle, cells) with { Colors = [1, 1, 1, 1, 0, 0], Goals = [(target, num)], Moves = 0, FrameRate = 10 };
+        var setup = BoardSetup.Random.With(obstacle, cells) with
+        {
+            Colors = [1, 1, 1, 1, 0, 0],
+            Goals = [(target, num)],
+            Moves = 0,
+            FrameRate = 10,
+        };
 
         var (thought, luck) = (MovesNeeded(seed => new Bot(seed)), MovesNeeded(seed => new RandomTapper(seed)));
 
         Assert.InRange(thought, 1, luck * 3 / 4);
 
-        int MovesNeeded(Func<int, IPlayer> player) => Enumerable.Range(1, Seeds).Sum(seed => Play(setup.Seeded(seed), player(seed)));
+        int MovesNeeded(Func<int, IPlayer> player) =>
+            Enumerable.Range(1, Seeds).Sum(seed => Play(setup.Seeded(seed), player(seed)));
     }
 
     static int Play(BoardSetup setup, IPlayer player)

@@ -10,7 +10,10 @@ public class LevelsCommandTests
     {
         var output = new StringWriter();
 
-        var exitCode = LevelsCommand.Create().Parse("--only main001 --seeds 2 --workers 2").Invoke(new() { Output = output, Error = TextWriter.Null });
+        var exitCode = LevelsCommand
+            .Create()
+            .Parse("--only main001 --seeds 2 --workers 2")
+            .Invoke(new() { Output = output, Error = TextWriter.Null });
 
         var scores = new[] { 1, 2 }.Select(seed => new Trial("main001", seed).Run().Score).Order().ToArray();
         Assert.Contains($"{scores[0]} / {scores[1]} / {scores[1]}", output.ToString());
@@ -23,7 +26,9 @@ public class LevelsCommandTests
     {
         var output = new StringWriter();
 
-        new LevelsReport([new LevelMaster { levelName = "missing" }], [new Trial("missing", Seed: 7).Run()]).Print(output);
+        new LevelsReport([new LevelMaster { levelName = "missing" }], [new Trial("missing", Seed: 7).Run()]).Print(
+            output
+        );
 
         Assert.Contains("Fault in missing, seed 7", output.ToString());
         Assert.EndsWith("levels: 1 played, 0 winnable, 1 faults", output.ToString().TrimEnd());

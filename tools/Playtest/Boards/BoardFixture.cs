@@ -53,7 +53,11 @@ public partial class BoardFixture : IDisposable
     }
 
     public static BlockCtrl[] PlayableBlocksOf(StageManager stage) =>
-        [.. stage.BLOCKS.Where(block => !block.IsAttachMechNotTap && block.IsEnoughSameColorCluster(GameEnv.Instance.numSGMin))];
+        [
+            .. stage.BLOCKS.Where(block =>
+                !block.IsAttachMechNotTap && block.IsEnoughSameColorCluster(GameEnv.Instance.numSGMin)
+            ),
+        ];
 
     /// <summary>The living obstacles of a group.</summary>
     public MechCtrl[] Mechs(string group) =>

@@ -30,7 +30,12 @@ public sealed class SceneBoard(GameHarness game) : BoardFixture(game)
     public override BoardFixture Settle(float seconds = 120)
     {
         Game.Step(NoticeFrames);
-        do Game.PassTalk().Until(() => IsPlayersTurn() || Game.State is GameState.GameEvent or GameState.GameResultWait, seconds, "the board to settle");
+        do Game.PassTalk()
+            .Until(
+                () => IsPlayersTurn() || Game.State is GameState.GameEvent or GameState.GameResultWait,
+                seconds,
+                "the board to settle"
+            );
         while (Game.State is GameState.GameEvent && Game.Step().State is not GameState.GameResultWait);
         return Game.State is GameState.GameMove ? CheckSoundness() : this;
     }
@@ -65,5 +70,8 @@ public sealed class SceneBoard(GameHarness game) : BoardFixture(game)
         Game.State is GameState.GameMove
         && Stage.IsBlockFixed()
         && !MasterManager.Instance.CheckShuffle(isReset: false)
-        && (Stage.phase is Phase.None or Phase.IdleShuffleReserve || (Stage.phase is Phase.Idle && PlayableBlocks.Length > 0));
+        && (
+            Stage.phase is Phase.None or Phase.IdleShuffleReserve
+            || (Stage.phase is Phase.Idle && PlayableBlocks.Length > 0)
+        );
 }

@@ -68,7 +68,8 @@ sealed class Foresight(StageManager stage, GoalEye eye)
     float WorthOfGroup(List<Block.IVector2> group)
     {
         if (group.Count < Shapes.lenMin)
-            return WorthOfBlast(group.SelectMany(Block.GetAroundBlockAddressArray)) * (group.Count > 1 ? PairShare : LoneUnitShare);
+            return WorthOfBlast(group.SelectMany(Block.GetAroundBlockAddressArray))
+                * (group.Count > 1 ? PairShare : LoneUnitShare);
 
         var cast = Shapes.CheckShapeInfos(group, isMostOnly: false, isQuendra: false);
         var hit = cast.SelectMany(shape => shape.effectList).ToHashSet();

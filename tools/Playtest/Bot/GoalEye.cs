@@ -39,12 +39,14 @@ sealed class GoalEye
     }
 
     /// <summary>The skill class of an item that a goal asks to be used.</summary>
-    public string? WantedItem => goals.Select(open => open.Goal.item).FirstOrDefault(item => !string.IsNullOrEmpty(item));
+    public string? WantedItem =>
+        goals.Select(open => open.Goal.item).FirstOrDefault(item => !string.IsNullOrEmpty(item));
 
     public float WorthOfShape(ShapeType type) => Wanted(goal => goal.shape == type);
 
     /// <summary>A unit counts when it goes off.</summary>
-    public float WorthOfUnit(Block.Color color) => Wanted(goal => goal.unit == color || goal.unit == Block.Color.Colorless);
+    public float WorthOfUnit(Block.Color color) =>
+        Wanted(goal => goal.unit == color || goal.unit == Block.Color.Colorless);
 
     /// <summary>The block is part of the tapped cluster.</summary>
     public float WorthOfTap(BlockCtrl block) => WorthOfTop(block, MapLayer.Front) + WorthOfDeath(block);
@@ -71,9 +73,12 @@ sealed class GoalEye
 
     float WorthOfDeath(BlockCtrl block) =>
         WorthOfTop(block, MapLayer.Back)
-        + (block.isVoid ? 0 : Plain + Wanted(goal => goal.block == block.color) + detours.GetValueOrDefault(block.addr));
+        + (
+            block.isVoid ? 0 : Plain + Wanted(goal => goal.block == block.color) + detours.GetValueOrDefault(block.addr)
+        );
 
-    float WorthOfTop(BlockCtrl block, MapLayer layer) => block.GetAttachMechs(layer) is [var mech, ..] ? WorthOfHit(mech) : 0;
+    float WorthOfTop(BlockCtrl block, MapLayer layer) =>
+        block.GetAttachMechs(layer) is [var mech, ..] ? WorthOfHit(mech) : 0;
 
     float WorthOfHit(MechCtrl mech)
     {
@@ -83,12 +88,22 @@ sealed class GoalEye
         var hitsLeft = mech.canBreak ? Math.Max(1, mech.hp - mech.damage) : 1;
         var goal = Wanted(goal => goal.mech == mech.group) / MathF.Sqrt(hitsLeft);
         var inTheWay = mech.layer == MapLayer.Back ? 0 : detours.GetValueOrDefault(mech.addr) + WorthOfBuried(mech);
-        return goal + toWater + inTheWay / hitsLeft + (mech.increase ? SpreadingObstacle : mech.canBreak ? AnyObstacle : Plain);
+        return goal
+            + toWater
+            + inTheWay / hitsLeft
+            + (
+                mech.increase ? SpreadingObstacle
+                : mech.canBreak ? AnyObstacle
+                : Plain
+            );
     }
 
     /// <summary>Half of what the goals want from under an obstacle.</summary>
     float WorthOfBuried(MechCtrl cover) =>
-        stage.SearchMechs(cover.addr).Where(mech => mech.layer < cover.layer).Sum(mech => Wanted(goal => goal.mech == mech.group)) / 2;
+        stage
+            .SearchMechs(cover.addr)
+            .Where(mech => mech.layer < cover.layer)
+            .Sum(mech => Wanted(goal => goal.mech == mech.group)) / 2;
 
     void NoteDetours(MechCtrl mech, float worth)
     {

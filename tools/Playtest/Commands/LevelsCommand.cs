@@ -12,7 +12,11 @@ public static class LevelsCommand
     public static Command Create()
     {
         Option<int> seeds = new("--seeds") { Description = "Plays of each level.", DefaultValueFactory = _ => 1 };
-        Option<int> firstSeed = new("--first-seed") { Description = "The first play's seed.", DefaultValueFactory = _ => 1 };
+        Option<int> firstSeed = new("--first-seed")
+        {
+            Description = "The first play's seed.",
+            DefaultValueFactory = _ => 1,
+        };
         Option<string> only = new("--only")
         {
             Description = "Level names, with commas between them; * and ? stand for any letters.",
@@ -20,7 +24,10 @@ public static class LevelsCommand
             DefaultValueFactory = _ => "*",
         };
         Option<bool> random = new("--random") { Description = "Tap at random in place of the bot." };
-        Option<int?> moves = new("--moves") { Description = "Play with this move limit, to see how many a level needs." };
+        Option<int?> moves = new("--moves")
+        {
+            Description = "Play with this move limit, to see how many a level needs.",
+        };
         Option<FileInfo> csv = new("--csv") { Description = "Also write every play to this file.", HelpName = "FILE" };
         Option<int> workers = new("--workers")
         {
@@ -28,7 +35,16 @@ public static class LevelsCommand
             DefaultValueFactory = _ => Environment.ProcessorCount,
         };
 
-        var command = new Command("levels", "Has the bot play the levels.") { seeds, firstSeed, only, random, moves, csv, workers };
+        var command = new Command("levels", "Has the bot play the levels.")
+        {
+            seeds,
+            firstSeed,
+            only,
+            random,
+            moves,
+            csv,
+            workers,
+        };
         command.SetAction(line =>
         {
             var output = line.InvocationConfiguration;
@@ -45,7 +61,11 @@ public static class LevelsCommand
                 return BadCommandLine;
             }
 
-            var results = WorkerPool.Run(trials, Math.Max(1, line.GetValue(workers)), Progress(trials.Count, output.Error));
+            var results = WorkerPool.Run(
+                trials,
+                Math.Max(1, line.GetValue(workers)),
+                Progress(trials.Count, output.Error)
+            );
             var report = new LevelsReport(levels, results);
             if (line.GetValue(csv) is { } file)
                 File.WriteAllLines(file.FullName, report.Plays());
@@ -59,7 +79,9 @@ public static class LevelsCommand
         [
             .. GameContent
                 .Load(ContentFiles.Shipped)
-                .Loader.levelMasters.Where(level => patterns.Any(pattern => FileSystemName.MatchesSimpleExpression(pattern, level.Name)))
+                .Loader.levelMasters.Where(level =>
+                    patterns.Any(pattern => FileSystemName.MatchesSimpleExpression(pattern, level.Name))
+                )
                 .InEditorOrder(level => level),
         ];
 

@@ -7,7 +7,9 @@ public sealed class LevelsReport(List<LevelMaster> levels, List<TrialResult> res
 {
     const string Columns = "{0,-16}{1,6}{2,7}{3,12}{4,7}{5,12}   {6}";
 
-    readonly ILookup<string, TrialResult> byLevel = results.OrderBy(play => play.Trial.Seed).ToLookup(play => play.Trial.Level);
+    readonly ILookup<string, TrialResult> byLevel = results
+        .OrderBy(play => play.Trial.Seed)
+        .ToLookup(play => play.Trial.Level);
 
     public List<TrialResult> Faults { get; } = results.FindAll(play => play.Fault is not null);
 
@@ -28,7 +30,18 @@ public sealed class LevelsReport(List<LevelMaster> levels, List<TrialResult> res
         levels
             .SelectMany(level => byLevel[level.Name])
             .Select(play =>
-                string.Join(',', play.Trial.Level, play.Trial.Seed, play.Won ? 1 : 0, play.MovesUsed, play.MovesLeft, play.GoalsLeft, play.Score, play.Stars, play.Fault is null ? 0 : 1)
+                string.Join(
+                    ',',
+                    play.Trial.Level,
+                    play.Trial.Seed,
+                    play.Won ? 1 : 0,
+                    play.MovesUsed,
+                    play.MovesLeft,
+                    play.GoalsLeft,
+                    play.Score,
+                    play.Stars,
+                    play.Fault is null ? 0 : 1
+                )
             )
             .Prepend("level,seed,won,movesUsed,movesLeft,goalsLeft,score,stars,fault");
 
@@ -50,5 +63,6 @@ public sealed class LevelsReport(List<LevelMaster> levels, List<TrialResult> res
         );
     }
 
-    static string Mean(List<TrialResult> plays, Func<TrialResult, int> figure) => plays.Count == 0 ? "-" : $"{plays.Average(figure):F1}";
+    static string Mean(List<TrialResult> plays, Func<TrialResult, int> figure) =>
+        plays.Count == 0 ? "-" : $"{plays.Average(figure):F1}";
 }

@@ -13,12 +13,18 @@ public sealed partial class GameHarness
 
     /// <summary>The open window that is in front of the others.</summary>
     public static ModalMachine? TopWindow =>
-        World.FindAll<ModalMachine>().Where(window => window.IsOpen).MaxBy(window => window.Node.Get<Canvas>()?.SortingOrder);
+        World
+            .FindAll<ModalMachine>()
+            .Where(window => window.IsOpen)
+            .MaxBy(window => window.Node.Get<Canvas>()?.SortingOrder);
 
     /// <summary>What gets rid of the window in front: its close button or, if it must be answered, its last one.</summary>
     public static Selectable? WindowAnswer =>
         TopWindow is { } window
-            ? ReachableControls().Where(control => control.Node.GetInParents<ModalMachine>() == window).OrderBy(control => control == window.CloseButton).LastOrDefault()
+            ? ReachableControls()
+                .Where(control => control.Node.GetInParents<ModalMachine>() == window)
+                .OrderBy(control => control == window.CloseButton)
+                .LastOrDefault()
             : null;
 
     /// <summary>Waits for a control to come into reach, and clicks it.</summary>
@@ -26,7 +32,11 @@ public sealed partial class GameHarness
     public GameHarness Click(string label)
     {
         Selectable? found = null;
-        Until(() => (found = ReachableControls().Find(control => IsLabelled(control, label))) is not null, 2 * ReachSeconds, $"a control '{label}'");
+        Until(
+            () => (found = ReachableControls().Find(control => IsLabelled(control, label))) is not null,
+            2 * ReachSeconds,
+            $"a control '{label}'"
+        );
         return Click(found!);
     }
 
@@ -35,7 +45,13 @@ public sealed partial class GameHarness
         where T : Component
     {
         Component? found = null;
-        Until(() => (found = World.FindAll<T>().Select(control).FirstOrDefault(it => it is { Node.IsActive: true })) is not null, 2 * ReachSeconds, $"a control of {typeof(T).Name}");
+        Until(
+            () =>
+                (found = World.FindAll<T>().Select(control).FirstOrDefault(it => it is { Node.IsActive: true }))
+                    is not null,
+            2 * ReachSeconds,
+            $"a control of {typeof(T).Name}"
+        );
         return Click(found!);
     }
 
@@ -43,6 +59,8 @@ public sealed partial class GameHarness
     {
         var translated = PlayerDataManager.InstanceOrNull?.GetLocaleTextText(label)?.mainText;
         return control.Node.Name == label
-            || control.Node.GetAllInChildren<Text>().Any(text => text.Node.IsActive && (text.Content == label || text.Content == translated));
+            || control
+                .Node.GetAllInChildren<Text>()
+                .Any(text => text.Node.IsActive && (text.Content == label || text.Content == translated));
     }
 }

@@ -115,7 +115,9 @@ public sealed partial class GameHarness
     public GameHarness GiveUp() => Click<GiveUpWindow>(window => window.retire).ReachMap();
 
     GameHarness LeaveResult(Func<ResultCanvas, Button> button) =>
-        Until(() => World.Find<ResultCanvas>() is { interactable: true }, what: "the result's buttons").Click(button).ReachMap();
+        Until(() => World.Find<ResultCanvas>() is { interactable: true }, what: "the result's buttons")
+            .Click(button)
+            .ReachMap();
 
     GameHarness EnterStage()
     {

@@ -88,7 +88,12 @@ public class ClearTests : RoadFixture
     [Fact]
     public void A_stage_without_screens_goes_straight_on_once_its_slow_report_is_answered()
     {
-        using var game = Playing(Easy with { Change = level => level.skipStageStart = level.skipBonusPhase = level.skipStageResult = true });
+        using var game = Playing(
+            Easy with
+            {
+                Change = level => level.skipStageStart = level.skipBonusPhase = level.skipStageResult = true,
+            }
+        );
         var states = TraceStates(game);
         game.Network.Stall(Report, frames: 120);
 

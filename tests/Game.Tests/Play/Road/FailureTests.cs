@@ -50,7 +50,10 @@ public class FailureTests : RoadFixture
         using var game = Playing(Walled);
         Assert.Equal((GameState.GameResultWait, true), (game.State, Status.IsFailureCauseShuffle));
         game.Wait(1);
-        Assert.DoesNotContain(GameHarness.ReachableControls(), control => control == ContinueWindow.Instance?.ExtraMove);
+        Assert.DoesNotContain(
+            GameHarness.ReachableControls(),
+            control => control == ContinueWindow.Instance?.ExtraMove
+        );
 
         game.GiveUp();
         Assert.Equal((2, true), (Hearts, IsPreviewOpen));
@@ -85,5 +88,9 @@ public class FailureTests : RoadFixture
     }
 
     /// <summary>Two blocks among rocks.</summary>
-    static BoardSetup Walled => new BoardSetup("XXXrXgXXX\n" + string.Concat(Enumerable.Repeat("XXXXXXXXX\n", 8))) { Goals = [(NormaTarget.Block_Red, 9)] };
+    static BoardSetup Walled =>
+        new BoardSetup("XXXrXgXXX\n" + string.Concat(Enumerable.Repeat("XXXXXXXXX\n", 8)))
+        {
+            Goals = [(NormaTarget.Block_Red, 9)],
+        };
 }

@@ -46,9 +46,11 @@ public abstract class RoadFixture
     protected static GameHarness Playing(BoardSetup setup, PreparedPlayer? player = null) =>
         GameHarness.Playing(setup with { Options = Regular(player) });
 
-    protected static ClearInfo RecordOf(int stageNumber) => Records.GetClearInfoByLevelId(GameHarness.MainLevelId(stageNumber));
+    protected static ClearInfo RecordOf(int stageNumber) =>
+        Records.GetClearInfoByLevelId(GameHarness.MainLevelId(stageNumber));
 
-    protected static bool IsOpen(int stageNumber) => ChapterMapUICanvas.Instance!.IsSelectable(GameHarness.MainLevelId(stageNumber));
+    protected static bool IsOpen(int stageNumber) =>
+        ChapterMapUICanvas.Instance!.IsSelectable(GameHarness.MainLevelId(stageNumber));
 
     /// <summary>The controller's states from now on, each once for every time that it is entered.</summary>
     protected static List<PuzzleMain.GameState> TraceStates(GameHarness game)
