@@ -66,7 +66,7 @@ public sealed record BoardSetup(string Map)
         return record.levelId;
     }
 
-    static BoardSetup Filled(char letter) =>
+    public static BoardSetup Filled(char letter) =>
         new(string.Join('\n', Enumerable.Repeat(new string(letter, Block.fieldW), Block.fieldH)));
 
     static LevelMapObject Lookup(string letterOrMechType) =>
