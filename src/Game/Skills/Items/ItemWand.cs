@@ -11,7 +11,14 @@ public sealed class ItemWand : StrikingItem<ItemWandData>
     protected override IEnumerable<BlockCtrl> MarkedBlocks => BLOCKS;
 
     public override bool isStartBlock(BlockCtrl block) =>
-        block is { isPlayable: true, isVoid: false, isFringe: false, IsAttachSomeNotMana: false, IsAttachMechNotTap: false }
+        block
+            is {
+                isPlayable: true,
+                isVoid: false,
+                isFringe: false,
+                IsAttachSomeNotMana: false,
+                IsAttachMechNotTap: false
+            }
         && CheapestUnitFor(block) is not null;
 
     protected override void Land(BlockCtrl block)

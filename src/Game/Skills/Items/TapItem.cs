@@ -20,7 +20,8 @@ public abstract class TapItem<TData> : ItemSkill<TData>
     protected BlockCtrl? TappedBlock => traceBlocks.FirstOrDefault().OrNull();
 
     /// <summary>Whether the block may be tapped.</summary>
-    public virtual bool isStartBlock(BlockCtrl block) => block is { isPlayable: true, isFringe: false, canDamage: true };
+    public virtual bool isStartBlock(BlockCtrl block) =>
+        block is { isPlayable: true, isFringe: false, canDamage: true };
 
     public override void Preview()
     {

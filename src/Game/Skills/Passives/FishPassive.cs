@@ -37,9 +37,7 @@ public abstract class FishPassive<TData> : VolleyPassive<TData>
             ? null
             : BLOCKS
                 .Concat(VBLOCKS)
-                .Where(block => block.IsContainNorma(slot))
-                .SelectMany(block => block.SearchDamageBlocksForNorma(1).Take(1))
-                .Distinct()
+                .ToHitForGoal(slot)
                 .Where(block => isFree(block) && block.addr != OwnCell)
                 .PickOne();
 }

@@ -82,7 +82,11 @@ public sealed class HeartSkill : Skill<HeartSkillData>
     {
         MechGroup[] goals =
         [
-            .. stage.GetCheckedNormaVanishes().Where(goal => goal.isEnable).Select(goal => goal.mech).OfType<MechGroup>(),
+            .. stage
+                .GetCheckedNormaVanishes()
+                .Where(goal => goal.isEnable)
+                .Select(goal => goal.mech)
+                .OfType<MechGroup>(),
         ];
         var candidates = BLOCKS.FindAll(block =>
             block is { isPlayable: true, isVoid: false } && (data.ユニットを即死 || !block.IsAttachUnit)

@@ -67,7 +67,10 @@ public abstract class VolleyPassive<TData> : CellPassive<TData>
         List<BlockCtrl> targets = [];
         for (var i = 0; i < data.count; i++)
         {
-            if (ChooseTarget(i, block => block.IsAlive && block.addr != Origin && !targets.Contains(block)) is { } target)
+            if (
+                ChooseTarget(i, block => block.IsAlive && block.addr != Origin && !targets.Contains(block)) is
+                { } target
+            )
                 targets.Add(target);
         }
         return targets;

@@ -113,7 +113,10 @@ public static class ItemTemplates
             .Bom()
             .Hit(at, reach)
             .Burst(at, "icon_star", 6, 1.4f * reach)
-            .Animate(0.3f, (c, p) => c.Track(t => Pose(p, 25 * Ease.OutQuad.Apply(t) - 90)).Fade(p, 1, 0, Ease.InCubic));
+            .Animate(
+                0.3f,
+                (c, p) => c.Track(t => Pose(p, 25 * Ease.OutQuad.Apply(t) - 90)).Fade(p, 1, 0, Ease.InCubic)
+            );
     }
 
     /// <summary>A staff, whose head is at its upper right, circles over a spot and touches it.</summary>
@@ -145,7 +148,8 @@ public static class ItemTemplates
     static Template<SkillEffectManager> Gift(string name, string picture, Color tone) =>
         Effect.Managed(
             name,
-            (t, fx) => t.Tone(tone).Present(picture, fx.Start(), nameof(AudioManager.アイテム持ち込み音02)).Deliver(fx.End())
+            (t, fx) =>
+                t.Tone(tone).Present(picture, fx.Start(), nameof(AudioManager.アイテム持ち込み音02)).Deliver(fx.End())
         );
 
     static Template<SkillEffectManager> ToHud(string name, string picture, Color tone, string sound) =>
