@@ -1,7 +1,7 @@
 using Hexfable.Data;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
-using Hexfable.Menus;
+using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
@@ -41,7 +41,7 @@ public class ArrivalTests : RoadFixture
         using var game = Playing(Hopeless).PlayOut();
         game.BackendContent.TitleData["MaintenanceStart"] = "2027-01-06 00:00:00 +00:00";
         game.BackendContent.TitleData["MaintenanceEnd"] = "2027-01-07 00:00:00 +00:00";
-        game.Skip(TimeSpan.FromMinutes(5));
+        game.Wait(BackendMisc.UpdateIntervalSec);
 
         Main.TransitRestart(heartBreak: true);
         game.Until(() => game.State is GameState.CommonGetWindowWait).Click(NetworkErrorWindow.Instance.btnRetry);
@@ -52,7 +52,9 @@ public class ArrivalTests : RoadFixture
     [Fact]
     public void A_review_is_asked_for_once()
     {
-        var veteran = PreparedPlayer.Returning.ClearedUpTo(2).With(_ => GameContent.Current.GeneralSettings.RequestReviewLevel = 2);
+        var veteran = PreparedPlayer
+            .Returning.ClearedUpTo(2)
+            .With(_ => GameContent.Current.GeneralSettings.RequestReviewLevel = 2);
         using var game = GameHarness.AtMap(veteran).Wait(1);
         Assert.True(Records.IsRequireReviewDone());
         Assert.NotNull(GameHarness.TopWindow);

@@ -9,7 +9,11 @@ namespace Hexfable.Tests.Play;
 
 public class BoosterTests : RoadFixture
 {
-    static readonly BoardSetup Long = Hopeless with { Moves = 20, Change = level => level.permit = Level.Permits.Move | Level.Permits.Hammer };
+    static readonly BoardSetup Long = Hopeless with
+    {
+        Moves = 20,
+        Change = level => level.permit = Level.Permits.Move | Level.Permits.Hammer,
+    };
 
     [Fact]
     public void A_booster_bought_in_the_preview_is_taken_into_the_play()
