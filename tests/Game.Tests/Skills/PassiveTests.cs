@@ -25,7 +25,10 @@ public class PassiveTests
     {
         using var board = BoardSetup.Quiet.Start();
         var unit = board.Place(Boards.Centre, Block.SMLType.M, dir60);
-        var mark = Assert.Single([unit.icon_LineSkill01, unit.icon_LineSkill02, unit.icon_LineSkill03], it => it.Node.ActiveSelf);
+        var mark = Assert.Single(
+            [unit.icon_LineSkill01, unit.icon_LineSkill02, unit.icon_LineSkill03],
+            it => it.Node.ActiveSelf
+        );
         Assert.Equal(60 * (dir60 - 1), mark.Node.LocalRotation);
 
         var far = board.CellsClearedBy(b => b.SetOff()).Where(cell => Block.GetDist(cell, Boards.Centre) == 4);
@@ -35,7 +38,12 @@ public class PassiveTests
     [Theory, InlineData(5, 1, 7), InlineData(0, 7, 7)]
     public void Fish_seek_an_obstacle_an_isolated_block_and_the_first_open_goal(int blueLeft, int goalX, int goalY)
     {
-        var setup = BoardSetup.Filled('r').With("Ice2", (0, 0)).With("y", (8, 0)).With("b", (1, 7), (1, 8)).With("g", (7, 7), (7, 8));
+        var setup = BoardSetup
+            .Filled('r')
+            .With("Ice2", (0, 0))
+            .With("y", (8, 0))
+            .With("b", (1, 7), (1, 8))
+            .With("g", (7, 7), (7, 8));
         using var board = (setup with { Goals = [(NormaTarget.Block_Blue, 5), (NormaTarget.Block_Green, 5)] }).Start();
         board.Status.SetNorma(0, blueLeft, null);
         board.Place(Boards.Centre, Block.SMLType.L);
@@ -93,7 +101,10 @@ public class PassiveTests
     [Fact]
     public void Bubbles_go_only_where_they_can_lie()
     {
-        var iced = Enumerable.Range(0, 81).Select(i => new Block.IVector2(i / 9, i % 9)).Where(cell => cell.x > 0 || cell.y > 3);
+        var iced = Enumerable
+            .Range(0, 81)
+            .Select(i => new Block.IVector2(i / 9, i % 9))
+            .Where(cell => cell.x > 0 || cell.y > 3);
         var setup = Boards.Pile("SoapBubble2").With("Ice3", [.. iced]).With("Toaster", (0, 2)).With("Rock", (0, 3));
         using var board = setup.Start();
         Assert.Equal([0, 1], board.Strike().Strike().Mechs("BubbleB").Select(bubble => bubble.my).Order());
