@@ -1,6 +1,7 @@
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Hexfable.Play;
 using Tamber;
 using static Hexfable.Shell.Kit;
 
@@ -27,12 +28,12 @@ public static class ShellTemplates
 
             TopMenuTemplate = null, // TODO
 
-            hudCanvasTemplate2 = null, // TODO
-            stageStartTemplate = null, // TODO
-            shuffleTemplate = null, // TODO
-            continueTemplate = null, // TODO
-            resultTemplate = null, // TODO
-            quendraTemplate = null, // TODO
+            hudCanvasTemplate2 = HudTemplates.Hud,
+            stageStartTemplate = BannerTemplates.StageStart,
+            shuffleTemplate = BannerTemplates.Shuffle,
+            continueTemplate = FailureTemplates.Continue,
+            resultTemplate = ResultTemplates.Result,
+            quendraTemplate = BannerTemplates.Celebration,
 
             tutorialEventTemplate = TalkTemplates.Talk,
         };
