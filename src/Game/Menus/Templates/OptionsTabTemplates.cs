@@ -33,7 +33,7 @@ public static class OptionsTabTemplates
         Node[] links = [.. Links.Select(link => Buttons.Pill(Hue.Purple, link.TextId).Small().Linking(link.Type))];
         return Panel(
                 settings.OnClick(settings.Require<ButtonDependencies>().PopupCanvasOpen),
-                Entry("icon_book", "Help", "TabHelpNote").Opening<HelpWindow>(),
+                Entry("icon_help", "Help", "TabHelpNote").Opening<HelpWindow>(),
                 Entry("icon_mail", "News", "TabNewsNote").Opening<NewsAndNoticeWindow>(),
                 Entry("icon_bell", "Notices", "TabNoticesNote").Opening<SettingNoticeWindow>(),
                 Grid(2, 282, Theme.TouchTarget, links).Gap(10).Also(grid => grid.SetActive(links.Any(link => link.ActiveSelf)))

@@ -89,7 +89,7 @@ public static class PopupTemplates
                 Leading("icon_music", "options.Sound", SettingsTemplates.Sound()),
                 Leading("icon_globe", "options.Language", SettingsTemplates.Language()).Ref(out popup.cfgLanguage),
                 SkillCheck(popup, root),
-                Tile("icon_book", "options.Help").Opening<HelpWindow>(),
+                Tile("icon_help", "options.Help").Opening<HelpWindow>(),
                 Leading("icon_quill", "options.Credits", SettingsTemplates.Credits()).Ref(out popup.cfgCredit),
                 Leading("icon_shield", "options.Privacy", SettingsTemplates.Privacy()).Ref(out popup.cfgPpPrivacyPolicy),
                 Leading("icon_scroll", "options.Terms", SettingsTemplates.Terms()).Ref(out popup.cfgPpTermofService),
