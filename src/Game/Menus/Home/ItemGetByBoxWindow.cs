@@ -15,6 +15,9 @@ public sealed class ItemGetByBoxWindow : Component
     public GetItemAreaCtrl getItemAreaCtrlItem1 = null!;
     public GetItemAreaCtrl getItemAreaCtrlItem2 = null!;
 
+    /// <summary>Set when an episode's bonus is taken.</summary>
+    public bool coin;
+
     Routine? release;
 
     public static ItemGetByBoxWindow? Instance => Registered<ItemGetByBoxWindow>.Instance;

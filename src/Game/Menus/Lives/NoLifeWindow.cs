@@ -134,7 +134,7 @@ public sealed class NoLifeWindow : PollingWindow
             },
             error =>
             {
-                if (error.BackendError?.Code == BackendErrorCode.ItemNotFound)
+                if (error.BackendError?.Code is BackendErrorCode.UnknownItem or BackendErrorCode.NotEnoughUses)
                     boughtInstanceId = null;
                 AspectManager.Instance?.StartEventSystem();
             }

@@ -28,7 +28,7 @@ public sealed class CharaCheckWindow : Component, IDeckDataRefresh
     public void DeckDataRefresh()
     {
         var rates = LevelDesignManager.Instance.GetLevelColorRateArray(levelId);
-        foreach (var (color, unit) in DeckManager.Instance.GetDeterminedDeckUnitMasters().Index())
+        foreach (var (color, unit) in DeckManager.Instance!.GetDeterminedDeckUnitMasters().Index())
         {
             if (color == skillWindows.Count)
                 skillWindows.Add(skillWindowTemplate.Create(skillWindowListTop));
@@ -39,7 +39,7 @@ public sealed class CharaCheckWindow : Component, IDeckDataRefresh
 
     protected override void OnUpdate()
     {
-        if (!isPolling || DeckManager.InstanceOrNull?.lastInitedLevelId != levelId)
+        if (!isPolling || DeckManager.Instance?.lastInitedLevelId != levelId)
             return;
         DeckDataRefresh();
         isPolling = false;

@@ -23,6 +23,7 @@ public static class PopupTemplates
     static Node[] ResidentWindows() =>
         [
             ReadingTemplates.Help.Build(),
+            NoticeTemplates.BuyConfirm.Build(),
             SharedNotice(),
         ];
 

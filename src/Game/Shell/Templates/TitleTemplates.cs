@@ -109,7 +109,7 @@ public static class TitleTemplates
                     .At(Anchor.TopRight, -16, -16),
                 Buttons
                     .Round("icon_question", out title.HelpButton)
-                    .Linking(OpenURL.Type.Help)
+                    .Opening<HelpWindow>()
                     .At(Anchor.TopLeft, 16, -16),
                 Buttons.Red("title.Develop", out title.GoDevelopButton).Small().At(Anchor.BottomLeft, 16, 12)
             )
