@@ -15,7 +15,10 @@ public sealed partial class PopupCanvas
 
     /// <summary>The name that a screenshot taken now would get.</summary>
     public string imageName =>
-        string.Create(CultureInfo.InvariantCulture, $"{Clock.LocalNow:yyyyMMdd-HHmmss}-{Screen.Width}x{Screen.Height}.png");
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"{Clock.LocalNow:yyyyMMdd-HHmmss}-{Screen.Width}x{Screen.Height}.png"
+        );
 
     public string imagePath => PathOf(imageName);
 

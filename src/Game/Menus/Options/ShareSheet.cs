@@ -12,7 +12,10 @@ public sealed class ShareSheet : Component
 
     public static void Share(string text, string? url = null, string? imagePath = null)
     {
-        Platform.Clipboard = string.Join('\n', new[] { text, url, imagePath }.Where(line => !string.IsNullOrEmpty(line)));
+        Platform.Clipboard = string.Join(
+            '\n',
+            new[] { text, url, imagePath }.Where(line => !string.IsNullOrEmpty(line))
+        );
         Registered<ShareSheet>.Instance?.Node.Get<Animator>()?.SetTrigger(SharedTrigger);
     }
 

@@ -27,7 +27,9 @@ public static class HeartTemplates
     {
         var window = new NoLifeWindow
         {
-            itemHeartFillup = DataAssetLoader.GetItemMasters()?.FirstOrDefault(item => item.NetitemId == "itemHeartFillup"),
+            itemHeartFillup = DataAssetLoader
+                .GetItemMasters()
+                ?.FirstOrDefault(item => item.NetitemId == "itemHeartFillup"),
         };
         var offers = Column(Label("home.Hearts_Body").Width(540), VideoOffer(window), RefillOffer(window));
         var plenty = Label("home.Hearts_Plenty").Hidden();

@@ -60,7 +60,9 @@ public static class HomeTabTemplates
             .Height(36)
             .Pinned(Anchor.BottomRight, -14, 24);
         // TODO: .Opening<LeagueRankingWindow>()
-        return MapButtonTemplates.Side(Icon("icon_trophy", 92).With(rank), Label("home.Rank", Theme.SmallText)).Named("Ranking");
+        return MapButtonTemplates
+            .Side(Icon("icon_trophy", 92).With(rank), Label("home.Rank", Theme.SmallText))
+            .Named("Ranking");
     }
 
     static Node Achievements() =>

@@ -36,7 +36,9 @@ public static class OptionsTabTemplates
                 Entry("icon_help", "Help", "TabHelpNote").Opening<HelpWindow>(),
                 Entry("icon_mail", "News", "TabNewsNote").Opening<NewsAndNoticeWindow>(),
                 Entry("icon_bell", "Notices", "TabNoticesNote").Opening<SettingNoticeWindow>(),
-                Grid(2, 282, Theme.TouchTarget, links).Gap(10).Also(grid => grid.SetActive(links.Any(link => link.ActiveSelf)))
+                Grid(2, 282, Theme.TouchTarget, links)
+                    .Gap(10)
+                    .Also(grid => grid.SetActive(links.Any(link => link.ActiveSelf)))
             )
             .Named("OptionsTab")
             .Gap(12)
@@ -48,7 +50,10 @@ public static class OptionsTabTemplates
             .Of(
                 Card(
                         Icon(icon, 84),
-                        Column(Label($"options.{title}", 32), Caption($"options.{note}")).Gap(0).Aligned(Anchor.Left).Width(380),
+                        Column(Label($"options.{title}", 32), Caption($"options.{note}"))
+                            .Gap(0)
+                            .Aligned(Anchor.Left)
+                            .Width(380),
                         Icon("icon_right", 40).Tinted(Theme.Rim)
                     )
                     .Size(EntryWidth, 124)

@@ -21,11 +21,7 @@ public static class PopupTemplates
     public static readonly Template<PopupCanvas2> Resident = new(nameof(PopupCanvas2), Build);
 
     static Node[] ResidentWindows() =>
-        [
-            ReadingTemplates.Help.Build(),
-            NoticeTemplates.BuyConfirm.Build(),
-            SharedNotice(),
-        ];
+        [ReadingTemplates.Help.Build(), NoticeTemplates.BuyConfirm.Build(), SharedNotice()];
 
     static Node Build()
     {
@@ -92,7 +88,8 @@ public static class PopupTemplates
                 SkillCheck(popup, root),
                 Tile("icon_help", "options.Help").Opening<HelpWindow>(),
                 Leading("icon_quill", "options.Credits", SettingsTemplates.Credits()).Ref(out popup.cfgCredit),
-                Leading("icon_shield", "options.Privacy", SettingsTemplates.Privacy()).Ref(out popup.cfgPpPrivacyPolicy),
+                Leading("icon_shield", "options.Privacy", SettingsTemplates.Privacy())
+                    .Ref(out popup.cfgPpPrivacyPolicy),
                 Leading("icon_scroll", "options.Terms", SettingsTemplates.Terms()).Ref(out popup.cfgPpTermofService),
                 social.Hidden(),
                 beta.Hidden()
@@ -134,7 +131,10 @@ public static class PopupTemplates
     static Node DeveloperPanel(PopupCanvas popup)
     {
         string[] tools = ["Develop", "Edit", "Prev", "Next", "Shuffle", "TestPlay", "Restart", "Share"];
-        return Grid(4, 152, Theme.TouchTarget, [.. tools.Select(Tool)]).Named("DevPopup").Gap(8).Ref(out popup.devPopup);
+        return Grid(4, 152, Theme.TouchTarget, [.. tools.Select(Tool)])
+            .Named("DevPopup")
+            .Gap(8)
+            .Ref(out popup.devPopup);
 
         static Node Tool(string name) => Buttons.Pill(Hue.Blue, Plain(name).Light()).Small().Width(152).Named(name);
     }

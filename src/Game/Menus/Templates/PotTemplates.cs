@@ -28,7 +28,12 @@ public static class PotTemplates
 
     static readonly Kind StarPot = new("Stars", Hue.Gold, FsmVars.Input_StarNowNumber, FsmVars.Input_StarMaxNumber);
     static readonly Kind FriendPot = StarPot with { Name = "Friends", Hue = Hue.Red };
-    static readonly Kind StampCard = new("Stamps", Hue.Green, FsmVars.Input_LevelNowNumber, FsmVars.Input_LevelMaxNumber);
+    static readonly Kind StampCard = new(
+        "Stamps",
+        Hue.Green,
+        FsmVars.Input_LevelNowNumber,
+        FsmVars.Input_LevelMaxNumber
+    );
 
     /// <summary>The pots side by side, under the bubble that says what fills the one last tapped.</summary>
     public static Node Strip(AreaHomeWindow home)

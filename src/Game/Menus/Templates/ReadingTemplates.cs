@@ -61,7 +61,10 @@ public static class ReadingTemplates
             Buttons.Pill(Hue.Green, "ui.Kit_Ok").Closing()
         );
         var nothing = Caption("options.NoNews").Stretch(36);
-        window.Update_NextTime.GetInParents<ScrollView>()!.Node.With(nothing).EveryFrame(() => nothing.SetActive(window.newsContents.Length == 0));
+        window
+            .Update_NextTime.GetInParents<ScrollView>()!
+            .Node.With(nothing)
+            .EveryFrame(() => nothing.SetActive(window.newsContents.Length == 0));
         return root;
     }
 
@@ -70,7 +73,12 @@ public static class ReadingTemplates
         var list = ScrollList(out rows).Backed("panel_inset").Size(ListWidth, height);
         rows.With(Caption(introId).Ref(out window.Contents_Top));
         window.Contents_MIDDLE_ADD = Entry;
-        var style = new WindowStyle(titleId) { Hue = Hue.Blue, Width = ListWidth + 80, Machine = FsmNames.FSM };
+        var style = new WindowStyle(titleId)
+        {
+            Hue = Hue.Blue,
+            Width = ListWidth + 80,
+            Machine = FsmNames.FSM,
+        };
         var root = Modal(style, out window.ModalWindow, list.Sideways(it => it.Height(500)), footer);
         root.Require<ModalMachine>().Opened.Bind(list.Require<ScrollView>().ScrollToStart);
         return root.Ref(out window.gateway).Having(window);
@@ -89,7 +97,12 @@ public static class ReadingTemplates
         var picture = Slot(out Image image).Size(TextWidth, 220).Ref(out row.Icon);
         var date = Caption("").Ref(out row.MiddleTextZone).Ref(out Text dateText);
         var link = Buttons.Purple("options.OpenLink", out row.goUrl).Small().Hidden();
-        var body = Column(picture, date, Label(out row.BottomTextZone, 26).Aligned(Anchor.TopLeft).Width(TextWidth), link)
+        var body = Column(
+                picture,
+                date,
+                Label(out row.BottomTextZone, 26).Aligned(Anchor.TopLeft).Width(TextWidth),
+                link
+            )
             .Named("Body")
             .Gap(12)
             .FadesIn()

@@ -72,7 +72,9 @@ public static class RewardTemplates
         }
 
         var machine = root.Require<ModalMachine>();
-        var rattle = new Clip(0.5f).At(0, Sound(nameof(AudioManager.UI_ポットオープン00))).Rotate(pot, Curve.Through(0, 9, -9, 6, -4, 0));
+        var rattle = new Clip(0.5f)
+            .At(0, Sound(nameof(AudioManager.UI_ポットオープン00)))
+            .Rotate(pot, Curve.Through(0, 9, -9, 6, -4, 0));
         machine.CloseButton = window.btnOk;
         machine.Opened.Bind(() =>
         {
@@ -82,7 +84,11 @@ public static class RewardTemplates
         });
         machine.State(FsmStates.StartIdle).Play(rattle).Then(FsmStates.WaitLoop);
         machine.State(FsmStates.WaitLoop).Play(rattle).Then(FsmStates.WaitLoop).On(FsmEvents.NetClear, Spilling);
-        machine.State(Spilling).Enter(() => pot.LocalRotation = 0).Enter(() => GameEnv.KeepFps60(SpillSeconds)).Play(spill);
+        machine
+            .State(Spilling)
+            .Enter(() => pot.LocalRotation = 0)
+            .Enter(() => GameEnv.KeepFps60(SpillSeconds))
+            .Play(spill);
         return root.Ref(out window.gateway).Having(window);
 
         static Action Sound(string clip) => () => AudioManager.PlayOneShot(clip);
@@ -91,10 +97,17 @@ public static class RewardTemplates
     /// <summary>A prize with its count. One that the player can hold no more of shows the limit instead.</summary>
     static Node Prize(out GetItemAreaCtrl area)
     {
-        area = new GetItemAreaCtrl { coinSprite = Pictures.Get("icon_coin_gold"), unknownSprite = Pictures.Get("icon_gift") };
+        area = new GetItemAreaCtrl
+        {
+            coinSprite = Pictures.Get("icon_coin_gold"),
+            unknownSprite = Pictures.Get("icon_gift"),
+        };
         var count = Row(Plain("×", 30), InkDigits(out var number, 40)).Gap(2).At(0, -52);
         var limit = Row(Caption("home.Box_Limit"), Label(out area.countMaxText, 24)).Gap(6).At(0, -52);
-        var node = Art("panel_card").Named("Prize").Size(168, 190).With(Slot(out area.itemImage, 104).At(0, 28), count, limit);
+        var node = Art("panel_card")
+            .Named("Prize")
+            .Size(168, 190)
+            .With(Slot(out area.itemImage, 104).At(0, 28), count, limit);
         var machine = node.AddMachine(FsmNames.FSM, out area.gateway);
         machine.On(
             FsmEvents.Calculate,

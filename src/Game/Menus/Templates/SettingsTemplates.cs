@@ -143,7 +143,8 @@ public static class SettingsTemplates
     }
 
     static Node SwitchRow(string icon, string textId, out ToggleDependencies off) =>
-        Row(Icon(icon, 56), Label(textId, 30).Aligned(Anchor.Left).Size(0, 56).Wide(), OffSwitch(out off)).Width(RowWidth - 48);
+        Row(Icon(icon, 56), Label(textId, 30).Aligned(Anchor.Left).Size(0, 56).Wide(), OffSwitch(out off))
+            .Width(RowWidth - 48);
 
     static WindowStyle Titled(string titleId) => new(titleId) { Hue = Hue.Purple };
 }
