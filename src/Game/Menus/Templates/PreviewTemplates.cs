@@ -69,7 +69,8 @@ public static class PreviewTemplates
                             .Width(360),
                         Buttons
                             .Pill(Hue.Gold, Icon("icon_heart_broken", 48), Buttons.Lettering("map.Recover"))
-                            .Ref(out window.recover) // TODO: .Opening<NoLifeWindow>()
+                            .Ref(out window.recover)
+                            .Opening<NoLifeWindow>()
                             .Hidden()
                     )
                     .Size(FaceWidth, Theme.ButtonHeight)
