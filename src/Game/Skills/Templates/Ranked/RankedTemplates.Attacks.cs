@@ -32,13 +32,13 @@ public static partial class RankedTemplates
             .Projectile("fx_needle", fx.Start(), fx.End(), 0.35f, 0.5f, 1.5f).Bom().Sound(nameof(AudioManager.スキル_赤ずきん_命中音)).Hit(fx.End()));
 
     public static readonly Template<SkillEffectManager> Mermaid2 = Effect.Managed(nameof(Mermaid2), (t, _) => t.Enter("mermaid", "fx_reef_fish_gold_1", Sea, nameof(AudioManager.スキル_人魚姫_水中))
-            .Sound(nameof(AudioManager.スキル_人魚姫_ポーズ)).Rain("fx_bubble", 1.1f, 0.4f, rising: true).Bom().AwaitFinish(),
+            .Sound(nameof(AudioManager.スキル_人魚姫_ポーズ)).Rain("fx_bubble", 1.1f, 0.6f, rising: true).Bom().AwaitFinish(),
         values: [("timeWaitPerGroup", 0.13f), ("timeWaitPerFish", 0.11f)]);
 
     public static readonly Template<SkillEffectManager> ReefFish = Effect.Managed(nameof(ReefFish), (t, fx) => t.Tone(Sea).Use("SpriteGroup", fx.Start(), 0).Trail("fx_bubble")
             .Fly(fx.End(), 0.6f, 1, Facing.Ahead, Ease.Linear).Hide(0.08f).Bom().Sound(nameof(AudioManager.スキル_人魚姫_魚))
             .Ring(fx.End(), 0.8f).Burst(fx.End(), "fx_droplet", 8, size: 0.26f),
-        dress: root => root.AddProp("SpriteGroup", Effect.Sprite("Sprite", "fx_reef_fish_gold_1", 1.1f).Having(new EzAnimeCtrl())));
+        dress: root => root.AddProp("SpriteGroup", Effect.Sprite("Sprite", "fx_reef_fish_gold_1", 1.3f).Having(new EzAnimeCtrl())));
 
     public static readonly Template<SkillEffectManager> Rapunzel2 = Effect.Managed(nameof(Rapunzel2), (t, fx) => t.Enter("rapunzel", "fx_tower", Violet, nameof(AudioManager.汎用スキル発動)).Tone(Gold)
             .EachKick(fx.GetEffectCount() - 1, (t, segment) => t.Braid(fx, segment).AwaitTaken()),

@@ -19,18 +19,18 @@ public static partial class RankedTemplates
 
     public static readonly Template<SkillEffectManager> Doracula2 = Effect.Managed(nameof(Doracula2), (t, fx) => t.Enter("doracula", "fx_bat", Violet, nameof(AudioManager.汎用スキル発動))
             .Sound(nameof(AudioManager.スキル_ドラキュラ_コウモリの群れ)).Burst(fx.GetOwnPosition(), "fx_smoke", 8, size: 0.8f).Bom()
-            .Together(9, 0.04f, (t, bat) => t.Show("fx_bat", fx.GetOwnPosition(), 0.9f, 0.08f)
-                .Fly(fx.GetOwnPosition() + Polar(4 * bat / 9f, 1.3f), 0.25f, 0.3f).Meanwhile(t => t.Wiggle(0.25f).Hide()))
+            .Together(9, 0.04f, (t, bat) => t.Show("fx_bat", fx.GetOwnPosition(), 1.25f, 0.08f).Trail()
+                .Fly(fx.GetOwnPosition() + Polar(4 * bat / 9f, 1.6f), 0.25f, 0.3f).Meanwhile(t => t.Wiggle(0.25f).Hide()))
             .Sound(nameof(AudioManager.スキル_スコア獲得)).Counter(fx.GetScore(), Inward(fx.GetOwnPosition())),
         values: [("timeWaitPerPiece", 0.04f), ("timeWaitAddScore", 0.05f)]);
 
     public static readonly Template<SkillEffectManager> Urashima2 = Effect.Managed(nameof(Urashima2), (t, fx) => t.Enter("urashima", "fx_casket", Sea, nameof(AudioManager.スキル_浦島_水中))
             .Use("Rider", fx.Start(), 0.1f).Bom().Sound(nameof(AudioManager.スキル_浦島_水しぶき)).Burst(fx.Start(), "fx_droplet", 12, 1.4f).Trail("fx_bubble")
-            .Meanwhile(t => t.Beam(fx.Start(), fx.End(), DiveSeconds, 2.2f))
-            .Fly(fx.End(), Paced(DiveSeconds, fx.GetTargetCount(0)), ease: Ease.Linear).Ring(fx.End(), 1.4f)
+            .Meanwhile(t => t.Each(fx.GetTargetCount(0), (t, row) => t.Ring(fx.Start() - new Vector2(0, Block.yStep * (row + 0.7f)), 1.3f).Wait(Paced(DiveSeconds / fx.GetTargetCount(0), 1))))
+            .Fly(fx.End(), Paced(DiveSeconds, fx.GetTargetCount(0)), ease: Ease.Linear).Burst(fx.End(), "fx_droplet", 12, 1.4f)
             .Fly(fx.Start(), 0.35f, 0.5f),
         values: [("duration", DiveSeconds)],
-        dress: root => root.AddProp("Rider", Perched(Effect.Sprite("Urashima", "urashima_awake"), 0.55f), Effect.Sprite("Turtle", "fx_turtle", 2)));
+        dress: root => root.AddProp("Rider", Perched(Effect.Sprite("Urashima", "urashima_awake", 1.2f), 0.75f), Effect.Sprite("Turtle", "fx_turtle", 2)));
 
     public static readonly Template<SkillEffectManager> Neko2 = Effect.Managed(nameof(Neko2), (t, _) => t.Enter("neko", "fx_boots", Ember, nameof(AudioManager.汎用スキル発動)).Bom().AwaitFinish(),
         values: [("timeWait", CutInSeconds - 0.1f), ("timeWaitPerEff", 0.02f), ("delayConvert", 0.25f)]);
@@ -50,7 +50,7 @@ public static partial class RankedTemplates
     static Timeline Nose(this Timeline t, SkillEffectManager fx, int line)
     {
         var seconds = Paced(NoseSeconds, Vector2.Distance(fx.Start(line), fx.End(line)) / Block.yStep);
-        return t.Sound(nameof(AudioManager.スキル_ピノキオ)).Grow("fx_nose", "fx_nose_tip", fx.Start(line), fx.End(line), seconds, 0.34f, 0.2f).Burst(fx.End(line), "fx_leaf", 5);
+        return t.Sound(nameof(AudioManager.スキル_ピノキオ)).Grow("fx_nose", "fx_nose_tip", fx.Start(line), fx.End(line), seconds, 0.44f, 0.2f).Burst(fx.End(line), "fx_leaf", 5);
     }
 
     static Node Perched(Node rider, float height)

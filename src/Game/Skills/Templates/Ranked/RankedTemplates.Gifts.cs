@@ -23,7 +23,7 @@ public static partial class RankedTemplates
             .Counter(fx.GetScore(), Inward(fx.GetOwnPosition()), 0.9f).Continue(),
         values: [("timeWaitAddScore", 0.15f)]);
 
-    public static readonly Template<SkillEffectManager> Tribute = Effect.Managed(nameof(Tribute), (t, fx) => t.Ring(fx.Start(), 0.5f, 0.2f).Projectile("fx_jewel", fx.Start(), fx.End(), 0.3f, 0.6f, 0.55f, Facing.Fixed)
+    public static readonly Template<SkillEffectManager> Tribute = Effect.Managed(nameof(Tribute), (t, fx) => t.Ring(fx.Start(), 0.5f, 0.2f).Projectile("fx_jewel", fx.Start(), fx.End(), 0.3f, 0.6f, 0.7f, Facing.Fixed)
             .Bom().Sound(nameof(AudioManager.スキル_スコア獲得)));
 
     public static readonly Template<SkillEffectManager> Matchgirl2 = Effect.Managed(nameof(Matchgirl2), (t, fx) => t.Enter("matchgirl", "fx_flame", Ember, nameof(AudioManager.スキル_マッチ売りの少女_火がともる))

@@ -13,7 +13,7 @@ public static partial class RankedTemplates
     public static readonly Template<SkillEffectManager> Cake = Throw(nameof(Cake), "fx_cake", Peach, Facing.Upright, nameof(AudioManager.スキル_ハテナ));
 
     public static readonly Template<SkillEffectManager> Hameln2 = Effect.Managed(nameof(Hameln2), (t, _) => t.Meanwhile(t => t.Wait(0.45f).Bom()).Enter("hameln", "fx_note", Leaf, nameof(AudioManager.スキル_ハーメルン登場))
-            .Sound(nameof(AudioManager.スキル_ハーメルン_ネズミ2)).Rain("fx_note", 1, 0.45f, rising: true).AwaitFinish());
+            .Sound(nameof(AudioManager.スキル_ハーメルン_ネズミ2)).Rain("fx_note", 1, 0.65f, rising: true).AwaitFinish());
 
     public static readonly Template<SkillEffectManager> Rat = Flocking(nameof(Rat), "hameln_rat_awake", "fx_note", Leaf, nameof(AudioManager.スキル_ハーメルン_ネズミ));
 

@@ -30,9 +30,9 @@ public static partial class RankedTemplates
 
     static Timeline Tone(this Timeline t, int tone) => t.Tone(Color.Hex(tone));
 
-    /// <summary>The character takes the stage with a prop.</summary>
+    /// <summary>The character takes the stage with a prop, and the board dims so that its tale stands out.</summary>
     static Timeline Enter(this Timeline t, string character, string prop, int tone, string sound) =>
-        t.Tone(tone).Sound(sound).CutIn(character, prop);
+        t.Tone(tone).Sound(sound).Dim(0.4f).CutIn(character, prop);
 
     /// <summary>For a skill without a main effect: the first of its volley takes the stage, and the others follow it.</summary>
     static Timeline EnterInVolley(this Timeline t, SkillEffectManager fx, string character, string prop, int tone)
