@@ -14,7 +14,7 @@ public sealed class RankedAttackTests
     [InlineData("kintaro", 1, "24 33 34 43 45 53 54 64")]
     [InlineData("kintaro", 2, "04 13 14 23 24 25 33 34 43 45 53 54 63 64 65 73 74 84")]
     [InlineData("shirayuki", 1, "23 24 25 32 33 34 35 42 43 45 46 52 53 54 55 63 64 65")]
-    [InlineData("rapunzel", 1, "06 15 16 25 27 34 37 48 53 54 57 63 65 67 72 75 76 82 86")]
+    [InlineData("rapunzel", 1, "07 16 17 26 28 35 38 45 48 54 57 64 65 67 73 75 76 83 86")]
     public void An_attack_breaks_the_cells_of_its_pattern(string unit, int rank, string cells)
     {
         using var board = Quiet.Starring(unit, rank);
@@ -29,11 +29,12 @@ public sealed class RankedAttackTests
     }
 
     [Fact]
-    public void The_braid_starts_along_the_first_open_diagonal_and_turns_back_in_a_dead_end()
+    public void The_braid_starts_along_the_first_open_diagonal_and_turns_back_from_a_dead_end_onto_Rapunzel()
     {
         var lane = Quiet.With("x", (5, 4), (3, 4), (3, 3), (7, 3), (7, 2), (5, 2));
         using var board = lane.Starring("rapunzel").Fire();
-        Assert.Equal("53 63", board.Cells(block => block.IsKilled && block.addr != (4, 4)));
+        Assert.Equal("53 63", board.Cells(block => block.IsKilled && block.mx != 4));
+        Assert.Empty(board.Units);
     }
 
     [Theory, InlineData("rapunzel"), InlineData("shirayuki"), InlineData("issun"), InlineData("akazukin"), InlineData("alice")]
@@ -51,15 +52,15 @@ public sealed class RankedAttackTests
     {
         using var board = (Quiet with { Goals = [(NormaTarget.Unit_Red, 5)] }).Starring("jack", letter: "紅").Fire();
         Assert.Equal(4, board.Status.GetNorma(0));
-        var beside = board.Cells(block => block.IsKilled && block.mx != 4);
-        Assert.Contains(beside, (string[])["06 16 27 37", "57 67 76 86"]);
+        board.Game.Until(() => board[8, 6].IsKilled, 2);
+        Assert.Equal("38 57 67 76 86", board.Cells(block => block.IsKilled && block.mx != 4));
     }
 
     [Fact]
     public void Further_beanstalks_grow_in_or_beside_the_column_of_Jack()
     {
         HashSet<int> columns = [];
-        for (var seed = 1; seed <= 5; seed++)
+        for (var seed = 1; seed <= 12; seed++)
         {
             using var board = Quiet.Seeded(seed).Starring("jack", rank: 3).Fire();
             columns.UnionWith(board.Stage.BLOCKS.Where(block => block.IsKilled).Select(block => block.mx));

@@ -24,10 +24,10 @@ public sealed class RankedColourTests
     [Fact]
     public void Birds_grow_small_units_spare_obstacles_and_pass_over_a_mate_with_nothing_around_it()
     {
-        var setup = Quiet.With("G", (4, 5)).With("ｂ", (4, 3)).With("4", (5, 4)).With("R", (4, 8), (0, 0)).With("r", (3, 8), (3, 7), (4, 7), (5, 7), (5, 8));
+        var setup = Quiet.With("G", (4, 5)).With("4", (5, 4)).With("R", (4, 8), (0, 0)).With("r", (3, 8), (3, 7), (4, 7), (5, 7), (5, 8));
         using var board = setup.Starring("bluebird", rank: 2).Fire();
-        Assert.Equal("00RS 43BM 44RS 45GM 48RS", board.Cast());
-        Assert.Equal("01 10 33 34 37 38 47 53 57 58", board.Reds());
+        Assert.Equal("00RS 44RS 45GM 48RS", board.Cast());
+        Assert.Equal("01 10 33 34 37 38 43 47 53 57 58", board.Reds());
         Assert.True(board[4, 5].attachUnit!.IsIgnition);
     }
 

@@ -38,7 +38,8 @@ public sealed class RankedGiftTests
     [Fact]
     public void A_block_that_survives_the_flame_stays_in_sight()
     {
-        using var board = FourReds.With("Chain2", (0, 0)).Starring("matchgirl").Fire();
+        using var board = FourReds.With("Glass2", (0, 0)).Starring("matchgirl").Fire();
+        Assert.Equal("22 66 88", board.Killed());
         Assert.Equal((1, 0), (board[0, 0].baseRender.Color.A, board[2, 2].baseRender.Color.A));
         Assert.Equal(1, board[0, 0].GetDamege());
     }

@@ -8,13 +8,13 @@ namespace Hexfable.Tests.Skills;
 
 public sealed class RankedUnitTests
 {
-    static readonly BoardSetup Crowd = Quiet.With("G", (0, 0), (8, 8)).With("ｂ", (4, 6), (5, 4), (1, 7)).With("Ｇ", (3, 3));
+    static readonly BoardSetup Crowd = Quiet.With("G", (0, 0), (8, 8)).With("ｂ", (4, 6), (6, 4), (1, 7)).With("Ｇ", (3, 3));
 
     [Theory]
-    [InlineData("akazukin", 1, "00GL 17BM 33GL 44RS 46BM 54BL 88GL")]
-    [InlineData("akazukin", 2, "00GL 17BM 33GL 44RS 46BL 54BL 88GL")]
-    [InlineData("kaguya", 1, "00GS 17BM 38GL 47BM 48RS 58BM 88GS")]
-    [InlineData("alice_backup", 1, "00GS 33GL 44RS 45BM 53BM 54BM 88GS")]
+    [InlineData("akazukin", 1, "00GL 17BM 33GL 44RS 46BM 64BL 88GL")]
+    [InlineData("akazukin", 2, "00GL 17BM 33GL 44RS 46BL 64BL 88GL")]
+    [InlineData("kaguya", 1, "00GS 17BM 38GL 47BM 48RS 68BM 88GS")]
+    [InlineData("alice_backup", 1, "00GS 17BM 33GL 44RS 45BM 54BM 88GS")]
     public void A_skill_changes_the_nearest_units_that_suit_it(string unit, int rank, string cast)
     {
         using var board = (Crowd with { Goals = [(NormaTarget.Unit_Green, 9)] }).Starring(unit, rank).Fire();
@@ -34,7 +34,7 @@ public sealed class RankedUnitTests
     [Fact]
     public void A_unit_that_a_guest_lands_on_leaves_uncounted()
     {
-        var setup = Quiet.With("X", (5, 3), (3, 4), (3, 3), (4, 5), (4, 3)).With("G", (6, 5)).With("B", (2, 4), (4, 6));
+        var setup = Quiet.With("X", (5, 3), (3, 4), (3, 3), (4, 5), (4, 3)).With("G", (6, 5)).With("B", (2, 4), (6, 4));
         using var board = (setup with { Goals = [(NormaTarget.Unit_Green, 9)] }).Starring("alice").Fire();
         Assert.Equal(("44RS 54BS 65BS", 9), (board.Cast(), board.Status.GetNorma(0)));
         board.Settle();
