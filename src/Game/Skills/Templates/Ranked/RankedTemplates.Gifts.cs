@@ -11,7 +11,7 @@ public static partial class RankedTemplates
     const float TallyRestSeconds = 0.6f;
 
     /// <summary>The clock runs back from midnight, and the slipper carries the time won to the move counter.</summary>
-    public static readonly Template<SkillEffectManager> Cinderella2 = Effect.Managed(nameof(Cinderella2), (t, _) => t.Enter("cinderella", "fx_pumpkin", Sky, nameof(AudioManager.汎用スキル発動)).AboveHud()
+    public static readonly Template<SkillEffectManager> Cinderella2 = Effect.Managed(nameof(Cinderella2), (t, _) => t.Tone(Sky).Sound(nameof(AudioManager.汎用スキル発動)).CutIn("cinderella", "fx_pumpkin").AboveHud()
             .Sound(nameof(AudioManager.スキル_シンデレラ_大時計)).Meanwhile(t => t.Show("fx_clock_face", Vector2.Zero, 3.8f))
             .Show("fx_clock_hand", Vector2.Zero, 3.8f).Turn(420, 0.4f).Sound(nameof(AudioManager.スキル_シンデレラ_鐘の音)).Ring(Vector2.Zero, 3)
             .Then(t => t.CarrySlipper(t.FromWorld(World.FindNamed("Null_Target_MoveArea")?.Position ?? new(-2.6f, 5.4f)))),
