@@ -151,10 +151,10 @@ public static partial class HudTemplates
     {
         var note = Art("panel_night")
             .Stretch()
-            .With(Label(out LocaleTextInject words, 26).Light().Stretch(12, 6, 12, 8))
+            .With(Label(out LocaleTextInject words, 26).Light().Stretch(12, 4, 12, 6))
             .PopsIn()
             .Hidden();
-        var node = Box(note).Named("Hint").Size(696, 64);
+        var node = Box(note).Named("Hint").Size(712, 56);
         node.Add(new StateMachine())
             .Follow(
                 () => armed.Find(static machine => machine.IsArmed),

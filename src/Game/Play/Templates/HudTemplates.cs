@@ -42,7 +42,7 @@ public static partial class HudTemplates
             skill.At(Anchor.BottomRight, -26, 10).Sideways(n => n.InRightColumn(Anchor.BottomRight, 24)),
             Ribbons().At(Anchor.TopRight, -8, -216).Sideways(n => n.At(Anchor.BottomLeft, 44, 24)),
             ArmedHint(armed, skill)
-                .At(Anchor.Top, 0, -160)
+                .At(Anchor.Top, 0, -170)
                 .Sideways(n => n.Size(SideWidth, 150).At(Anchor.BottomLeft, Edge, 100)),
             dialog.At(Anchor.Top, 0, -8).Sideways(n => n.Size(SideWidth + 8, 660).At(Anchor.TopLeft, Edge - 4, -12))
         );
