@@ -37,8 +37,8 @@ public static class FailureTemplates
             failureShuffle = Tangled,
             failureNormalMain = new("play.Fail_MovesBody"),
             failureNormalShuffle = TangledBody,
-            itemExtraMove = content.All<ItemMaster>().FirstOrDefault(it => it.Name == "extra_move") ?? new(), // TODO: Get
-            itemExtraMove2 = content.All<ItemMaster>().FirstOrDefault(it => it.Name == "extra_move_2") ?? new(),
+            itemExtraMove = content.Get<ItemMaster>("extra_move"),
+            itemExtraMove2 = content.Get<ItemMaster>("extra_move_2"),
         };
         var purse = new CoinInject();
         var giveUp = new GiveUpWindow { heartBreakAnime = heartBreak };
