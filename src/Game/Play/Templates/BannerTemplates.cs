@@ -42,7 +42,9 @@ public static class BannerTemplates
                 )
                 .Gap(24)
         );
-        var root = Animated(out var animator, out var shot, band);
+
+        // Above the middle of the board, where the blocks gather.
+        var root = Animated(out var animator, out var shot, Box(band).Across(Anchor.Center, 220));
         animator.State("In", SweepIn(band)).Then("Hold");
         animator.State("Hold", new Clip(0.8f)).Then("Out");
         animator.State("Out", SweepOut(band).AtEnd(shot.EventTrigger_Destroy));

@@ -178,8 +178,8 @@ public static partial class HudTemplates
             .Backed("panel")
             .Padded(20, 16, 20, 22)
             .Stretch()
-            .Sideways(n => n.Vertical());
-        var dialog = Box(panel.PopsIn()).Named("SkillDialog").Size(704, 214).Having(view);
+            .Sideways(n => n.Vertical().Padded(16, 48, 16, 32));
+        var dialog = Box(panel.PopsIn()).Named("SkillDialog").Size(716, 234).Having(view);
         view.fsm = dialog.Add(Revealing(panel));
 
         var shade = Art("hud_vignette").Stretch().FadesIn();

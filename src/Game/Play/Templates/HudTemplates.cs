@@ -44,7 +44,7 @@ public static partial class HudTemplates
             ArmedHint(armed, skill)
                 .At(Anchor.Top, 0, -170)
                 .Sideways(n => n.Size(SideWidth, 150).At(Anchor.BottomLeft, Edge, 100)),
-            dialog.At(Anchor.Top, 0, -8).Sideways(n => n.Size(SideWidth + 8, 660).At(Anchor.TopLeft, Edge - 4, -12))
+            dialog.At(Anchor.Top, 0, -4).Sideways(n => n.Size(SideWidth + 8, 660).At(Anchor.TopLeft, Edge - 4, -12))
         );
         if (withMachines)
             hud.clickBlock = ClickBlock(frame, pause, items, skill);
