@@ -47,7 +47,7 @@ public static class ResultTemplates
                 .Wide()
         );
         var won = Column(
-            Coins(movie).ShownIf(isOfMap),
+            Coins(movie, showsCount: isOfMap),
             cards.ShownIf(!isDaily),
             Exits(result).Having(movie.mainButtonCanvasGrp = new CanvasGroup())
         );
@@ -67,10 +67,10 @@ public static class ResultTemplates
             .Shows(FsmVars.Switch_EXPFlowIsOn, cards.Find("Grid")!);
         result.gwResult = root.Require<FsmGateway>();
 
-        RestartableView[] views = [result, new SuccessCanvas(), stars, score, bonus, passive];
+        RestartableView[] views = [result, new SuccessCanvas(), stars, score, bonus, passive, movie];
         foreach (var view in views)
             root.Add(view);
-        return isOfMap ? root.Having(best).Having(movie) : root;
+        return isOfMap ? root.Having(best) : root;
     }
 
     static void ShowBest(Number digits, HiScoreInject best)
@@ -149,7 +149,7 @@ public static class ResultTemplates
     }
 
     /// <summary>The coins won, and beside them the offer of a video for more, while it stands.</summary>
-    static Node Coins(SuccessMovieInject movie)
+    static Node Coins(SuccessMovieInject movie, bool showsCount)
     {
         var coins = new CoinInject { resultCoin = true, duration = 1 };
         var coin = Icon("icon_coin_silver", 72);
@@ -164,7 +164,7 @@ public static class ResultTemplates
             .Named("Video")
             .Ref(out movie.MovieReward);
         var group = movie.movieButtonCanvasGrp = offer.Add<CanvasGroup>();
-        var row = Row(Row(coin, InkDigits(out coins.coinNumber, 52)).Gap(10).Having(coins), offer)
+        var row = Row(Row(coin, InkDigits(out coins.coinNumber, 52)).Gap(10).Having(coins).ShownIf(showsCount), offer)
             .Named("Coins")
             .Gap(36);
 
