@@ -4,6 +4,7 @@ using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Hexfable.Menus;
 using Hexfable.Shell;
 using QuendraStates;
 using static Hexfable.Shell.Kit;
@@ -41,7 +42,8 @@ public static partial class HudTemplates
             // A level that hands out boosters sells none.
             if (hud.isItemNorma)
                 AudioManager.PlayOneShot(Theme.LockedSound);
-            // TODO: else open BuyConfirmWindow
+            else
+                Open<BuyConfirmWindow>();
         }
     }
 

@@ -3,6 +3,7 @@ using Hexfable.Engine.Animation;
 using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Hexfable.Menus;
 using Hexfable.Player;
 using Hexfable.Rules;
 using Hexfable.Shell;
@@ -51,7 +52,9 @@ public static partial class HudTemplates
         else
             frame.With(UnitSkillSlots(hud).At(Anchor.BottomLeft, 20, 140));
 
-        var root = ScreenCanvas(Layer.Hud, vignette, frame).Having(StageTemplates.Status()).Having(hud);
+        var root = ScreenCanvas(Layer.Hud, LandscapeTemplates.Dusk.Build(), vignette, frame)
+            .Having(StageTemplates.Status())
+            .Having(hud);
         return withMachines ? root.With(FailureTemplates.Panels()) : root;
     }
 

@@ -1,6 +1,7 @@
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Hexfable.Menus;
 using Hexfable.Play;
 using Tamber;
 using static Hexfable.Shell.Kit;
@@ -26,7 +27,7 @@ public static class ShellTemplates
             stageSelectTemplate = null, // TODO
             debugCanvasTemplate = null, // TODO
 
-            TopMenuTemplate = null, // TODO
+            TopMenuTemplate = TopMenuTemplates.TopMenu,
 
             hudCanvasTemplate2 = HudTemplates.Hud,
             stageStartTemplate = BannerTemplates.StageStart,
