@@ -10,6 +10,7 @@ using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Play;
 using Hexfable.Player;
@@ -58,7 +59,7 @@ public class HudTests
     [Fact]
     public void A_move_shows_in_the_moves_the_score_and_the_stars()
     {
-        using var game = GameHarness.Playing(Plays.TwoClusters with { Change = level => (level.norma.gaugeMaxScore, level.norma.starScores) = (90000, [10, 50000, 90000]) });
+        using var game = GameHarness.Playing(Plays.TwoClusters with { Change = level => (level.norma!.gaugeMaxScore, level.norma.starScores) = (90000, [10, 50000, 90000]) });
         var heard = Plays.Listen();
         Assert.Single(HUDNormaView.Instance!.normaItems, goal => goal.Node.IsActive);
 

@@ -35,7 +35,7 @@ public class StageScreenTests
     }
 
     static GameHarness AboutToWin() =>
-        GameHarness.Playing(Plays.TwoClusters with { Moves = 2, Goals = [(NormaTarget.Block_Red, 2)], Change = level => level.norma.starScores = [10, 20, 900000] });
+        GameHarness.Playing(Plays.TwoClusters with { Moves = 2, Goals = [(NormaTarget.Block_Red, 2)], Change = level => level.norma!.starScores = [10, 20, 900000] });
 
     static GameHarness Win(GameHarness game)
     {

@@ -101,7 +101,7 @@ public class ValueViewTests
         Assert.DoesNotContain(parts, part => part.ActiveSelf);
         Assert.Equal("", view.normaTextLTI!.text);
 
-        LevelDesignManager.Instance.Add(new LevelData(new LevelMaster { levelId = LateLevel, norma = goals, map = LevelDesignManager.Instance.GetLevelMap(GameEnv.Instance.numLevelId)! }));
+        LevelDesignManager.Instance.Add(new LevelData(new LevelMaster { levelId = LateLevel, norma = goals, map = new() { typeStr = "Full", mapLines = [.. Enumerable.Repeat("rrrrrrrrr", Block.fieldH)] } }));
         board.Game.Step(2);
         Assert.Equal([true, false, false], parts.Select(part => part.ActiveSelf));
         Assert.Equal((12, "block_red"), (count.value, first.Body?.Name));
