@@ -94,7 +94,7 @@ public sealed record BoardSetup(string Map)
         stage.TransitPrepareField();
     }
 
-    static BoardSetup Filled(char letter) =>
+    public static BoardSetup Filled(char letter) =>
         new(string.Join('\n', Enumerable.Repeat(new string(letter, Block.fieldW), Block.fieldH)));
 
     static LevelMapObject Lookup(string letterOrMechType) =>

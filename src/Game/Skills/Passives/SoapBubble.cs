@@ -28,7 +28,8 @@ public sealed class SoapBubble : VolleyPassive<SoapBubbleData>
 
     void Settle(BlockCtrl block)
     {
-        if (block.IsAttachMechBackLayer)
+        // A block that has just died or been replaced does not carry what lies on its cell.
+        if (block.IsAttachMechBackLayer || stage.CheckLayer(MapLayer.Back, block.addr))
         {
             Log.Warn("バブル置けない");
             return;
