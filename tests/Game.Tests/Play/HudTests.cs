@@ -108,6 +108,9 @@ public class HudTests
 
         Assert.True(SkillButton.Node.Find("Lock")!.IsActive);
         Assert.False(Gauge.IsSkillModeOn());
+        var hint = World.Find<HudHint>()!.words;
+        game.Until(() => hint is { Node.IsActive: true, textId.textId: "play.Hint_SkillLocked" }, seconds: 0.5f);
+        game.Until(() => !hint.Node.IsActive, seconds: 3);
     }
 
     [Fact]
