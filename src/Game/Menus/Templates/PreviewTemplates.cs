@@ -130,8 +130,8 @@ public static class PreviewTemplates
         {
             // The slot is switched as a whole, so its plate and the portrait over that are its children.
             var slot = Slot(out Image unit, 72);
-            var plate = Slot(out Image _, 72).Set<Image>(it => it.Picture = BoardLook.PlateOf(color));
-            row.With(slot.With(plate, Slot(out Image portrait, 68)).EveryFrame(() => portrait.Picture = unit.Picture));
+            var plate = Slot(out Image _, 80).Set<Image>(it => it.Picture = BoardLook.PlateOf(color));
+            row.With(slot.With(plate, Slot(out Image portrait, 62)).EveryFrame(() => portrait.Picture = unit.Picture));
             unit.Enabled = false;
             window.deckUnits = [.. window.deckUnits, unit];
         }
