@@ -1,24 +1,11 @@
-using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Hexfable.Board;
 using Hexfable.Data;
-using Hexfable.Engine.Animation;
-using Hexfable.Engine.Audio;
-using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Machines;
-using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Online;
 using Hexfable.Play;
 using Hexfable.Player;
 using Hexfable.Playtest;
-using Hexfable.Rules;
-using Hexfable.Shell;
-using Hexfable.Skills;
-using QuendraStates;
-using Tamber;
 
 namespace Hexfable.Tests.Play;
 

@@ -12,7 +12,7 @@ public sealed class HudHint(List<ArmingMachine> buttons) : Component
     public LocaleTextInject words = null!;
 
     string? explanation;
-    Routine? explaining;
+    float secondsLeft;
 
     string? Prompt =>
         buttons.Find(static button => button.IsArmed) switch
@@ -22,19 +22,14 @@ public sealed class HudHint(List<ArmingMachine> buttons) : Component
             _ => "play.Hint_Item",
         };
 
-    public void Explain(string textId)
-    {
-        explanation = textId;
-        explaining?.Stop();
-        explaining = this.After(ExplainSeconds, () => explanation = null);
-    }
+    public void Explain(string textId) => (explanation, secondsLeft) = (textId, ExplainSeconds);
 
-    protected override void OnStart() => this.Watch(() => Prompt ?? explanation, Show);
-
-    void Show(string? textId)
+    protected override void OnUpdate()
     {
+        secondsLeft -= Clock.Delta;
+        var textId = Prompt ?? (secondsLeft > 0 ? explanation : null);
         note.SetActive(textId is not null);
-        if (textId is not null)
+        if (textId is not null && textId != words.textId?.textId)
             words.SetTextId(textId);
     }
 }
