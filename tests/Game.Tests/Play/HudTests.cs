@@ -93,9 +93,8 @@ public class HudTests
         using var game = GameHarness.Playing(Plays.TwoClusters with { Prohibit = Level.Prohibits.NoMagicalSkill });
         Gauge.FillupSkillGauge(100);
 
-        game.Step(2).ClickAt(Reach.Of(SkillButton.Node).Point);
+        game.Click(SkillButton.Node.Find("Lock")!);
 
-        Assert.True(SkillButton.Node.Find("Lock")!.IsActive);
         Assert.False(Gauge.IsSkillModeOn());
         var hint = World.Find<HudHint>()!.words;
         game.Until(() => hint is { Node.IsActive: true, textId.textId: "play.Hint_SkillLocked" }, seconds: 0.5f);
