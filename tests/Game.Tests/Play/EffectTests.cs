@@ -12,12 +12,30 @@ namespace Hexfable.Tests.Play;
 public class EffectTests
 {
     [Theory]
-    [InlineData(3, "three"), InlineData(4, null), InlineData(5, "five"), InlineData(8, "eight"), InlineData(12, "eight"), InlineData(0, null)]
+    [
+        InlineData(3, "three"),
+        InlineData(4, null),
+        InlineData(5, "five"),
+        InlineData(8, "eight"),
+        InlineData(12, "eight"),
+        InlineData(0, null)
+    ]
     public void A_chain_earns_its_own_word_or_beyond_the_list_the_highest(int chain, string? expected)
     {
         using var board = BoardFixture.Start(BoardSetup.Quiet);
-        (int Chain, string Word)[] words = [(3, "three"), (8, "eight"), (5, ""), (5, "five"), (5, "later"), (8, "later")];
-        MasterManager.Instance.scoreData.スコア誉め言葉 = [.. words.Select(it => new ScoreGoodWord { チェイン = it.Chain, テキスト = it.Word })];
+        (int Chain, string Word)[] words =
+        [
+            (3, "three"),
+            (8, "eight"),
+            (5, ""),
+            (5, "five"),
+            (5, "later"),
+            (8, "later"),
+        ];
+        MasterManager.Instance.scoreData.スコア誉め言葉 =
+        [
+            .. words.Select(it => new ScoreGoodWord { チェイン = it.Chain, テキスト = it.Word }),
+        ];
         var praise = PlayEffectTemplates.Praise.Create();
 
         Assert.Equal(expected is not null, praise.StartWithArg(num: chain));
@@ -52,11 +70,22 @@ public class EffectTests
         Assert.True(Vector2.Distance(score.endPos + place, score.moveObject.LocalPosition) < 0.01f);
     }
 
-    [Theory, InlineData(5, 0, ""), InlineData(6, 6, "Sign_StarLine"), InlineData(7, 7, "Sign_StarLine"), InlineData(8, 8, "Sign_ShootingStar")]
+    [
+        Theory,
+        InlineData(5, 0, ""),
+        InlineData(6, 6, "Sign_StarLine"),
+        InlineData(7, 7, "Sign_StarLine"),
+        InlineData(8, 8, "Sign_ShootingStar")
+    ]
     public void Clusters_that_pay_for_a_larger_unit_are_marked_until_the_board_moves(int size, int marked, string sign)
     {
         var setup = BoardSetup.Quiet.With("r", [.. Enumerable.Range(0, size).Select(y => new Block.IVector2(4, y))]);
-        using var board = BoardFixture.Start(setup with { Rules = env => (env.numUniUnitCost, env.numUnitCostStep) = (4, 2) });
+        using var board = BoardFixture.Start(
+            setup with
+            {
+                Rules = env => (env.numUniUnitCost, env.numUnitCostStep) = (4, 2),
+            }
+        );
         board.Game.Step(5);
         Assert.Equal(Enumerable.Repeat(sign, marked), Signs());
 
@@ -65,7 +94,10 @@ public class EffectTests
         Assert.Empty(Signs());
 
         static IEnumerable<string> Signs() =>
-            StarPowerEffectView.Instance!.Node.GetAllInChildren<StateMachine>().Select(marker => marker.ActiveState).Where(state => state != "Sign_Nothing");
+            StarPowerEffectView
+                .Instance!.Node.GetAllInChildren<StateMachine>()
+                .Select(marker => marker.ActiveState)
+                .Where(state => state != "Sign_Nothing");
     }
 
     [Theory, InlineData(0.1f), InlineData(2)]

@@ -19,12 +19,21 @@ public class HudTests
     static Button SkillButton => Gauge.Node.GetInChildren<Button>()!;
 
     static BoardSetup WithItems(int handedOut = 0) =>
-        Plays.TwoClusters with { Change = level => (level.permit, level.distributeBooster) = (Level.Permits.Hammer | Level.Permits.Wand, handedOut) };
+        Plays.TwoClusters with
+        {
+            Change = level =>
+                (level.permit, level.distributeBooster) = (Level.Permits.Hammer | Level.Permits.Wand, handedOut),
+        };
 
     [Fact]
     public void A_goal_counts_down_as_its_particles_land_and_ends_in_a_check_mark()
     {
-        using var game = GameHarness.Playing(Plays.TwoClusters with { Goals = [(NormaTarget.Block_Red, 5), (NormaTarget.Block_Green, 99)] });
+        using var game = GameHarness.Playing(
+            Plays.TwoClusters with
+            {
+                Goals = [(NormaTarget.Block_Red, 5), (NormaTarget.Block_Green, 99)],
+            }
+        );
         var (status, shown, piece) = (game.Board.Status, HUDNormaView.Instance!.normaNumbers[0], game.Board[4, 4].Node);
         Assert.Equal("block_red", HUDNormaView.Instance.normaItems[0].Body?.Name);
 
@@ -48,7 +57,12 @@ public class HudTests
     [Fact]
     public void A_move_shows_in_the_moves_the_score_and_the_stars()
     {
-        using var game = GameHarness.Playing(Plays.TwoClusters with { Change = level => (level.norma!.gaugeMaxScore, level.norma.starScores) = (90000, [10, 50000, 90000]) });
+        using var game = GameHarness.Playing(
+            Plays.TwoClusters with
+            {
+                Change = level => (level.norma!.gaugeMaxScore, level.norma.starScores) = (90000, [10, 50000, 90000]),
+            }
+        );
         var heard = Plays.Listen();
         Assert.Single(HUDNormaView.Instance!.normaItems, goal => goal.Node.IsActive);
 
@@ -120,7 +134,9 @@ public class HudTests
         Assert.Equal(30, game.Board.Status.numMoves);
 
         var coins = Plays.ServerCoins;
-        game.Click(hammer.btn_buy!).Click<BuyConfirmWindow>(window => window.btn_buy_yes).Until(() => hammer.btn_enable.Node.IsActive);
+        game.Click(hammer.btn_buy!)
+            .Click<BuyConfirmWindow>(window => window.btn_buy_yes)
+            .Until(() => hammer.btn_enable.Node.IsActive);
         Assert.True(Plays.ServerCoins < coins);
         game.Board.UseItem("ItemHammer", 6, 8).Settle();
     }
@@ -162,7 +178,10 @@ public class HudTests
 
         game.Board.Tap(4, 0);
         game.Until(() => game.State is PuzzleMain.GameState.BlockMove).Step();
-        Assert.All([Hud.configButton!, SkillButton, Hud.boosterButtons[0].btn_enable], button => Assert.False(Reach.Of(button.Node).IsReachable));
+        Assert.All(
+            [Hud.configButton!, SkillButton, Hud.boosterButtons[0].btn_enable],
+            button => Assert.False(Reach.Of(button.Node).IsReachable)
+        );
 
         game.Board.Settle();
         Assert.True(Reach.Of(Hud.configButton!.Node).IsReachable);
@@ -192,13 +211,34 @@ public class HudTests
     public void Every_block_and_control_is_in_reach_in_every_window_shape()
     {
         using var game = GameHarness.Playing(WithItems());
-        foreach (var (width, height) in new[] { (720, 1560), (900, 1200), (960, 960), (1000, 960), (1280, 960), (1600, 900), (2100, 900), (540, 960) })
+        foreach (
+            var (width, height) in new[]
+            {
+                (720, 1560),
+                (900, 1200),
+                (960, 960),
+                (1000, 960),
+                (1280, 960),
+                (1600, 900),
+                (2100, 900),
+                (540, 960),
+            }
+        )
         {
             game.Resize(width, height).Step(5);
-            var board = game.Board.Stage.BLOCKS.Select(block => Rect.Around(block.Node.Position, new Vector2(Block.xStep))).ToList();
+            var board = game
+                .Board.Stage.BLOCKS.Select(block => Rect.Around(block.Node.Position, new Vector2(Block.xStep)))
+                .ToList();
             var view = Camera.View.WorldRect;
-            Assert.All(board, cell => Assert.True(view.Contains(cell.Min) && view.Contains(cell.Max), $"{width} x {height}"));
-            foreach (var part in new[] { "Moves", "Goals", "Items", "SkillGauge", "icon_pause" }.Select(name => Hud.Node.Find($"Frame/{name}")!))
+            Assert.All(
+                board,
+                cell => Assert.True(view.Contains(cell.Min) && view.Contains(cell.Max), $"{width} x {height}")
+            );
+            foreach (
+                var part in new[] { "Moves", "Goals", "Items", "SkillGauge", "icon_pause" }.Select(name =>
+                    Hud.Node.Find($"Frame/{name}")!
+                )
+            )
             {
                 var rect = part.Frame.WorldRect;
                 Assert.True(view.Contains(rect.Min) && view.Contains(rect.Max), $"{part} is cut at {width} x {height}");

@@ -13,18 +13,23 @@ static class Plays
 {
     /// <summary>Three red blocks at the foot of the middle column, and three green ones at the left.</summary>
     public static BoardSetup TwoClusters { get; } =
-        BoardSetup.Quiet.With("r", (4, 0), (4, 1), (4, 2)).With("g", (0, 0), (0, 1), (0, 2)).With("b", (8, 0), (8, 1), (8, 2)) with
+        BoardSetup
+            .Quiet.With("r", (4, 0), (4, 1), (4, 2))
+            .With("g", (0, 0), (0, 1), (0, 2))
+            .With("b", (8, 0), (8, 1), (8, 2)) with
         {
             Colors = [1, 1, 1, 1, 1, 1],
             Goals = [(NormaTarget.Block_Red, 99)],
         };
 
-    public static Node Named(string name) => World.FindNamed(name) ?? throw new InvalidOperationException($"No '{name}'.");
+    public static Node Named(string name) =>
+        World.FindNamed(name) ?? throw new InvalidOperationException($"No '{name}'.");
 
     /// <summary>The value of the first row of digits that shows on a node or below.</summary>
     public static int Digits(this Node node) => node.GetInChildren<DigitBox>()!.Digits.value;
 
-    public static bool Reads(this Node node, string words) => node.GetAllInChildren<Text>().Any(text => text.Content == words);
+    public static bool Reads(this Node node, string words) =>
+        node.GetAllInChildren<Text>().Any(text => text.Content == words);
 
     public static int ServerCoins => PlayerDataManager.Instance.GetCoinNum(standalone: false);
 

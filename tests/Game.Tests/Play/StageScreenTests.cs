@@ -23,7 +23,14 @@ public class StageScreenTests
     }
 
     static GameHarness AboutToWin() =>
-        GameHarness.Playing(Plays.TwoClusters with { Moves = 2, Goals = [(NormaTarget.Block_Red, 2)], Change = level => level.norma!.starScores = [10, 20, 900000] });
+        GameHarness.Playing(
+            Plays.TwoClusters with
+            {
+                Moves = 2,
+                Goals = [(NormaTarget.Block_Red, 2)],
+                Change = level => level.norma!.starScores = [10, 20, 900000],
+            }
+        );
 
     static GameHarness Win(GameHarness game)
     {
@@ -31,7 +38,8 @@ public class StageScreenTests
         return game.Until(() => game.HasWon);
     }
 
-    static int PriceOf(ItemMaster item) => (int)PlayerDataManager.Instance.GetCatalogInfo(item.NetitemIdForPurchase)!.MirelCoinPrice;
+    static int PriceOf(ItemMaster item) =>
+        (int)PlayerDataManager.Instance.GetCatalogInfo(item.NetitemIdForPurchase)!.MirelCoinPrice;
 
     [Theory, InlineData(false, 2.5f), InlineData(true, 0.5f)]
     public void The_start_banner_leaves_at_a_tap_or_by_itself(bool tapped, float after)
@@ -138,7 +146,10 @@ public class StageScreenTests
         Assert.Equal(status.numScore, Result.Node.Require<HiScoreInject>().hiscore);
         Assert.Equal(status.numGetCoin, Plays.Named("Coins").Digits());
         Assert.Equal(2, Result.Node.Tree().Count(node => node is { Name: "Won", Opacity: 1 }));
-        Assert.Equal(game.Board.Deck.GetBaseUnits().Select(unit => unit.unitMaster), World.FindAll<ExpCardWindow>().Select(card => card.unitMaster));
+        Assert.Equal(
+            game.Board.Deck.GetBaseUnits().Select(unit => unit.unitMaster),
+            World.FindAll<ExpCardWindow>().Select(card => card.unitMaster)
+        );
     }
 
     [Theory]
@@ -146,9 +157,17 @@ public class StageScreenTests
     [InlineData(Inventory.UnitState.B_Have, 3, 8, 1, null)]
     [InlineData(Inventory.UnitState.B_Have, Unit.LevelMax, 0, 1, "MAX")]
     [InlineData(Inventory.UnitState.C_NotHave, 1, 8, 2, "Guest")]
-    public void An_experience_card_says_what_the_stars_bring(Inventory.UnitState state, int level, int exp, int stars, string? says)
+    public void An_experience_card_says_what_the_stars_bring(
+        Inventory.UnitState state,
+        int level,
+        int exp,
+        int stars,
+        string? says
+    )
     {
-        using var game = BoardFixture.Start(BoardSetup.Quiet with { Options = PreparedPlayer.Returning.Speaking(SystemLanguage.English) }).Game;
+        using var game = BoardFixture
+            .Start(BoardSetup.Quiet with { Options = PreparedPlayer.Returning.Speaking(SystemLanguage.English) })
+            .Game;
         var unit = GameContent.Current.Get<UnitMaster>("jack");
         var info = PlayerDataManager.Instance.GetUnitInfo(unit.guid)!;
         (info.state, info.level, info.levelExpNow, info.levelExpMax) = (state, level, exp, 10);
@@ -166,7 +185,9 @@ public class StageScreenTests
     [Theory, InlineData(true, false), InlineData(false, true), InlineData(false, false)]
     public void Only_a_level_of_the_map_can_be_replayed_and_only_the_league_has_a_difficulty(bool daily, bool league)
     {
-        using var game = BoardFixture.Start(BoardSetup.Quiet with { Options = PreparedPlayer.Returning.Speaking(SystemLanguage.English) }).Game;
+        using var game = BoardFixture
+            .Start(BoardSetup.Quiet with { Options = PreparedPlayer.Returning.Speaking(SystemLanguage.English) })
+            .Game;
         var env = GameEnv.Instance;
         var levels = LevelDesignManager.Instance;
         env.numLevelId =
@@ -192,7 +213,11 @@ public class StageScreenTests
         game.World.Provide<IRewardedVideos>(new Videos(outcome));
         player.countNotAppearMovie = 99;
         Win(game).Wait(2);
-        var (offer, coins, won) = (Result.Node.Require<SuccessMovieInject>(), player.GetCoinNum(standalone: true), game.Board.Status.numGetCoin);
+        var (offer, coins, won) = (
+            Result.Node.Require<SuccessMovieInject>(),
+            player.GetCoinNum(standalone: true),
+            game.Board.Status.numGetCoin
+        );
 
         game.Click(offer.MovieReward).Wait(2);
 
@@ -205,6 +230,7 @@ public class StageScreenTests
     {
         public bool IsReady(string placement) => true;
 
-        public void Show(string placement, Action<VideoOutcome> onOutcome) => PuzzleMain.Instance!.NextFrame(() => onOutcome(outcome));
+        public void Show(string placement, Action<VideoOutcome> onOutcome) =>
+            PuzzleMain.Instance!.NextFrame(() => onOutcome(outcome));
     }
 }

@@ -90,7 +90,10 @@ public static partial class HudTemplates
         AddState(HUDSkillGaugeView.Events.LOCK, SkillGaugeState.State.Lock);
 
         // A level that forbids the skill never gives it a maximum, so the lock stays from the first frame on.
-        state.Follow(() => Max() > 0, isAllowed => state.Send($"{(isAllowed ? HUDSkillGaugeView.Events.DISABLE : HUDSkillGaugeView.Events.LOCK)}"));
+        state.Follow(
+            () => Max() > 0,
+            isAllowed => state.Send($"{(isAllowed ? HUDSkillGaugeView.Events.DISABLE : HUDSkillGaugeView.Events.LOCK)}")
+        );
 
         button.OnClick(Press);
         return node.Having(view);
@@ -158,7 +161,14 @@ public static partial class HudTemplates
     }
 
     static Node Hint(HudHint hint) =>
-        Box(Art("panel_night").Stretch().With(Label(out hint.words, 26).Light().Stretch(12, 4, 12, 6)).PopsIn().Hidden().Ref(out hint.note))
+        Box(
+                Art("panel_night")
+                    .Stretch()
+                    .With(Label(out hint.words, 26).Light().Stretch(12, 4, 12, 6))
+                    .PopsIn()
+                    .Hidden()
+                    .Ref(out hint.note)
+            )
             .Named("Hint")
             .Size(712, 56)
             .Having(hint);

@@ -43,9 +43,7 @@ public static partial class HudTemplates
             items.At(Anchor.BottomLeft, 20, 22).Sideways(n => n.InRightColumn(Anchor.Right, 44)),
             skill.At(Anchor.BottomRight, -26, 10).Sideways(n => n.InRightColumn(Anchor.BottomRight, 24)),
             Ribbons().At(Anchor.TopRight, -8, -216).Sideways(n => n.At(Anchor.BottomLeft, 44, 24)),
-            Hint(hint)
-                .At(Anchor.Top, 0, -170)
-                .Sideways(n => n.Size(SideWidth, 150).At(Anchor.BottomLeft, Edge, 100)),
+            Hint(hint).At(Anchor.Top, 0, -170).Sideways(n => n.Size(SideWidth, 150).At(Anchor.BottomLeft, Edge, 100)),
             dialog.At(Anchor.Top, 0, -4).Sideways(n => n.Size(SideWidth + 8, 660).At(Anchor.TopLeft, Edge - 4, -12))
         );
         if (withMachines)

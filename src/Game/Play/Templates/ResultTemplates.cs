@@ -203,7 +203,10 @@ public static class ResultTemplates
         var level = Row(Plain("Lv", Theme.SmallText).Tinted(Theme.SoftInk), Label(out view.txtLevel, 26))
             .Gap(4)
             .At(40, 18);
-        var bar = Gauge(out GaugeView gauge, Hue.Blue).Height(24).Across(Anchor.Center, -16, 48).Also(n => n.Frame.AnchoredPosition += new Vector2(38, 0));
+        var bar = Gauge(out GaugeView gauge, Hue.Blue)
+            .Height(24)
+            .Across(Anchor.Center, -16, 48)
+            .Also(n => n.Frame.AnchoredPosition += new Vector2(38, 0));
         var guest = Label("play.Card_Guest", Theme.SmallText)
             .Tinted(Theme.SoftInk)
             .OneLine()

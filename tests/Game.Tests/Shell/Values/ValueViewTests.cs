@@ -62,7 +62,17 @@ public class ValueViewTests
         var levelId = GameEnv.Instance.numLevelId;
         PlayerDataManager.Instance.GetClearInfoByLevelId(levelId).starLevel = stars;
         Node[] ratings = [Kit.Box(), Kit.Box(), Kit.Box()];
-        var view = Spawn(new StarInject { UseSaveData = true, backSurface = true, rating1 = ratings[0], rating2 = ratings[1], rating3 = ratings[2] }, ratings);
+        var view = Spawn(
+            new StarInject
+            {
+                UseSaveData = true,
+                backSurface = true,
+                rating1 = ratings[0],
+                rating2 = ratings[1],
+                rating3 = ratings[2],
+            },
+            ratings
+        );
 
         view.Restart();
         Assert.All(ratings, rating => Assert.True(rating.ActiveSelf));
@@ -78,7 +88,12 @@ public class ValueViewTests
         var goals = LevelDesignManager.Instance.GetLevelNorma(GameEnv.Instance.numLevelId)!;
         const int LateLevel = 777_777;
         var view = new NormaInject();
-        Node[] parts = [PlayParts.Goal(out var first, out var count), PlayParts.Goal(out var second, out _), PlayParts.Goal(out var surplus, out _)];
+        Node[] parts =
+        [
+            PlayParts.Goal(out var first, out var count),
+            PlayParts.Goal(out var second, out _),
+            PlayParts.Goal(out var surplus, out _),
+        ];
         view.normaItems = [first, second, surplus];
         Spawn(view, [.. parts, Kit.Label(out view.normaTextLTI)]);
 
@@ -87,7 +102,16 @@ public class ValueViewTests
         Assert.DoesNotContain(parts, part => part.ActiveSelf);
         Assert.Equal("", view.normaTextLTI!.text);
 
-        LevelDesignManager.Instance.Add(new LevelData(new LevelMaster { levelId = LateLevel, norma = goals, map = new() { typeStr = "Full", mapLines = [.. Enumerable.Repeat("rrrrrrrrr", Block.fieldH)] } }));
+        LevelDesignManager.Instance.Add(
+            new LevelData(
+                new LevelMaster
+                {
+                    levelId = LateLevel,
+                    norma = goals,
+                    map = new() { typeStr = "Full", mapLines = [.. Enumerable.Repeat("rrrrrrrrr", Block.fieldH)] },
+                }
+            )
+        );
         board.Game.Step(2);
         Assert.Equal([true, false, false], parts.Select(part => part.ActiveSelf));
         Assert.Equal((12, "block_red"), (count.value, first.Body?.Name));
@@ -116,7 +140,9 @@ public class ValueViewTests
         Assert.False(view.CalcAppearMovieRate(0));
         Assert.Equal(0, PlayerDataManager.Instance.countNotAppearMovie);
 
-        var draws = Enumerable.Range(0, 200).Select(_ => Enumerable.Range(1, 100).First(_ => view.CalcAppearMovieRate(rate)));
+        var draws = Enumerable
+            .Range(0, 200)
+            .Select(_ => Enumerable.Range(1, 100).First(_ => view.CalcAppearMovieRate(rate)));
 
         Assert.Equal(Enumerable.Range(1, mostDraws), draws.Distinct().Order());
     }
