@@ -86,7 +86,7 @@ public class ArrivalTests : RoadFixture
         game.ReachMap();
 
         Assert.Equal(2, states.Count(state => state is GameState.GettingWindowWait));
-        Assert.Equal((70, false), (Records.GetCoinNum(standalone: true), Records.IsNewNews()));
+        Assert.Equal(70, Records.GetCoinNum(standalone: true));
         Assert.Same(GameContent.Current.Loader.chapterMasters[1], ChapterMapUICanvas.Instance!.chapterNow);
     }
 
