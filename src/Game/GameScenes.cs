@@ -1,6 +1,5 @@
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
-using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Play;
 using Hexfable.Player;
@@ -36,7 +35,6 @@ public static class GameScenes
             DialogTemplates.NetworkError,
             DialogTemplates.Notice,
             DialogTemplates.Connecting,
-            NoticeTemplates.BuyConfirm,
             ShellTemplates.Touch,
             WidgetTemplates.Camera,
             StageTemplates.Play,
