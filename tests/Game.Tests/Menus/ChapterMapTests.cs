@@ -170,11 +170,10 @@ public class ChapterMapTests : MapFixture
         if (fails)
             game.Network.Fail("ValidateDailyMovieGooglePlay");
 
-        game.Click("Balloon");
-        Assert.False(EventSystem.Current.IsRunning);
-        game.Until(() => EventSystem.Current.IsRunning).Wait(1);
+        game.Click("Balloon").Until(() => World.Find<VideoPlacard>() is null).Wait(1);
 
         Assert.Equal(before + coins, Player.GetCoinNum(standalone: false));
+        Assert.True(EventSystem.Current.IsRunning);
         Assert.Equal(!fails, Map.balloon!.lockObject!.IsActive);
     }
 

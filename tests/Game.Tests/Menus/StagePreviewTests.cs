@@ -17,7 +17,7 @@ public class StagePreviewTests : MapFixture
     static int Coins => Player.GetCoinNum(standalone: false);
 
     static IEnumerable<string> TakenAlong =>
-        MasterManager.Instance.GetItemMasters(BaggageManager.Instance!.useItemGuids).Select(item => item.Name);
+        BaggageManager.Instance!.useItemGuids.Select(guid => MasterManager.Instance.GetItemMaster(guid)!.Name);
 
     /// <summary>The preview of stage 2, which permits the first three boosters.</summary>
     static GameHarness Previewing(PreparedPlayer? player = null, Action<LevelMaster>? change = null) =>
@@ -42,7 +42,7 @@ public class StagePreviewTests : MapFixture
     [Fact]
     public void It_shows_the_hard_mark_and_a_slot_for_each_colour_with_strangers_unnamed()
     {
-        using var game = Previewing(change: level => (level.hard, level.Purple, level.Orange) = (true, level.Red, 0));
+        using var game = Previewing(change: level => (level.hard, level.Yellow, level.Purple, level.Orange) = (true, level.Red, level.Red, 0));
 
         Assert.Equal((true, false), (Preview.difficult.IsActive, Preview.DailyLevelArea.IsActive));
         Assert.Equal([true, true, true, true, true, false], Preview.deckUnits.Select(slot => slot.Node.IsActive));
