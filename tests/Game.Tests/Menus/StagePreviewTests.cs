@@ -42,11 +42,17 @@ public class StagePreviewTests : MapFixture
     [Fact]
     public void It_shows_the_hard_mark_and_a_slot_for_each_colour_with_strangers_unnamed()
     {
-        using var game = Previewing(change: level => (level.hard, level.Yellow, level.Purple, level.Orange) = (true, level.Red, level.Red, 0));
+        using var game = Previewing(change: level => (level.hard, level.Yellow, level.Purple, level.Orange) = (true, level.Red, 0, 0));
 
         Assert.Equal((true, false), (Preview.difficult.IsActive, Preview.DailyLevelArea.IsActive));
-        Assert.Equal([true, true, true, true, true, false], Preview.deckUnits.Select(slot => slot.Node.IsActive));
-        Assert.Single(Preview.deckUnits.Take(5), slot => slot.Picture == DataAssetLoader.Instance!.randomUnitIcon);
+        Assert.Equal([true, true, true, true, false, false], Preview.deckUnits.Select(slot => slot.Node.IsActive));
+        Assert.DoesNotContain(Preview.deckUnits, IsUnnamed);
+
+        Player.EquipUnit(DeckManager.Instance!.GetDeterminedDeckUnitMasters()[1].unitId, equip: false);
+        Map.DeckDataRefresh();
+        Assert.Equal([false, true, false, false], Preview.deckUnits.Take(4).Select(IsUnnamed));
+
+        static bool IsUnnamed(Image slot) => slot.Picture == DataAssetLoader.Instance!.randomUnitIcon;
     }
 
     [Fact]
