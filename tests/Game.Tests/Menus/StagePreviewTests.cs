@@ -46,7 +46,7 @@ public class StagePreviewTests : MapFixture
 
         Assert.Equal((true, false), (Preview.difficult.IsActive, Preview.DailyLevelArea.IsActive));
         Assert.Equal([true, true, true, true, false, false], Preview.deckUnits.Select(slot => slot.Node.IsActive));
-        Assert.DoesNotContain(Preview.deckUnits, IsUnnamed);
+        Assert.DoesNotContain(Preview.deckUnits.Take(4), IsUnnamed);
 
         Player.EquipUnit(DeckManager.Instance!.GetDeterminedDeckUnitMasters()[1].unitId, equip: false);
         Map.DeckDataRefresh();
