@@ -34,7 +34,9 @@ public class ChapterMapTests : MapFixture
     [Fact]
     public void The_stage_after_a_run_of_clears_is_open_even_if_unmarked_and_later_ones_refuse_a_click()
     {
-        var player = PreparedPlayer.Returning.ClearedUpTo(2, stars: 2).With(record => record.clearInfosV2[2].selectable = false);
+        var player = PreparedPlayer
+            .Returning.ClearedUpTo(2, stars: 2)
+            .With(record => record.clearInfosV2[2].selectable = false);
         using var game = GameHarness.AtMap(Story(player));
 
         Assert.Equal("22ox", Looks);
@@ -51,10 +53,20 @@ public class ChapterMapTests : MapFixture
     [InlineData(8, 8, false, "sea", "map.Portal_LeagueLocked")]
     [InlineData(8, 8, true, "sea", "map.League")]
     [InlineData(4, 4, true, "woods", "map.League")]
-    public void The_path_ends_at_the_portal_that_the_progress_allows(int cleared, int limit, bool backendKnows, string chapter, string portal)
+    public void The_path_ends_at_the_portal_that_the_progress_allows(
+        int cleared,
+        int limit,
+        bool backendKnows,
+        string chapter,
+        string portal
+    )
     {
         using var game = GameHarness.AtMap(
-            Story(Cleared(cleared), limit, it => it.OwnAccount().Clear(MainLevel(1).guid.ssid4, 3, backendKnows ? limit : 1))
+            Story(
+                Cleared(cleared),
+                limit,
+                it => it.OwnAccount().Clear(MainLevel(1).guid.ssid4, 3, backendKnows ? limit : 1)
+            )
         );
         Visit(game, chapter);
 
@@ -148,7 +160,12 @@ public class ChapterMapTests : MapFixture
     [Fact]
     public void The_daily_level_goes_by_day_and_hour_keeps_the_maps_level_and_then_waits()
     {
-        using var game = GameHarness.AtMap(Story(Cleared(1)) with { StartTime = new(2027, 1, 7, 14, 0, 0, TimeSpan.Zero) });
+        using var game = GameHarness.AtMap(
+            Story(Cleared(1)) with
+            {
+                StartTime = new(2027, 1, 7, 14, 0, 0, TimeSpan.Zero),
+            }
+        );
         HandleRemoteSettings.Instance.DailyLevelNumbers = [1, 7, 3, 4, 5];
 
         game.Click("DailyLevel").Wait(1);
@@ -191,7 +208,11 @@ public class ChapterMapTests : MapFixture
     }
 
     [Theory, InlineData(0, "Stage 37 cleared!", false), InlineData(5, "League 5 cleared!", true)]
-    public void The_star_window_ends_by_itself_or_at_a_click_and_runs_only_its_last_close_action(int league, string title, bool clicked)
+    public void The_star_window_ends_by_itself_or_at_a_click_and_runs_only_its_last_close_action(
+        int league,
+        string title,
+        bool clicked
+    )
     {
         using var game = GameHarness.AtMap(Story(Cleared(1)));
         var window = StarGetWindow.Instance!;

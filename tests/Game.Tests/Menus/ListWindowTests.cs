@@ -16,7 +16,15 @@ public sealed class ListWindowTests : IDisposable
         window.SetActive(false);
         list = new Node()
             .With(window)
-            .Add(new WordList { contentsTop = rows, childHead = rows.Children[0], modalWindow = window, rowTemplate = template });
+            .Add(
+                new WordList
+                {
+                    contentsTop = rows,
+                    childHead = rows.Children[0],
+                    modalWindow = window,
+                    rowTemplate = template,
+                }
+            );
         list.Node.Spawn();
     }
 
@@ -53,7 +61,8 @@ public sealed class ListWindowTests : IDisposable
     {
         public string sortKey { get; set; } = "";
 
-        public void UpdateView(string master, params object[] args) => (Node.Name, sortKey) = (master, master.Split(':')[0]);
+        public void UpdateView(string master, params object[] args) =>
+            (Node.Name, sortKey) = (master, master.Split(':')[0]);
     }
 
     sealed class WordList : DataComponentListWindow<WordRow, string>

@@ -29,7 +29,11 @@ public abstract class MapFixture
     protected static PreparedPlayer Cleared(int stages) => PreparedPlayer.Returning.ClearedUpTo(stages);
 
     /// <param name="limit">The last stage that the backend has released.</param>
-    protected static HarnessOptions Story(PreparedPlayer player, int limit = LastStage, Action<GameHarness>? prepare = null) =>
+    protected static HarnessOptions Story(
+        PreparedPlayer player,
+        int limit = LastStage,
+        Action<GameHarness>? prepare = null
+    ) =>
         new()
         {
             Prepare = game =>
@@ -49,7 +53,8 @@ public abstract class MapFixture
         );
 
     protected static LevelMaster MainLevel(int number) =>
-        GameContent.Current.Loader.levelMasters.Where(level => level.levelGroup == Level.GroupMain)
+        GameContent
+            .Current.Loader.levelMasters.Where(level => level.levelGroup == Level.GroupMain)
             .InEditorOrder(level => level)
             .ElementAt(number - 1);
 

@@ -18,15 +18,29 @@ public sealed class PathTests : IDisposable
     [InlineData(3, false, true, false, -250, 6, 3)]
     [InlineData(9, false, false, false, -200, 5, 5)]
     [InlineData(0, false, false, false, -200, 5, 1)]
-    public void The_chain_is_centred_and_its_two_lines_meet_at_the_border(int border, bool start, bool end, bool clear, int firstX, int nodes, int reached)
+    public void The_chain_is_centred_and_its_two_lines_meet_at_the_border(
+        int border,
+        bool start,
+        bool end,
+        bool clear,
+        int firstX,
+        int nodes,
+        int reached
+    )
     {
         var path = Path();
 
         path.Init(5, border, start, end, clear);
 
-        Assert.Equal(Enumerable.Range(0, nodes).Select(i => firstX + 100f * i), path.GetNodes().Select(node => node.position.X));
+        Assert.Equal(
+            Enumerable.Range(0, nodes).Select(i => firstX + 100f * i),
+            path.GetNodes().Select(node => node.position.X)
+        );
         Assert.Equal(reached, path.borderNum);
-        Assert.Equal([Steps(reached - 1), Steps(nodes - reached)], new[] { path.line0, path.line1 }.Select(line => Drawn(line).PositionCount));
+        Assert.Equal(
+            [Steps(reached - 1), Steps(nodes - reached)],
+            new[] { path.line0, path.line1 }.Select(line => Drawn(line).PositionCount)
+        );
         if (reached < nodes)
             Assert.Equal(path.GetNodes()[reached - 1].position, Drawn(path.line1).GetPosition(0));
 
@@ -42,22 +56,43 @@ public sealed class PathTests : IDisposable
         world.Step(0.02f);
         var nodes = path.GetNodes();
 
-        Assert.Equal([10, 20, 30, 10, 20, 30, 10], path.levelGroup.Children.Select(stage => stage.Children[0].LocalPosition.Y));
-        Assert.Equal([(0, 5), (-5, 5), (-5, 0)], new[] { nodes[0], nodes[3], nodes[6] }.Select(n => ((n.handleL - n.position).X, (n.handleR - n.position).X)));
+        Assert.Equal(
+            [10, 20, 30, 10, 20, 30, 10],
+            path.levelGroup.Children.Select(stage => stage.Children[0].LocalPosition.Y)
+        );
+        Assert.Equal(
+            [(0, 5), (-5, 5), (-5, 0)],
+            new[] { nodes[0], nodes[3], nodes[6] }.Select(n => ((n.handleL - n.position).X, (n.handleR - n.position).X))
+        );
     }
 
-    [Theory, InlineData(5, false, 103, 101), InlineData(5, false, 2, 5), InlineData(3, true, 31, 31), InlineData(3, true, 3, 4)]
+    [
+        Theory,
+        InlineData(5, false, 103, 101),
+        InlineData(5, false, 2, 5),
+        InlineData(3, true, 31, 31),
+        InlineData(3, true, 3, 4)
+    ]
     public void A_curve_takes_the_same_steps_between_each_two_points(int count, bool closed, int divided, int expected)
     {
         Vector2[] points = [.. Enumerable.Range(0, count).Select(i => new Vector2(i, i * i))];
         var curve = new BezierCurve { closed = closed };
-        curve.SetPoints(points, [.. points.SelectMany(point => new[] { point - Vector2.UnitX, point + Vector2.UnitY })]);
+        curve.SetPoints(
+            points,
+            [.. points.SelectMany(point => new[] { point - Vector2.UnitX, point + Vector2.UnitY })]
+        );
 
         var line = curve.Evaluate(divided);
 
         Assert.Equal(expected, line.Length);
-        Assert.Equal(closed ? [.. points, points[0]] : points, line.Where((_, i) => i % ((expected - 1) / (closed ? count : count - 1)) == 0));
-        Assert.Equal([points[0], points[0] + Vector2.UnitY, points[1] - Vector2.UnitX, points[1]], curve.GetPartLinePoints(0));
+        Assert.Equal(
+            closed ? [.. points, points[0]] : points,
+            line.Where((_, i) => i % ((expected - 1) / (closed ? count : count - 1)) == 0)
+        );
+        Assert.Equal(
+            [points[0], points[0] + Vector2.UnitY, points[1] - Vector2.UnitX, points[1]],
+            curve.GetPartLinePoints(0)
+        );
     }
 
     [Theory, InlineData(3), InlineData(4), InlineData(6)]
@@ -81,7 +116,8 @@ public sealed class PathTests : IDisposable
     [Fact]
     public void Lines_follow_their_handles_and_ends()
     {
-        Node first = new() { LocalPosition = new(-1, 0) }, second = new() { LocalPosition = new(2, 1) };
+        Node first = new() { LocalPosition = new(-1, 0) },
+            second = new() { LocalPosition = new(2, 1) };
         var node = new Node { LocalPosition = new(10, 0) }.With(new Node("Handles").With(first, second));
         var (handles, point) = (node.Add<LineRenderer>(), node.Add<HandlePoint>());
         var rope = new Node().Add<LineRenderer>();
@@ -107,7 +143,10 @@ public sealed class PathTests : IDisposable
     static ChapterMapManager Path() =>
         new()
         {
-            levelTemplate = new Template<SelectStageButton>("Stage", () => new Node().With(new Node("Position")).Add<SelectStageButton>().Node),
+            levelTemplate = new Template<SelectStageButton>(
+                "Stage",
+                () => new Node().With(new Node("Position")).Add<SelectStageButton>().Node
+            ),
             startNode = new Node(),
             endNode = new Node(),
             levelGroup = new Node().Spawn(),

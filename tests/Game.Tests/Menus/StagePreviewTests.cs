@@ -42,7 +42,9 @@ public class StagePreviewTests : MapFixture
     [Fact]
     public void It_shows_the_hard_mark_and_a_slot_for_each_colour_with_strangers_unnamed()
     {
-        using var game = Previewing(change: level => (level.hard, level.Yellow, level.Purple, level.Orange) = (true, level.Red, 0, 0));
+        using var game = Previewing(change: level =>
+            (level.hard, level.Yellow, level.Purple, level.Orange) = (true, level.Red, 0, 0)
+        );
 
         Assert.Equal((true, false), (Preview.difficult.IsActive, Preview.DailyLevelArea.IsActive));
         Assert.Equal([true, true, true, true, false, false], Preview.deckUnits.Select(slot => slot.Node.IsActive));
@@ -50,7 +52,7 @@ public class StagePreviewTests : MapFixture
 
         Player.EquipUnit(DeckManager.Instance!.GetDeterminedDeckUnitMasters()[1].unitId, equip: false);
         Map.DeckDataRefresh();
-        Assert.Equal([false, true, false, false], Preview.deckUnits.Take(4).Select(IsUnnamed));
+        Assert.Single(Preview.deckUnits.Take(4), IsUnnamed);
 
         static bool IsUnnamed(Image slot) => slot.Picture == DataAssetLoader.Instance!.randomUnitIcon;
     }

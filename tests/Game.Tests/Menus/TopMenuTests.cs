@@ -74,7 +74,11 @@ public class TopMenuTests : MapFixture
     public void No_text_overflows(SystemLanguage language, int width, int height)
     {
         using var game = GameHarness.AtMap(
-            Champion(Cleared(LastStage).Speaking(language)) with { ScreenSize = new(width, height), RealFonts = true }
+            Champion(Cleared(LastStage).Speaking(language)) with
+            {
+                ScreenSize = new(width, height),
+                RealFonts = true,
+            }
         );
         Action[] steps =
         [

@@ -26,8 +26,12 @@ public static class HomeTabTemplates
                     MapButtonTemplates.Heading(map).At(Anchor.Top, 0, -TopMenuTemplates.HeaderHeight),
                     Column(MapButtonTemplates.Episodes(), daily, MapButtonTemplates.Balloon(map))
                         .Gap(6)
-                        .At(Anchor.TopLeft, 8, SideTop).Sideways(n => n.At(Anchor.TopLeft, -SideReach, SideTop)),
-                    Column(Ranking(home), Achievements(), Challenge(home)).Gap(6).At(Anchor.TopRight, -8, SideTop).Sideways(n => n.At(Anchor.TopRight, SideReach, SideTop)),
+                        .At(Anchor.TopLeft, 8, SideTop)
+                        .Sideways(n => n.At(Anchor.TopLeft, -SideReach, SideTop)),
+                    Column(Ranking(home), Achievements(), Challenge(home))
+                        .Gap(6)
+                        .At(Anchor.TopRight, -8, SideTop)
+                        .Sideways(n => n.At(Anchor.TopRight, SideReach, SideTop)),
                     PotTemplates.Strip(home).At(Anchor.Bottom, 0, TopMenuTemplates.FooterHeight + 28),
                     MapButtonTemplates.Developer(map).At(Anchor.Top, 0, SideTop - 60)
                 )

@@ -19,7 +19,13 @@ public sealed class BindingTests : IDisposable
     public void A_card_shows_its_character_once_and_blanks_for_nobody()
     {
         var jack = GameContent.Current.Get<UnitMaster>("jack");
-        var card = new UnitDataInject { unitImage = new(), blockImage = new(), unitName = new(), equipObject = new() };
+        var card = new UnitDataInject
+        {
+            unitImage = new(),
+            blockImage = new(),
+            unitName = new(),
+            equipObject = new(),
+        };
 
         card.SetUnitId(jack.unitId);
         new UnitClickInject { targetUnit = card }.SetClickUnitId();
@@ -57,14 +63,22 @@ public sealed class BindingTests : IDisposable
         var mirror = PlayerDataManager.Instance.GetPlayerNetworkData();
         mirror.friendInfos = [new() { PlayerId = "B0B", FriendState = FriendState.follow | FriendState.follower }];
         mirror.inventoryInfos = [new() { NetitemId = "item.hammer", RemainingUses = 2 }];
-        var friend = new FriendInfoInject { displayName = new(), follow = new(), etc = new() };
+        var friend = new FriendInfoInject
+        {
+            displayName = new(),
+            follow = new(),
+            etc = new(),
+        };
         var stock = new InventoryInfoInject { displayName = new(), etc = new() };
 
         friend.UpdateFriendInfo("B0B");
         friend.UpdateFriendInfo("nobody");
         stock.UpdateInventoryInfo("item.hammer");
 
-        Assert.Equal(("nobody", "B0B", "follow, follower"), (friend.PlayerId, friend.etc.Content, friend.follow.Content));
+        Assert.Equal(
+            ("nobody", "B0B", "follow, follower"),
+            (friend.PlayerId, friend.etc.Content, friend.follow.Content)
+        );
         Assert.Equal("item.hammer:2", stock.etc.Content);
     }
 
@@ -72,7 +86,14 @@ public sealed class BindingTests : IDisposable
     public void The_back_key_presses_only_a_button_that_cancels(ClickInjectType type, string? sound)
     {
         var button = new Node().Spawn().Add<Button>();
-        var inject = button.Node.Add(new ClickInject { type = type, backButtonPolling = true, button = button });
+        var inject = button.Node.Add(
+            new ClickInject
+            {
+                type = type,
+                backButtonPolling = true,
+                button = button,
+            }
+        );
         button.Clicked.Bind(() => inject.PlayClickClip());
         string? heard = null;
         World.Shared<Speaker>().Sent += command => heard ??= command.Clip?.Name;
@@ -86,7 +107,9 @@ public sealed class BindingTests : IDisposable
     public void A_node_for_the_beta_menu_shows_only_while_that_is_on()
     {
         var target = new Node();
-        var inject = new Node().Spawn().Add(new ModalObjectInject { 対象のオブジェクト = target, ベータメニューオン状態でなければ非表示 = true });
+        var inject = new Node()
+            .Spawn()
+            .Add(new ModalObjectInject { 対象のオブジェクト = target, ベータメニューオン状態でなければ非表示 = true });
         Assert.False(target.ActiveSelf);
 
         GameEnv.Instance.isBetaMenu = true;
