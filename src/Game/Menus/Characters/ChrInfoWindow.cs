@@ -5,6 +5,7 @@ using Hexfable.Engine.UI;
 using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Shell;
+using Hexfable.Skills;
 using Tamber;
 using UnitState = Hexfable.Player.Inventory.UnitState;
 
@@ -134,19 +135,19 @@ public sealed class ChrInfoWindow : PollingWindow, IDeckDataRefresh
         button.Clicked.Replace(() =>
         {
             button.Interactable = false;
-            AspectManager.StopEventSystem();
+            AspectManager.Instance?.StopEventSystem();
             BackendManager.Instance.PurchaseItem(
                 netitemId,
                 price,
                 BackendMisc.MirelCoinCode,
                 _ =>
                 {
-                    AspectManager.StartEventSystem();
+                    AspectManager.Instance?.StartEventSystem();
                     bought();
                 },
                 _ =>
                 {
-                    AspectManager.StartEventSystem();
+                    AspectManager.Instance?.StartEventSystem();
                     button.Interactable = isAllowed && ServerPrice.CanPay(ServerPrice.Of(netitemId));
                 }
             );

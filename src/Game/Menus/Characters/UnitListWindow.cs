@@ -57,10 +57,9 @@ public abstract class UnitListWindow<TRow> : PollingWindow, IDeckDataRefresh
     {
         ListedUnit[] listed = [.. units];
         unitButtons = Rows.Prepare(unitListTop, selectUnitTemplate, listed.Length);
-        foreach (var (i, (row, unit)) in unitButtons.Zip(listed).Index())
+        Rows.Place(unitButtons, firstIndex);
+        foreach (var (row, unit) in unitButtons.Zip(listed))
         {
-            row.Node.SetActive(true);
-            row.Node.SiblingIndex = firstIndex + i;
             row.button.Clicked.Replace(() => click?.Invoke(unit));
             row.button.Interactable = !unit.IsComingSoon;
             bind(row, unit);

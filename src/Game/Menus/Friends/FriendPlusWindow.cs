@@ -33,7 +33,7 @@ public sealed class FriendPlusWindow : Component
         BackendManager.Instance.FollowFriend(
             field.Value,
             OnFollowAnswered,
-            error => Debug.Instance.Warn("error:{0}:{1}", error, error.Message)
+            error => Debug.Instance.Warn("error:{0}:{1}", error, error.ErrorMessage)
         );
 
     public void OnUpdateDisplayName(TextField field) => BackendManager.Instance.UpdateUserTitleDisplayName(field.Value);
