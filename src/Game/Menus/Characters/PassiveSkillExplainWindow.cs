@@ -20,7 +20,8 @@ public sealed class PassiveSkillExplainWindow : Component
     public void SetMainTextIdFormat(LocaleTextID id, params object?[] args) =>
         idleActionMain = () => mainText.SetTextIdFormat(id, args);
 
-    public void SetMainTextIdFormat(string id, params object?[] args) => SetMainTextIdFormat(new LocaleTextID(id), args);
+    public void SetMainTextIdFormat(string id, params object?[] args) =>
+        SetMainTextIdFormat(new LocaleTextID(id), args);
 
     public void SetNextTextIdFormat(LocaleTextID id, params object?[] args) =>
         idleActionNext = () => nextText.SetTextIdFormat(id, args);

@@ -20,7 +20,9 @@ public sealed class FriendEditWindow : PollingWindow
     {
         friendDataArea.UpdateFriendInfoByLastClick(out _);
         var friendId = friendDataArea.PlayerId;
-        removeButton?.Clicked.Replace(() => Backend.UnfollowFriend(friendId, _ => Backend.GetFriendsList(Leave), _ => { }));
+        removeButton?.Clicked.Replace(() =>
+            Backend.UnfollowFriend(friendId, _ => Backend.GetFriendsList(Leave), _ => { })
+        );
     }
 
     protected override void OnOpened() => OpenWindow();

@@ -75,6 +75,10 @@ public sealed class FriendPlusWindow : Component
     string WithCode(LocaleTextID message)
     {
         var format = PlayerDataManager.Instance.GetLocaleTextText(message)?.mainText;
-        return string.Format(CultureInfo.InvariantCulture, string.IsNullOrEmpty(format) ? FallbackMessage : format, myCode);
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            string.IsNullOrEmpty(format) ? FallbackMessage : format,
+            myCode
+        );
     }
 }

@@ -84,10 +84,14 @@ public static class CardTemplates
             AudioManager.PlayOneShot(Theme.LockedSound);
             padlock.Shake();
             var icon = row.master!;
-            var subject = icon.type == CardIconUnlockType.EpisodeComplete ? icon.relatedEpisode!.GetChapterName() : icon.relatedUnit!.GetUnitName();
+            var subject =
+                icon.type == CardIconUnlockType.EpisodeComplete
+                    ? icon.relatedEpisode!.GetChapterName()
+                    : icon.relatedUnit!.GetUnitName();
             NoteOf(MyCardEditWindow.Instance!.Node).SetTextIdFormat($"friend.Card_{icon.type}", subject.mainText);
         }
     }
 
-    static LocaleTextInject NoteOf(Node editor) => editor.Find("ModalWindow/Body/Panel/Note")!.Require<LocaleTextInject>();
+    static LocaleTextInject NoteOf(Node editor) =>
+        editor.Find("ModalWindow/Body/Panel/Note")!.Require<LocaleTextInject>();
 }

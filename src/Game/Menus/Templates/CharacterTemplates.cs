@@ -35,12 +35,23 @@ public static class CharacterTemplates
             DeckSlots(out area.deckUnits, 140, slot => slot.OpeningDetail())
         );
         var cast = Panel(
-            Heading("chara.Cast", IconPill(Hue.Gold, "icon_coin_silver", "chara.Shop").Opening<CharacterSelectWindow>()),
+            Heading(
+                "chara.Cast",
+                IconPill(Hue.Gold, "icon_coin_silver", "chara.Shop").Opening<CharacterSelectWindow>()
+            ),
             ScrollGrid(out area.unitListTop, 196, RowHeight).Backed("panel_inset").Height(0).Wide().Tall()
         );
         return TopMenuTemplates
-            .Area(Tab.キャラ, Column(deck.Gap(4).Wide(), cast.Gap(10).Height(0).Wide().Tall()).Gap(8).Stretch(14, 4, 14, 14))
-            .With(DeckEditor(), CollectionTemplates.Window(), UnitDetailTemplates.Window(), SkillSlotTemplates.Explanation())
+            .Area(
+                Tab.キャラ,
+                Column(deck.Gap(4).Wide(), cast.Gap(10).Height(0).Wide().Tall()).Gap(8).Stretch(14, 4, 14, 14)
+            )
+            .With(
+                DeckEditor(),
+                CollectionTemplates.Window(),
+                UnitDetailTemplates.Window(),
+                SkillSlotTemplates.Explanation()
+            )
             .Having(area);
     }
 
@@ -88,7 +99,10 @@ public static class CharacterTemplates
     {
         var row = new BtnChrList { unit = new UnitDataInject() };
         var isOwned = true;
-        var level = Row(Label(out LocaleTextInject levelText, 22), Gauge(out GaugeView gauge, Hue.Gold).Size(0, 24).Wide());
+        var level = Row(
+            Label(out LocaleTextInject levelText, 22),
+            Gauge(out GaugeView gauge, Hue.Gold).Size(0, 24).Wide()
+        );
         var price = GoldPrice(out var coins, 32);
         var soon = Caption("chara.ComingSoon");
         var foot = Box(level.Gap(6).Stretch(), price, soon.Stretch()).Across(Anchor.Bottom, 16, 14).Height(36);

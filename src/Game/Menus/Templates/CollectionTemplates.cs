@@ -19,9 +19,19 @@ public static class CollectionTemplates
 
     public static Node Window()
     {
-        var window = new CharacterSelectWindow { selectUnitTemplate = Cell, setUnit = new(), unitInfo = new() };
+        var window = new CharacterSelectWindow
+        {
+            selectUnitTemplate = Cell,
+            setUnit = new(),
+            unitInfo = new(),
+        };
         var (confirmation, swap) = (Confirmation(window), SwapPanel(window));
-        var count = Row(Caption("chara.Shop_Owned"), InkDigits(out window.unitNum, 30), Plain("/"), InkDigits(out window.unitMax, 30));
+        var count = Row(
+            Caption("chara.Shop_Owned"),
+            InkDigits(out window.unitNum, 30),
+            Plain("/"),
+            InkDigits(out window.unitMax, 30)
+        );
         var root = Modal(
             new WindowStyle("chara.Shop") { Hue = Hue.Blue },
             out window.ModalWindow,
@@ -51,10 +61,14 @@ public static class CollectionTemplates
 
         var chosen = Column(
                 Row(
-                        Portrait(unit, 150, () => !buy.ActiveSelf).With(PlayParts.Sparks(out sparks, 150, Theme.Gold, Color.White)),
+                        Portrait(unit, 150, () => !buy.ActiveSelf)
+                            .With(PlayParts.Sparks(out sparks, 150, Theme.Gold, Color.White)),
                         Column(
                                 Name(unit, 30).OneLine().Aligned(Anchor.Left).Size(370, 42),
-                                Label(out unit.unitSkillDescriptionLTI, 24).Tinted(Theme.SoftInk).Aligned(Anchor.TopLeft).Size(370, 132)
+                                Label(out unit.unitSkillDescriptionLTI, 24)
+                                    .Tinted(Theme.SoftInk)
+                                    .Aligned(Anchor.TopLeft)
+                                    .Size(370, 132)
                             )
                             .Gap(0)
                     )
@@ -91,7 +105,10 @@ public static class CollectionTemplates
     static Node SwapPanel(CharacterSelectWindow window)
     {
         var newcomer = new UnitDataInject();
-        Node[] slots = [.. Enumerable.Range(0, DeckSize).Select(_ => Cell.Build().Size(CellWidth, CellHeight).Closing())];
+        Node[] slots =
+        [
+            .. Enumerable.Range(0, DeckSize).Select(_ => Cell.Build().Size(CellWidth, CellHeight).Closing()),
+        ];
         window.unitSetButtons = [.. slots.Select(slot => slot.Require<SelectUnitButton>())];
         var root = Modal(
             new WindowStyle("chara.Swap") { Hue = Hue.Green },

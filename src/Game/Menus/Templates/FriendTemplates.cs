@@ -38,7 +38,13 @@ public static class FriendTemplates
         );
         var node = TopMenuTemplates
             .Area(Tab.フレンド, panel.Gap(10).Stretch(14, 4, 14, 14))
-            .With(Detail(), AddFriend(area), FollowBack(out area.confirmFriendMessage), CardTemplates.Editor(), CardTemplates.IconPicker());
+            .With(
+                Detail(),
+                AddFriend(area),
+                FollowBack(out area.confirmFriendMessage),
+                CardTemplates.Editor(),
+                CardTemplates.IconPicker()
+            );
 
         // On the tab's own node, the machine hears of a change while the page is still hidden.
         var machine = area.heartRequestFsm = node.AddMachine(FsmNames.FSM_Button);
@@ -80,7 +86,8 @@ public static class FriendTemplates
             IconPill(Hue.Green, "icon_heart", "friend.Send").Ref(out request.send).CoolingDown()
         );
         var answered = Row(Words(out request.friendName2, "friend.Sent"), Icon("icon_check", 64).StampsIn(), Space(24));
-        var portrait = Icon("plate_socket", 92).With(Slot(out request.itemImage, 80), Icon("icon_heart_empty", 40).At(34, -28));
+        var portrait = Icon("plate_socket", 92)
+            .With(Slot(out request.itemImage, 80), Icon("icon_heart_empty", 40).At(34, -28));
         return Card(portrait, asking.Width(0).Wide(), answered.Width(0).Wide().Hidden())
             .Named(nameof(HeartRequest))
             .Padded(16, 4, 12, 10)
@@ -128,12 +135,25 @@ public static class FriendTemplates
         };
         var portrait = Icon("plate_round", 156)
             .With(Slot(out window.avatar, 118), Icon("badge_green", 48).With(Icon("icon_pencil", 34)).At(56, -52));
-        var name = Entry("friend.NameHint", out window.myName, Buttons.Round("icon_check", Hue.Green, 76).Named("friend.Rename"), window.OnUpdateDisplayName);
+        var name = Entry(
+            "friend.NameHint",
+            out window.myName,
+            Buttons.Round("icon_check", Hue.Green, 76).Named("friend.Rename"),
+            window.OnUpdateDisplayName
+        );
         window.myName.MaxLength = LongestName;
         var root = Modal(
             new WindowStyle("friend.Add") { Hue = Hue.Blue },
             out _,
-            Section("friend.Follow_Title", Entry("friend.CodeHint", out window.followName, Buttons.Pill(Hue.Green, "friend.Follow").Small(), window.OnFollowFriend)),
+            Section(
+                "friend.Follow_Title",
+                Entry(
+                    "friend.CodeHint",
+                    out window.followName,
+                    Buttons.Pill(Hue.Green, "friend.Follow").Small(),
+                    window.OnFollowFriend
+                )
+            ),
             Section(
                 "friend.Code",
                 PlayerParts.Name(out window.myFriendCode, 40).Size(520, 56),
@@ -147,7 +167,10 @@ public static class FriendTemplates
                 "friend.Profile",
                 Row(
                         Buttons.Of(portrait).Named("friend.Icon").Opening<MyIconChangeWindow>(),
-                        Column(name, IconPill(Hue.Purple, "icon_pencil", "friend.Card").Opening<MyCardEditWindow>().Wide())
+                        Column(
+                                name,
+                                IconPill(Hue.Purple, "icon_pencil", "friend.Card").Opening<MyCardEditWindow>().Wide()
+                            )
                             .Gap(8)
                             .Width(0)
                             .Wide()

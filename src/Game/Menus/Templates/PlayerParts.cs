@@ -26,7 +26,12 @@ public static class PlayerParts
     public static Node FriendRow()
     {
         var view = new View();
-        var seen = Label(out view.Data.lastLoginText, 22).Tinted(Theme.SoftInk).OneLine().Aligned(Anchor.Right).Size(0, 36).Wide();
+        var seen = Label(out view.Data.lastLoginText, 22)
+            .Tinted(Theme.SoftInk)
+            .OneLine()
+            .Aligned(Anchor.Right)
+            .Size(0, 36)
+            .Wide();
         view.Machine.Shows(FsmVars.Switch_MyDataIsOn, seen, when: false);
         return view.Finish(Buttons.Of(view.Row(176, seen)));
     }

@@ -14,7 +14,11 @@ public static class RankingTemplates
 
     static Node Build()
     {
-        var window = new LeagueRankingWindow { friendDataBase = RankingRow, LastWeekTop3Data = new FriendData[Winners] };
+        var window = new LeagueRankingWindow
+        {
+            friendDataBase = RankingRow,
+            LastWeekTop3Data = new FriendData[Winners],
+        };
         var list = ScrollList(out window.contentsTop, "friend.Loading").Backed("panel_inset").Size(600, 500);
         window.contentsTop.With(Caption("friend.Ranking_ThisWeek").Ref(out window.childHead));
 

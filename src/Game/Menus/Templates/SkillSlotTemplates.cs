@@ -27,7 +27,11 @@ public static class SkillSlotTemplates
     {
         var slot = window = new PassiveSkillWindow();
         var value = Label(out Text text, 30).OneLine().Size(120, 40);
-        var face = Column(Kit.Slot(out Image icon, 84), value).Backed("panel_card").Gap(0).Padded(0, 0, 0, 6).Size(134, 150);
+        var face = Column(Kit.Slot(out Image icon, 84), value)
+            .Backed("panel_card")
+            .Gap(0)
+            .Padded(0, 0, 0, 6)
+            .Size(134, 150);
         var node = Buttons.Of(face).Named("SkillSlot").Ref(out Button button).Having(slot);
 
         var values = node.AddMachine(FsmNames.FSM_Manager, out slot.gwManager);
@@ -47,14 +51,20 @@ public static class SkillSlotTemplates
             .Then(FsmStates.Idle);
         return node.OnClick(() => Explain(icon.Picture, $"chara.Slot_{kinds.ActiveState}"));
 
-        void Show(string picture, bool isFilled) => (icon.Picture, button.Interactable) = (Pictures.Get(picture), isFilled);
+        void Show(string picture, bool isFilled) =>
+            (icon.Picture, button.Interactable) = (Pictures.Get(picture), isFilled);
     }
 
     public static Node Explanation()
     {
         var window = new PassiveSkillExplainWindow();
         var root = Modal(
-            new WindowStyle("") { HasRibbon = true, Hue = Hue.Blue, Width = 600 },
+            new WindowStyle("")
+            {
+                HasRibbon = true,
+                Hue = Hue.Blue,
+                Width = 600,
+            },
             out var modal,
             Kit.Slot(out Image _, 130).Named("Kind"),
             Label(out window.mainText).Width(510),

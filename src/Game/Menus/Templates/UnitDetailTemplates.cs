@@ -38,11 +38,21 @@ public static class UnitDetailTemplates
             out var modal,
             Row(
                 Box(Radiance(290), Box(portrait).Bobbing(5)).Size(220),
-                Column(Row(Icon("icon_book", 44), Caption("").Ref(out unit.unitSourceLTI).Aligned(Anchor.Left).Size(266, 70)).Gap(8), level)
+                Column(
+                        Row(
+                                Icon("icon_book", 44),
+                                Caption("").Ref(out unit.unitSourceLTI).Aligned(Anchor.Left).Size(266, 70)
+                            )
+                            .Gap(8),
+                        level
+                    )
                     .Gap(8)
                     .Width(324)
             ),
-            Inset(Caption("chara.Skill"), Label(out unit.unitSkillDescriptionLTI, 26).Size(524, 116)).Gap(0).Padded(16, 10).Wide(),
+            Inset(Caption("chara.Skill"), Label(out unit.unitSkillDescriptionLTI, 26).Size(524, 116))
+                .Gap(0)
+                .Padded(16, 10)
+                .Wide(),
             Row(
                     SkillSlotTemplates.Slot(out window.skillA),
                     SkillSlotTemplates.Slot(out window.skillB),
@@ -50,7 +60,8 @@ public static class UnitDetailTemplates
                     SkillSlotTemplates.Slot(out window.skillEX)
                 )
                 .Gap(8),
-            Row(buy.Named("chara.Invite").Opening(purchase), train.Opening(training), mastered, soon).Height(Theme.ButtonHeight)
+            Row(buy.Named("chara.Invite").Opening(purchase), train.Opening(training), mastered, soon)
+                .Height(Theme.ButtonHeight)
         );
         modal.Having(unit).Find("Body/Panel/Ribbon")!.Ref(out unit.unitNameLTI);
         train.Ref(out Button trainButton).EveryFrame(() => trainButton.Interactable = !window.IsLevellingUp);
@@ -62,7 +73,10 @@ public static class UnitDetailTemplates
 
         void ShowOffer()
         {
-            var (isOnOffer, isTrainable) = (offers.Get<bool>(FsmVars.Switch_BuyOut), offers.Get<bool>(FsmVars.Switch_Train));
+            var (isOnOffer, isTrainable) = (
+                offers.Get<bool>(FsmVars.Switch_BuyOut),
+                offers.Get<bool>(FsmVars.Switch_Train)
+            );
             buy.SetActive(isOnOffer);
             level.Opacity = isOnOffer ? 0.4f : 1;
             train.SetActive(isTrainable);
@@ -128,7 +142,9 @@ public static class UnitDetailTemplates
     /// <summary>Told that its gauge is full, it runs up to the end, bursts, and starts the new level from nothing.</summary>
     static Node Level(out FsmGateway gateway)
     {
-        var label = Label(out LocaleTextInject text, 48).Light().With(PlayParts.Sparks(out var sparks, 100, Theme.Gold, Color.White));
+        var label = Label(out LocaleTextInject text, 48)
+            .Light()
+            .With(PlayParts.Sparks(out var sparks, 100, Theme.Gold, Color.White));
         var node = Column(label, CountGauge(out var gauge).Size(320, 40)).Gap(2);
         var machine = node.AddMachine(FsmNames.FSM_Manager_Gauge, out gateway);
         machine.Set(FsmVars.Input_TimeScriptDelay, LevelSeconds);
@@ -136,7 +152,9 @@ public static class UnitDetailTemplates
         machine.State("Showing").Enter(ShowLevel).Enter(() => gauge.ShowExperience(machine, atOnce: false));
         machine
             .State("Filling")
-            .Enter(() => gauge.Show(machine.Get<int>(FsmVars.Input_ChrEXPMax), machine.Get<int>(FsmVars.Input_ChrEXPMax)))
+            .Enter(() =>
+                gauge.Show(machine.Get<int>(FsmVars.Input_ChrEXPMax), machine.Get<int>(FsmVars.Input_ChrEXPMax))
+            )
             .Wait(FillSeconds)
             .Then("Bursting");
         machine
@@ -147,7 +165,9 @@ public static class UnitDetailTemplates
         machine.On(FsmEvents.SetParameter, () => machine.GoTo(IsFull() ? "Filling" : "Showing"));
         return node;
 
-        bool IsFull() => machine.Get<int>(FsmVars.Input_ChrEXPMax) is > 0 and var max && machine.Get<int>(FsmVars.Input_ChrEXPNow) >= max;
+        bool IsFull() =>
+            machine.Get<int>(FsmVars.Input_ChrEXPMax) is > 0 and var max
+            && machine.Get<int>(FsmVars.Input_ChrEXPNow) >= max;
 
         void ShowLevel() => text.SetTextIdFormat("chara.Level", machine.Get<int>(FsmVars.Input_ChrLevelNow));
 

@@ -55,7 +55,11 @@ public static class UnitParts
     /// <summary>Makes a button that carries a character open that character's window.</summary>
     public static Node OpeningDetail(this Node button)
     {
-        var click = new UnitClickInject { button = button.Require<Button>(), targetUnit = button.Require<UnitDataInject>() };
+        var click = new UnitClickInject
+        {
+            button = button.Require<Button>(),
+            targetUnit = button.Require<UnitDataInject>(),
+        };
         return button.Having(click).OnClick(() => click.SetClickUnitId()).Opening<ChrInfoWindow>();
     }
 
@@ -70,7 +74,11 @@ public static class UnitParts
 
     /// <summary>A heading at the left of a panel, and buttons at its right.</summary>
     public static Node Heading(string textId, params ReadOnlySpan<Node> buttons) =>
-        Row(Label(textId, 34).OneLine().Aligned(Anchor.Left).Size(0, 60).Wide()).With(buttons).Gap(10).Padded(10, 0, 0, 0).Wide();
+        Row(Label(textId, 34).OneLine().Aligned(Anchor.Left).Size(0, 60).Wide())
+            .With(buttons)
+            .Gap(10)
+            .Padded(10, 0, 0, 0)
+            .Wide();
 
     public static Node IconPill(Hue hue, string icon, string textId) =>
         Buttons.Pill(hue, Icon(icon, 44), Buttons.Lettering(textId)).Named(textId).Small();
