@@ -40,12 +40,12 @@ public static class PreviewTemplates
         {
             parent = map,
             backSurface = isBack,
-            items = [.. Boosters.Select(Item).OfType<ItemMaster>()],
+            items = [.. Boosters.Select(Item)],
             moveDec1 = Item("move_dec_1"),
             moveDec2 = Item("move_dec_2"),
         };
 
-    static ItemMaster? Item(string name) => GameContent.Current.All<ItemMaster>().FirstOrDefault(it => it.Name == name);
+    static ItemMaster Item(string name) => GameContent.Current.Get<ItemMaster>(name);
 
     static Node Face(StagePreviewWindow window)
     {
