@@ -117,13 +117,13 @@ public static class PopupTemplates
         toggle.Changed.Bind(isOn => machine.Send(isOn ? FsmEvents.Open : FsmEvents.Close));
         machine.Closed.Bind(() => toggle.SetValue(false));
         root.With(window);
-        return latch.Ref(out popup.cfgSkillCheck);
+        return latch.Named("options.Characters").Ref(out popup.cfgSkillCheck);
     }
 
     static Node Tile(string icon, string textId) => Buttons.Of(TileFace(icon, textId)).Named(textId);
 
     static Node TileFace(string icon, string textId) =>
-        Art("panel_card").Size(TileWidth, TileHeight).With(Icon(icon, 80).At(0, 22), TileCaption(textId));
+        Art("panel_card").Size(TileWidth, TileHeight).With(SettingsTemplates.Emblem(icon, 80).At(0, 22), TileCaption(textId));
 
     static Node TileCaption(string textId) =>
         Label(textId, 24).OneLine().Size(TileWidth - 16, 38).Pinned(Anchor.Center, 0, -40);

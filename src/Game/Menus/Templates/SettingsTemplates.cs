@@ -142,8 +142,14 @@ public static class SettingsTemplates
         return root.Having(window);
     }
 
+    /// <summary>The picture of a setting. A white glyph gets a plate, or it would be lost on paper.</summary>
+    public static Node Emblem(string icon, float size) =>
+        icon is "icon_music" or "icon_sound" or "icon_gear"
+            ? Icon("button_round_purple", size).With(Icon(icon, size * 0.62f).At(0, size * 0.06f))
+            : Icon(icon, size);
+
     static Node SwitchRow(string icon, string textId, out ToggleDependencies off) =>
-        Row(Icon(icon, 56), Label(textId, 30).Aligned(Anchor.Left).Size(0, 56).Wide(), OffSwitch(out off))
+        Row(Emblem(icon, 60), Label(textId, 30).Aligned(Anchor.Left).Size(0, 56).Wide(), OffSwitch(out off))
             .Width(RowWidth - 48);
 
     static WindowStyle Titled(string titleId) => new(titleId) { Hue = Hue.Purple };
