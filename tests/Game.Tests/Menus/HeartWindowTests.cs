@@ -1,6 +1,3 @@
-using Hexfable.Backend.Protocol;
-using Hexfable.Data;
-using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
@@ -9,7 +6,6 @@ using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
-using Tamber;
 
 namespace Hexfable.Tests.Menus;
 

@@ -1,15 +1,10 @@
-using Hexfable.Backend.Protocol;
-using Hexfable.Data;
-using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Menus;
-using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
-using Tamber;
 
 namespace Hexfable.Tests.Menus;
 
@@ -67,7 +62,7 @@ public sealed class HomeTests : WindowFixture
     {
         Start(PreparedPlayer.Returning, game => game.OwnAccount().ClearLevels(19, stars: 1));
 
-        Game.OpenStage(1).StartStage().PlayOut().ResultToNext().Wait(1);
+        Game.ReplaceStage(1, Easy).OpenStage(1).StartStage().PlayOut().ResultToNext().Wait(1);
 
         Assert.True(Home.IsPotActiveNow && Home.btnStarPot.Node.IsActive);
         Assert.Null(GameHarness.TopWindow);

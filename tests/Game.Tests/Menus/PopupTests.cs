@@ -1,4 +1,3 @@
-using Hexfable.Backend.Protocol;
 using Hexfable.Data;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Input;
@@ -6,10 +5,8 @@ using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Menus;
 using Hexfable.Online;
-using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
-using Tamber;
 
 namespace Hexfable.Tests.Menus;
 

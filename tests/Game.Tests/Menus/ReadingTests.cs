@@ -1,15 +1,11 @@
 using System.Text.Json.Nodes;
 using Hexfable.Data;
-using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
-using Hexfable.Engine.UI;
 using Hexfable.Menus;
 using Hexfable.Online;
-using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
-using Tamber;
 
 namespace Hexfable.Tests.Menus;
 

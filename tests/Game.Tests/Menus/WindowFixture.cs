@@ -1,28 +1,21 @@
-using Hexfable.Backend.Protocol;
-using Hexfable.Data;
-using Hexfable.Engine.Hosting;
-using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
-using Tamber;
+using Hexfable.Tests.Play;
 
 namespace Hexfable.Tests.Menus;
 
 /// <summary>A game on the map, for tests that click through the menus' windows.</summary>
-public abstract class WindowFixture : IDisposable
+public abstract class WindowFixture : RoadFixture, IDisposable
 {
     GameHarness? game;
 
     protected GameHarness Game => game ??= GameHarness.AtMap();
 
     protected static PlayerDataManager Player => PlayerDataManager.Instance;
-
-    protected static int ServerCoins => Player.GetCoinNum(standalone: false);
 
     public void Dispose()
     {

@@ -1,11 +1,8 @@
-using System.Numerics;
+using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Animation;
-using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Shell;
 using static Hexfable.Shell.Kit;
@@ -105,7 +102,7 @@ public static class SettingsTemplates
     static Node BuildSkillCard()
     {
         var card = new UnitDataInject();
-        var emblem = Icon("plate_socket", 52).With(Slot(out card.blockImage, 52)).Pinned(Anchor.BottomRight, -10, 12);
+        var emblem = Slot(out Image block, 56).With(Slot(out card.blockImage, 56)).Pinned(Anchor.BottomRight, -10, 12);
         return Card(
                 Slot(out card.unitImage, 116).With(emblem),
                 Column(
@@ -115,7 +112,9 @@ public static class SettingsTemplates
                     .Gap(2)
                     .Width(350)
             )
-            .Having(card);
+            .Having(card)
+            // The cards stand in the order of the colours that they were dealt.
+            .Also(node => node.EveryFrame(() => block.Picture ??= BoardLook.BodyOf((Block.Color)node.SiblingIndex)));
     }
 
     static Node BuildNotices()
@@ -123,7 +122,7 @@ public static class SettingsTemplates
         var window = new SettingNoticeWindow();
         var root = Modal(
             Titled("options.Notices"),
-            out var modal,
+            out _,
             Inset(
                     SwitchRow("icon_heart", "options.NoticeHearts", out window.toggleLife),
                     SwitchRow("icon_mail", "options.NoticeFriends", out window.toggleFrend),
