@@ -74,7 +74,7 @@ public sealed class TitleTests
 
         PlayerDataManager.Instance.SetAccept();
         Assert.Equal(StartState.アップデート, ShowTitle(game));
-        game.Click(ButtonSaying("title.UpdateButton"));
+        game.Click("title.UpdateButton");
         Assert.Equal([new Uri("https://example.org/store")], game.Host.Opened);
     }
 
@@ -94,7 +94,7 @@ public sealed class TitleTests
     }
 
     [Fact]
-    public void The_developer_entry_follows_the_debug_menu_and_help_needs_an_address()
+    public void The_developer_entry_follows_the_debug_menu()
     {
         using var game = Start();
         ShowTitle(game);
@@ -138,6 +138,7 @@ public sealed class TitleTests
             manager.SendEvent(FsmEvents.SetParameter);
             game.Wait(0.4f);
             Assert.Empty(GameHarness.OverflowingTexts());
+            game.Press(Key.Escape);
         }
         game.PassTitle();
     }
