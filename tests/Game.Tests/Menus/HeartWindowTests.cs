@@ -54,7 +54,10 @@ public sealed class HeartWindowTests : WindowFixture
 
         Game.Click("HeartArea").Wait(0.5f);
 
-        Assert.Equal((pressable, $"{Price}"), (Window.Btn_BuyHeart.GetButton()!.Interactable, Window.heartPrice.Content));
+        Assert.Equal(
+            (pressable, $"{Price}"),
+            (Window.Btn_BuyHeart.GetButton()!.Interactable, Window.heartPrice.Content)
+        );
     }
 
     [Theory]

@@ -102,7 +102,12 @@ public sealed class HomeTests : WindowFixture
     [InlineData("item.hammer", 0, "item_hammer", "99/99")]
     [InlineData("an item of a later version", 1, "icon_gift", null)]
     [InlineData(null, 1, "icon_gift", null)]
-    public void A_prize_shows_its_picture_and_its_count_or_its_limit(string? id, int count, string picture, string? limit)
+    public void A_prize_shows_its_picture_and_its_count_or_its_limit(
+        string? id,
+        int count,
+        string picture,
+        string? limit
+    )
     {
         Game.Step();
         RewardTemplates.OpenBox("pot_stars");
@@ -138,7 +143,10 @@ public sealed class HomeTests : WindowFixture
         var answers = new List<Reward.Result>();
         window.OpenGettingWindow(new ReceiveRewardInfo(new Reward { count = 120 }, 1), answers.Add);
         Game.Wait(0.5f);
-        Assert.Equal(("Coins!", "You get 120 coins."), (window.getItemTitleLTI!.text, window.getItemDescriptionLTI!.text));
+        Assert.Equal(
+            ("Coins!", "You get 120 coins."),
+            (window.getItemTitleLTI!.text, window.getItemDescriptionLTI!.text)
+        );
 
         var point = GameHarness.PointOf(window.btnOk!.Node);
         Game.ClickAt(point).ClickAt(point).Wait(0.5f);

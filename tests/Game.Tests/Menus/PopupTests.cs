@@ -15,7 +15,13 @@ public sealed class PopupTests : WindowFixture
     static PopupCanvas Popup => PopupCanvas.Instance!;
 
     static string[] Offered =>
-        [.. GameHarness.ReachableControls().Select(control => control.Node.Name).Where(name => name.StartsWith("options.", StringComparison.Ordinal)).Select(name => name[8..])];
+        [
+            .. GameHarness
+                .ReachableControls()
+                .Select(control => control.Node.Name)
+                .Where(name => name.StartsWith("options.", StringComparison.Ordinal))
+                .Select(name => name[8..]),
+        ];
 
     static bool IsPaused => MasterManager.Instance.isMenuOpen(MenuOpenFlag.ConfigPopup);
 
@@ -31,7 +37,13 @@ public sealed class PopupTests : WindowFixture
         OpenOptions();
         Assert.Equal([.. options, "Exit"], Offered);
 
-        Game.Press(Key.Escape).Click("map.Tab_Home").Wait(0.5f).OpenStage(1).StartStage().Click("icon_pause").Wait(0.5f);
+        Game.Press(Key.Escape)
+            .Click("map.Tab_Home")
+            .Wait(0.5f)
+            .OpenStage(1)
+            .StartStage()
+            .Click("icon_pause")
+            .Wait(0.5f);
         Assert.Equal(["Sound", "Characters", "Help", "Retire", "Resume"], Offered);
         Assert.Equal((true, 1), (IsPaused, Popup.cfgLevelNumber.levelNumber!.value));
 
@@ -105,7 +117,9 @@ public sealed class PopupTests : WindowFixture
     public void The_character_check_lists_the_colours_of_the_level()
     {
         Start(GameHarness.Playing(1));
-        var colours = LevelDesignManager.Instance.GetLevelColorRateArray(GameHarness.MainLevelId(1))!.Count(rate => rate > 0);
+        var colours = LevelDesignManager
+            .Instance.GetLevelColorRateArray(GameHarness.MainLevelId(1))!
+            .Count(rate => rate > 0);
 
         for (var visit = 0; visit < 2; visit++)
         {
@@ -119,7 +133,10 @@ public sealed class PopupTests : WindowFixture
     [InlineData(FacebookManager.LastResult.Canceled, 0.1f)]
     [InlineData(FacebookManager.LastResult.LoginSuccessed, 0.1f)]
     [InlineData(FacebookManager.LastResult.None, 6)]
-    public void A_social_login_gives_input_back_even_if_nothing_answers(FacebookManager.LastResult answer, float seconds)
+    public void A_social_login_gives_input_back_even_if_nothing_answers(
+        FacebookManager.LastResult answer,
+        float seconds
+    )
     {
         OpenOptions();
         FacebookManager.Instance.facebookDisable = false;
@@ -169,7 +186,11 @@ public sealed class PopupTests : WindowFixture
     [InlineData(SystemLanguage.Japanese, 768, 1024)]
     [InlineData(SystemLanguage.ChineseSimplified, 1024, 768)]
     [InlineData(SystemLanguage.ChineseTraditional, 1280, 720)]
-    public void The_windows_of_the_options_can_be_left_and_their_texts_fit(SystemLanguage language, int width, int height)
+    public void The_windows_of_the_options_can_be_left_and_their_texts_fit(
+        SystemLanguage language,
+        int width,
+        int height
+    )
     {
         HarnessOptions player = PreparedPlayer.Returning.WithHearts(1).Speaking(language);
         Start(GameHarness.AtMap(player with { ScreenSize = new(width, height), RealFonts = true }));

@@ -59,7 +59,9 @@ public sealed class ReadingTests : WindowFixture
     [Fact]
     public void New_news_open_by_themselves_until_they_have_been_closed()
     {
-        Start(GameHarness.Launch()).PassTitle().Until(() => NewsAndNoticeWindow.Instance is not null && IsOpen<NewsAndNoticeWindow>());
+        Start(GameHarness.Launch())
+            .PassTitle()
+            .Until(() => NewsAndNoticeWindow.Instance is not null && IsOpen<NewsAndNoticeWindow>());
         Game.Wait(0.5f);
         Assert.Equal(("Welcome to Hexfable!", true), (News.newsContents[0].SummaryText!.text, Player.IsNewNews()));
 

@@ -119,7 +119,9 @@ public static class PopupTemplates
     static Node Tile(string icon, string textId) => Buttons.Of(TileFace(icon, textId)).Named(textId);
 
     static Node TileFace(string icon, string textId) =>
-        Art("panel_card").Size(TileWidth, TileHeight).With(SettingsTemplates.Emblem(icon, 80).At(0, 22), TileCaption(textId));
+        Art("panel_card")
+            .Size(TileWidth, TileHeight)
+            .With(SettingsTemplates.Emblem(icon, 80).At(0, 22), TileCaption(textId));
 
     static Node TileCaption(string textId) =>
         Label(textId, 24).OneLine().Size(TileWidth - 16, 38).Pinned(Anchor.Center, 0, -40);
