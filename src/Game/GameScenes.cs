@@ -1,5 +1,6 @@
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
+using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Play;
 using Hexfable.Player;
@@ -35,6 +36,7 @@ public static class GameScenes
             DialogTemplates.NetworkError,
             DialogTemplates.Notice,
             DialogTemplates.Connecting,
+            NoticeTemplates.BuyConfirm,
             ShellTemplates.Touch,
             WidgetTemplates.Camera,
             StageTemplates.Play,

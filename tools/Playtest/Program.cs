@@ -1,1 +1,6 @@
-return 0;
+using System.CommandLine;
+using Hexfable.Playtest;
+
+return new RootCommand("Plays Hexfable without a window.") { LevelsCommand.Create(), WorkerPool.CreateCommand() }
+    .Parse(args)
+    .Invoke(new() { ProcessTerminationTimeout = null });

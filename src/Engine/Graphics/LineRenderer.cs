@@ -14,6 +14,11 @@ public sealed class LineRenderer : Renderer
     /// <summary>The colour that the line shades to at its end, or none to keep one colour.</summary>
     public Color? EndColor { get; set; }
 
+    /// <summary>An edge on each side of the line, outside its width.</summary>
+    public float OutlineWidth { get; set; }
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
     /// <summary>Joins the last position back to the first.</summary>
     public bool Loop { get; set; }
 
@@ -47,8 +52,15 @@ public sealed class LineRenderer : Renderer
     {
         if (UseWorldSpace)
             list.UseWorldSpace();
-        list.Line(CollectionsMarshal.AsSpan(positions), Width, Color, EndColor ?? Color);
+        if (OutlineWidth > 0)
+            Stroke(list, Width + 2 * OutlineWidth, OutlineColor, OutlineColor);
+        Stroke(list, Width, Color, EndColor ?? Color);
+    }
+
+    void Stroke(DrawList list, float width, Color start, Color end)
+    {
+        list.Line(CollectionsMarshal.AsSpan(positions), width, start, end);
         if (Loop && positions.Count > 2)
-            list.Line([positions[^1], positions[0]], Width, EndColor ?? Color, Color);
+            list.Line([positions[^1], positions[0]], width, end, start);
     }
 }

@@ -13,4 +13,13 @@ public abstract class Skill<TData> : Skill
             Status.Used => Result.Used,
             _ => Result.Cancel,
         };
+
+    /// <summary>Makes the skill's unit the parent of its effects when it acts per unit, and else the board.</summary>
+    protected void ChooseEffectParent()
+    {
+        var perUnit = skillData is { ユニット別: true };
+        if (perUnit)
+            targetUnit = GetTargetUnit() ?? targetUnits?.FirstOrDefault();
+        targetTransform = perUnit ? targetUnit?.Node : stage.Node;
+    }
 }

@@ -1,6 +1,7 @@
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
+using Hexfable.Play;
 using Hexfable.Playtest;
 using Hexfable.Rules;
 
@@ -42,7 +43,7 @@ public class MoveTests
 
         board.Press(4, how == "covered" ? 1 : 0);
         if (how is "lifted off the board" or "strayed")
-            board.MoveTo(how == "strayed" ? (0, 8) : BoardFixture.OffBoard);
+            board.MoveTo(how == "strayed" ? (0, 8) : PuzzleMain.OffBoard);
         board.Release();
 
         Assert.True(board.Stage.WaitForBlockFix());

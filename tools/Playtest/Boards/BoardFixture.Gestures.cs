@@ -6,11 +6,8 @@ using Hexfable.Skills;
 namespace Hexfable.Playtest;
 
 // Each step of a gesture is one frame, reported to the board as the puzzle scene reports it.
-public sealed partial class BoardFixture
+public partial class BoardFixture
 {
-    /// <summary>A cell without any block under it.</summary>
-    public static readonly Block.IVector2 OffBoard = PuzzleMain.OffBoard;
-
     PuzzleMain.GameMoveState gesture;
     Block.IVector2 finger;
 
@@ -18,14 +15,11 @@ public sealed partial class BoardFixture
 
     public BoardFixture MoveTo(Block.IVector2 cell) => Report(cell, down: false, up: false);
 
-    public BoardFixture Release()
-    {
-        Report(finger, down: false, up: true);
-        Stage.NotTouch();
-        return this;
-    }
+    public BoardFixture Release() => Report(finger, down: false, up: true);
 
     public BoardFixture Tap(int x, int y) => Press(x, y).Release();
+
+    public BoardFixture Tap(Block.IVector2 cell) => Tap(cell.x, cell.y);
 
     public BoardFixture Trace(params Block.IVector2[] cells)
     {
@@ -39,9 +33,16 @@ public sealed partial class BoardFixture
     public BoardFixture ArmSkill()
     {
         Gauge.FillupSkillGauge(100);
-        Gauge.skillButton!.IsOn = true;
+        return SwitchSkill(on: true);
+    }
+
+    public virtual BoardFixture SwitchSkill(bool on)
+    {
+        Gauge.skillButton!.IsOn = on;
         return this;
     }
+
+    public virtual bool HasItem(string className) => true;
 
     /// <summary>Uses the skill of the unit on a cell.</summary>
     public BoardFixture UseSkill(int x, int y) => ArmSkill().Tap(x, y);
@@ -49,10 +50,10 @@ public sealed partial class BoardFixture
     /// <summary>Uses an item on a cell, confirming it if it asks for that.</summary>
     public BoardFixture UseItem(string className, int x, int y)
     {
-        Items.Arm(className);
+        ArmItem(className);
         Tap(x, y);
         if (Stage.phase == StageManager.Phase.HUDItemTouchDecideWait)
-            Stage.OnSkillDialogDecide();
+            ConfirmItem();
         return this;
     }
 
@@ -67,9 +68,18 @@ public sealed partial class BoardFixture
         return this;
     }
 
+    protected virtual void ArmItem(string className) => Items.Arm(className);
+
+    protected virtual void ConfirmItem() => Stage.OnSkillDialogDecide();
+
     BoardFixture Report(Block.IVector2 cell, bool down, bool up)
     {
-        finger = cell;
+        Touch(finger = cell, down, up);
+        return this;
+    }
+
+    protected virtual void Touch(Block.IVector2 cell, bool down, bool up)
+    {
         var block = Stage.SearchBlock(cell.x, cell.y, isIncludeVoid: true) ?? Stage.FBLOCKS.Find(b => b.addr == cell);
         var before = gesture;
         if (gesture == PuzzleMain.GameMoveState.Idle)
@@ -77,13 +87,14 @@ public sealed partial class BoardFixture
         Stage.TransitSameTouch(
             block,
             block?.GetAttachUnit(),
-            block?.addr ?? OffBoard,
+            block?.addr ?? PuzzleMain.OffBoard,
             down,
             up,
             gesture != before,
             gesture
         );
         Game.Step();
-        return this;
+        if (up)
+            Stage.NotTouch();
     }
 }

@@ -10,10 +10,13 @@ using Hexfable.Shell;
 
 namespace Hexfable.Playtest;
 
-/// <summary>The real board with its managers and pieces, played without the screens around it.</summary>
-public sealed partial class BoardFixture : IDisposable
+/// <summary>
+/// The real board with its managers and pieces. <see cref="Start"/> plays it without the screens around it;
+/// <see cref="GameHarness.Board"/> is the same in the whole game, through the pointer.
+/// </summary>
+public partial class BoardFixture : IDisposable
 {
-    BoardFixture(GameHarness game) => Game = game;
+    protected BoardFixture(GameHarness game) => Game = game;
 
     public GameHarness Game { get; }
     public StageManager Stage => StageManager.Instance!;
@@ -24,6 +27,9 @@ public sealed partial class BoardFixture : IDisposable
 
     /// <summary>The units that stand on blocks.</summary>
     public UnitCtrl[] Units => [.. Stage.BLOCKS.Select(block => block.GetAttachUnit()).OfType<UnitCtrl>()];
+
+    /// <summary>The blocks on which a tap makes a move.</summary>
+    public BlockCtrl[] PlayableBlocks => PlayableBlocksOf(Stage);
 
     /// <summary>The block of a cell, or its void placeholder.</summary>
     public BlockCtrl this[int x, int y] =>
@@ -46,19 +52,24 @@ public sealed partial class BoardFixture : IDisposable
         }
     }
 
+    public static BlockCtrl[] PlayableBlocksOf(StageManager stage) =>
+        [
+            .. stage.BLOCKS.Where(block =>
+                !block.IsAttachMechNotTap && block.IsEnoughSameColorCluster(GameEnv.Instance.numSGMin)
+            ),
+        ];
+
     /// <summary>The living obstacles of a group.</summary>
     public MechCtrl[] Mechs(string group) =>
         [.. Stage.MECHS.Where(mech => mech is { IsAlive: true, IsKilled: false } && mech.group.groupStr == group)];
 
     /// <summary>Runs until the board is at rest, and checks that it is sound. It is not shuffled, even without a move.</summary>
-    public BoardFixture Settle(float seconds = 120)
+    public virtual BoardFixture Settle(float seconds = 120)
     {
         Game.Until(IsAtRest, seconds, "the board to settle");
         Stage.WaitForBlockFix();
         gesture = PuzzleMain.GameMoveState.Idle;
-        if (BoardInvariants.Violations(Stage).FirstOrDefault() is { } violation)
-            throw Game.Failure($"{violation}\n{this}");
-        return this;
+        return CheckSoundness();
     }
 
     /// <summary>The forced shuffle, as the puzzle scene runs it.</summary>
@@ -92,6 +103,11 @@ public sealed partial class BoardFixture : IDisposable
         );
 
     public void Dispose() => Game.Dispose();
+
+    protected BoardFixture CheckSoundness() =>
+        BoardInvariants.Violations(Stage).FirstOrDefault() is { } violation
+            ? throw Game.Failure($"{violation}\n{this}")
+            : this;
 
     char Letter(int x, int y) =>
         Stage.SearchBlock(x, y, isIncludeVoid: true) switch
@@ -129,8 +145,7 @@ public sealed partial class BoardFixture : IDisposable
         Stage.itemBar = Items;
         Game.Step();
 
-        GameEnv.Instance.isTapBlock = !setup.TraceRule;
-        setup.Rules?.Invoke(GameEnv.Instance);
+        setup.SetRules();
         GameEnv.Instance.Enabled = false; // It would choose the frame rate.
         Platform.TargetFrameRate = setup.FrameRate;
     }
@@ -138,14 +153,7 @@ public sealed partial class BoardFixture : IDisposable
     void BuildField(BoardSetup setup)
     {
         var levelId = GameEnv.Instance.numLevelId = setup.CreateLevel();
-        var content = GameContent.Current;
-        var others = Enumerable.Repeat(content.Loader.unitMasters, Block.colorNum).SelectMany(all => all);
-        UnitMaster[] cast = [.. setup.Deck.Select(content.Get<UnitMaster>).Concat(others).Take(Block.colorNum)];
-        Deck.InitDeck([.. cast.Select(_ => 1)], levelId, cast);
-
-        Stage.SetLevelId(levelId);
-        Stage.SubmitNorma(LevelDesignManager.Instance.GetLevelNorma(levelId)!, levelId);
-        Stage.TransitPrepareField();
+        setup.Deal(levelId);
         Game.World.Scenes.Load(StageTemplates.SceneName, additive: true);
         Game.Step();
 

@@ -1,5 +1,6 @@
 using Hexfable.Board;
 using Hexfable.Data;
+using Hexfable.Rules;
 using Hexfable.Shell;
 
 namespace Hexfable.Playtest;
@@ -32,6 +33,9 @@ public sealed record BoardSetup(string Map)
     /// <summary>Changes the rule switches before the field is built.</summary>
     public Action<GameEnv>? Rules { get; init; }
 
+    /// <summary>Any other change to the level's record.</summary>
+    public Action<LevelMaster>? Change { get; init; }
+
     /// <summary>The seed, and the player's record for skill ranks and levels.</summary>
     public HarnessOptions Options { get; init; } = new();
     public int FrameRate { get; init; } = 60;
@@ -51,22 +55,46 @@ public sealed record BoardSetup(string Map)
     internal int CreateLevel()
     {
         var levels = LevelDesignManager.Instance;
-        var record = new LevelMaster
-        {
-            ColorWeights = Colors,
-            prohibit = Prohibit,
-            norma = new() { steps = Moves },
-            map = new() { typeStr = nameof(LevelMapTemplate.Type.Full), mapLines = MapLines() },
-        };
-        foreach (var (slot, (target, num)) in Goals.Index())
-            record.norma.vanishs[slot] = new(target) { num = num };
-
-        record.levelId = levels.SearchNewLevelId();
-        levels.Add(new LevelData(record));
-        return record.levelId;
+        var level = new LevelData(new LevelMaster { levelId = levels.SearchNewLevelId() });
+        WriteInto(level);
+        levels.Add(level);
+        return level.levelId;
     }
 
-    static BoardSetup Filled(char letter) =>
+    /// <summary>Puts this board in the place of a level whose map has not been read yet.</summary>
+    internal void WriteInto(LevelData level)
+    {
+        var record = level.master;
+        (record.ColorWeights, record.prohibit, record.tutorialEvents) = (Colors, Prohibit, []);
+        record.map = new() { typeStr = nameof(LevelMapTemplate.Type.Full), mapLines = MapLines() };
+        record.norma = new() { steps = Moves };
+        foreach (var (slot, (target, num)) in Goals.Index())
+            record.norma.vanishs[slot] = new(target) { num = num };
+        Change?.Invoke(record);
+        level.InitColorRate();
+    }
+
+    internal void SetRules()
+    {
+        GameEnv.Instance.isTapBlock = !TraceRule;
+        Rules?.Invoke(GameEnv.Instance);
+    }
+
+    /// <summary>Gives all six colours a character, and has the board check the goals.</summary>
+    internal void Deal(int levelId)
+    {
+        var content = GameContent.Current;
+        var others = Enumerable.Repeat(content.Loader.unitMasters, Block.colorNum).SelectMany(all => all);
+        UnitMaster[] cast = [.. Deck.Select(content.Get<UnitMaster>).Concat(others).Take(Block.colorNum)];
+        DeckManager.Instance!.InitDeck([.. cast.Select(_ => 1)], levelId, cast);
+
+        var stage = StageManager.Instance!;
+        stage.SetLevelId(levelId);
+        stage.SubmitNorma(LevelDesignManager.Instance.GetLevelNorma(levelId)!, levelId);
+        stage.TransitPrepareField();
+    }
+
+    public static BoardSetup Filled(char letter) =>
         new(string.Join('\n', Enumerable.Repeat(new string(letter, Block.fieldW), Block.fieldH)));
 
     static LevelMapObject Lookup(string letterOrMechType) =>

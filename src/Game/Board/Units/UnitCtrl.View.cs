@@ -63,13 +63,15 @@ public sealed partial class UnitCtrl
 
     public void InitHeart() => heart = FullHearts;
 
-    public void ChangeHeart(int heart)
+    public void ChangeHeart(int heart) => ShowHearts(heartCompos, FullHearts, heart);
+
+    /// <summary>Shows the first so many of a row of heart marks, and lights some of those.</summary>
+    public static void ShowHearts(SpriteRenderer[] marks, int shown, int lit)
     {
-        for (var i = 0; i < heartCompos.Length; i++)
+        for (var i = 0; i < marks.Length; i++)
         {
-            heartCompos[i].Node.SetActive(i < FullHearts);
-            heartCompos[i].Picture =
-                i < heart ? DataAssetLoader.Instance?.heart_on : DataAssetLoader.Instance?.heart_off;
+            marks[i].Node.SetActive(i < shown);
+            marks[i].Picture = i < lit ? DataAssetLoader.Instance?.heart_on : DataAssetLoader.Instance?.heart_off;
         }
     }
 

@@ -1,4 +1,5 @@
 using Hexfable.Engine.Scenes;
+using Hexfable.Play;
 using Hexfable.Shell;
 
 namespace Hexfable.Data;
@@ -6,8 +7,7 @@ namespace Hexfable.Data;
 /// <summary>The templates of floating scores and of the praise for a chain.</summary>
 public sealed class ScoreEffects : DataAsset
 {
-    // TODO: the two score templates are of ScoreEffectCanvas
-    public ITemplate<EffectWithArg>? scoreTemplate;
-    public ITemplate<EffectWithArg>? scoreBonusTemplate;
+    public ITemplate<ScoreEffectCanvas>? scoreTemplate;
+    public ITemplate<ScoreEffectCanvas>? scoreBonusTemplate;
     public ITemplate<EffectWithArg>? chainTemplate;
 }

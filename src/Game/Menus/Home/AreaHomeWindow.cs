@@ -1,11 +1,16 @@
+using Hexfable.Data;
 using Hexfable.Engine.Scenes;
+using Hexfable.Shell;
 using Tamber;
 
 namespace Hexfable.Menus;
 
 /// <summary>The home tab, with its three pots.</summary>
-public sealed partial class AreaHomeWindow : Component
+public sealed partial class AreaHomeWindow : Component, IEpisodeRefresh
 {
+    FsmGateway gw = null!;
+    FsmGateway gwCSP = null!;
+
     public static AreaHomeWindow? Instance => Registered<AreaHomeWindow>.Instance;
 
     // TODO: the pots
@@ -18,7 +23,31 @@ public sealed partial class AreaHomeWindow : Component
         out int addStar,
         out int leagueLevel,
         out int newStamp
-    ) => star = mainLevel = addStar = leagueLevel = newStamp = 0;
+    )
+    {
+        GameEnv.Instance.TakeOutStarGetParam(out star, out mainLevel, out addStar, out leagueLevel, out _);
+        newStamp = 0;
+    }
 
-    protected override void OnCreate() => Registered<AreaHomeWindow>.Instance = this;
+    public void EpisodeRefresh()
+    {
+        var group = DataAssetLoader.GetChapterGroupData(GameEnv.Instance.GetLevelIdForChapter());
+        gw.SetBoolValue(FsmVars.Switch_LeagueIsOn, group is { league: true });
+        gw.SendEvent(FsmEvents.SetParameter);
+    }
+
+    public void ChangeScrollPosition(int index, int start)
+    {
+        gwCSP.SetIntValue(FsmVars.Input_MoveNumber, index + start);
+        gwCSP.SendEvent(FsmEvents.ChangePosition);
+    }
+
+    protected override void OnCreate()
+    {
+        Registered<AreaHomeWindow>.Instance = this;
+        gw = FsmGateway.GetGateway(this, FsmNames.FSM)!;
+        gwCSP = FsmGateway.GetGateway(this, FsmNames.FSM_ChangeScrollPosition)!;
+    }
+
+    protected override void OnStart() => ChapterMapUICanvas.Instance?.RequireEpisodeRefresh(this);
 }

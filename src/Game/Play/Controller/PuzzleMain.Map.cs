@@ -64,12 +64,7 @@ public partial class PuzzleMain
 
     GameState ShowWonStars()
     {
-        // TODO: drop this once the home tab and the star window are in the top menu
-        if (AreaHomeWindow.Instance is not { } home || StarGetWindow.Instance is null)
-        {
-            env.ClearStarGetParam();
-            return GameState.ChapterMapInspectAchievement;
-        }
+        var home = AreaHomeWindow.Instance!;
         if (home.IsPotActiveNow)
         {
             autoPreviewWindowOpen = false;
@@ -95,17 +90,7 @@ public partial class PuzzleMain
     }
 
     /// <summary>These dialogs never finish: they lead only back to the title.</summary>
-    GameState? ShowServiceNotice()
-    {
-        NetworkError.ErrorType? notice =
-            Player.IsMaintenanceNow() ? NetworkError.ErrorType.MaintenanceNow
-            : Player.hasNewVersion ? NetworkError.ErrorType.NewVersion
-            : Player.IsNewRanking() ? NetworkError.ErrorType.NewRanking
-            : null;
-        return notice is { } type
-            ? AwaitWindow(_ => NetworkErrorWindow.Instance.OpenErrorWindow(new NetworkError(type), null))
-            : null;
-    }
+    GameState? ShowServiceNotice() => ServiceNotice.ShowIfDue() ? AwaitWindow(_ => { }) : null;
 
     GameState? ShowNews() =>
         Player.IsNewNews() && NewsAndNoticeWindow.Instance is { } news ? AwaitWindow(news.OpenWindow) : null;

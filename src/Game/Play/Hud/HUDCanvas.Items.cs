@@ -1,5 +1,6 @@
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
+using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Rules;
@@ -114,26 +115,8 @@ public sealed partial class HUDCanvas
             error();
     }
 
-    static void OfferItem(ItemMaster item)
-    {
-        // TODO: BuyConfirmWindow.Instance?.SetupAttentionWindow(item, (netItemId, price, _) => BuyItem(netItemId, price));
-    }
-
-    static void BuyItem(string netItemId, int price)
-    {
-        AspectManager.Instance?.StopEventSystem();
-        BackendManager.Instance.PurchaseItem(
-            netItemId,
-            price,
-            BackendMisc.MirelCoinCode,
-            _ =>
-            {
-                Debug.Instance.Log("callback BuyItemButton");
-                AspectManager.Instance?.StartEventSystem();
-            },
-            _ => AspectManager.Instance?.StartEventSystem()
-        );
-    }
+    static void OfferItem(ItemMaster item) =>
+        BuyConfirmWindow.Instance?.SetupAttentionWindow(item, BuyConfirmWindow.Purchase);
 
     bool HasButton(int i) => i >= 0 && i < numISkills.Length;
 

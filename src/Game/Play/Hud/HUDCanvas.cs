@@ -32,7 +32,7 @@ public sealed partial class HUDCanvas : RestartableView, IItemBar
         SetEnableConfigButton(false);
         ForgetItems();
         AdoptUnitSkillSlots();
-        // TODO: ChapterBgImageInject.Instance?.EpisodeRefreshCore(GameEnv.Instance.numLevelId);
+        ChapterBgImageInject.Instance?.EpisodeRefreshCore(GameEnv.Instance.numLevelId);
     }
 
     /// <summary>Lets the player use the HUD, or keeps it from the pointer while the board is busy.</summary>

@@ -17,7 +17,7 @@ public partial class StageManager
     }
 
     /// <summary>Gathers the free blocks in the centre and deals them back to the same cells in a new order.</summary>
-    IEnumerator ShuffleBlocks()
+    public IEnumerable<float> GatherAndDeal()
     {
         var blocks = BLOCKS.FindAll(block => !block.IsAttachUnit && !block.IsAttachMechRestrain);
         var cells = blocks.ConvertAll(block => block.addr);
@@ -30,6 +30,12 @@ public partial class StageManager
 
         foreach (var (block, cell) in blocks.Zip(cells))
             block.TransitMove(cell, Block.InterType.ShuffleOut);
+    }
+
+    IEnumerator ShuffleBlocks()
+    {
+        foreach (var wait in GatherAndDeal())
+            yield return wait;
         Log.Info("start shuffle");
         isBlockMoving = true;
         phase = Phase.PseudoPhysicsSupplyDrop;

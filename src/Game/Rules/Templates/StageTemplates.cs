@@ -1,6 +1,7 @@
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
+using Hexfable.Play;
 using Hexfable.Shell;
 
 namespace Hexfable.Rules;
@@ -32,7 +33,7 @@ public static class StageTemplates
     public static StatusManager Status() => new() { scoreEffects = GameContent.Current.ScoreEffects };
 
     public static IEnumerable<Node> Scene() =>
-        [SceneryTemplates.Background.Build(), ObstacleTemplates.Catalogue.Build()];
+        [SceneryTemplates.Background.Build(), ObstacleTemplates.Catalogue.Build(), PlayEffectTemplates.StandBy.Build()];
 
     static Node BuildStage()
     {
@@ -46,7 +47,7 @@ public static class StageTemplates
                 MechObjTemplate = ObstacleTemplates.Common,
                 matchAnimeTemplate = MatchTemplates.Match,
                 matchAnimePoolTest = true,
-                // TODO: modeSkillTemplate = the template of ModeSkillCanvas
+                modeSkillTemplate = PlayEffectTemplates.ModeSkill,
             }
         );
         node.Add<PollingFieldObject>();

@@ -63,4 +63,11 @@ public static partial class Kit
     /// <summary>Makes a button open a window.</summary>
     public static Node Opening(this Node button, Node window) =>
         button.OnClick(() => window.Require<ModalMachine>().Open());
+
+    /// <summary>Makes a button open the window whose root carries a <typeparamref name="T"/>, wherever that is.</summary>
+    public static Node Opening<T>(this Node button)
+        where T : Component => button.OnClick(Open<T>);
+
+    public static void Open<T>()
+        where T : Component => World.Find<T>()?.Node.Require<ModalMachine>().Open();
 }

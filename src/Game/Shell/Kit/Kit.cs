@@ -22,6 +22,10 @@ public static partial class Kit
     /// <summary>An upright column of the page's width and at least its height, scaled down to fit a sideways screen.</summary>
     public static Node Page(params ReadOnlySpan<Node> children) => Box(children).Named("Page").Having(new PageFit());
 
+    /// <summary>A frame at the scale of a page, but as wide as the screen.</summary>
+    public static Node Panorama(params ReadOnlySpan<Node> children) =>
+        Box(children).Named("Panorama").Having(new PageFit { FillsWidth = true });
+
     /// <summary>A bare frame whose children place themselves.</summary>
     public static Node Box(params ReadOnlySpan<Node> children) => new Node("Box").Size(100).With(children);
 

@@ -1,6 +1,8 @@
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Hexfable.Menus;
+using Hexfable.Play;
 using Tamber;
 using static Hexfable.Shell.Kit;
 
@@ -25,14 +27,14 @@ public static class ShellTemplates
             stageSelectTemplate = null, // TODO
             debugCanvasTemplate = null, // TODO
 
-            TopMenuTemplate = null, // TODO
+            TopMenuTemplate = TopMenuTemplates.TopMenu,
 
-            hudCanvasTemplate2 = null, // TODO
-            stageStartTemplate = null, // TODO
-            shuffleTemplate = null, // TODO
-            continueTemplate = null, // TODO
-            resultTemplate = null, // TODO
-            quendraTemplate = null, // TODO
+            hudCanvasTemplate2 = HudTemplates.Hud,
+            stageStartTemplate = BannerTemplates.StageStart,
+            shuffleTemplate = BannerTemplates.Shuffle,
+            continueTemplate = FailureTemplates.Continue,
+            resultTemplate = ResultTemplates.Result,
+            quendraTemplate = BannerTemplates.Celebration,
 
             tutorialEventTemplate = TalkTemplates.Talk,
         };

@@ -1,6 +1,7 @@
 using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Hexfable.Menus;
 using static Hexfable.Shell.Kit;
 using StartState = QuendraStates.TitleStartState.State;
 
@@ -34,13 +35,14 @@ public static class TitleTemplates
             .On(Touched, terms.Require<ModalMachine>().Open)
             .On(Leaving, Leaving);
         Shows(
-            nameof(StartState.アップデート),
-            Notice(
-                "title.Update",
-                "icon_gift",
-                Buttons.Pill(Hue.Green, "title.UpdateButton").Linking(OpenURL.Type.Store)
+                nameof(StartState.アップデート),
+                Notice(
+                    "title.Update",
+                    "icon_gift",
+                    Buttons.Pill(Hue.Green, "title.UpdateButton").Linking(OpenURL.Type.Store)
+                )
             )
-        );
+            .Enter(() => UpdateNoticeWindow.Instance?.OpenNewVersionPlease());
         Shows(nameof(StartState.メンテナンス), Notice("title.Maintenance", "icon_trophy", TryAgain()));
         Shows(nameof(StartState.臨時メンテナンス), Notice("title.TempMaintenance", "icon_gear", TryAgain()));
         state.State(Leaving).Enter(title.GoTopMenu);
@@ -53,7 +55,13 @@ public static class TitleTemplates
         );
 
         var anywhere = Box().Named("Enter").Stretch().Having(title.EnterButton = new Button());
-        return root.With(anywhere.OnClick(() => state.Send(Touched)), page, Corners(title), terms);
+        return root.With(
+            anywhere.OnClick(() => state.Send(Touched)),
+            page,
+            Corners(title),
+            terms,
+            NoticeTemplates.UpdateNotice.Build()
+        );
 
         MachineState Shows(string name, Node view)
         {

@@ -15,14 +15,15 @@ public sealed partial class FrontCanvas
     public StageSelectCanvas.StageSelectResult? GetStageSelectResult =>
         StageSelectCanvas.Instance?.GetStageSelectResult;
 
-    // TODO: these five, of ChapterMapUICanvas.Instance
-    public ChapterMapUICanvas.ChapterMapUIResult? GetChapterMapUIResult => null;
+    public ChapterMapUICanvas.ChapterMapUIResult? GetChapterMapUIResult =>
+        ChapterMapUICanvas.Instance?.GetChapterMapUIResult;
 
-    public void ResetChapterMapUIResult() { }
+    public void ResetChapterMapUIResult() => ChapterMapUICanvas.Instance?.ResetResult();
 
-    public void SetTriggerOpenStagePreview() { }
+    public void SetTriggerOpenStagePreview() => ChapterMapUICanvas.Instance?.SetTriggerOpenStagePreview();
 
-    public void SetupStagePreviewWindow(int levelId) { }
+    public void SetupStagePreviewWindow(int levelId) => ChapterMapUICanvas.Instance?.SetupStagePreviewWindow(levelId);
 
-    public void SetTriggerOpenCharacterSelectWindow() { }
+    public void SetTriggerOpenCharacterSelectWindow() =>
+        ChapterMapUICanvas.Instance?.SetTriggerOpenCharacterSelectWindow();
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Hexfable.Board;
 using Hexfable.Engine.Scenes;
 using static Hexfable.Skills.SkillEffectManager;
 
@@ -14,6 +15,10 @@ public static class SkillEffects
         effect.Initialize();
         return effect;
     }
+
+    /// <summary>Creates an effect over a cell of the board.</summary>
+    public static Node CreateOn(this ITemplate<Component> template, Block.IVector2 cell, Node board) =>
+        template.Create(board.ToWorld(Block.m2r(cell)), board).Node;
 
     public static bool HasLanded([NotNullWhen(false)] this SkillEffectManager? effect) =>
         !effect.Exists() || effect.CheckTrigger(Trigger.BOM);

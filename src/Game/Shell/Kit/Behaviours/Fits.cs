@@ -17,12 +17,15 @@ public sealed class ShrinkToFit(Vector2 margin) : Component, IArranger
 /// <summary>Makes its node a column of the page's width, as tall as its parent and scaled to hold the page's height.</summary>
 public sealed class PageFit : Component, IArranger
 {
+    /// <summary>As wide as its parent instead.</summary>
+    public bool FillsWidth { get; init; }
+
     public void Arrange()
     {
         var room = Node.Parent!.Frame.Size;
         var scale = Math.Clamp(Math.Min(room.X / Theme.PageWidth, room.Y / Theme.PageHeight), 0.1f, 1);
         Node.LocalScale = new Vector2(scale);
-        Node.Frame.Size = new Vector2(Theme.PageWidth, room.Y / scale);
+        Node.Frame.Size = new Vector2(FillsWidth ? room.X / scale : Theme.PageWidth, room.Y / scale);
     }
 }
 

@@ -1,0 +1,68 @@
+using Hexfable.Engine.Scenes;
+using Hexfable.Online;
+using Hexfable.Shell;
+using Tamber;
+
+namespace Hexfable.Menus;
+
+/// <summary>Says that there is a new version, and leads to the store.</summary>
+public sealed class UpdateNoticeWindow : Component
+{
+    public OneShotAnimator? newVersionPlease;
+    public FsmGateway? gw;
+
+    public static UpdateNoticeWindow? Instance => Registered<UpdateNoticeWindow>.Instance;
+
+    public void OpenNewVersionPlease()
+    {
+        newVersionPlease?.SetTrigger(AnimeTrigger.TrgWindow);
+        gw?.SendEvent(FsmEvents.Open);
+    }
+
+    public void OnOpenNewVersionUrl() => OpenURL.OpenUrl(OpenURL.Type.Store, "");
+
+    protected override void OnCreate() => Registered<UpdateNoticeWindow>.Instance = this;
+}
+
+/// <summary>Asks the player to rate the game.</summary>
+public sealed class RatePleaseWindow : Component
+{
+    public OneShotAnimator? ratePlease;
+    public FsmGateway? gw;
+
+    public static RatePleaseWindow? Instance => Registered<RatePleaseWindow>.Instance;
+
+    public void OpenRatePlease()
+    {
+        if (ReviewManager.Instance.CanReviewInApp)
+        {
+            OnRatePlease();
+            return;
+        }
+        ratePlease?.SetTrigger(AnimeTrigger.TrgWindow);
+        gw?.SendEvent(FsmEvents.Open);
+    }
+
+    public void OnRatePlease() => ReviewManager.Instance.RequestReview();
+
+    protected override void OnCreate() => Registered<RatePleaseWindow>.Instance = this;
+}
+
+/// <summary>The heart counter of the top menu.</summary>
+public sealed class HeartAreaWindow : Component
+{
+    public FsmGateway gateway = null!;
+
+    public static HeartAreaWindow? Instance => Registered<HeartAreaWindow>.Instance;
+
+    /// <summary>Celebrates hearts that have just been added.</summary>
+    public void GetHeart() => gateway.SendEvent(FsmEvents.GetHeart);
+
+    protected override void OnCreate() => Registered<HeartAreaWindow>.Instance = this;
+}
+
+/// <summary>Marks a window for choosing a map. It has no behaviour.</summary>
+public sealed class MapSelectWindow : Component;
+
+/// <summary>Marks a window for a bought item. It has no behaviour.</summary>
+public sealed class ItemBuyGetWindow : Component;

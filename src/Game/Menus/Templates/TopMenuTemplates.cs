@@ -1,0 +1,56 @@
+using Hexfable.Engine.Machines;
+using Hexfable.Engine.Scenes;
+using Hexfable.Engine.UI;
+using Hexfable.Shell;
+using static Hexfable.Shell.Kit;
+using Tab = QuendraStates.TopMenuState.State;
+
+namespace Hexfable.Menus;
+
+/// <summary>The screen between plays: a landscape, a header, the page of one of four tabs, a footer, and their windows.</summary>
+public static class TopMenuTemplates
+{
+    public const float HeaderHeight = 104;
+    public const float FooterHeight = 124;
+
+    public static readonly Template<ChapterMapUICanvas> TopMenu = new(nameof(TopMenu), Build);
+
+    /// <summary>The node of a tab. It stays active for the tab's window, while its page shows on that tab only.</summary>
+    public static Node Area(Tab tab, params ReadOnlySpan<Node> content)
+    {
+        var page = Box(content).Named("Content").Stretch(0, HeaderHeight, 0, FooterHeight + 20).FadesIn();
+        var shown = Box(Wash(Theme.Dim).Blocking(), Page(page)).Stretch().Hidden();
+        return Box(shown).Named(tab.ToString()).Stretch().EveryFrame(() => shown.SetActive(IsCurrent(tab)));
+    }
+
+    public static bool IsCurrent(Tab tab) => UIContentsWindow.Instance?.IsTopMenuState(tab) == true;
+
+    static Node Build()
+    {
+        var map = new ChapterMapUICanvas();
+        var scroll = new ScrollView
+        {
+            Horizontal = true,
+            Vertical = false,
+            Movement = ScrollMovement.Clamped,
+        };
+        var tabs = new StateMachine(nameof(FsmNames.FSM_Manager));
+        return ScreenCanvas(
+                Layer.Screen,
+                LandscapeTemplates.Day(scroll),
+                HomeTabTemplates.Area(map, scroll),
+                Area(Tab.フレンド), // TODO: the friends
+                Area(Tab.キャラ), // TODO: the characters
+                Area(Tab.オプション), // TODO: the options
+                HeaderTemplates.Header(map),
+                FooterTemplates.Footer(tabs),
+                PreviewTemplates.Preview(map),
+                EpisodeTemplates.List.Build(),
+                StarGetTemplates.Window.Build(),
+                NoticeTemplates.RatePlease.Build()
+            )
+            .Having(map)
+            .Having(tabs)
+            .Having(new UIContentsWindow { fsm = tabs });
+    }
+}

@@ -1,0 +1,145 @@
+using Hexfable.Data;
+using Hexfable.Engine.Scenes;
+using Hexfable.Menus;
+using Hexfable.Online;
+using Hexfable.Play;
+using Hexfable.Playtest;
+using Hexfable.Shell;
+using static Hexfable.Play.PuzzleMain;
+
+namespace Hexfable.Tests.Play;
+
+public class ClearTests : RoadFixture
+{
+    const string Report = "SendLevelClearInfo";
+
+    [Fact]
+    public void A_newcomer_clears_the_first_stage_and_finds_the_second_open_even_after_a_restart()
+    {
+        using var game = GameHarness.AtMap(new HarnessOptions());
+        Assert.False(IsOpen(2));
+        var states = TraceStates(game);
+
+        game.OpenStage(1).StartStage().PlayOut();
+        Assert.True(game.HasWon);
+        Assert.Contains(GameState.QuendraWait, states);
+        Assert.Equal(0, Status.numMoves);
+        var stars = Main.LastStarLevel;
+        Assert.InRange(stars, 1, 3);
+
+        game.ResultToMap();
+        Assert.Contains(GameState.CommonGetWindowWait, states);
+        Assert.False(GameEnv.Instance.NeedStarGetAction());
+        Assert.False(IsPreviewOpen);
+        Assert.True(IsOpen(2));
+
+        game.Relaunch().PassTitle().ReachMap();
+        Assert.Equal((stars, 2), (RecordOf(1).starLevel, StageNumber));
+        game.OpenStage(2).StartStage();
+    }
+
+    [Fact]
+    public void A_clear_returns_its_heart_and_leaves_name_pots_and_coins_right()
+    {
+        using var game = Playing(Easy);
+        var mirror = Records.GetPlayerNetworkData();
+        var (name, serverCoins, ownCoins) = (mirror.DisplayName, ServerCoins, Records.GetCoinNum(standalone: true));
+        Assert.Equal(2, Hearts);
+
+        game.PlayOut();
+        var coinsWon = Status.numGetCoin;
+        game.ResultToNext();
+
+        mirror = Records.GetPlayerNetworkData();
+        Assert.Equal((3, 2, true), (Hearts, StageNumber, IsPreviewOpen));
+        Assert.Equal((game.OwnAccount().Code, serverCoins), (name, ServerCoins));
+        Assert.Equal((name, 3, 1), (mirror.DisplayName, mirror.TotalGetStar, mirror.TotalClearLevelCount));
+        Assert.Equal(ownCoins + coinsWon, Records.GetCoinNum(standalone: true));
+        Assert.All(Records.GetUnitInfos(), unit => Assert.Equal(1, unit.useCount));
+    }
+
+    [Theory]
+    [InlineData(1, 2, int.MaxValue, 2)]
+    [InlineData(int.MaxValue, 1, int.MaxValue, 2)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue, 0)]
+    public void The_stars_are_those_of_the_last_threshold_reached(int first, int second, int third, int stars)
+    {
+        using var game = Playing(Easy with { Change = level => level.norma!.starScores = [first, second, third] });
+        game.PlayOut().ResultToMap();
+        Assert.Equal((1, stars), (RecordOf(1).clear, RecordOf(1).starLevel));
+    }
+
+    [Fact]
+    public void A_report_that_fails_keeps_the_result_locked_until_it_is_resent()
+    {
+        using var game = Playing(Easy);
+        game.Network.Fail(Report);
+        game.PlayOut().Wait(3);
+        Assert.False(World.Find<ResultCanvas>()!.interactable);
+        Assert.Equal(1, RecordOf(1).clear);
+
+        game.Click(NetworkErrorWindow.Instance.btnRetry).ResultToMap();
+
+        var reports = game.Network.Calls.Where(call => call.Name == Report).ToList();
+        Assert.Equal([reports[0], reports[0]], reports);
+        Assert.Equal(3, Records.GetPlayerNetworkData().TotalGetStar);
+    }
+
+    [Fact]
+    public void A_stage_without_screens_goes_straight_on_once_its_slow_report_is_answered()
+    {
+        using var game = Playing(
+            Easy with
+            {
+                Change = level => level.skipStageStart = level.skipBonusPhase = level.skipStageResult = true,
+            }
+        );
+        var states = TraceStates(game);
+        game.Network.Stall(Report, frames: 120);
+
+        game.PlayOut();
+        Assert.False(BackendManager.Instance.IsBusy);
+        game.ReachMap();
+
+        Assert.DoesNotContain(GameState.QuendraWait, states);
+        Assert.Equal((1, 0), (RecordOf(1).clear, RecordOf(1).starLevel));
+        Assert.Equal((3, 2, true), (Hearts, StageNumber, IsPreviewOpen));
+        Assert.All(Records.GetUnitInfos(), unit => Assert.Equal(0, unit.useCount));
+    }
+
+    [Fact]
+    public void No_next_stage_is_offered_beyond_the_chapter_or_the_released_stages()
+    {
+        using var game = GameHarness.AtMap();
+        var last = LevelDesignManager.Instance.GetLevelChapterData(GameHarness.MainLevelId(1))!.chapterMaster!.endLevel;
+        Assert.Equal(GameHarness.MainLevelId(3), NextAfter(2));
+        Assert.Equal(-1, NextAfter(last));
+
+        game.Relaunch();
+        game.BackendContent.TitleData["LevelUnlockCondition"] = "0:2";
+        game.PassTitle().ReachMap();
+        Assert.Equal(-1, NextAfter(2));
+
+        static int NextAfter(int stageNumber)
+        {
+            GameEnv.Instance.SetLevelId(GameHarness.MainLevelId(stageNumber));
+            return Main.CalcSuccessNextLevelId(sameChapterOnly: true, isTemporary: false, isLeague: false);
+        }
+    }
+
+    [Fact]
+    public void The_daily_level_can_be_played_straight_after_launch_and_counts_once_a_day()
+    {
+        using var game = GameHarness.AtMap(Regular());
+        foreach (var number in HandleRemoteSettings.Instance.DailyLevelNumbers!.Distinct())
+            game.ReplaceStage(number, Easy);
+
+        game.Click<ChapterMapUICanvas>(map => map.dailyLevel).StartStage().PlayOut();
+        Assert.True(game.HasWon);
+        game.ResultToNext();
+
+        Assert.Equal((3, false, false), (Hearts, Records.IsDailyLevel(), IsPreviewOpen));
+        Assert.Equal((0, 0), (game.Network.Count(Report), Records.GetMaxClearMainLevelNumber()));
+        Assert.True(IsOpen(1));
+    }
+}

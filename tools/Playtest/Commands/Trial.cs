@@ -1,0 +1,48 @@
+using Hexfable.Data;
+using Hexfable.Play;
+
+namespace Hexfable.Playtest;
+
+/// <summary>One play of a shipped level by a newcomer with the starting deck.</summary>
+/// <param name="Level">The level's name.</param>
+/// <param name="Seed">The game's chance, and the player's.</param>
+/// <param name="AtRandom">The player taps at random, in place of the bot.</param>
+/// <param name="Moves">A move limit in place of the level's.</param>
+public sealed record Trial(string Level, int Seed, bool AtRandom = false, int? Moves = null)
+{
+    public TrialResult Run()
+    {
+        try
+        {
+            HarnessOptions newcomer = PreparedPlayer.Returning;
+            using var game = GameHarness.AtMap(newcomer with { Seed = Seed });
+            var level = GameContent.Current.Get<LevelMaster>(Level);
+            var limit = level.norma!.steps = Moves ?? level.norma.steps;
+            game.JumpInto(level.levelId).PlayOut(AtRandom ? new RandomTapper(Seed) : new Bot(Seed));
+
+            var status = game.Board.Status;
+            var goalsLeft = Enumerable.Range(0, Norma.VanishMax).Sum(slot => Math.Max(0, status.GetNorma(slot)));
+            var stars = game.HasWon ? PuzzleMain.Instance!.LastStarLevel : 0;
+            return new(this, game.HasWon, status.numSteps, limit - status.numSteps, goalsLeft, status.numScore, stars);
+        }
+        catch (Exception error)
+        {
+            return TrialResult.Faulted(this, error is PlaytestFailure ? error.Message : error.ToString());
+        }
+    }
+}
+
+/// <summary>How a trial ended. The moves are counted before the bonus phase, the score after it.</summary>
+public sealed record TrialResult(
+    Trial Trial,
+    bool Won,
+    int MovesUsed,
+    int MovesLeft,
+    int GoalsLeft,
+    int Score,
+    int Stars,
+    string? Fault = null
+)
+{
+    public static TrialResult Faulted(Trial trial, string fault) => new(trial, false, 0, 0, 0, 0, 0, fault);
+}
