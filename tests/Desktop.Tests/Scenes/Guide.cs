@@ -32,7 +32,7 @@ sealed class Guide : Component
         return new Node(nameof(Guide)).Add<Guide>().Node;
     }
 
-    protected override void OnStart()
+    protected override void OnCreate()
     {
         Node.SurviveSceneLoads();
         this.Watch(() => State, state => Console.WriteLine($"state {state}"));
@@ -84,7 +84,7 @@ sealed class Guide : Component
             yield return () => Pointer.WentUp;
         }
 
-        yield return SteadySeconds;
+        yield return () => Reach.Of(Stage(1)!.clearButton!.Node).IsReachable;
         var stars = new[] { Stage(1)!.rating1, Stage(1)!.rating2, Stage(1)!.rating3 }.Count(star => star!.IsActive);
         var isOpen = Shown(Stage(2)?.unclearButton) is { } second && Reach.Of(second).IsReachable;
         Console.WriteLine($"map: {stars} stars, stage 2 {(isOpen ? "open" : "shut")}");

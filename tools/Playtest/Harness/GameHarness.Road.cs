@@ -68,7 +68,7 @@ public sealed partial class GameHarness
                 : stage.clearButton is { Node.IsActive: true } ? stage.clearButton
                 : stage.unclearButton
             )
-            .Until(() => State is GameState.GameSetup, seconds: 1)
+            .Until(() => TopWindow?.Node.Get<StagePreviewWindow>() is not null, seconds: 2, "the preview")
             .ReachMap();
 
     /// <summary>Presses the preview's play button, and waits for the first move.</summary>

@@ -1,15 +1,69 @@
 using Hexfable.Engine.Scenes;
+using Hexfable.Engine.UI;
+using Hexfable.Online;
+using Hexfable.Player;
+using Hexfable.Shell;
 using Tamber;
 
 namespace Hexfable.Menus;
 
 /// <summary>Hands over the hearts that friends have sent.</summary>
-public sealed partial class LifeGetWindow : Component
+public sealed class LifeGetWindow : Component
 {
+    public LocaleTextInject text = null!;
+    public FsmGateway? fsmGateway;
+    public Button? decide;
+
+    List<string> heartIds = [];
+    Action? finishAction;
+
     public static LifeGetWindow? Instance => Registered<LifeGetWindow>.Instance;
 
-    // TODO: the window
-    public void OpenWindow(Action? finish) { }
+    static PlayerDataManager Player => PlayerDataManager.Instance;
+
+    /// <summary>Offers as many hearts as one request clears. Any more come back with the next read of the friends.</summary>
+    public void OpenWindow(Action? finish = null)
+    {
+        heartIds = [.. Player.GetFriendIDs(FriendState.heart)?.Take(ClearHeartAnswers.MostAtOnce) ?? []];
+        if (fsmGateway is not null)
+        {
+            text.SetTextIdFormat("ui.AreaFriend_GetHeartFromFriend", heartIds.Count);
+            fsmGateway.SetIntValue(FsmVars.Input_GetHeartNumber, heartIds.Count);
+            fsmGateway.SendEvent(FsmEvents.Open);
+        }
+        decide?.Clicked.Replace(Accept);
+        finishAction = finish;
+    }
 
     protected override void OnCreate() => Registered<LifeGetWindow>.Instance = this;
+
+    void Accept()
+    {
+        Player.ClearHeartsFromFriend();
+        var add = heartIds.Count;
+        BackendManager.Instance.ClearHeartAnswers(
+            [.. heartIds],
+            result =>
+            {
+                if (result.Cleared)
+                    Credit(add);
+                Finish();
+            },
+            _ => Finish()
+        );
+    }
+
+    static void Credit(int hearts)
+    {
+        Player.AddStamina(hearts);
+        HeartNotice.Schedule();
+        PlayerDataManager.Save();
+        HeartAreaWindow.Instance?.GetHeart();
+    }
+
+    void Finish()
+    {
+        (var finish, finishAction) = (finishAction, null);
+        finish?.Invoke();
+    }
 }

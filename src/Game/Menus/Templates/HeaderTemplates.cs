@@ -22,10 +22,11 @@ public static class HeaderTemplates
         var inject = new HeartInject();
         var window = new HeartAreaWindow();
         var heart = Icon("icon_heart", 88).With(Digits(out inject.heartNumber, 40).Width(52).At(0, 4));
-        var face = Counter(Label(out inject.heart_time), heart);
+        var more = Icon("badge_green", 36).With(Icon("icon_plus", 26)).Pinned(Anchor.BottomLeft, 62, 8);
+        var face = Counter(Label(out inject.heart_time), heart).With(more);
         (map.heartNumber, map.heart_time) = (inject.heartNumber, inject.heart_time);
 
-        var area = face.Named("HeartArea").Having(inject).Having(window); // TODO: a button that opens NoLifeWindow
+        var area = Buttons.Of(face).Named("HeartArea").Opening<NoLifeWindow>().Having(inject).Having(window);
         var machine = area.AddMachine(FsmNames.FSM, out window.gateway).On(FsmEvents.GetHeart, "Beating");
         machine.State(FsmStates.Idle);
         machine

@@ -13,6 +13,7 @@ public static class HomeTabTemplates
 
     public static Node Area(ChapterMapUICanvas map, ScrollView scroll)
     {
+        var home = new AreaHomeWindow();
         var path = MapTemplates.Path(map, scroll);
         var league = MapTemplates.LeagueGround(map).Hidden();
         var daily = MapButtonTemplates.DailyLevel(map);
@@ -23,16 +24,14 @@ public static class HomeTabTemplates
                     Column(MapButtonTemplates.Episodes(), daily, MapButtonTemplates.Balloon(map))
                         .Gap(6)
                         .At(Anchor.TopLeft, 8, SideTop),
-                    // TODO: the buttons of the ranking, the achievements and the challenge (MapButtonTemplates.Side)
-                    Column().Gap(6).At(Anchor.TopRight, -8, SideTop),
-                    // TODO: the three pots, 110 high
-                    Row().At(Anchor.Bottom, 0, TopMenuTemplates.FooterHeight + 28),
+                    Column(Ranking(home), Achievements(), Challenge(home)).Gap(6).At(Anchor.TopRight, -8, SideTop),
+                    PotTemplates.Strip(home).At(Anchor.Bottom, 0, TopMenuTemplates.FooterHeight + 28),
                     MapButtonTemplates.Developer(map).At(Anchor.Top, 0, SideTop - 60)
                 )
             )
             .Named(nameof(Tab.ホーム))
             .Stretch()
-            .Having(new AreaHomeWindow());
+            .Having(home);
 
         var views = area.AddMachine(FsmNames.FSM);
         views.On(
@@ -51,6 +50,35 @@ public static class HomeTabTemplates
             () => MapTemplates.ScrollTo(scroll, map.chapterMapManager, scroller.Get<int>(FsmVars.Input_MoveNumber))
         );
         return area.Also(ShowAtHomeOnly);
+    }
+
+    static Node Ranking(AreaHomeWindow home)
+    {
+        var rank = Row(Label(out home.rankingRank, Theme.SmallText).Light())
+            .Backed("badge_red")
+            .Padded(14, 0, 14, 2)
+            .Height(36)
+            .Pinned(Anchor.BottomRight, -14, 24);
+        // TODO: .Opening<LeagueRankingWindow>()
+        return MapButtonTemplates
+            .Side(Icon("icon_trophy", 92).With(rank), Label("home.Rank", Theme.SmallText))
+            .Named("Ranking");
+    }
+
+    static Node Achievements() =>
+        OpeningAchievements(Icon("icon_medal", 92), Label("home.Achievements", Theme.SmallText)).Named("Achievements");
+
+    static Node Challenge(AreaHomeWindow home) =>
+        OpeningAchievements(Icon("icon_flag", 92), Label(out home.challengeTerm, Theme.SmallText))
+            .Named("Challenge")
+            .WithLock()
+            .Ref(out home.btnChallenge)
+            .Hidden();
+
+    static Node OpeningAchievements(Node picture, Node caption)
+    {
+        var button = MapButtonTemplates.Side(picture, caption);
+        return button.OnClick(button.Require<ButtonDependencies>().OpenAchievementWindow);
     }
 
     /// <summary>Out of sight, the tab stays active: its machines have to go on answering.</summary>

@@ -44,7 +44,7 @@ public static class LandscapeTemplates
             )
             .Named("Landscape");
 
-        float Scrolled() => map.Content.AnchoredPosition.X;
+        float Scrolled() => map.Node.ActiveSelf ? map.Content.AnchoredPosition.X : 0;
     }
 
     /// <summary>Its image only names the land; the layers do the drawing.</summary>

@@ -40,12 +40,12 @@ public static class PreviewTemplates
         {
             parent = map,
             backSurface = isBack,
-            items = [.. Boosters.Select(Item).OfType<ItemMaster>()],
+            items = [.. Boosters.Select(Item)],
             moveDec1 = Item("move_dec_1"),
             moveDec2 = Item("move_dec_2"),
         };
 
-    static ItemMaster? Item(string name) => GameContent.Current.All<ItemMaster>().FirstOrDefault(it => it.Name == name);
+    static ItemMaster Item(string name) => GameContent.Current.Get<ItemMaster>(name);
 
     static Node Face(StagePreviewWindow window)
     {
@@ -69,7 +69,8 @@ public static class PreviewTemplates
                             .Width(360),
                         Buttons
                             .Pill(Hue.Gold, Icon("icon_heart_broken", 48), Buttons.Lettering("map.Recover"))
-                            .Ref(out window.recover) // TODO: .Opening<NoLifeWindow>()
+                            .Ref(out window.recover)
+                            .Opening<NoLifeWindow>()
                             .Hidden()
                     )
                     .Size(FaceWidth, Theme.ButtonHeight)
@@ -130,8 +131,8 @@ public static class PreviewTemplates
         {
             // The slot is switched as a whole, so its plate and the portrait over that are its children.
             var slot = Slot(out Image unit, 72);
-            var plate = Slot(out Image _, 72).Set<Image>(it => it.Picture = BoardLook.PlateOf(color));
-            row.With(slot.With(plate, Slot(out Image portrait, 68)).EveryFrame(() => portrait.Picture = unit.Picture));
+            var plate = Slot(out Image _, 80).Set<Image>(it => it.Picture = BoardLook.PlateOf(color));
+            row.With(slot.With(plate, Slot(out Image portrait, 62)).EveryFrame(() => portrait.Picture = unit.Picture));
             unit.Enabled = false;
             window.deckUnits = [.. window.deckUnits, unit];
         }

@@ -41,12 +41,18 @@ public static class TopMenuTemplates
                 HomeTabTemplates.Area(map, scroll),
                 Area(Tab.フレンド), // TODO: the friends
                 Area(Tab.キャラ), // TODO: the characters
-                Area(Tab.オプション), // TODO: the options
+                Area(Tab.オプション, OptionsTabTemplates.Content()),
                 HeaderTemplates.Header(map),
                 FooterTemplates.Footer(tabs),
                 PreviewTemplates.Preview(map),
                 EpisodeTemplates.List.Build(),
                 StarGetTemplates.Window.Build(),
+                RewardTemplates.ClaimBox.Build(),
+                RewardTemplates.Getting.Build(),
+                HeartTemplates.NoLife.Build(),
+                HeartTemplates.Gift.Build(),
+                ReadingTemplates.News.Build(),
+                SettingsTemplates.Notices.Build(),
                 NoticeTemplates.RatePlease.Build()
             )
             .Having(map)

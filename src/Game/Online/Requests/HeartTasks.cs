@@ -55,7 +55,7 @@ public sealed record ClearHeartAnswersResult : FunctionResult
 /// <summary>Tells the backend that the hearts of these players, the first five of them, have been collected.</summary>
 public sealed class ClearHeartAnswers : FunctionTask<ClearHeartAnswersResult>
 {
-    const int MostAtOnce = 5;
+    public const int MostAtOnce = 5;
 
     public string[] friendBackendIds;
 

@@ -54,6 +54,7 @@ public static class MatchTemplates
         animator.State("Pop", Timeline(match, gatherSeconds: 0.12f)).Then(Rest);
         animator.State("Burst", Timeline(match, gatherSeconds: 0.4f)).Then(Rest);
         animator.State("Line", Timeline(match, gatherSeconds: 0.4f).Track(t => match.flare.Beam = t)).Then(Rest);
+        animator.State("Shot", Timeline(match, gatherSeconds: 0.05f).Track(t => match.flare.Beam = t)).Then(Rest);
         animator.State(Rest).Tagged(OneShotAnimator.WaitLoopTag);
         root.Add<OneShotAnimator>();
         return root;

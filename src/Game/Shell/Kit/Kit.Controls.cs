@@ -22,6 +22,25 @@ public static partial class Kit
             .Ref(out toggle);
     }
 
+    /// <summary>A switch for something that its toggle turns off: it looks on while the toggle is off.</summary>
+    public static Node OffSwitch<T>(out T toggle)
+    {
+        var off = Art("gauge_track").Stretch();
+        var knob = Art("knob");
+        var face = Art("gauge_track").Size(116, 56).With(Art("gauge_green").Stretch(4), off, knob);
+        return AsToggle(Box(face).Named("Switch").Size(124, Theme.TouchTarget), face, off, isOn: false)
+            .EveryFrame(() => knob.Frame.AnchoredPosition = new Vector2(float.Lerp(30, -30, off.Opacity), 0))
+            .Ref(out toggle);
+    }
+
+    /// <summary>Makes a toggle of a sized face, for one whose state shows elsewhere.</summary>
+    public static Node Latch<T>(Node face, out T toggle)
+    {
+        var mark = Box();
+        var size = face.Frame.SizeDelta;
+        return AsToggle(Box(face, mark).Named("Latch").Size(size.X, size.Y), face, mark, isOn: false).Ref(out toggle);
+    }
+
     /// <summary>A check box with a label beside it. All of it can be clicked.</summary>
     public static Node Check<T>(Node label, out T toggle, bool isOn = false)
     {

@@ -21,7 +21,7 @@ public static class ShellTemplates
         {
             titleCanvas2Template = TitleTemplates.Title,
 
-            popupCanvas2Template = null, // TODO
+            popupCanvas2Template = PopupTemplates.Resident,
 
             modeSelectTemplate = null, // TODO
             stageSelectTemplate = null, // TODO

@@ -107,10 +107,7 @@ public static class TitleTemplates
                     .Having(popup)
                     .OnClick(popup.PopupCanvasOpen)
                     .At(Anchor.TopRight, -16, -16),
-                Buttons
-                    .Round("icon_question", out title.HelpButton)
-                    .Linking(OpenURL.Type.Help)
-                    .At(Anchor.TopLeft, 16, -16),
+                Buttons.Round("icon_question", out title.HelpButton).Opening<HelpWindow>().At(Anchor.TopLeft, 16, -16),
                 Buttons.Red("title.Develop", out title.GoDevelopButton).Small().At(Anchor.BottomLeft, 16, 12)
             )
             .Stretch();

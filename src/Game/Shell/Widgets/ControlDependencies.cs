@@ -1,5 +1,6 @@
 using Hexfable.Engine.Animation;
 using Hexfable.Engine.Scenes;
+using Hexfable.Menus;
 using Hexfable.Player;
 
 namespace Hexfable.Shell;
@@ -60,7 +61,7 @@ public abstract class MethodsFromUI : Component, IMethodsFromUI
 
     internal static void SwitchPopup(bool open)
     {
-        // TODO: PopupCanvas.Instance?.OnConfigButton(off: !open, noTrigger: true);
+        PopupCanvas.Instance?.OnConfigButton(off: !open, noTrigger: true);
     }
 
     static void SwitchAchievements(bool? force) => AchievementWindow.Instance?.SwitchWindow(force);

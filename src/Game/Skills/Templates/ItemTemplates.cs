@@ -20,12 +20,12 @@ public static class ItemTemplates
 
     public static readonly Template<SkillEffectManager> Hammer = Effect.Managed(
         nameof(Hammer),
-        (t, fx) => t.Swing("item_hammer", fx.GetOwnPosition(), size: 2, reach: 1)
+        (t, fx) => t.Swing("item_hammer", fx.GetOwnPosition(), size: 2.4f, reach: 1)
     );
 
     public static readonly Template<SkillEffectManager> HammerLarge = Effect.Managed(
         nameof(HammerLarge),
-        (t, fx) => t.Swing("item_hammer_large", fx.GetOwnPosition(), size: 3.2f, reach: 2.2f)
+        (t, fx) => t.Swing("item_hammer_large", fx.GetOwnPosition(), size: 3.4f, reach: 1.8f)
     );
 
     public static readonly Template<EffectWithArg> HitMark = Effect.SelfPlaying(
@@ -38,6 +38,7 @@ public static class ItemTemplates
         (t, fx) => t.Tone(Violet).Conjure("item_wand", fx.GetOwnPosition())
     );
 
+    /// <summary>A thread of light marks the column, until the line itself is cast along it.</summary>
     public static readonly Template<SkillEffectManager> Vertical = Effect.Managed(
         nameof(Vertical),
         (t, fx) =>
@@ -45,7 +46,7 @@ public static class ItemTemplates
             var at = fx.GetOwnPosition();
             t.Tone(Sky)
                 .Conjure("item_vertical", at)
-                .Together(2, 0, (t, i) => t.Beam(at, at with { Y = i == 0 ? 4 : -3.6f }, 0.15f));
+                .Together(2, 0, (t, i) => t.Beam(at, at with { Y = i == 0 ? 4 : -3.6f }, 0.35f, 0.3f));
         }
     );
 
@@ -122,9 +123,9 @@ public static class ItemTemplates
     /// <summary>A staff, whose head is at its upper right, circles over a spot and touches it.</summary>
     static Timeline Conjure(this Timeline timeline, string picture, Vector2 at)
     {
-        var touching = at - new Vector2(0.3f, 0.3f);
+        var touching = at - new Vector2(0.33f, 0.33f);
         return timeline
-            .Show(picture, touching + new Vector2(-0.6f, 0.7f), 1.7f, 0.15f)
+            .Show(picture, touching + new Vector2(-0.6f, 0.7f), 2.2f, 0.15f)
             .Trail()
             .Fly(touching + new Vector2(0.6f, 0.9f), 0.22f, 0.5f)
             .Fly(touching, 0.16f, -0.2f, ease: Ease.InQuad)

@@ -17,7 +17,7 @@ public static class PassiveTemplates
         (t, fx) =>
             t.Tone(Water)
                 .Ring(fx.Start(), 0.7f)
-                .Projectile("fx_fish", fx.Start(), fx.End(), FlightSeconds(fx, 0.4f), arc: 1.2f, size: 1)
+                .Projectile("fx_fish", fx.Start(), fx.End(), FlightSeconds(fx, 0.4f), arc: 1.2f, size: 1.15f)
                 .Bom()
                 .Ring(fx.End(), 0.8f)
                 .Burst(fx.End(), "fx_droplet", 8, size: 0.26f)

@@ -89,14 +89,16 @@ public sealed partial class Timeline
     public Timeline Bounce(float seconds = 0.25f) =>
         Animate(seconds, (c, p) => c.Scale(p, Curve.Through(1, 1.25f, 0.92f, 1), Curve.Through(1, 0.75f, 1.12f, 1)));
 
-    /// <summary>Lets the prop shed sparks from now on.</summary>
+    /// <summary>Lets the prop glow and shed sparks from now on, so that it stands out from the blocks.</summary>
     public Timeline Trail(string picture = Spark) =>
         Do(() =>
         {
             var (source, dust) = (prop, Dust(picture));
             dust.Node.SiblingIndex = 0;
             dust.Node.Position = source.Position;
-            dust.Node.Add(new Follower(source));
+            var width = source.GetInChildren<SpriteRenderer>()?.LocalRect.Size.X ?? 1;
+            var halo = Sprite("glow", Vector2.Zero, 1.7f * width, Color.Lerp(tone, Color.White, 0.6f), dust.Node);
+            dust.Node.Add(new Follower(source, halo));
         });
 
     /// <summary>Shrinks the prop away, without holding up the next step.</summary>
@@ -168,11 +170,12 @@ public sealed partial class Timeline
     void Overlap() => player.Overlap(Play());
 
     /// <summary>Carries a trail along with its source for as long as that shows.</summary>
-    sealed class Follower(Node source) : Component
+    sealed class Follower(Node source, Node halo) : Component
     {
         protected override void OnLateUpdate()
         {
             Node.Position = source.Position;
+            (halo.LocalScale, halo.Opacity) = (source.LocalScale, source.Opacity);
             if (source.Opacity < 1)
                 Node.Require<ParticleSystem>().Stop();
         }

@@ -98,7 +98,7 @@ public sealed class TitleTests
     {
         using var game = Start();
         ShowTitle(game);
-        Assert.False(Title.GoDevelopButton!.Node.IsActive || Title.HelpButton!.Node.IsActive);
+        Assert.False(Title.GoDevelopButton!.Node.IsActive);
 
         GameEnv.Instance.isDebugMenu = true;
         GameEnv.Instance.ChangeAllDebugMenu();

@@ -1,0 +1,79 @@
+using Hexfable.Data;
+using Hexfable.Engine.Hosting;
+using Hexfable.Engine.Scenes;
+using Hexfable.Online;
+using Hexfable.Player;
+using Hexfable.Playtest;
+using Hexfable.Shell;
+using Tamber;
+using static Hexfable.Play.PuzzleMain;
+
+namespace Hexfable.Tests.Play;
+
+public class ArrivalTests : RoadFixture
+{
+    [Fact]
+    public void The_map_opens_where_the_player_stood_or_else_at_the_last_clear()
+    {
+        using (GameHarness.AtMap(PreparedPlayer.Returning.ClearedUpTo(3)))
+            Assert.Equal(4, StageNumber);
+
+        var gone = SerializableGuid.ParseOrEmpty("11111111-2222-3333-4444-555555555555");
+        using (GameHarness.AtMap(PreparedPlayer.Returning.ClearedUpTo(3).With(record => record.lastUnlockLevel = gone)))
+            Assert.Equal(3, StageNumber);
+    }
+
+    [Fact]
+    public void Without_a_backend_the_map_is_reached_under_the_error_and_a_stage_can_be_played()
+    {
+        using var game = GameHarness.Launch(PreparedPlayer.Returning).Until(() => GameHarness.TitleOffer is not null);
+        game.Skip(TimeSpan.FromDays(1)).Network.Fail(times: int.MaxValue);
+        PlayerDataManager.ClearSession();
+
+        game.PassTitle().ReachMap().Click(NetworkErrorWindow.Instance.btnRetry).OpenStage(1).StartStage();
+
+        Assert.Equal(GameState.GameMove, game.State);
+    }
+
+    [Fact]
+    public void Maintenance_that_begins_during_a_stage_leads_from_the_map_back_to_the_title()
+    {
+        using var game = Playing(Hopeless).PlayOut();
+        game.BackendContent.TitleData["MaintenanceStart"] = "2027-01-06 00:00:00 +00:00";
+        game.BackendContent.TitleData["MaintenanceEnd"] = "2027-01-07 00:00:00 +00:00";
+        game.Wait(BackendMisc.UpdateIntervalSec);
+
+        Main.TransitRestart(heartBreak: true);
+        game.Until(() => game.State is GameState.CommonGetWindowWait).Click(NetworkErrorWindow.Instance.btnRetry);
+
+        game.Until(() => GameHarness.TitleOffer is QuendraStates.TitleStartState.State.臨時メンテナンス);
+    }
+
+    [Fact]
+    public void A_review_is_asked_for_once()
+    {
+        var veteran = PreparedPlayer
+            .Returning.ClearedUpTo(2)
+            .With(_ => GameContent.Current.GeneralSettings.RequestReviewLevel = 2);
+        using var game = GameHarness.AtMap(veteran).Wait(1);
+        Assert.True(Records.IsRequireReviewDone());
+        Assert.NotNull(GameHarness.TopWindow);
+
+        game.Relaunch();
+        GameContent.Current.GeneralSettings.RequestReviewLevel = 2;
+        game.PassTitle().ReachMap().Wait(1);
+        Assert.Null(GameHarness.TopWindow);
+    }
+
+    [Fact]
+    public void The_frame_rate_follows_the_work()
+    {
+        using var game = GameHarness.AtMap().Wait(2);
+        Assert.Equal(30, Platform.TargetFrameRate);
+        game.ReplaceStage(1, Hopeless with { Moves = 9 }).JumpInto(GameHarness.MainLevelId(1)).Wait(2);
+        Assert.Equal(20, Platform.TargetFrameRate);
+        game.Board.Tap(game.Board.PlayableBlocks[0].addr);
+        game.Step(2);
+        Assert.Equal(60, Platform.TargetFrameRate);
+    }
+}
