@@ -42,7 +42,7 @@ public sealed partial class Cinderella : ClassicSkill<CinderellaData>
             sInfo?.block?.dist = Block.distTraced;
     }
 
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
         var id = new DamageID(DamageType.nazori);
         for (var i = 0; i < traceBlocks.Count - 1; i++)

@@ -1,4 +1,3 @@
-using System.Collections;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
@@ -11,12 +10,13 @@ namespace Hexfable.Skills;
 /// A first-generation skill. Its strength is the fixed counts of its data, whatever the rank. It chooses its targets
 /// in its first step, and changes the board at the cues of its effect; all hits of one use share one id.
 /// </summary>
-public abstract class ClassicSkill<TData> : Skill<TData>
+public abstract class ClassicSkill<TData> : CharacterSkill<TData>
     where TData : SkillData
 {
-    protected static AudioManager? Sounds => AudioManager.InstanceOrNull;
+    /// <summary>Stands for an effect's screen part where the number of one of its objects is asked for.</summary>
+    protected static readonly int? Screen = null;
 
-    protected bool IsLastMoveOfMode => stage.GetModeSkillFinishCountdown() == 0;
+    protected static AudioManager? Sounds => AudioManager.InstanceOrNull;
 
     /// <summary>The blocks of the board that pass a test, in board order.</summary>
     protected List<BlockCtrl> Blocks(Func<BlockCtrl, bool> test) => [.. BLOCKS.Where(b => b.Exists() && test(b))];
@@ -32,10 +32,10 @@ public abstract class ClassicSkill<TData> : Skill<TData>
     /// <summary>Isolated blocks, topped up with blocks of larger clusters where there are too few.</summary>
     protected List<BlockCtrl> DrawIsolatedFirst(int count)
     {
-        var isolated = Blocks(b => b.IsIsolated);
+        var isolated = Blocks(b => b.IsIsolated());
         return isolated.Count >= count
             ? [.. isolated.ShuffleTake(count)]
-            : [.. isolated, .. Blocks(b => b.IsClustered).ShuffleTake(count - isolated.Count)];
+            : [.. isolated, .. Blocks(b => b.IsVacant() && b.sameColorCluster?.count > 1).ShuffleTake(count - isolated.Count)];
     }
 
     /// <summary>The candidates one by one in random order. Each leaves the list as it is drawn.</summary>
@@ -54,17 +54,15 @@ public abstract class ClassicSkill<TData> : Skill<TData>
     protected IEnumerable<BlockCtrl> LookUpAgain(IEnumerable<BlockCtrl> targets) =>
         BlocksOn(targets.Select(target => target.addr));
 
-    protected IEnumerable<BlockCtrl> BlocksOn(IEnumerable<Block.IVector2> cells, bool withVoids = false) =>
-        cells.Select(cell => stage.SearchBlock(cell.x, cell.y, isIncludeVoid: withVoids)).OfType<BlockCtrl>();
-
-    protected static void Strike(BlockCtrl block, DamageID id) => block.Damage(id, damageColor: Block.Color.Colorless);
+    protected IEnumerable<BlockCtrl> BlocksOn(IEnumerable<Block.IVector2> cells) =>
+        cells.Select(cell => stage.SearchBlock(cell)).OfType<BlockCtrl>();
 
     /// <summary>Hits all the blocks at once, under one new id.</summary>
     protected static void Strike(IEnumerable<BlockCtrl> blocks, DamageType type = DamageType.skill)
     {
         var id = new DamageID(type);
         foreach (var block in blocks)
-            Strike(block, id);
+            block.Strike(id);
     }
 
     /// <summary>Puts a new obstacle of a type on a block.</summary>
@@ -84,14 +82,5 @@ public abstract class ClassicSkill<TData> : Skill<TData>
     {
         effect?.Node.Destroy();
         effect = null;
-    }
-
-    /// <summary>The rest of a run: on the last move of a mode, a frame's pause and then the end effect.</summary>
-    protected IEnumerator EndHandOver()
-    {
-        if (!IsLastMoveOfMode)
-            yield break;
-        yield return null;
-        yield return MakeEndEffect();
     }
 }

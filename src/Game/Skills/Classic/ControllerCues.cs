@@ -1,3 +1,4 @@
+using System.Collections;
 using Hexfable.Board;
 using Hexfable.Engine.Audio;
 using Hexfable.Shell;
@@ -11,14 +12,26 @@ static class ControllerCues
     {
         public bool IsOver => effect.isCompleted || !effect.IsAlive;
 
-        /// <summary>Whether the wait for a cue is over. The sound plays only if the cue has come.</summary>
-        public bool IsPast(bool cue, AudioClip? sound = null)
+        public IEnumerable UntilOver()
         {
-            if (effect.IsOver)
-                return true;
-            if (cue)
+            while (!effect.IsOver)
+                yield return null;
+        }
+
+        /// <summary>Waits for "TrgBom" of a numbered object, or of the screen part.</summary>
+        public IEnumerable UntilHit(int? id)
+        {
+            while (!effect.IsOver && !(id is { } number ? effect.CheckBom(number) : effect.CheckBom()))
+                yield return null;
+        }
+
+        /// <summary>Waits for "TrgSE" likewise. The sound plays only if that cue comes.</summary>
+        public IEnumerable UntilSound(int? id, AudioClip? sound = null)
+        {
+            while (!effect.IsOver && !(id is { } number ? effect.CheckSE(number) : effect.CheckSE()))
+                yield return null;
+            if (!effect.IsOver)
                 sound.PlayOneShot();
-            return cue;
         }
 
         /// <summary>Moves the end points onto the targets, one each.</summary>

@@ -20,7 +20,7 @@ public sealed class Akazukin : ClassicSkill<AkazukinData>
 
     public override void Preview() => stage.NoGrowthZombieThisStep();
 
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
         var targets = ChooseTargets();
         if (targets.Count == 0)
@@ -29,10 +29,8 @@ public sealed class Akazukin : ClassicSkill<AkazukinData>
         hood = CreateOnStage(data.effect);
         hood.CompleteWithFirstObject();
         hood.SetEndPoint(0, targets[0].addr);
-        while (!hood.IsPast(hood.CheckSE(0), Sounds?.スキル_赤ずきん_照準))
-            yield return null;
-        while (!hood.IsPast(hood.CheckSE(), Sounds?.スキル_赤ずきん_猟師))
-            yield return null;
+        yield return hood.UntilSound(0, Sounds?.スキル_赤ずきん_照準);
+        yield return hood.UntilSound(Screen, Sounds?.スキル_赤ずきん_猟師);
         while (!hood.IsOver)
         {
             if (hood.CheckBom())
@@ -54,9 +52,9 @@ public sealed class Akazukin : ClassicSkill<AkazukinData>
     List<BlockCtrl> ChooseTargets() =>
         DrawFromFirst(
             data.破壊数_ターン,
-            Blocks(b => b is { canBreak: true, IsRestrained: true, IsAttachMechIncrease: true }),
-            Blocks(b => b is { canBreak: true, IsRestrained: true, IsAttachMechObstacle: true, IsAttachMechDieTerm: false }),
-            BlocksAndVoids(b => b is { canBreak: true, IsBare: true, IsAttachMechDieTerm: false, IsAttachMechLevitateWith: true }),
-            Blocks(b => b is { canBreak: true, IsBare: true })
+            Blocks(b => b is { canBreak: true, IsAttachMechRestrain: true, IsAttachMechIncrease: true }),
+            Blocks(b => b is { canBreak: true, IsAttachMechRestrain: true, IsAttachMechObstacle: true, IsAttachMechDieTerm: false }),
+            BlocksAndVoids(b => b is { canBreak: true, IsAttachSomeNotMana: false, IsAttachMechDieTerm: false, IsAttachMechLevitateWith: true }),
+            Blocks(b => b is { canBreak: true, IsAttachSomeNotMana: false })
         );
 }

@@ -23,7 +23,7 @@ public sealed class Harisenbon : ClassicSkill<HarisenbonData>
 
     public override void CancelPreview() => Discard(ref hari);
 
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
         var targets = ChooseTargets(data.破壊数_ターン);
         if (targets.Count == 0)
@@ -53,15 +53,15 @@ public sealed class Harisenbon : ClassicSkill<HarisenbonData>
         var hidden = DrawFromFirst(
             count,
             BlocksAndVoids(b =>
-                b is { IsAttachMechBackLayer: true, IsRestrained: false, IsAttachMechObstacle: false } && HasGoalMech(b)
+                b is { IsAttachMechBackLayer: true, IsAttachMechRestrain: false, IsAttachMechObstacle: false } && HasGoalMech(b)
             ),
-            Blocks(b => b is { IsRestrained: true, IsAttachMechHideCloselyPacked: true, IsAttachMechDieTerm: false })
+            Blocks(b => b is { IsAttachMechRestrain: true, IsAttachMechHideCloselyPacked: true, IsAttachMechDieTerm: false })
         );
         if (hidden.Count > 0)
             return hidden;
-        if (Blocks(b => b is { IsRestrained: true, IsAttachMechDieTerm: true }) is [_, ..] cargo)
+        if (Blocks(b => b is { IsAttachMechRestrain: true, IsAttachMechDieTerm: true }) is [_, ..] cargo)
             return ClearWayFor(cargo, count);
-        return DrawFromFirst(count, Blocks(HasGoalMech), Blocks(HasGoalColor), Blocks(b => b.IsBare));
+        return DrawFromFirst(count, Blocks(HasGoalMech), Blocks(HasGoalColor), Blocks(b => b.IsBare()));
 
         bool HasGoalMech(BlockCtrl block) => goals.Exists(goal => goal.mech is { } group && block.IsAttachMechGroup(group));
 

@@ -12,14 +12,13 @@ public sealed class ShirayukiData : SkillData
 /// <summary>All seven dwarfs dig, at isolated blocks where they can.</summary>
 public sealed class Shirayuki : DwarfSkill<ShirayukiData>
 {
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
         dwarf = data.dwarfEffect.Create(targetTransform.OrNull());
         Sounds?.スキル_白雪姫_小人登場.PlayOneShot();
         var targets = DrawIsolatedFirst(Dwarfs);
         dwarf.AimAt(targets);
-        while (!dwarf.IsPast(dwarf.CheckBom()))
-            yield return null;
+        yield return dwarf.UntilHit(Screen);
 
         Sounds?.スキル_白雪姫_小人がポーズ.PlayOneShot();
         Strike(LookUpAgain(targets));

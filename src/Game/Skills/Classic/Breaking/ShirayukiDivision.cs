@@ -34,7 +34,7 @@ public sealed class ShirayukiDivision : DwarfSkill<ShirayukiDivisionData>
             (targetUnit, targetTransform) = (first, first.Node);
     }
 
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
         var count = stage.GetModeSkillFinishCountdown() <= 0 ? 3 : 2;
         dwarfIds = [.. DrawOneByOne([.. Enumerable.Range(0, Dwarfs)]).Take(count)];

@@ -15,7 +15,7 @@ public sealed class Snowqween : ClassicSkill<SnowqweenData>
 {
     List<BlockCtrl> targetMechs = [];
 
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
         var count = data.破壊数_ターン;
         targetMechs = [.. Blocks(IsCrackable).ShuffleTake(count)];
@@ -33,7 +33,7 @@ public sealed class Snowqween : ClassicSkill<SnowqweenData>
     {
         var cell = cargo.IsAttachMechPortal
             ? stage.GetNextAddrFromDropRoute(cargo.addr)
-            : Block.GetNeighborAddr(Block.Dir6.Down, cargo.addr);
+            : cargo.addr.Step(Block.Dir6.Down);
         return cell is { } found ? stage.SearchBlock(found) : null;
     }
 }

@@ -12,9 +12,9 @@ public sealed class SnowqweenBreakData : SkillData
 /// <summary>The Snow Queen shatters isolated blocks.</summary>
 public sealed class SnowqweenBreak : ClassicSkill<SnowqweenBreakData>
 {
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
-        Strike(LookUpAgain(Blocks(b => b.IsIsolated).ShuffleTake(data.除去数_ターン)));
+        Strike(LookUpAgain(Blocks(b => b.IsIsolated()).ShuffleTake(data.除去数_ターン)));
         yield break;
     }
 }

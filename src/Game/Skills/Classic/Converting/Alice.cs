@@ -9,9 +9,9 @@ public sealed class AliceData : SkillData;
 /// <summary>Alice has the isolated blocks change places.</summary>
 public sealed class Alice : ClassicSkill<AliceData>
 {
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
-        var blocks = Blocks(b => b.IsIsolated);
+        var blocks = Blocks(b => b.IsIsolated());
         var cells = blocks.ConvertAll(block => block.addr);
         RandomUtil.Shuffle(blocks);
         foreach (var (block, cell) in blocks.Zip(cells))

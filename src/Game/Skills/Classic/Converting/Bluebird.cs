@@ -19,14 +19,14 @@ public sealed class Bluebird : ConvertingSkill<BluebirdData>
 {
     SkillEffectController? birds;
 
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
         birds = CreateOnStage(data.effect);
         var count = data.変換数_ターン;
         for (var id = 0; id < birds.GetEffectNum(); id++)
             birds.GetEffect(id).SetActive(id < count);
 
-        List<BlockCtrl> targets = DrawSeed(Blocks(b => b.IsIsolated)) is var (seed, neighbors)
+        List<BlockCtrl> targets = DrawSeed(Blocks(b => b.IsIsolated())) is var (seed, neighbors)
             ? [seed, .. neighbors.ShuffleTake(count - 1)]
             : [];
         Sounds?.スキル_青い鳥.PlayOneShot();
@@ -34,12 +34,10 @@ public sealed class Bluebird : ConvertingSkill<BluebirdData>
         birds.AimAt(targets);
         foreach (var (id, target) in targets.Index())
         {
-            while (!birds.IsPast(birds.CheckBom(id)))
-                yield return null;
+            yield return birds.UntilHit(id);
             target.Change(unitData);
         }
-        while (!birds.IsOver)
-            yield return null;
+        yield return birds.UntilOver();
     }
 
     public override void Cleanup() => Discard(ref birds);

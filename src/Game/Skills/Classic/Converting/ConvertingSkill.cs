@@ -11,7 +11,7 @@ public abstract class ConvertingSkill<TData> : ClassicSkill<TData>
     {
         foreach (var seed in DrawOneByOne(candidates))
         {
-            List<BlockCtrl> neighbors = [.. BlocksOn(seed.addr.Ring()).Where(b => b.IsFree && b.color != color)];
+            List<BlockCtrl> neighbors = [.. BlocksOn(seed.addr.Ring()).Where(b => b.IsVacant() && b.color != color)];
             if (neighbors.Count >= 2)
                 return (seed, neighbors);
         }

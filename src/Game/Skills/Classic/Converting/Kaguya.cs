@@ -16,9 +16,9 @@ public sealed class Kaguya : ConvertingSkill<KaguyaData>
     /// <summary>The candidates that have not been tried.</summary>
     List<BlockCtrl> myBlocks = [];
 
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
-        myBlocks = Blocks(b => b.IsFree && b.color == color && b.sameColorCluster?.count is >= 1 and <= 5);
+        myBlocks = Blocks(b => b.IsVacant() && b.color == color && b.sameColorCluster?.count is >= 1 and <= 5);
         foreach (var block in DrawSeed(myBlocks)?.Neighbors.ShuffleTake(data.追加数_ターン) ?? [])
             block.Change(unitData);
         yield break;

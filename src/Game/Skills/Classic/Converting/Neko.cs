@@ -29,23 +29,22 @@ public sealed class Neko : ClassicSkill<NekoData>
     SkillEffectController? stamp;
     BlockCtrl[] myBlocks = [];
 
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
         stamp = CreateOnStage(data.effect);
         var kind = DrawOtherKind();
-        myBlocks = kind is null ? [] : [.. Blocks(b => b.IsBare && b.color == color).ShuffleTake(data.変換数_ターン)];
+        myBlocks = kind is null ? [] : [.. Blocks(b => b.IsBare() && b.color == color).ShuffleTake(data.変換数_ターン)];
         stamp.AimAt(myBlocks);
         stamp.StartScreenEffect(myBlocks.Length > 0);
-        while (myBlocks.Length > 0 && !stamp.IsPast(stamp.CheckBom(0)))
-            yield return null;
+        if (myBlocks.Length > 0)
+            yield return stamp.UntilHit(0);
 
         foreach (var block in myBlocks)
         {
             block.Change(kind);
             data.変換音.PlayOneShot();
         }
-        while (!stamp.IsOver)
-            yield return null;
+        yield return stamp.UntilOver();
     }
 
     public override void Cleanup() => Discard(ref stamp);

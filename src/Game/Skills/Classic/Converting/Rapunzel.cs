@@ -21,10 +21,10 @@ public sealed class Rapunzel : ClassicSkill<RapunzelData>
     /// <summary>The complete lines that start at <see cref="targetAddr"/>.</summary>
     List<List<BlockCtrl>> targetList = [];
 
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
         targetList = [];
-        if (DrawOneByOne(Blocks(b => b.IsIsolated)).FirstOrDefault(CollectLines) is not { } root)
+        if (DrawOneByOne(Blocks(b => b.IsIsolated())).FirstOrDefault(CollectLines) is not { } root)
             yield break;
 
         var kind = root.unitData;
@@ -38,14 +38,14 @@ public sealed class Rapunzel : ClassicSkill<RapunzelData>
     bool CollectLines(BlockCtrl root)
     {
         targetAddr = root.addr;
-        foreach (var dir in Cells.Clockwise)
+        foreach (var dir in SkillTargets.Clockwise)
             AddToTargetList(GetDirList(dir, data.convNum), data.convNum);
         return targetList.Count > 0;
     }
 
     /// <summary>The bare blocks among so many cells in a direction.</summary>
     List<BlockCtrl> GetDirList(Block.Dir6 dir, int count) =>
-        [.. BlocksOn(targetAddr.Ray(dir).Take(Math.Max(1, count))).Where(b => b.IsBare)];
+        [.. BlocksOn(targetAddr.Ray(dir).Prepend(targetAddr).Take(Math.Max(1, count))).Where(b => b.IsBare())];
 
     void AddToTargetList(List<BlockCtrl> list, int count)
     {

@@ -32,7 +32,7 @@ public sealed class GokuNyoibou : LineSkill<GokuNyoibouData>
         dir = slopes[slopes.Length > 1 ? Dice.Range(0, 2) : 0];
 
         var staff = gokuNyoibou.Node;
-        var heading = Block.m2r(Block.GetNeighborAddr(dir, targetAddr)!.Value) - Block.m2r(targetAddr);
+        var heading = Block.m2r(targetAddr.Step(dir)) - Block.m2r(targetAddr);
         staff.LocalPosition = Outside(targetAddr);
         staff.LocalRotation = (fromRight ? -heading : heading).Degrees();
         staff.Require<SpriteRenderer>().FlipX = fromRight;
@@ -40,8 +40,8 @@ public sealed class GokuNyoibou : LineSkill<GokuNyoibouData>
 
     public override void CancelPreview() => Discard(ref gokuNyoibou);
 
-    public override IEnumerator MakeEffect() =>
-        Sweep([.. BlocksOn(Crossing(targetAddr, dir))], data.duration).GetEnumerator();
+    protected override IEnumerable Perform() =>
+        Sweep([.. BlocksOn(Crossing(targetAddr, dir))], data.duration);
 
     public override void Cleanup() => Discard(ref gokuNyoibou);
 }

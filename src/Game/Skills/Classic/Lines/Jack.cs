@@ -24,7 +24,7 @@ public sealed class Jack : LineSkill<JackData>
 
     public override void CancelPreview() => Discard(ref riseJack);
 
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
         if (DrawOneByOne(BlocksAndVoids(b => b.isPlayable)).FirstOrDefault() is not { } seed)
             yield break;
@@ -39,12 +39,10 @@ public sealed class Jack : LineSkill<JackData>
         var id = new DamageID(DamageType.skill);
         for (var y = targetAddr.y; y <= Block.fieldH; y++)
         {
-            if (stage.SearchBlock(targetAddr.x, y, isIncludeVoid: true) is { } block)
-                Strike(block, id);
+            BlockOrVoidAt(new(targetAddr.x, y))?.Strike(id);
             yield return data.riseJackDuration / (Block.fieldH - targetAddr.y + 0.01f);
         }
-        while (!riseJack.IsOver)
-            yield return null;
+        yield return riseJack.UntilOver();
     }
 
     public override void Cleanup() => Discard(ref riseJack);

@@ -16,13 +16,12 @@ public sealed class Kintaro : LineSkill<KintaroData>
     /// <summary>The wrestler's stamp.</summary>
     SkillEffectController? shiko;
 
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
         shiko = CreateOnStage(data.effect);
         var targets = ColumnEnds(top: false);
         shiko.AttackEffect(0);
-        while (!shiko.IsPast(shiko.CheckBom(0)))
-            yield return null;
+        yield return shiko.UntilHit(0);
 
         shiko.isCompleted = true;
         Sounds?.スキル_金太郎_四股ふみ.PlayOneShot();

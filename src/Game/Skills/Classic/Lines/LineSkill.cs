@@ -11,7 +11,7 @@ public abstract class LineSkill<TData> : ClassicSkill<TData>
 
     /// <summary>The cells of a line from an edge: one in each column, and a last one outside the board.</summary>
     protected static IEnumerable<Block.IVector2> Crossing(Block.IVector2 origin, Block.Dir6 dir) =>
-        origin.Ray(dir).Take(Block.fieldW + 1);
+        origin.Ray(dir).Prepend(origin);
 
     /// <summary>The ways into the board from an edge cell: up from its lower third, down from its upper, else both.</summary>
     protected static Block.Dir6[] Slopes(Block.IVector2 edge)
@@ -38,7 +38,7 @@ public abstract class LineSkill<TData> : ClassicSkill<TData>
         var id = new DamageID(DamageType.skill);
         foreach (var block in line)
         {
-            Strike(block, id);
+            block.Strike(id);
             yield return seconds / line.Count + 0.01f;
         }
     }
@@ -48,7 +48,7 @@ public abstract class LineSkill<TData> : ClassicSkill<TData>
         [
             .. Enumerable
                 .Range(0, Block.fieldW)
-                .Select(x => new Block.IVector2(x, top ? Block.fieldH - 1 : 0))
-                .SelectMany(end => BlocksOn(end.Ray(top ? Block.Dir6.Down : Block.Dir6.Up).Take(Block.fieldH)).Take(1)),
+                .Select(x => new Block.IVector2(x, top ? Block.fieldH : -1))
+                .SelectMany(outside => BlocksOn(outside.Ray(top ? Block.Dir6.Down : Block.Dir6.Up)).Take(1)),
         ];
 }

@@ -25,7 +25,7 @@ public sealed class Momotaro : LineSkill<MomotaroData>
         Block.Dir6.UpperLeft,
     ];
 
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
         switch (stage.GetModeSkillFinishCountdown() % 3)
         {
@@ -49,7 +49,7 @@ public sealed class Momotaro : LineSkill<MomotaroData>
     /// <summary>The cells of both diagonals, from the centre outward.</summary>
     static IEnumerable<Block.IVector2> Cross() =>
         Enumerable
-            .Range(1, (Block.fieldW - 1) / 2)
+            .Range(0, (Block.fieldW - 1) / 2)
             .SelectMany(distance => Diagonals.Select(dir => Centre.Ray(dir).ElementAt(distance)))
             .Prepend(Centre);
 }

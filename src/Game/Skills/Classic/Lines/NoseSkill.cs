@@ -27,7 +27,7 @@ public abstract class NoseSkill<TData> : LineSkill<TData>
 
     public override void CancelPreview() => Discard(ref pinoNose);
 
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
         if (ChooseLine() is not { } line)
             yield break;
@@ -40,10 +40,8 @@ public abstract class NoseSkill<TData> : LineSkill<TData>
         yield return data.waitTime;
 
         Sounds?.スキル_ピノキオ.PlayOneShot();
-        foreach (var pause in Sweep(line.blocks, data.noseTime))
-            yield return pause;
-        while (!pinoNose.IsOver)
-            yield return null;
+        yield return Sweep(line.blocks, data.noseTime);
+        yield return pinoNose.UntilOver();
     }
 
     public override void Cleanup() => Discard(ref pinoNose);

@@ -27,14 +27,11 @@ public sealed class BatBomb : ThrowingSkill<BatBombData>
         batBomb = CreateBat(data.batBomb);
     }
 
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
         if ((targetBlock = ChooseBombSite()) is { } site)
-        {
-            foreach (var frame in Flight(batBomb!, site, data.bbDuration, data.bbEase, () => PlaceMech(BombType, site)))
-                yield return frame;
-        }
-        yield return EndHandOver();
+            yield return Flight(batBomb!, site, data.bbDuration, data.bbEase, () => PlaceMech(BombType, site));
+        yield return CloseModeIfDue();
     }
 
     public override IEnumerator MakeEndEffect()

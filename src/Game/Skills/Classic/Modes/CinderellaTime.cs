@@ -19,7 +19,7 @@ public sealed class CinderellaTime : ClassicSkill<CinderellaTimeData>
 
     public override void CancelPreview() => Discard(ref clock);
 
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
         if (!clock.Exists())
         {
@@ -28,20 +28,20 @@ public sealed class CinderellaTime : ClassicSkill<CinderellaTimeData>
             yield return data.waitTime;
         }
         stage.NoGrowthZombieThisStep();
-        yield return EndHandOver();
+        yield return CloseModeIfDue();
     }
 
-    public override IEnumerator MakeEndEffect()
+    public override IEnumerator MakeEndEffect() => Routine(StrikeMidnight());
+
+    IEnumerable StrikeMidnight()
     {
         if (clock.OrNull() is not { } striking)
             yield break;
 
         striking.CompleteWithFirstObject();
         striking.AttackEffect(0);
-        while (!striking.IsPast(striking.CheckSE(0), Sounds?.スキル_シンデレラ_鐘の音))
-            yield return null;
-        while (!striking.IsOver)
-            yield return null;
+        yield return striking.UntilSound(0, Sounds?.スキル_シンデレラ_鐘の音);
+        yield return striking.UntilOver();
         Discard(ref clock);
     }
 }

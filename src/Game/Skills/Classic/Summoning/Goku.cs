@@ -18,10 +18,10 @@ public sealed class Goku : ClassicSkill<GokuData>
 {
     SkillEffectController? goku;
 
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
         goku = CreateOnStage(data.effect);
-        var candidates = Blocks(b => b.IsBare && b.color == color && b.sameColorCluster?.count == 1);
+        var candidates = Blocks(b => b.IsBare() && b.color == color && b.sameColorCluster?.count == 1);
         List<BlockCtrl> targets = [.. candidates.ShuffleTake(data.変換数_ターン)];
         goku.AimAt(targets);
         if (targets.Count == 0)
@@ -33,12 +33,10 @@ public sealed class Goku : ClassicSkill<GokuData>
         {
             if (stage.SearchBlock(target.addr) is not { } block)
                 continue;
-            while (!goku.IsPast(goku.CheckBom(id)))
-                yield return null;
-            stage.PlaceChargedUnit(block, unitData!, anime: false);
+            yield return goku.UntilHit(id);
+            PlaceUnit(block, unitData!, absorbs: false);
         }
-        while (!goku.IsOver)
-            yield return null;
+        yield return goku.UntilOver();
     }
 
     public override void Cleanup() => Discard(ref goku);

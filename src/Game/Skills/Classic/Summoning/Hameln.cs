@@ -23,22 +23,19 @@ public sealed class Hameln : ClassicSkill<HamelnData>
 
     SkillEffectController? mouse;
 
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
         mouse = CreateOnStage(data.effect);
         var targets = data.変換数_ターン > 0 ? DrawIsolatedFirst(data.変換数_ターン) : [];
         mouse.AimAt(targets);
         foreach (var (id, target) in targets.Index())
         {
-            while (!mouse.IsPast(mouse.CheckSE(id)))
-                yield return null;
-            while (!mouse.IsPast(mouse.CheckBom(id)))
-                yield return null;
+            yield return mouse.UntilSound(id);
+            yield return mouse.UntilHit(id);
             if (stage.SearchBlock(target.addr) is { } block)
                 PlaceMouse(block);
         }
-        while (!mouse.IsOver)
-            yield return null;
+        yield return mouse.UntilOver();
     }
 
     public override void Cleanup() => Discard(ref mouse);
@@ -48,6 +45,6 @@ public sealed class Hameln : ClassicSkill<HamelnData>
         if (data.メカユニット)
             PlaceMech(MouseType, block);
         else
-            stage.PlaceChargedUnit(block, unitData!, MouseVersion, Block.SMLType.S);
+            PlaceUnit(block, unitData!, Block.SMLType.S, MouseVersion);
     }
 }

@@ -10,10 +10,10 @@ public sealed class IssunData : SkillData
 /// <summary>The One-Inch Boy pops up on isolated blocks or, without any, on free ones.</summary>
 public sealed class Issun : ClassicSkill<IssunData>
 {
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
-        foreach (var block in LookUpAgain(DrawFromFirst(data.unitNum, Blocks(b => b.IsIsolated), Blocks(b => b.IsFree))))
-            stage.PlaceChargedUnit(block, unitData!);
+        foreach (var block in LookUpAgain(DrawFromFirst(data.unitNum, Blocks(b => b.IsIsolated()), Blocks(b => b.IsVacant()))))
+            PlaceUnit(block, unitData!);
         yield break;
     }
 }

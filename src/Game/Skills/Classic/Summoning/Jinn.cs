@@ -15,14 +15,12 @@ public sealed class Jinn : ClassicSkill<JinnData>
 {
     const int FullHearts = 3;
 
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
         foreach (var block in Blocks(b => b.GetAttachUnit()?.heart < FullHearts).ShuffleTake(data.対象数_ターン))
         {
-            if (DeckManager.Instance!.GetAllSizes(block.color).ElementAtOrDefault(block.GetAttachUnit()!.heart) is not { } kind)
-                continue;
-            block.VanishAttachUnit(false);
-            stage.PlaceChargedUnit(block, kind);
+            if (DeckManager.Instance!.GetAllSizes(block.color).ElementAtOrDefault(block.GetAttachUnit()!.heart) is { } kind)
+                PlaceUnit(block, kind);
         }
         yield break;
     }

@@ -16,19 +16,16 @@ public sealed class King : ClassicSkill<KingData>
 {
     SkillEffectController? king;
 
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
         king = CreateOnStage(data.effect);
         king.CompleteWithFirstObject();
         king.AttackEffect(0);
-        while (!king.IsPast(king.CheckSE(0), Sounds?.スキル_王様))
-            yield return null;
-        while (!king.IsPast(king.CheckBom(0)))
-            yield return null;
+        yield return king.UntilSound(0, Sounds?.スキル_王様);
+        yield return king.UntilHit(0);
         if (!king.IsOver)
             StatusManager.Instance!.AddScore(data.score, Vector2.Zero);
-        while (!king.IsOver)
-            yield return null;
+        yield return king.UntilOver();
     }
 
     public override void Cleanup() => Discard(ref king);

@@ -3,4 +3,4 @@ namespace Hexfable.Skills;
 public sealed class UrashimaData : SkillData;
 
 /// <summary>Leaves the board as it is.</summary>
-public sealed class Urashima : ClassicSkill<UrashimaData>;
+public sealed class Urashima : Skill<UrashimaData>;

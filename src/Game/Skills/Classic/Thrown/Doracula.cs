@@ -36,7 +36,7 @@ public sealed class Doracula : ThrowingSkill<DoraculaData>
 
     public override void CancelPreview() => Discard(ref bat);
 
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
         units = UNITS.FindAll(unit => unit.Exists() && unit.baseBlock is not null && unit.color != color);
         Log.Info($"ユニットの数: {units.Count}");
@@ -44,8 +44,7 @@ public sealed class Doracula : ThrowingSkill<DoraculaData>
         {
             target = units[Dice.Range(0, units.Count)];
             targetBlock = stage.SearchBlock(target.addr) ?? target.baseBlock!;
-            foreach (var frame in Flight(bat!, targetBlock, data.batDuration, data.batEase, Bite))
-                yield return frame;
+            yield return Flight(bat!, targetBlock, data.batDuration, data.batEase, Bite);
         }
         yield return RestSeconds;
     }

@@ -19,31 +19,28 @@ public sealed class Matchgirl : ClassicSkill<MatchgirlData>
 {
     SkillEffectController? match;
 
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
         match = CreateOnStage(data.effect);
         match.CompleteWithFirstObject();
         var targets = ChooseTargets(data.除去数_ターン);
         match.AimAt(targets);
-        while (!match.IsPast(match.CheckSE(), Sounds?.スキル_マッチ売りの少女_火がともる))
-            yield return null;
-        while (!match.IsPast(match.CheckBom(0)))
-            yield return null;
+        yield return match.UntilSound(Screen, Sounds?.スキル_マッチ売りの少女_火がともる);
+        yield return match.UntilHit(0);
 
         Sounds?.スキル_マッチ売りの少女_ピースが燃える.PlayOneShot();
         Strike(LookUpAgain(targets));
-        while (!match.IsOver)
-            yield return null;
-        yield return EndHandOver();
+        yield return match.UntilOver();
+        yield return CloseModeIfDue();
     }
 
     public override void Cleanup() => Discard(ref match);
 
     List<BlockCtrl> ChooseTargets(int count)
     {
-        List<BlockCtrl> own = [.. Blocks(b => b.IsBare && b.color == color).ShuffleTake(count)];
+        List<BlockCtrl> own = [.. Blocks(b => b.IsBare() && b.color == color).ShuffleTake(count)];
         return own.Count >= count
             ? [.. own.ShuffleTake(count)]
-            : [.. own, .. Blocks(b => b.IsBare && b.color != color).ShuffleTake(count - own.Count)];
+            : [.. own, .. Blocks(b => b.IsBare() && b.color != color).ShuffleTake(count - own.Count)];
     }
 }

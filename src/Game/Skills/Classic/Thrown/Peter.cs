@@ -17,7 +17,7 @@ public sealed class Peter : ThrowingSkill<PeterData>
 
     SkillEffectController? tinkBomb;
 
-    public override IEnumerator MakeEffect()
+    protected override IEnumerable Perform()
     {
         if ((targetBlock = ChooseBombSite()) is not { } site)
             yield break;
@@ -27,14 +27,12 @@ public sealed class Peter : ThrowingSkill<PeterData>
         var isPlaced = false;
         tinkBomb.SetDestroyActionToSkillEffect(0, PlaceBomb);
         tinkBomb.SetEndPoint(0, site.addr);
-        while (!tinkBomb.IsPast(tinkBomb.CheckSE(0), Sounds?.スキル_妖精))
-            yield return null;
-        while (!tinkBomb.IsOver)
-            yield return null;
+        yield return tinkBomb.UntilSound(0, Sounds?.スキル_妖精);
+        yield return tinkBomb.UntilOver();
 
         PlaceBomb();
         SetOffBombs(site.addr, ShapeType.Straight1, AnyLine);
-        yield return EndHandOver();
+        yield return CloseModeIfDue();
 
         // Once, whichever part of the effect ends first; and never on a board that has been cleared away.
         void PlaceBomb()

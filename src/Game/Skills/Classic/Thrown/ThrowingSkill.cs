@@ -1,3 +1,4 @@
+using System.Collections;
 using Hexfable.Board;
 using Hexfable.Engine.Animation;
 using Hexfable.Engine.Scenes;
@@ -19,17 +20,16 @@ public abstract class ThrowingSkill<TData> : ClassicSkill<TData>
         return bat;
     }
 
-    /// <summary>Yields frames until the bat has reached a block and done its work there.</summary>
-    protected static IEnumerable<object?> Flight(SkillObject bat, BlockCtrl to, float seconds, Ease ease, Action land)
+    /// <summary>Sends the bat off, and waits until it has reached a block and done its work there.</summary>
+    protected static IEnumerable Flight(SkillObject bat, BlockCtrl to, float seconds, Ease ease, Action land)
     {
         var flight = bat.Node.MoveLocalTo(Block.m2r(to.addr), seconds).Eased(ease).OnComplete(land);
-        while (flight.IsAlive)
-            yield return null;
+        return Until(() => !flight.IsAlive);
     }
 
     /// <summary>A random isolated block or, without one, any free block.</summary>
     protected BlockCtrl? ChooseBombSite() =>
-        DrawOneByOne(Blocks(b => b.IsIsolated) is [_, ..] isolated ? isolated : Blocks(b => b.IsFree)).FirstOrDefault();
+        DrawOneByOne(Blocks(b => b.IsIsolated()) is [_, ..] isolated ? isolated : Blocks(b => b.IsVacant())).FirstOrDefault();
 
     /// <summary>Queues a shape effect for each bomb on a cell.</summary>
     protected void SetOffBombs(Block.IVector2 cell, ShapeType shape, Func<int> dial60)
