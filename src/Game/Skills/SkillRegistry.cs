@@ -12,6 +12,15 @@ public static class SkillRegistry
 
     public static Type? Find(string className) => Classes.GetValueOrDefault(className);
 
+    /// <summary>The type of the settings that a skill class reads.</summary>
+    public static Type? FindDataClass(string className)
+    {
+        var type = Find(className);
+        while (type is { IsGenericType: false })
+            type = type.BaseType;
+        return type?.GenericTypeArguments[0];
+    }
+
     public static Skill Create(string className) =>
         Find(className) is { } type
             ? (Skill)Activator.CreateInstance(type)!

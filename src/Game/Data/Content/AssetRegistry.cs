@@ -36,9 +36,9 @@ public static class AssetRegistry
         return type.IsInstanceOfType(asset) ? asset : null;
     }
 
-    /// <summary>The class that holds the settings of a skill class.</summary>
+    /// <summary>The class that holds the settings of a skill class: its own, or else the one that it borrows.</summary>
     public static Type? FindSkillDataClass(string skillClass) =>
-        SkillDataClasses.GetValueOrDefault(skillClass + "Data");
+        SkillDataClasses.GetValueOrDefault(skillClass + "Data") ?? SkillRegistry.FindDataClass(skillClass);
 
     /// <summary>A clip of the audio manager.</summary>
     public static AudioClip? FindSound(string name) => Sounds.GetValueOrDefault(name);

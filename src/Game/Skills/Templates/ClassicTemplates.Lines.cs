@@ -22,7 +22,7 @@ public static partial class ClassicTemplates
             Effect
                 .SelfPlaying(nameof(Staff), ExtendStaff)
                 .Build()
-                .Node.Having(new SpriteRenderer { Picture = Pictures.Get("fx_cloud"), PixelsPerUnit = 70 })
+                .Having(new SpriteRenderer { Picture = Pictures.Get("fx_cloud"), PixelsPerUnit = 70 })
     );
 
     public static readonly Template<SkillEffectController> Nose = NoseOf(nameof(Nose), "pino_school", Block.Color.Blue);

@@ -188,7 +188,7 @@ public static partial class ClassicTemplates
             .Sound(nameof(AudioManager.スキル_ドラキュラ_コウモリの群れ))
             .Show(picture, Vector2.Zero, 1.3f)
             .Trail()
-            .Animate(0, (_, bat) => bat.ScaleTo(new Vector2(0.7f, 1.1f), 0.12f).Looped(-1, LoopType.Yoyo))
+            .Animate(0, (_, bat) => bat.ScaleTo(new Vector2(0.7f, 1.1f), 0.12f).Looped(-1, LoopType.BackAndForth))
             .Await("TrgBlast")
             .Hit(Vector2.Zero);
 }

@@ -1,4 +1,5 @@
 using Hexfable.Engine.Animation;
+using Hexfable.Engine.Scenes;
 using Hexfable.Shell;
 using static Hexfable.Skills.SkillEffectManager;
 
@@ -6,6 +7,9 @@ namespace Hexfable.Skills;
 
 public sealed partial class Timeline
 {
+    const float LingerSeconds = 0.1f;
+    const float KickPatienceSeconds = 0.5f;
+
     SkillEffectManager Manager => Node.Require<SkillEffectManager>();
 
     /// <summary>Raises BOM, once the skill has cleared the previous one.</summary>
@@ -21,6 +25,12 @@ public sealed partial class Timeline
 
     /// <summary>Waits until the skill starts the effect once more.</summary>
     public Timeline AwaitKick() => Until(() => player.Kicks > 0).Do(() => player.Kicks--);
+
+    /// <summary>Plays a round now, and one more for each further kick, until so many are over or no kick comes.</summary>
+    public Timeline EachKick(int most, Action<Timeline, int> round) => KickedRounds(0, most, round);
+
+    /// <summary>The effect removes itself shortly after raising DESTROY, for a skill that leaves it behind.</summary>
+    public Timeline RemovingItself() => Do(() => player.Ended += () => Node.Destroy(LingerSeconds));
 
     /// <summary>Raises CONTINUE. The effect then plays on, and removes itself in place of raising DESTROY.</summary>
     public Timeline Continue() =>
@@ -46,4 +56,19 @@ public sealed partial class Timeline
 
     /// <summary>A flag that the skill has set on this part, such as "BranchKick".</summary>
     public bool Flag(string name) => Node.Require<OneShotAnimator>().GetBool(name);
+
+    Timeline KickedRounds(int index, int most, Action<Timeline, int> round)
+    {
+        var isLate = false;
+        Then(timeline => round(timeline, index));
+        return index + 1 >= most
+            ? this
+            : Do(() => player.After(KickPatienceSeconds, () => isLate = true))
+                .Until(() => player.Kicks > 0 || isLate)
+                .Then(timeline =>
+                {
+                    if (player.Kicks > 0)
+                        timeline.AwaitKick().KickedRounds(index + 1, most, round);
+                });
+    }
 }

@@ -20,9 +20,9 @@ public sealed class King2 : RankedSkill<King2Data>
         var score =
             ByRank(data.baseScore1, data.baseScore2, data.baseScore3)
             + subjects.Count * ByRank(data.extraScore1, data.extraScore2, data.extraScore3);
+        var main = CreateEffect(data.effect);
         foreach (var block in subjects)
             AddFlight(data.variableEffect, Block.m2r(block.addr), OriginPosition);
-        var main = CreateEffect(data.effect);
         main.SetScore(score);
         main.StartEffect();
         var beforeScore = main.GetValue("timeWaitAddScore");
