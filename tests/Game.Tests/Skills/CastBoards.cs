@@ -12,13 +12,29 @@ static class CastBoards
 
     /// <summary>Starts the board with the character on a cell, the centre unless given. New blocks are blue.</summary>
     /// <param name="letter">The character's letter on the map, which tells its size.</param>
-    public static BoardFixture Starring(this BoardSetup setup, string unit, int rank = 1, Block.IVector2? at = null, string letter = "R")
+    public static BoardFixture Starring(
+        this BoardSetup setup,
+        string unit,
+        int rank = 1,
+        Block.IVector2? at = null,
+        string letter = "R"
+    )
     {
         UnitMaster Master() => GameContent.Current.Get<UnitMaster>(unit);
 
         // The record keeps no rank for a unit that is only for testing.
-        var options = setup.Options with { Prepare = setup.Options.Prepare + (_ => Master().forDebug = false) };
-        var board = BoardFixture.Start(setup.With(letter, at ?? Centre) with { Deck = [unit], Colors = [0, 0, 1, 0, 0, 0], Options = options });
+        var options = setup.Options with
+        {
+            Prepare = setup.Options.Prepare + (_ => Master().forDebug = false),
+        };
+        var board = BoardFixture.Start(
+            setup.With(letter, at ?? Centre) with
+            {
+                Deck = [unit],
+                Colors = [0, 0, 1, 0, 0, 0],
+                Options = options,
+            }
+        );
         PlayerDataManager.Instance.GetUnitInfo(Master().guid)!.skillRank = rank;
         return board;
     }
@@ -32,7 +48,8 @@ static class CastBoards
         return board;
     }
 
-    public static bool IsOffered(this BoardFixture board, int x = 4, int y = 4) => board[x, y].attachUnit!.skill!.CheckRequirements();
+    public static bool IsOffered(this BoardFixture board, int x = 4, int y = 4) =>
+        board[x, y].attachUnit!.skill!.CheckRequirements();
 
     /// <summary>Cells as digit pairs, column then row, in order: "35 44".</summary>
     public static string Cells(this BoardFixture board, Func<BlockCtrl, bool> test) =>
@@ -41,7 +58,8 @@ static class CastBoards
     public static string Killed(this BoardFixture board) => board.Cells(block => block.IsKilled);
 
     /// <summary>The red blocks without a unit.</summary>
-    public static string Reds(this BoardFixture board) => board.Cells(block => block is { color: Block.Color.Red, IsAttachUnit: false });
+    public static string Reds(this BoardFixture board) =>
+        board.Cells(block => block is { color: Block.Color.Red, IsAttachUnit: false });
 
     /// <summary>Each unit as its cell, the initial of its colour and its size: "35GM 44RS".</summary>
     public static string Cast(this BoardFixture board) =>

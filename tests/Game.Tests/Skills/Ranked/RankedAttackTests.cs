@@ -37,12 +37,22 @@ public sealed class RankedAttackTests
         Assert.Empty(board.Units);
     }
 
-    [Theory, InlineData("rapunzel"), InlineData("shirayuki"), InlineData("issun"), InlineData("akazukin"), InlineData("alice")]
+    [
+        Theory,
+        InlineData("rapunzel"),
+        InlineData("shirayuki"),
+        InlineData("issun"),
+        InlineData("akazukin"),
+        InlineData("alice")
+    ]
     [InlineData("bluebird"), InlineData("hameln"), InlineData("momotaro"), InlineData("neko"), InlineData("matchgirl")]
     [InlineData("urashima"), InlineData("issun_backup")]
     public void A_skill_is_not_offered_without_anything_to_act_on(string unit)
     {
-        var others = Enumerable.Range(0, 81).Select(i => new Block.IVector2(i % 9, i / 9)).Where(cell => cell != (4, 4));
+        var others = Enumerable
+            .Range(0, 81)
+            .Select(i => new Block.IVector2(i % 9, i / 9))
+            .Where(cell => cell != (4, 4));
         using var board = Quiet.With("x", [.. others]).Starring(unit, rank: 3);
         Assert.False(board.IsOffered());
     }
@@ -71,7 +81,11 @@ public sealed class RankedAttackTests
     [Theory, InlineData(1, "00 20 60"), InlineData(2, "00 10 20 60 80")]
     public void Needles_hit_the_toughest_obstacles_once_each_and_finish_none(int rank, string hit)
     {
-        var walls = Quiet.With("6", (0, 0), (2, 0), (6, 0)).With("5", (1, 0), (8, 0)).With("4", (3, 0)).With("X", (5, 0));
+        var walls = Quiet
+            .With("6", (0, 0), (2, 0), (6, 0))
+            .With("5", (1, 0), (8, 0))
+            .With("4", (3, 0))
+            .With("X", (5, 0));
         using var board = walls.Starring("issun", rank).Fire();
         Assert.Equal(hit, board.Cells(block => block.IsAttachMech && block.GetDamege() == 1));
         Assert.Single(board.Mechs("Rock"));
@@ -97,7 +111,10 @@ public sealed class RankedAttackTests
     [Fact]
     public void Shards_take_the_goals_in_order_and_break_three_neighbours_each()
     {
-        var goals = Quiet.With("g", (1, 1)).With("b", (7, 6)) with { Goals = [(NormaTarget.Block_Green, 9), (NormaTarget.Block_Blue, 9)] };
+        var goals = Quiet.With("g", (1, 1)).With("b", (7, 6)) with
+        {
+            Goals = [(NormaTarget.Block_Green, 9), (NormaTarget.Block_Blue, 9)],
+        };
         using var board = goals.Starring("snowqween", rank: 2).Fire();
         Assert.Equal((8, 8), (board.Status.GetNorma(0), board.Status.GetNorma(1)));
         Assert.Equal(8, board.Stage.BLOCKS.Count(block => block.IsKilled));

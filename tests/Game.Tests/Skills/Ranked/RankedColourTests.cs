@@ -24,7 +24,11 @@ public sealed class RankedColourTests
     [Fact]
     public void Birds_grow_small_units_spare_obstacles_and_pass_over_a_mate_with_nothing_around_it()
     {
-        var setup = Quiet.With("G", (4, 5)).With("4", (5, 4)).With("R", (4, 8), (0, 0)).With("r", (3, 8), (3, 7), (4, 7), (5, 7), (5, 8));
+        var setup = Quiet
+            .With("G", (4, 5))
+            .With("4", (5, 4))
+            .With("R", (4, 8), (0, 0))
+            .With("r", (3, 8), (3, 7), (4, 7), (5, 7), (5, 8));
         using var board = setup.Starring("bluebird", rank: 2).Fire();
         Assert.Equal("00RS 44RS 45GM 48RS", board.Cast());
         Assert.Equal("01 10 33 34 37 38 43 47 53 57 58", board.Reds());
@@ -32,9 +36,15 @@ public sealed class RankedColourTests
     }
 
     [Theory, InlineData("R", 1, 500), InlineData("ｒ", 2, 1500), InlineData("Ｒ", 3, 3000)]
-    public void The_vampire_leaves_a_score_by_his_size_and_rank_and_counts_for_the_goal(string size, int rank, int score)
+    public void The_vampire_leaves_a_score_by_his_size_and_rank_and_counts_for_the_goal(
+        string size,
+        int rank,
+        int score
+    )
     {
-        using var board = (Quiet with { Goals = [(NormaTarget.Unit_Red, 5)] }).Starring("doracula", rank, letter: size).Fire();
+        using var board = (Quiet with { Goals = [(NormaTarget.Unit_Red, 5)] })
+            .Starring("doracula", rank, letter: size)
+            .Fire();
         Assert.Equal((score, 4, ""), (board.Status.numScore, board.Status.GetNorma(0), board.Cast()));
     }
 
@@ -52,15 +62,25 @@ public sealed class RankedColourTests
     [Theory, InlineData(1, "00 01 80 81 82"), InlineData(2, "80 81 82"), InlineData(3, "")]
     public void The_cat_disguises_clusters_up_to_its_rank_as_their_largest_neighbour(int rank, string left)
     {
-        var setup = Quiet.With("r", (4, 7), (0, 0), (0, 1), (8, 0), (8, 1), (8, 2)).With("g", (4, 8), (3, 8)).With("b", (5, 7), (6, 7), (7, 7));
+        var setup = Quiet
+            .With("r", (4, 7), (0, 0), (0, 1), (8, 0), (8, 1), (8, 2))
+            .With("g", (4, 8), (3, 8))
+            .With("b", (5, 7), (6, 7), (7, 7));
         using var board = setup.Starring("neko", rank).Fire();
         Assert.Equal((left, Block.Color.Blue), (board.Reds(), board[4, 7].color));
     }
 
     [Theory, InlineData(false, Block.Color.Green), InlineData(true, Block.Color.Red)]
-    public void A_walled_in_block_follows_its_mate_and_is_given_up_when_the_clusters_are_stale(bool stale, Block.Color color)
+    public void A_walled_in_block_follows_its_mate_and_is_given_up_when_the_clusters_are_stale(
+        bool stale,
+        Block.Color color
+    )
     {
-        using var board = Quiet.With("r", (0, 0), (0, 1)).With("X", (1, 0), (1, 1)).With("g", (0, 2)).Starring("neko", rank: 2);
+        using var board = Quiet
+            .With("r", (0, 0), (0, 1))
+            .With("X", (1, 0), (1, 1))
+            .With("g", (0, 2))
+            .Starring("neko", rank: 2);
         if (stale)
             board[0, 2].sameColorCluster = null;
         board.Fire();
@@ -84,7 +104,10 @@ public sealed class RankedColourTests
     [Fact]
     public void A_diagonal_on_which_nothing_would_change_is_passed_over()
     {
-        using var board = Quiet.With("r", (0, 2), (1, 2), (2, 3), (3, 3), (5, 4), (6, 5), (7, 5), (8, 6)).Starring("pino_donkey").Fire();
+        using var board = Quiet
+            .With("r", (0, 2), (1, 2), (2, 3), (3, 3), (5, 4), (6, 5), (7, 5), (8, 6))
+            .Starring("pino_donkey")
+            .Fire();
         Assert.Equal(Block.Color.Red, board[0, 6].color);
     }
 }

@@ -8,7 +8,10 @@ namespace Hexfable.Tests.Skills;
 
 public sealed class RankedUnitTests
 {
-    static readonly BoardSetup Crowd = Quiet.With("G", (0, 0), (8, 8)).With("ｂ", (4, 6), (6, 4), (1, 7)).With("Ｇ", (3, 3));
+    static readonly BoardSetup Crowd = Quiet
+        .With("G", (0, 0), (8, 8))
+        .With("ｂ", (4, 6), (6, 4), (1, 7))
+        .With("Ｇ", (3, 3));
 
     [Theory]
     [InlineData("akazukin", 1, "00GL 17BM 33GL 44RS 46BM 64BL 88GL")]
@@ -62,19 +65,29 @@ public sealed class RankedUnitTests
         Assert.All(called, rat => Assert.StartsWith("hameln_rat", rat.pictureRenderer.Picture!.Name));
     }
 
-    [Theory, InlineData(3, "_", "45ExtraInu1 53ExtraKiji2 33ExtraSaru3"), InlineData(2, "4", "54ExtraInu1 53ExtraKiji2")]
+    [
+        Theory,
+        InlineData(3, "_", "45ExtraInu1 53ExtraKiji2 33ExtraSaru3"),
+        InlineData(2, "4", "54ExtraInu1 53ExtraKiji2")
+    ]
     public void Companions_take_their_own_places_or_the_first_free_one(int rank, string above, string companions)
     {
         using var board = Quiet.With(above, (4, 5)).Starring("momotaro", rank).Fire();
         var called = board.Units.Where(unit => unit.version > 0).OrderBy(unit => unit.version);
-        Assert.Equal(companions, string.Join(' ', called.Select(u => $"{u.mx}{u.my}{u.skillPassive!.className}{u.version}")));
+        Assert.Equal(
+            companions,
+            string.Join(' ', called.Select(u => $"{u.mx}{u.my}{u.skillPassive!.className}{u.version}"))
+        );
         Assert.All(called, unit => Assert.True(unit.IsIgnition));
     }
 
     [Fact]
     public void A_companion_brings_its_own_block_to_an_empty_cell()
     {
-        using var board = Quiet.With("X", (4, 2), (3, 1), (3, 2), (5, 1), (5, 2)).With("~", (4, 1)).Starring("momotaro", at: (4, 0));
+        using var board = Quiet
+            .With("X", (4, 2), (3, 1), (3, 2), (5, 1), (5, 2))
+            .With("~", (4, 1))
+            .Starring("momotaro", at: (4, 0));
         Assert.True(board[4, 1].isVoid);
         Assert.Equal("40RS 41RS", board.Fire(4, 0).Settle().Cast());
     }
@@ -94,7 +107,10 @@ public sealed class RankedUnitTests
     [Fact]
     public void Doubles_take_the_lone_blocks_before_any_of_a_cluster()
     {
-        using var board = Quiet.With("r", (0, 0), (0, 4), (0, 8), (8, 0), (8, 1), (8, 2)).Starring("issun_backup", rank: 2).Fire();
+        using var board = Quiet
+            .With("r", (0, 0), (0, 4), (0, 8), (8, 0), (8, 1), (8, 2))
+            .Starring("issun_backup", rank: 2)
+            .Fire();
         Assert.Matches("^00RS 04RS 08RS 44RS 8.RS$", board.Cast());
     }
 

@@ -14,7 +14,7 @@ public sealed class Matchgirl2 : RankedSkill<Matchgirl2Data>
     protected override bool HasTargets => BareOwnBlocks().Count > 0;
     protected override bool EffectMayContinue => true;
 
-    /// <summary>Burns the blocks beside the skill's task. One that an obstacle shields stays in sight.</summary>
+    /// <summary>Burns the blocks beside the skill's task. One that survives its hit stays in sight.</summary>
     public IEnumerator StartTrail(List<BlockCtrl> myBlocks)
     {
         var pause = effect!.GetValue("timeWaitPerEffect");

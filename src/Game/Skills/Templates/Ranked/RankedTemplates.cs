@@ -52,7 +52,11 @@ public static partial class RankedTemplates
         Effect.Managed(
             name,
             (t, fx) =>
-                t.Tone(tone).Projectile(prop, fx.Start(), fx.End(), 0.35f, 0.9f, 0.9f, facing).Bom().Sound(sound).Hit(fx.End())
+                t.Tone(tone)
+                    .Projectile(prop, fx.Start(), fx.End(), 0.35f, 0.9f, 0.9f, facing)
+                    .Bom()
+                    .Sound(sound)
+                    .Hit(fx.End())
         );
 
     /// <summary>One of a flock that comes in from the side. It perches until the last is in, as the skill acts only then.</summary>
