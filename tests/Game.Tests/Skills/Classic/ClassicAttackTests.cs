@@ -32,7 +32,7 @@ public sealed class ClassicAttackTests
             Assert.Equal("00 88", board.Killed());
         using (var board = setup.With("BlueGem", (6, 6), (6, 5)).Starring("mermaid_coral").Fire())
             Assert.Equal("64", board.Killed());
-        var icy = setup.With("BlueGem", (6, 6)).With("Ice2", (2, 2)) with { Goals = [(NormaTarget.Ice, 1)] };
+        var icy = setup.With("BlueGem", (6, 6)).With("Ice2", (2, 2)) with { Goals = [(NormaTarget.Mech_Ice, 1)] };
         using (var board = icy.Starring("mermaid_coral").Fire())
             Assert.Equal("22", board.Killed());
         using (var board = setup.Starring("mermaid_coral"))
@@ -65,7 +65,7 @@ public sealed class ClassicAttackTests
     [Theory, InlineData(0, 3), InlineData(2, 2)]
     public void A_shift_of_dwarfs_is_smaller_while_a_mode_lasts_and_favours_the_goal(int countdown, int dwarfs)
     {
-        var frozen = Quiet.With("Ice3", [.. AllCells.Where(cell => cell.y < 4)]) with { Goals = [(NormaTarget.Ice, 36)] };
+        var frozen = Quiet.With("Ice3", [.. AllCells.Where(cell => cell.y < 4)]) with { Goals = [(NormaTarget.Mech_Ice, 36)] };
         using var board = frozen.Starring("shirayuki_cook");
         board.Status.SetSteps(-countdown);
         Assert.Equal(dwarfs, board.Fire().Dead().Length);

@@ -50,7 +50,7 @@ public sealed class PrototypeTests
     [Theory, InlineData(1, 300), InlineData(3, 900)]
     public void Ikkyu_scores_for_each_goal_that_a_block_serves(int rank, int score)
     {
-        var setup = Quiet.With("g", (0, 0), (8, 0)).With("Ice1", (0, 0)) with { Goals = [(NormaTarget.Block_Green, 9), (NormaTarget.Ice, 1)] };
+        var setup = Quiet.With("g", (0, 0), (8, 0)).With("Ice1", (0, 0)) with { Goals = [(NormaTarget.Block_Green, 9), (NormaTarget.Mech_Ice, 1)] };
         using var board = setup.Starring("neko_ikkyu", rank).Fire();
         Assert.Equal((score, ""), (board.Status.numScore, board.Killed()));
     }
