@@ -36,7 +36,6 @@ public static class GameScenes
             DialogTemplates.NetworkError,
             DialogTemplates.Notice,
             DialogTemplates.Connecting,
-            NoticeTemplates.BuyConfirm,
             ShellTemplates.Touch,
             WidgetTemplates.Camera,
             StageTemplates.Play,

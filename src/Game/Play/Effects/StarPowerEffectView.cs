@@ -52,8 +52,9 @@ public sealed class StarPowerEffectView : Component
 
     public void ClearSkillStandBy()
     {
-        foreach (var block in BLOCKS)
-            CreateSkillStandBy(block.addr, false);
+        // By marker rather than by block: a shuffle gathers all blocks on one cell.
+        foreach (var (addr, _) in ssbDic)
+            CreateSkillStandBy(addr, false);
         isSkillStandbyOn = false;
         skillStandByStartFrame = Idle;
     }

@@ -19,7 +19,8 @@ public static class BannerTemplates
 
     static Node BuildStageStart()
     {
-        var band = Band(300, Caption("play.Start_Goals"), PlayParts.GoalsLeft()).Padded(0, 30, 0, 0);
+        var band = Band(300, Label("play.Start_Goals", 30).Tinted(Theme.SoftInk), PlayParts.GoalsLeft())
+            .Padded(0, 30, 0, 0);
         band.With(Ribbon("", CurrentLevel.IsHard ? Hue.Purple : Hue.Red).NamingTheLevel().Pinned(Anchor.Top, 0, -8));
         var shade = Wash(Theme.Dim.WithAlpha(0.4f)).Blocking();
         var root = Animated(out var animator, out var shot, shade, band);
@@ -42,7 +43,9 @@ public static class BannerTemplates
                 )
                 .Gap(24)
         );
-        var root = Animated(out var animator, out var shot, band);
+
+        // Above the middle of the board, where the blocks gather.
+        var root = Animated(out var animator, out var shot, Box(band).Across(Anchor.Center, 220));
         animator.State("In", SweepIn(band)).Then("Hold");
         animator.State("Hold", new Clip(0.8f)).Then("Out");
         animator.State("Out", SweepOut(band).AtEnd(shot.EventTrigger_Destroy));

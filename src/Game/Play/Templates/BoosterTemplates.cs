@@ -25,7 +25,13 @@ public static class BoosterTemplates
         var ctrl = button = new BoosterButtonCtrl { btnType = type, btnStateFsm = arming };
         var padlock = Icon("icon_lock", size * 0.56f);
 
-        var use = Socket(size, Halo(arming), Slot(out Image owned, size * 0.8f), Corner(Badge(out var count)))
+        var use = Socket(
+                size,
+                WhileArmed(arming, Art("disc").Stretch().Tinted(Theme.Gold)).Stretch(),
+                Halo(arming),
+                Slot(out Image owned, size * 0.8f),
+                Corner(Badge(out var count))
+            )
             .Named("Use")
             .Sounding(Theme.SwitchSound)
             .OnClick(arming.Click)

@@ -19,7 +19,7 @@ public static partial class HudTemplates
     /// <summary>The skill classes of the items in the row.</summary>
     static readonly string[] BarItems = ["ItemHammer", "ItemWand", "ItemShuffle", "ItemGenocide"];
 
-    static Node ItemBar(HUDCanvas hud, List<ArmingMachine> armed)
+    static Node ItemBar(HUDCanvas hud, List<ArmingMachine> armed, HudHint hint)
     {
         var masters = GameContent.Current.Loader.itemMasters;
         hud.items = [.. BarItems.SelectMany(name => masters.Where(item => item.className == name).Take(1))];
@@ -29,6 +29,8 @@ public static partial class HudTemplates
                 BoosterTemplates.Button(out BoosterButtonCtrl _, BoosterButtonCtrl.BtnType.Booster, OpenShop, armed)
             ),
         ];
+        foreach (var button in buttons)
+            button.Find("Lock")!.OnClick(() => hint.Explain("play.Hint_ItemLocked"));
         hud.boosterButtons = Array.ConvertAll(buttons, button => button.Require<BoosterButtonCtrl>());
         return Flow(buttons)
             .Named("Items")
@@ -62,14 +64,14 @@ public static partial class HudTemplates
             );
     }
 
-    static Node SkillGauge(List<ArmingMachine> armed)
+    static Node SkillGauge(List<ArmingMachine> armed, HudHint hint)
     {
         var arming = new ArmingMachine(armed);
         var rays = Radiance(260).PopsIn().Hidden();
         var face = SkillFace(out var ring, out var orb).With(BoosterTemplates.Halo(arming));
         var gauge = ring.Node.Add(new GaugeView(ring));
         var button = Buttons.Of(face).Sounding(null).WithLock();
-        button.Find("Lock")!.Backed("disc").Padded(0);
+        button.Find("Lock")!.Backed("disc").Padded(0).OnClick(() => hint.Explain("play.Hint_SkillLocked"));
         var node = Box(rays, button).Named("SkillGauge").Size(SkillSize);
 
         var view = new HUDSkillGaugeView
@@ -86,6 +88,12 @@ public static partial class HudTemplates
         AddState(HUDSkillGaugeView.Events.DISABLE, SkillGaugeState.State.Disable);
         AddState(HUDSkillGaugeView.Events.ENABLE, SkillGaugeState.State.Enable);
         AddState(HUDSkillGaugeView.Events.LOCK, SkillGaugeState.State.Lock);
+
+        // A level that forbids the skill never gives it a maximum, so the lock stays from the first frame on.
+        state.Follow(
+            () => Max() > 0,
+            isAllowed => state.Send($"{(isAllowed ? HUDSkillGaugeView.Events.DISABLE : HUDSkillGaugeView.Events.LOCK)}")
+        );
 
         button.OnClick(Press);
         return node.Having(view);
@@ -108,9 +116,13 @@ public static partial class HudTemplates
         {
             AudioManager.PlayOneShot(IsFull() ? Theme.SwitchSound : Theme.LockedSound);
             if (IsFull())
+            {
                 arming.Click();
-            else
-                orb.Shake();
+                return;
+            }
+
+            orb.Shake();
+            hint.Explain("play.Hint_SkillEmpty");
         }
 
         void AddState(HUDSkillGaugeView.Events sent, SkillGaugeState.State shown) =>
@@ -148,26 +160,18 @@ public static partial class HudTemplates
                 .Hidden();
     }
 
-    /// <summary>Says what to do next while an item or the skill is armed.</summary>
-    static Node ArmedHint(List<ArmingMachine> armed, Node skillGauge)
-    {
-        var note = Art("panel_night")
-            .Stretch()
-            .With(Label(out LocaleTextInject words, 26).Light().Stretch(12, 6, 12, 8))
-            .PopsIn()
-            .Hidden();
-        var node = Box(note).Named("Hint").Size(696, 64);
-        node.Add(new StateMachine())
-            .Follow(
-                () => armed.Find(static machine => machine.IsArmed),
-                machine =>
-                {
-                    note.SetActive(machine is not null);
-                    words.SetTextId(machine?.Node == skillGauge ? "play.Hint_Skill" : "play.Hint_Item");
-                }
-            );
-        return node;
-    }
+    static Node Hint(HudHint hint) =>
+        Box(
+                Art("panel_night")
+                    .Stretch()
+                    .With(Label(out hint.words, 26).Light().Stretch(12, 4, 12, 6))
+                    .PopsIn()
+                    .Hidden()
+                    .Ref(out hint.note)
+            )
+            .Named("Hint")
+            .Size(712, 56)
+            .Having(hint);
 
     static Node SkillDialog(out Node vignette)
     {
@@ -180,8 +184,8 @@ public static partial class HudTemplates
             .Backed("panel")
             .Padded(20, 16, 20, 22)
             .Stretch()
-            .Sideways(n => n.Vertical());
-        var dialog = Box(panel.PopsIn()).Named("SkillDialog").Size(704, 214).Having(view);
+            .Sideways(n => n.Vertical().Padded(16, 48, 16, 32));
+        var dialog = Box(panel.PopsIn()).Named("SkillDialog").Size(716, 234).Having(view);
         view.fsm = dialog.Add(Revealing(panel));
 
         var shade = Art("hud_vignette").Stretch().FadesIn();

@@ -42,6 +42,9 @@ public static partial class HudTemplates
         }
 
         var machine = view.fsm = node.Add(new StateMachine());
+
+        // The last moves are no danger once the stage is cleared.
+        machine.Follow(() => QuendraCanvas.Instance is null, _ => view.PlayMovesAnime(view.movesTrgCountReset));
         machine.On(
             nameof(HUDMoveView.Events.kick),
             () =>

@@ -27,9 +27,10 @@ public static partial class HudTemplates
     {
         var hud = new HUDCanvas { ui_2_0 = withMachines };
         List<ArmingMachine> armed = [];
+        var hint = new HudHint(armed);
         var pause = PauseButton(hud);
-        var items = ItemBar(hud, armed);
-        var skill = withMachines ? SkillGauge(armed) : ClassicSkillGauge();
+        var items = ItemBar(hud, armed, hint);
+        var skill = withMachines ? SkillGauge(armed, hint) : ClassicSkillGauge();
         var dialog = SkillDialog(out var vignette);
 
         var frame = Frame(
@@ -42,10 +43,8 @@ public static partial class HudTemplates
             items.At(Anchor.BottomLeft, 20, 22).Sideways(n => n.InRightColumn(Anchor.Right, 44)),
             skill.At(Anchor.BottomRight, -26, 10).Sideways(n => n.InRightColumn(Anchor.BottomRight, 24)),
             Ribbons().At(Anchor.TopRight, -8, -216).Sideways(n => n.At(Anchor.BottomLeft, 44, 24)),
-            ArmedHint(armed, skill)
-                .At(Anchor.Top, 0, -160)
-                .Sideways(n => n.Size(SideWidth, 150).At(Anchor.BottomLeft, Edge, 100)),
-            dialog.At(Anchor.Top, 0, -8).Sideways(n => n.Size(SideWidth + 8, 660).At(Anchor.TopLeft, Edge - 4, -12))
+            Hint(hint).At(Anchor.Top, 0, -170).Sideways(n => n.Size(SideWidth, 150).At(Anchor.BottomLeft, Edge, 100)),
+            dialog.At(Anchor.Top, 0, -4).Sideways(n => n.Size(SideWidth + 8, 660).At(Anchor.TopLeft, Edge - 4, -12))
         );
         if (withMachines)
             hud.clickBlock = ClickBlock(frame, pause, items, skill);

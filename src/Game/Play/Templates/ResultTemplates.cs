@@ -47,7 +47,7 @@ public static class ResultTemplates
                 .Wide()
         );
         var won = Column(
-            Coins(movie).ShownIf(isOfMap),
+            Coins(movie, showsCount: isOfMap),
             cards.ShownIf(!isDaily),
             Exits(result).Having(movie.mainButtonCanvasGrp = new CanvasGroup())
         );
@@ -67,10 +67,10 @@ public static class ResultTemplates
             .Shows(FsmVars.Switch_EXPFlowIsOn, cards.Find("Grid")!);
         result.gwResult = root.Require<FsmGateway>();
 
-        RestartableView[] views = [result, new SuccessCanvas(), stars, score, bonus, passive];
+        RestartableView[] views = [result, new SuccessCanvas(), stars, score, bonus, passive, movie];
         foreach (var view in views)
             root.Add(view);
-        return isOfMap ? root.Having(best).Having(movie) : root;
+        return isOfMap ? root.Having(best) : root;
     }
 
     static void ShowBest(Number digits, HiScoreInject best)
@@ -149,7 +149,7 @@ public static class ResultTemplates
     }
 
     /// <summary>The coins won, and beside them the offer of a video for more, while it stands.</summary>
-    static Node Coins(SuccessMovieInject movie)
+    static Node Coins(SuccessMovieInject movie, bool showsCount)
     {
         var coins = new CoinInject { resultCoin = true, duration = 1 };
         var coin = Icon("icon_coin_silver", 72);
@@ -164,7 +164,7 @@ public static class ResultTemplates
             .Named("Video")
             .Ref(out movie.MovieReward);
         var group = movie.movieButtonCanvasGrp = offer.Add<CanvasGroup>();
-        var row = Row(Row(coin, InkDigits(out coins.coinNumber, 52)).Gap(10).Having(coins), offer)
+        var row = Row(Row(coin, InkDigits(out coins.coinNumber, 52)).Gap(10).Having(coins).ShownIf(showsCount), offer)
             .Named("Coins")
             .Gap(36);
 
@@ -182,14 +182,15 @@ public static class ResultTemplates
 
     static Node Cards(ResultCanvas result)
     {
-        const int Columns = 3;
         const float Gap = 10;
         Node[] cards = [.. Enumerable.Range(0, Block.colorNum).Select(ExpCard)];
         result.expCardWindows = Array.ConvertAll(cards, card => card.Require<ExpCardWindow>());
 
         // The room is kept free, so that the buttons stay where they are when the cards arrive.
-        var rows = ((DeckManager.Instance?.GetBaseUnits().Length ?? 0) + Columns - 1) / Columns;
-        var grid = Grid(Columns, (ColumnWidth - (Columns - 1) * Gap) / Columns, CardHeight, cards)
+        var count = DeckManager.Instance?.GetBaseUnits().Length ?? 0;
+        var columns = count is 2 or 4 ? 2 : 3;
+        var rows = (count + columns - 1) / columns;
+        var grid = Grid(columns, (ColumnWidth - (columns - 1) * Gap) / columns, CardHeight, cards)
             .Gap(Gap)
             .At(Anchor.Top);
         return Box(grid).Named("Cards").Size(ColumnWidth, rows * (CardHeight + Gap) - Gap);
@@ -202,7 +203,10 @@ public static class ResultTemplates
         var level = Row(Plain("Lv", Theme.SmallText).Tinted(Theme.SoftInk), Label(out view.txtLevel, 26))
             .Gap(4)
             .At(40, 18);
-        var bar = Gauge(out GaugeView gauge, Hue.Blue).Size(88, 24).At(38, -16);
+        var bar = Gauge(out GaugeView gauge, Hue.Blue)
+            .Height(24)
+            .Across(Anchor.Center, -16, 48)
+            .Also(n => n.Frame.AnchoredPosition += new Vector2(38, 0));
         var guest = Label("play.Card_Guest", Theme.SmallText)
             .Tinted(Theme.SoftInk)
             .OneLine()
@@ -213,7 +217,7 @@ public static class ResultTemplates
             .Backed("badge_green")
             .Padded(12, 0, 12, 2)
             .Height(34)
-            .Pinned(Anchor.Top, 26, -2);
+            .Pinned(Anchor.TopRight, -58, -2);
         var card = Art("panel_card")
             .Named("ExpCard")
             .With(
