@@ -77,7 +77,7 @@ public static partial class ClassicTemplates
         // The cloud floats beside the first cell at its height, which is a little off the line through the cells.
         var offset = new Vector2(0, -0.19f * MathF.Sign(cloud.LocalRotation * tip.X));
         t.Sound(nameof(AudioManager.スキル_孫悟空_登場))
-            .Show("goku_general_awake", new(0.05f * tip.X, 0.65f), 1.2f, 0)
+            .Show("goku_general_awake", new(0.1f * tip.X, 0.75f), 1.4f, 0)
             .Meanwhile(t => t.Bounce())
             .Meanwhile(t => t.Beam(offset, tip + offset, 0.15f, 0.4f))
             .Until(() => StageManager.Instance?.phase == StageManager.Phase.MakeEffect)
@@ -99,9 +99,9 @@ public static partial class ClassicTemplates
         var heading = Vector2.Normalize(new(-Block.xStep, (downward ? -0.5f : 0.5f) * Block.yStep));
         var root = edge - new Vector2(Block.xStep / 2, 0);
         t.Wait(CutInSeconds - 0.1f)
-            .Show($"{character}_awake", root + new Vector2(0, 0.25f), 1.5f)
+            .Show($"{character}_awake", root + 0.45f * heading + new Vector2(0, 0.3f), 1.9f)
             .Meanwhile(t => t.Wiggle(0.8f, 5))
-            .Grow("fx_nose", "fx_nose_tip", root, root + (Diagonal - 0.6f) * heading, 0.75f, 0.4f, stay: 0.1f)
+            .Grow("fx_nose", "fx_nose_tip", root + 0.45f * heading, root + (Diagonal - 0.6f) * heading, 0.75f, 0.4f, stay: 0.1f)
             .Wait(0.1f);
     }
 }

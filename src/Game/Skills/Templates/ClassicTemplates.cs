@@ -28,7 +28,7 @@ public static partial class ClassicTemplates
                 .Bounce()
                 .Hide()
                 .AwaitParts(c),
-        part: (t, c, id) => (id == 0 ? (Action<Timeline, Vector2>)Sight : Cork)(t, t.EndPoint(c)),
+        part: (t, c, id) => _ = id == 0 ? Sight(t, t.EndPoint(c)) : Cork(t, t.EndPoint(c)),
         parts: 2,
         endPoints: 1
     );
@@ -123,10 +123,10 @@ public static partial class ClassicTemplates
         endPoints: 1
     );
 
-    public static readonly Template<SkillObject> Bat = Effect.Thrown(nameof(Bat), t => Flutter(t, "fx_bat"));
+    public static readonly Template<SkillObject> Bat = Effect.Thrown(nameof(Bat), Flutter);
     public static readonly Template<SkillObject> BombBat = Effect.Thrown(
         nameof(BombBat),
-        t => Flutter(t.Show("mech_batbomb_1", new(0, -0.45f), 0.6f, 0), "fx_bat")
+        t => Flutter(t.Show("mech_batbomb_1", new(0, -0.45f), 0.6f, 0))
     );
 
     /// <summary>It comes in large, then waits above the board's corner until it is told to strike.</summary>
@@ -151,7 +151,7 @@ public static partial class ClassicTemplates
     static Timeline Opening(this Timeline t, Block.Color color, string character, string? companion = null) =>
         t.Lit(color).CutIn(character, companion);
 
-    static void Sight(Timeline t, Vector2 mark) =>
+    static Timeline Sight(Timeline t, Vector2 mark) =>
         t.Wait(CutInSeconds - 0.2f)
             .Cue(TrgSE)
             .Show("fx_sight", -mark, 2.2f, 0.1f)
@@ -160,7 +160,7 @@ public static partial class ClassicTemplates
             .Await(TrgAttack)
             .Wait(0.35f);
 
-    static void Cork(Timeline t, Vector2 mark) =>
+    static Timeline Cork(Timeline t, Vector2 mark) =>
         t.Await(TrgAttack)
             .Projectile("fx_cork", HuntersStand + new Vector2(1, 0.3f), mark, 0.12f, 0.2f, 0.6f)
             .Hit(mark, 1.2f)
@@ -183,10 +183,10 @@ public static partial class ClassicTemplates
             .Hit(block, 0.6f)
             .Hide(0.25f);
 
-    static void Flutter(Timeline t, string picture) =>
+    static void Flutter(Timeline t) =>
         t.Lit(Block.Color.Purple)
             .Sound(nameof(AudioManager.スキル_ドラキュラ_コウモリの群れ))
-            .Show(picture, Vector2.Zero, 1.3f)
+            .Show("fx_bat", Vector2.Zero, 1.8f)
             .Trail()
             .Animate(0, (_, bat) => bat.ScaleTo(new Vector2(0.7f, 1.1f), 0.12f).Looped(-1, LoopType.BackAndForth))
             .Await("TrgBlast")

@@ -25,7 +25,7 @@ public sealed class CinderellaTests
         // The finger jumps two cells, and then takes one back.
         Assert.Equal([(4, 2), (4, 3), (4, 4)], board.CellsClearedBy(b => b.MoveTo((4, 0)).MoveTo((4, 1)).MoveTo((4, 3)).Release()));
         Assert.Equal(("41RS", Block.Color.Red), (board.Cast(), board[4, 1].color));
-        Assert.Equal((0, Lane.Moves, "52"), (board.Gauge.gauge, board.Status.numMoves, board.Dented()));
+        Assert.Equal((false, Lane.Moves, "52"), (board.Gauge.IsSkillModeOn(), board.Status.numMoves, board.Dented()));
     }
 
     [Theory, InlineData(false), InlineData(true)]
@@ -63,9 +63,15 @@ public sealed class CinderellaTests
     [Fact]
     public void In_the_whole_game_she_follows_the_pointer_after_a_dropped_path()
     {
-        var player = PreparedPlayer.Returning.WithDeck("cinderella_rags", "jack", "neko", "akazukin");
-        using var game = GameHarness.Playing(Lane.With("R", (4, 4)).WithSpareMove() with { Options = player, Goals = [(NormaTarget.Block_Green, 99)] });
-        game.Board.UseSkill(4, 4).Tap(0, 6).Trace((4, 4), (4, 3), (4, 2)).Settle();
-        Assert.Equal("42RS", game.Board.Cast());
+        using var game = GameHarness.Playing(Lane.WithSpareMove() with { Goals = [(NormaTarget.Block_Green, 99)] });
+        var kind = new UnitData(GameContent.Current.Get<UnitMaster>("cinderella_rags"));
+        var unit = game.Board.Stage.CreateUnit(kind, 4, 4, Block.InterType.Instant);
+        unit.Charge(unit.cost, false);
+        game.Board[4, 4].SetAttachUnit(unit);
+
+        game.Board.UseSkill(4, 4).Tap(0, 6).Press(4, 4).MoveTo((4, 3)).MoveTo((4, 2));
+        game.Board.Release().Settle();
+        Assert.Equal(new Block.IVector2(4, 2), unit.addr);
+        Assert.Equal(Lane.Moves, game.Board.Status.numMoves);
     }
 }

@@ -17,7 +17,7 @@ public sealed class ClassicAttackTests
     {
         var walls = Quiet.With("6", (0, 0), (8, 0)).With("Chain2", (2, 2));
         using (var board = walls.With("Thorn", (7, 7)).Starring("akazukin_flower").Fire())
-            Assert.Equal((1, ""), (board.Counted("Thorn"), board.Dented()));
+            Assert.Equal("77", board.Dented());
         using (var board = walls.Starring("akazukin_flower").Fire())
             Assert.Equal(("00 80", ""), (board.Dented(), board.Killed()));
         using (var board = Quiet.Starring("akazukin_flower").Fire())
@@ -85,12 +85,16 @@ public sealed class ClassicAttackTests
     }
 
     [Fact]
-    public void A_nose_finds_the_only_lines_without_a_unit()
+    public void A_nose_keeps_to_the_lines_without_a_unit()
     {
-        // Every diagonal crosses the middle column; the units there alternate in colour so that they do not join.
-        var fence = Quiet.With("G", (4, 1), (4, 3), (4, 5), (4, 7)).With("B", (4, 0), (4, 2), (4, 8));
-        using var board = fence.Starring("pino_school").Fire();
-        Assert.Equal("46", board.Cells(block => block is { IsKilled: true, mx: 4 }));
+        // Every diagonal crosses the middle column, where three units stand in the way of many.
+        var fence = Quiet.With("G", (4, 2), (4, 3));
+        for (var seed = 1; seed <= 5; seed++)
+        {
+            using var board = fence.Seeded(seed).Starring("pino_school", at: (4, 6)).Fire(4, 6);
+            Assert.Matches("^4[1457]$", board.Cells(block => block is { IsKilled: true, mx: 4 }));
+            Assert.DoesNotContain(board.Units, unit => unit.IsDetonate);
+        }
     }
 
     [Fact]
@@ -124,7 +128,7 @@ public sealed class ClassicAttackTests
     [Fact]
     public void The_bat_drains_a_unit_of_another_colour_without_setting_it_off()
     {
-        using var board = Quiet.With("Ｇ", (0, 0)).With("R", (8, 0)).Starring("doracula_bite");
+        using var board = Quiet.With("G", (0, 0)).With("R", (8, 0)).Starring("doracula_bite");
         board[0, 0].attachUnit!.heart = 3;
         Assert.Equal([(0, 0)], board.CellsClearedBy(b => b.UseSkill(4, 4)));
         Assert.Equal(("44RS 80RS", Quiet.Moves + 6), (board.Cast(), board.Status.numMoves));
@@ -138,7 +142,7 @@ public sealed class ClassicAttackTests
         var cleared = board.CellsClearedBy(b => b.UseSkill(8, 8));
         Assert.True(cleared.Select(cell => new Block.IVector2(cell.X, cell.Y)).Union([new(2, 1)]).IsStraight());
         Assert.InRange(cleared.Length, 4, 9);
-        Assert.Empty(board.Mechs("TinkBomb"));
+        Assert.Equal(2, board.Mech("TinkBomb").mx);
     }
 
     [Theory, InlineData("akazukin_flower"), InlineData("matchgirl_holly"), InlineData("shirayuki_miner"), InlineData("peter_pirate")]

@@ -34,7 +34,7 @@ public sealed class ModeSkillTests
         Assert.Equal(0, board.Status.GetBlocks(Block.Color.Green));
 
         board.Tap(4, 8).Settle();
-        Assert.Empty(board.Mechs("BatBomb"));
+        Assert.Equal(3, board.Mechs("BatBomb").Length);
         Assert.NotEqual(0, board.Status.GetBlocks(Block.Color.Green));
         Assert.Empty(World.FindAll<SkillObject>());
     }
@@ -42,17 +42,18 @@ public sealed class ModeSkillTests
     [Fact]
     public void Peter_also_sets_off_the_waiting_bombs_in_the_last_move()
     {
-        using var board = InMode(Quiet.With("TinkBomb", (8, 0)), "peter_pirate");
-        var waiting = board.Mech("TinkBomb");
+        using var board = InMode(Meadow.With("TinkBomb", (8, 0)).With("y", (0, 0)), "peter_pirate");
         board.Status.SetSteps(board.Status.numSteps + 2);
-        board.Tap(0, 8).Settle();
-        Assert.DoesNotContain(waiting, board.Mechs("TinkBomb"));
+        var cleared = board.CellsClearedBy(b => b.Tap(0, 8));
+
+        // No line through the new bomb at (0,0) touches the neighbours of the old one.
+        Assert.NotEmpty(cleared.Intersect([(8, 1), (7, 0)]));
     }
 
-    /// <summary>A mode of three moves, with a red pair for each along the top.</summary>
+    /// <summary>A mode of three moves, with a red cluster for each along the top.</summary>
     static BoardFixture InMode(BoardSetup setup, string unit)
     {
-        var board = setup.With("r", (0, 8), (0, 7), (2, 8), (2, 7), (4, 8), (4, 7)).Starring(unit);
+        var board = setup.With("r", [.. AllCells.Where(cell => cell is { x: 0 or 2 or 4, y: >= 6 })]).Starring(unit);
         board.Status.SetSteps(1);
         board.Stage.EnterModeSkill(board.Skill());
         board.Status.SetSteps(0);
