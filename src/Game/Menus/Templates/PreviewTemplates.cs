@@ -155,7 +155,14 @@ public static class PreviewTemplates
                 )
             );
         }
-        return Section(Caption("map.Boosters"), row);
+        var section = Section(Caption("map.Boosters").Ref(out LocaleTextInject caption), row);
+        section
+            .AddMachine()
+            .Follow(
+                () => Array.Exists(window.baggageButtons, button => button.unlock == true),
+                anyOpen => caption.SetTextId(anyOpen ? "map.Boosters" : "map.Boosters_Locked")
+            );
+        return section;
     }
 
     /// <summary>The league's three difficulties. Each is an event of the selector's machine.</summary>
