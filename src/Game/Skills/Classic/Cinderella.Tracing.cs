@@ -74,7 +74,9 @@ public sealed partial class Cinderella
         || stage
             .SearchAroundBlocks(path[^1])
             .Where(next => next.canDistTrace && !path.Contains(next))
-            .Any(next => (next.dist == path.Length || next.color == path[^1].color) && CanGrowLongEnough([.. path, next]));
+            .Any(next =>
+                (next.dist == path.Length || next.color == path[^1].color) && CanGrowLongEnough([.. path, next])
+            );
 
     /// <summary>Tells whether the path has changed.</summary>
     bool FollowFinger(BlockCtrl block)
@@ -110,7 +112,9 @@ public sealed partial class Cinderella
         stage.MakeDistanceMapFromCursorWithoutTrace(finger, traceBlocks[^1]);
         while (traceBlocks[^1] is { distCursor: > 0 } tail)
         {
-            var next = stage.SearchAroundBlocks(tail).Find(b => b.distCursor == tail.distCursor - 1 && b.dist == tail.dist + 1);
+            var next = stage
+                .SearchAroundBlocks(tail)
+                .Find(b => b.distCursor == tail.distCursor - 1 && b.dist == tail.dist + 1);
             if (next is null)
             {
                 Log.Info("distance souteigai");

@@ -35,7 +35,11 @@ public abstract class ClassicSkill<TData> : CharacterSkill<TData>
         var isolated = Blocks(b => b.IsIsolated());
         return isolated.Count >= count
             ? [.. isolated.ShuffleTake(count)]
-            : [.. isolated, .. Blocks(b => b.IsVacant() && b.sameColorCluster?.count > 1).ShuffleTake(count - isolated.Count)];
+            :
+            [
+                .. isolated,
+                .. Blocks(b => b.IsVacant() && b.sameColorCluster?.count > 1).ShuffleTake(count - isolated.Count),
+            ];
     }
 
     /// <summary>The candidates one by one in random order. Each leaves the list as it is drawn.</summary>

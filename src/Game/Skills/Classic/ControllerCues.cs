@@ -41,7 +41,8 @@ static class ControllerCues
                 effect.SetEndPoint(id, target.addr);
         }
 
-        public void CompleteWithFirstObject() => effect.SetDestroyActionToSkillEffect(0, () => effect.isCompleted = true);
+        public void CompleteWithFirstObject() =>
+            effect.SetDestroyActionToSkillEffect(0, () => effect.isCompleted = true);
 
         public void FadeOutAfterFirstObject() => effect.SetDestroyActionToSkillEffect(0, effect.FadeOutScreenEffect);
     }

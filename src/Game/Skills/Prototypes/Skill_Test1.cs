@@ -12,7 +12,8 @@ public sealed class Skill_Test1 : ArrowSkill
 
     protected override bool HasTargets => Candidates.Any();
 
-    IEnumerable<BlockCtrl> Candidates => BLOCKS.Where(b => b is { IsAlive: true, IsNotAttackGimmic: false } && b.addr != origin);
+    IEnumerable<BlockCtrl> Candidates =>
+        BLOCKS.Where(b => b is { IsAlive: true, IsNotAttackGimmic: false } && b.addr != origin);
 
     protected override IEnumerable Perform()
     {

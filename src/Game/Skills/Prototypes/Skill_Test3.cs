@@ -12,11 +12,16 @@ public sealed class Skill_Test3 : ArrowSkill
 {
     protected override IEnumerable Perform()
     {
-        var kin = UNITS.Where(unit => unit is { IsAlive: true, baseBlock: not null } && unit.unitData.unitId == targetUnit!.unitData.unitId);
+        var kin = UNITS.Where(unit =>
+            unit is { IsAlive: true, baseBlock: not null } && unit.unitData.unitId == targetUnit!.unitData.unitId
+        );
         List<UnitCtrl> picked = [.. kin.ShuffleTake(rank)];
         var starts = picked.ConvertAll(unit => unit.baseBlock!);
         var around = picked.SelectMany(unit => unit.addr.Ring()).Distinct().Where(cell => cell != origin);
-        List<BlockCtrl> targets = [.. around.Select(cell => stage.SearchBlock(cell)).OfType<BlockCtrl>().Where(b => b.IsBare())];
+        List<BlockCtrl> targets =
+        [
+            .. around.Select(cell => stage.SearchBlock(cell)).OfType<BlockCtrl>().Where(b => b.IsBare()),
+        ];
         yield return Volley(targets, index => targets[index].Change(unitData));
 
         picked.ForEach(unit => unit.baseBlock?.VanishAttachUnit(true));

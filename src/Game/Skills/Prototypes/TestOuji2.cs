@@ -50,5 +50,7 @@ public sealed class TestOuji2 : RankedSkill<TestOuji2Data>
     IEnumerable<BlockCtrl> Walks(Block.Dir6 dir, params Block.Dir6[] starts) =>
         starts
             .Select(start => origin.Step(start))
-            .SelectMany(cell => cell.Ray(dir).Prepend(cell).Select(BlockOrVoidAt).TakeWhile(block => block is not null))!;
+            .SelectMany(cell =>
+                cell.Ray(dir).Prepend(cell).Select(BlockOrVoidAt).TakeWhile(block => block is not null)
+            )!;
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using Hexfable.Board;
-using Hexfable.Engine.Scenes;
 using Hexfable.Rules;
 
 namespace Hexfable.Skills;

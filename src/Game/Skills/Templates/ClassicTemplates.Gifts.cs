@@ -47,7 +47,9 @@ public static partial class ClassicTemplates
                 .Together(
                     prints.Length,
                     Stride,
-                    (t, i) => t.Stamp("fx_cat_paw", prints[i], 0.9f, stay: 0.25f + Stride * (prints.Length - i)).Sound(nameof(AudioManager.スキル_猫_肉球))
+                    (t, i) =>
+                        t.Stamp("fx_cat_paw", prints[i], 0.9f, stay: 0.25f + Stride * (prints.Length - i))
+                            .Sound(nameof(AudioManager.スキル_猫_肉球))
                 )
                 .Wait(0.25f)
                 .Cue(TrgBom)
@@ -61,7 +63,11 @@ public static partial class ClassicTemplates
         nameof(Doubles),
         screen: (t, c) =>
             t.Sound(nameof(AudioManager.スキル_孫悟空_登場))
-                .Searching(Block.Color.Yellow, "goku_stone", [.. Enumerable.Range(1, MostDoubles).Select(count => $"{TrgOn}{count}")])
+                .Searching(
+                    Block.Color.Yellow,
+                    "goku_stone",
+                    [.. Enumerable.Range(1, MostDoubles).Select(count => $"{TrgOn}{count}")]
+                )
                 .AwaitParts(c),
         part: (t, c, id) =>
         {

@@ -26,7 +26,11 @@ public static partial class ClassicTemplates
     );
 
     public static readonly Template<SkillEffectController> Nose = NoseOf(nameof(Nose), "pino_school", Block.Color.Blue);
-    public static readonly Template<SkillEffectController> Nose2 = NoseOf(nameof(Nose2), "pino_cricket", Block.Color.Green);
+    public static readonly Template<SkillEffectController> Nose2 = NoseOf(
+        nameof(Nose2),
+        "pino_cricket",
+        Block.Color.Green
+    );
 
     /// <summary>Jack rides up on the tip of his beanstalk.</summary>
     public static readonly Template<SkillEffectController> Beanstalk = Effect.Controlled(
@@ -101,7 +105,15 @@ public static partial class ClassicTemplates
         t.Wait(CutInSeconds - 0.1f)
             .Show($"{character}_awake", root + 0.45f * heading + new Vector2(0, 0.3f), 1.9f)
             .Meanwhile(t => t.Wiggle(0.8f, 5))
-            .Grow("fx_nose", "fx_nose_tip", root + 0.45f * heading, root + (Diagonal - 0.6f) * heading, 0.75f, 0.4f, stay: 0.1f)
+            .Grow(
+                "fx_nose",
+                "fx_nose_tip",
+                root + 0.45f * heading,
+                root + (Diagonal - 0.6f) * heading,
+                0.75f,
+                0.4f,
+                stay: 0.1f
+            )
             .Wait(0.1f);
     }
 }

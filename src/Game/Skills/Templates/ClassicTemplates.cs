@@ -35,7 +35,8 @@ public static partial class ClassicTemplates
 
     public static readonly Template<SkillEffectController> Harisenbon = Effect.Controlled(
         nameof(Harisenbon),
-        screen: (t, _) => t.Opening(Block.Color.Blue, "mermaid_coral").Rain("fx_bubble", 0.9f, rising: true).Await(TrgOut),
+        screen: (t, _) =>
+            t.Opening(Block.Color.Blue, "mermaid_coral").Rain("fx_bubble", 0.9f, rising: true).Await(TrgOut),
         part: (t, c, _) =>
             t.Lit(Block.Color.Blue)
                 .Wait(CutInSeconds - 0.2f)
@@ -172,14 +173,25 @@ public static partial class ClassicTemplates
             .Fly(target, 0.4f, 0.8f)
             .Meanwhile(t => t.Bounce(0.3f).Hit(target, 0.6f).Hide());
 
-    static string DwarfOf(int id) => (id % 3) switch { 0 => "fx_dwarf", 1 => "fx_dwarf_green", _ => "fx_dwarf_yellow" };
+    static string DwarfOf(int id) =>
+        (id % 3) switch
+        {
+            0 => "fx_dwarf",
+            1 => "fx_dwarf_green",
+            _ => "fx_dwarf_yellow",
+        };
 
     static Vector2 InLine(int id) => new(0.95f * (id - 3), -3.4f);
 
     /// <summary>A dwarf leaps beside his block and swings his pick at it.</summary>
     static Timeline Dig(this Timeline t, Vector2 block, float leapSeconds) =>
         t.Fly(block + new Vector2(-0.45f, 0.3f), leapSeconds, 1.2f)
-            .Then(t => t.Show("fx_pickaxe", block + new Vector2(0.1f, 0.4f), 0.75f, 0).Turn(45, 0.2f).Turn(-50, 0.1f, Ease.InQuad).Hide())
+            .Then(t =>
+                t.Show("fx_pickaxe", block + new Vector2(0.1f, 0.4f), 0.75f, 0)
+                    .Turn(45, 0.2f)
+                    .Turn(-50, 0.1f, Ease.InQuad)
+                    .Hide()
+            )
             .Hit(block, 0.6f)
             .Hide(0.25f);
 

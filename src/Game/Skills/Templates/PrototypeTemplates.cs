@@ -12,7 +12,14 @@ public static class PrototypeTemplates
         nameof(StarArrow),
         (t, fx) =>
             t.Sound(nameof(AudioManager.汎用スキル発動))
-                .Projectile("icon_star", fx.Start(), fx.End(), 0.45f + 0.08f * Vector2.Distance(fx.Start(), fx.End()), size: 0.6f, facing: Facing.Spinning)
+                .Projectile(
+                    "icon_star",
+                    fx.Start(),
+                    fx.End(),
+                    0.45f + 0.08f * Vector2.Distance(fx.Start(), fx.End()),
+                    size: 0.6f,
+                    facing: Facing.Spinning
+                )
                 .Bom()
                 .Hit(fx.End(), 0.6f),
         dress: Effect.RemovesItself
@@ -28,15 +35,25 @@ public static class PrototypeTemplates
     /// <summary>A paw that holds a score over its target until the skill collects it.</summary>
     public static readonly Template<SkillEffectManager> IkkyuHand = Effect.Managed(
         nameof(IkkyuHand),
-        (t, fx) => t.Sound(nameof(AudioManager.スキル_猫_肉球)).Use("CatHand", fx.Start()).AwaitBom().Burst(fx.Start()).Hide(),
+        (t, fx) =>
+            t.Sound(nameof(AudioManager.スキル_猫_肉球)).Use("CatHand", fx.Start()).AwaitBom().Burst(fx.Start()).Hide(),
         dress: root =>
-            root.AddProp("CatHand", Effect.Sprite("Paw", "fx_cat_paw", 0.8f), new Node("VariableScore").With(Effect.Digits(out _, 0.34f)))
+            root.AddProp(
+                "CatHand",
+                Effect.Sprite("Paw", "fx_cat_paw", 0.8f),
+                new Node("VariableScore").With(Effect.Digits(out _, 0.34f))
+            )
     );
 
     /// <summary>The running total. One that is never started leaves with the effect phase.</summary>
     public static readonly Template<SkillEffectManager> IkkyuScore = Effect.Managed(
         nameof(IkkyuScore),
-        (t, fx) => t.AboveHud().Sound(nameof(AudioManager.スキル_スコア獲得)).Use("AnmGroup", t.FromWorld(fx.Start())).Bounce().Wait(0.3f),
+        (t, fx) =>
+            t.AboveHud()
+                .Sound(nameof(AudioManager.スキル_スコア獲得))
+                .Use("AnmGroup", t.FromWorld(fx.Start()))
+                .Bounce()
+                .Wait(0.3f),
         dress: root => Effect.RemovesItself(root.With(Effect.Digits(out _).Faded(0))),
         waiting: fx =>
         {

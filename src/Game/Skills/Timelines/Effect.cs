@@ -107,7 +107,12 @@ public static class Effect
 
     /// <summary>The end points that the skill has placed so far.</summary>
     public static Vector2[] EndPoints(this Timeline timeline, SkillEffectController controller) =>
-        [.. Enumerable.Range(0, controller.endPoints.Count).Where(controller.IsAimed).Select(id => timeline.EndPoint(controller, id))];
+        [
+            .. Enumerable
+                .Range(0, controller.endPoints.Count)
+                .Where(controller.IsAimed)
+                .Select(id => timeline.EndPoint(controller, id)),
+        ];
 
     /// <summary>Keeps a screen part going until the numbered objects are over.</summary>
     public static Timeline AwaitParts(this Timeline timeline, SkillEffectController controller) =>

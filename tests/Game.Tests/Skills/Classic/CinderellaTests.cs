@@ -1,12 +1,10 @@
 using Hexfable.Board;
 using Hexfable.Data;
-using Hexfable.Engine.Scenes;
 using Hexfable.Playtest;
 using Hexfable.Rules;
 using Hexfable.Skills;
 using Hexfable.Tests.Board;
 using static Hexfable.Playtest.BoardSetup;
-using static Hexfable.Tests.Skills.ClassicBoards;
 
 namespace Hexfable.Tests.Skills;
 
@@ -23,7 +21,10 @@ public sealed class CinderellaTests
         Assert.Equal(Block.Color.Colorless, unit.color);
 
         // The finger jumps two cells, and then takes one back.
-        Assert.Equal([(4, 2), (4, 3), (4, 4)], board.CellsClearedBy(b => b.MoveTo((4, 0)).MoveTo((4, 1)).MoveTo((4, 3)).Release()));
+        Assert.Equal(
+            [(4, 2), (4, 3), (4, 4)],
+            board.CellsClearedBy(b => b.MoveTo((4, 0)).MoveTo((4, 1)).MoveTo((4, 3)).Release())
+        );
         Assert.Equal(("41RS", Block.Color.Red), (board.Cast(), board[4, 1].color));
         Assert.Equal((false, Lane.Moves, "52"), (board.Gauge.IsSkillModeOn(), board.Status.numMoves, board.Dented()));
     }
@@ -53,7 +54,9 @@ public sealed class CinderellaTests
     {
         // With five rocks, one cell above her is free, and rocks close that in too.
         var walled = Quiet.With("Rock", [.. Boards.Centre.Ring().Reverse().Take(rocks), (3, 5), (4, 6), (5, 5)]);
-        using var board = walled.Starring("cinderella_rags").Tuned<CinderellaData>(data => data.numTraceMin = numTraceMin);
+        using var board = walled
+            .Starring("cinderella_rags")
+            .Tuned<CinderellaData>(data => data.numTraceMin = numTraceMin);
         board.UseSkill(4, 4).Game.Step(5);
         Assert.Equal(cancels, board.Stage.phase != StageManager.Phase.UnitTouch);
         Assert.Equal(cancels ? Block.Color.Red : Block.Color.Colorless, board[4, 4].color);

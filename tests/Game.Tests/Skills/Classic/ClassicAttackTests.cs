@@ -1,8 +1,6 @@
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
-using Hexfable.Playtest;
-using Hexfable.Rules;
 using Hexfable.Skills;
 using Hexfable.Tests.Board;
 using static Hexfable.Playtest.BoardSetup;
@@ -65,7 +63,10 @@ public sealed class ClassicAttackTests
     [Theory, InlineData(0, 3), InlineData(2, 2)]
     public void A_shift_of_dwarfs_is_smaller_while_a_mode_lasts_and_favours_the_goal(int countdown, int dwarfs)
     {
-        var frozen = Quiet.With("Ice3", [.. AllCells.Where(cell => cell.y < 4)]) with { Goals = [(NormaTarget.Mech_Ice, 36)] };
+        var frozen = Quiet.With("Ice3", [.. AllCells.Where(cell => cell.y < 4)]) with
+        {
+            Goals = [(NormaTarget.Mech_Ice, 36)],
+        };
         using var board = frozen.Starring("shirayuki_cook");
         board.Status.SetSteps(-countdown);
         Assert.Equal(dwarfs, board.Fire().Dead().Length);
@@ -108,7 +109,9 @@ public sealed class ClassicAttackTests
     [Fact]
     public void The_stamp_hits_the_lowest_block_of_each_column_that_has_one()
     {
-        using var board = Quiet.With("x", [(0, 0), (0, 1), .. AllCells.Where(cell => cell.x == 8)]).Starring("kintaro_sumo");
+        using var board = Quiet
+            .With("x", [(0, 0), (0, 1), .. AllCells.Where(cell => cell.x == 8)])
+            .Starring("kintaro_sumo");
         Assert.Equal("02 10 20 30 40 50 60 70", board.Fire().Killed());
     }
 
@@ -122,7 +125,10 @@ public sealed class ClassicAttackTests
     {
         using var board = Quiet.Starring("momotaro_relay", at: (4, 2));
         board.Status.SetSteps(-countdown);
-        Assert.Equal(cells, string.Join(' ', board.CellsClearedBy(b => b.UseSkill(4, 2)).Select(cell => $"{cell.X}{cell.Y}")));
+        Assert.Equal(
+            cells,
+            string.Join(' ', board.CellsClearedBy(b => b.UseSkill(4, 2)).Select(cell => $"{cell.X}{cell.Y}"))
+        );
     }
 
     [Fact]
@@ -145,7 +151,13 @@ public sealed class ClassicAttackTests
         Assert.Equal(2, board.Mech("TinkBomb").mx);
     }
 
-    [Theory, InlineData("akazukin_flower"), InlineData("matchgirl_holly"), InlineData("shirayuki_miner"), InlineData("peter_pirate")]
+    [
+        Theory,
+        InlineData("akazukin_flower"),
+        InlineData("matchgirl_holly"),
+        InlineData("shirayuki_miner"),
+        InlineData("peter_pirate")
+    ]
     public void An_effect_that_ends_before_its_cues_still_changes_the_board(string unit)
     {
         using var board = Quiet.Starring(unit);

@@ -1,18 +1,15 @@
 using Hexfable.Board;
-using Hexfable.Data;
-using Hexfable.Engine.Scenes;
 using Hexfable.Playtest;
-using Hexfable.Rules;
 using Hexfable.Skills;
-using Hexfable.Tests.Board;
-using static Hexfable.Playtest.BoardSetup;
-using static Hexfable.Tests.Skills.ClassicBoards;
 
 namespace Hexfable.Tests.Skills;
 
 static class ClassicBoards
 {
-    public static readonly Block.IVector2[] AllCells = [.. Enumerable.Range(0, 81).Select(i => new Block.IVector2(i % 9, i / 9))];
+    public static readonly Block.IVector2[] AllCells =
+    [
+        .. Enumerable.Range(0, 81).Select(i => new Block.IVector2(i % 9, i / 9)),
+    ];
 
     /// <summary>One great green cluster, in which any other block is isolated.</summary>
     public static readonly BoardSetup Meadow = new(string.Join('\n', Enumerable.Repeat("ggggggggg", 9)));
@@ -30,7 +27,8 @@ static class ClassicBoards
     public static BlockCtrl[] Dead(this BoardFixture board) => [.. board.Stage.BLOCKS.Where(block => block.IsKilled)];
 
     /// <summary>The cells of the obstacles that have been hit and are still there.</summary>
-    public static string Dented(this BoardFixture board) => board.Cells(block => block.IsAttachMech && block.GetDamege() > 0);
+    public static string Dented(this BoardFixture board) =>
+        board.Cells(block => block.IsAttachMech && block.GetDamege() > 0);
 
     public static bool IsStraight(this IEnumerable<Block.IVector2> cells)
     {

@@ -1,10 +1,6 @@
 using Hexfable.Board;
 using Hexfable.Data;
-using Hexfable.Engine.Scenes;
-using Hexfable.Playtest;
-using Hexfable.Rules;
 using Hexfable.Skills;
-using Hexfable.Tests.Board;
 using static Hexfable.Playtest.BoardSetup;
 using static Hexfable.Tests.Skills.ClassicBoards;
 
@@ -28,7 +24,11 @@ public sealed class ClassicGiftTests
     [Theory]
     [InlineData("bluebird_winter", "b", "00 01 10")]
     [InlineData("kaguya_bamboo", "r", "00 01 10")]
-    public void A_seed_in_the_corner_takes_both_its_neighbours_but_never_a_single_one(string unit, string seed, string reds)
+    public void A_seed_in_the_corner_takes_both_its_neighbours_but_never_a_single_one(
+        string unit,
+        string seed,
+        string reds
+    )
     {
         var setup = Meadow.With(seed, (0, 0));
         using (var board = setup.Starring(unit).Fire())
@@ -40,7 +40,9 @@ public sealed class ClassicGiftTests
     [Fact]
     public void Kaguya_leaves_a_cluster_of_six_alone()
     {
-        using var board = Meadow.With("r", [.. AllCells.Where(cell => cell is { x: 0, y: < 6 })]).Starring("kaguya_bamboo");
+        using var board = Meadow
+            .With("r", [.. AllCells.Where(cell => cell is { x: 0, y: < 6 })])
+            .Starring("kaguya_bamboo");
         Assert.Equal("00 01 02 03 04 05", board.Fire().Reds());
     }
 
@@ -62,7 +64,10 @@ public sealed class ClassicGiftTests
     public void Rapunzel_lets_the_isolated_block_down_along_the_only_open_line()
     {
         using var board = Meadow.With("b", (0, 0)).With("6", (3, 1)).Starring("rapunzel_ribbon").Fire();
-        Assert.Equal("00 01 02 03 04 05 06", board.Cells(block => block is { color: Block.Color.Blue, IsAttachMech: false }));
+        Assert.Equal(
+            "00 01 02 03 04 05 06",
+            board.Cells(block => block is { color: Block.Color.Blue, IsAttachMech: false })
+        );
     }
 
     [Theory]

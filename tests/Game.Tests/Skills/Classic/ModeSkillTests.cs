@@ -1,10 +1,7 @@
 using Hexfable.Board;
-using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Playtest;
-using Hexfable.Rules;
 using Hexfable.Skills;
-using Hexfable.Tests.Board;
 using static Hexfable.Playtest.BoardSetup;
 using static Hexfable.Tests.Skills.ClassicBoards;
 

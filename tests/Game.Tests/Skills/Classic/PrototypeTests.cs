@@ -1,8 +1,6 @@
 using Hexfable.Board;
 using Hexfable.Data;
-using Hexfable.Engine.Scenes;
 using Hexfable.Playtest;
-using Hexfable.Rules;
 using Hexfable.Skills;
 using Hexfable.Tests.Board;
 using static Hexfable.Playtest.BoardSetup;
@@ -12,7 +10,8 @@ namespace Hexfable.Tests.Skills;
 
 public sealed class PrototypeTests
 {
-    static BoardSetup Only(params Block.IVector2[] cells) => Quiet.With("x", [.. AllCells.Except(cells).Except([Boards.Centre])]);
+    static BoardSetup Only(params Block.IVector2[] cells) =>
+        Quiet.With("x", [.. AllCells.Except(cells).Except([Boards.Centre])]);
 
     [Fact]
     public void Twenty_arrows_at_one_cell_make_a_unit_and_then_enlarge_it()
@@ -43,14 +42,20 @@ public sealed class PrototypeTests
     public void The_third_prototype_dyes_its_ring_leaves_and_breaks_all_that_joins()
     {
         using var board = Quiet.With("r", (4, 6), (4, 7), (0, 0)).Starring("kaguya_test3", rank: 3);
-        Assert.Equal([(3, 3), (3, 4), (4, 3), (4, 4), (4, 5), (4, 6), (4, 7), (5, 3), (5, 4)], board.CellsClearedBy(b => b.UseSkill(4, 4)));
+        Assert.Equal(
+            [(3, 3), (3, 4), (4, 3), (4, 4), (4, 5), (4, 6), (4, 7), (5, 3), (5, 4)],
+            board.CellsClearedBy(b => b.UseSkill(4, 4))
+        );
         Assert.Equal((1, ""), (board.Status.GetUnits(Block.Color.Red), board.Cast()));
     }
 
     [Theory, InlineData(1, 300), InlineData(3, 900)]
     public void Ikkyu_scores_for_each_goal_that_a_block_serves(int rank, int score)
     {
-        var setup = Quiet.With("g", (0, 0), (8, 0)).With("Ice1", (0, 0)) with { Goals = [(NormaTarget.Block_Green, 9), (NormaTarget.Mech_Ice, 1)] };
+        var setup = Quiet.With("g", (0, 0), (8, 0)).With("Ice1", (0, 0)) with
+        {
+            Goals = [(NormaTarget.Block_Green, 9), (NormaTarget.Mech_Ice, 1)],
+        };
         using var board = setup.Starring("neko_ikkyu", rank).Fire();
         Assert.Equal((score, ""), (board.Status.numScore, board.Killed()));
     }

@@ -53,8 +53,24 @@ public sealed class Akazukin : ClassicSkill<AkazukinData>
         DrawFromFirst(
             data.破壊数_ターン,
             Blocks(b => b is { canBreak: true, IsAttachMechRestrain: true, IsAttachMechIncrease: true }),
-            Blocks(b => b is { canBreak: true, IsAttachMechRestrain: true, IsAttachMechObstacle: true, IsAttachMechDieTerm: false }),
-            BlocksAndVoids(b => b is { canBreak: true, IsAttachSomeNotMana: false, IsAttachMechDieTerm: false, IsAttachMechLevitateWith: true }),
+            Blocks(b =>
+                b
+                    is {
+                        canBreak: true,
+                        IsAttachMechRestrain: true,
+                        IsAttachMechObstacle: true,
+                        IsAttachMechDieTerm: false
+                    }
+            ),
+            BlocksAndVoids(b =>
+                b
+                    is {
+                        canBreak: true,
+                        IsAttachSomeNotMana: false,
+                        IsAttachMechDieTerm: false,
+                        IsAttachMechLevitateWith: true
+                    }
+            ),
             Blocks(b => b is { canBreak: true, IsAttachSomeNotMana: false })
         );
 }

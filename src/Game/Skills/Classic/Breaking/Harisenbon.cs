@@ -53,9 +53,12 @@ public sealed class Harisenbon : ClassicSkill<HarisenbonData>
         var hidden = DrawFromFirst(
             count,
             BlocksAndVoids(b =>
-                b is { IsAttachMechBackLayer: true, IsAttachMechRestrain: false, IsAttachMechObstacle: false } && HasGoalMech(b)
+                b is { IsAttachMechBackLayer: true, IsAttachMechRestrain: false, IsAttachMechObstacle: false }
+                && HasGoalMech(b)
             ),
-            Blocks(b => b is { IsAttachMechRestrain: true, IsAttachMechHideCloselyPacked: true, IsAttachMechDieTerm: false })
+            Blocks(b =>
+                b is { IsAttachMechRestrain: true, IsAttachMechHideCloselyPacked: true, IsAttachMechDieTerm: false }
+            )
         );
         if (hidden.Count > 0)
             return hidden;
@@ -63,14 +66,21 @@ public sealed class Harisenbon : ClassicSkill<HarisenbonData>
             return ClearWayFor(cargo, count);
         return DrawFromFirst(count, Blocks(HasGoalMech), Blocks(HasGoalColor), Blocks(b => b.IsBare()));
 
-        bool HasGoalMech(BlockCtrl block) => goals.Exists(goal => goal.mech is { } group && block.IsAttachMechGroup(group));
+        bool HasGoalMech(BlockCtrl block) =>
+            goals.Exists(goal => goal.mech is { } group && block.IsAttachMechGroup(group));
 
         bool HasGoalColor(BlockCtrl block) =>
-            goals.Exists(goal => goal.block == block.color || (goal.unit is { } wanted && block.GetAttachUnit()?.color == wanted));
+            goals.Exists(goal =>
+                goal.block == block.color || (goal.unit is { } wanted && block.GetAttachUnit()?.color == wanted)
+            );
     }
 
     List<NormaVanish> OpenGoals() =>
-        [.. (stage.GetCheckedNorma(env.numLevelId)?.vanishs ?? []).Where((_, slot) => StatusManager.Instance!.GetNorma(slot) > 0)];
+        [
+            .. (stage.GetCheckedNorma(env.numLevelId)?.vanishs ?? []).Where(
+                (_, slot) => StatusManager.Instance!.GetNorma(slot) > 0
+            ),
+        ];
 
     /// <summary>Frees things that must reach the bottom: those held in the air, or else the way below them.</summary>
     List<BlockCtrl> ClearWayFor(List<BlockCtrl> cargo, int count) =>

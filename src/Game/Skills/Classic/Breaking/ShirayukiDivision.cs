@@ -52,9 +52,18 @@ public sealed class ShirayukiDivision : DwarfSkill<ShirayukiDivisionData>
 
     IEnumerable<BlockCtrl> DrawTargets()
     {
-        MechGroup[] goals = [.. stage.GetCheckedNormaVanishes().Where(goal => goal.isEnable).Select(goal => goal.mech).OfType<MechGroup>()];
+        MechGroup[] goals =
+        [
+            .. stage
+                .GetCheckedNormaVanishes()
+                .Where(goal => goal.isEnable)
+                .Select(goal => goal.mech)
+                .OfType<MechGroup>(),
+        ];
         var candidates = Blocks(b => b is { isPlayable: true, IsAttachUnit: false, isVoid: false });
-        var weights = candidates.ConvertAll(b => data.ノルマを狙う && b.GetAttachMechs(goals).Length > 0 ? GoalWeight : 1);
+        var weights = candidates.ConvertAll(b =>
+            data.ノルマを狙う && b.GetAttachMechs(goals).Length > 0 ? GoalWeight : 1
+        );
         for (var left = candidates.Count; left > 0; left--)
         {
             var index = RandomUtil.Gacha(weights);

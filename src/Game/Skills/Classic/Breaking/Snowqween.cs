@@ -22,7 +22,9 @@ public sealed class Snowqween : ClassicSkill<SnowqweenData>
         if (targetMechs.Count > 0)
             Strike(LookUpAgain(targetMechs));
         else
-            Strike([.. Blocks(b => b.IsAttachMechDieTerm).ShuffleTake(count).Select(BlockInTheWay).OfType<BlockCtrl>()]);
+            Strike([
+                .. Blocks(b => b.IsAttachMechDieTerm).ShuffleTake(count).Select(BlockInTheWay).OfType<BlockCtrl>(),
+            ]);
         yield break;
     }
 

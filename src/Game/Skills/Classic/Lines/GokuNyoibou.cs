@@ -40,8 +40,7 @@ public sealed class GokuNyoibou : LineSkill<GokuNyoibouData>
 
     public override void CancelPreview() => Discard(ref gokuNyoibou);
 
-    protected override IEnumerable Perform() =>
-        Sweep([.. BlocksOn(Crossing(targetAddr, dir))], data.duration);
+    protected override IEnumerable Perform() => Sweep([.. BlocksOn(Crossing(targetAddr, dir))], data.duration);
 
     public override void Cleanup() => Discard(ref gokuNyoibou);
 }

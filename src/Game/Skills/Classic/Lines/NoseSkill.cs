@@ -62,7 +62,9 @@ public abstract class NoseSkill<TData> : LineSkill<TData>
     {
         public readonly List<BlockCtrl> blocks =
         [
-            .. Crossing(origin, dir).Select(cell => stage.SearchBlock(cell.x, cell.y, isIncludeVoid: true)).OfType<BlockCtrl>(),
+            .. Crossing(origin, dir)
+                .Select(cell => stage.SearchBlock(cell.x, cell.y, isIncludeVoid: true))
+                .OfType<BlockCtrl>(),
         ];
 
         public Vector2 pos => Outside(origin);

@@ -12,7 +12,11 @@ public sealed class Issun : ClassicSkill<IssunData>
 {
     protected override IEnumerable Perform()
     {
-        foreach (var block in LookUpAgain(DrawFromFirst(data.unitNum, Blocks(b => b.IsIsolated()), Blocks(b => b.IsVacant()))))
+        foreach (
+            var block in LookUpAgain(
+                DrawFromFirst(data.unitNum, Blocks(b => b.IsIsolated()), Blocks(b => b.IsVacant()))
+            )
+        )
             PlaceUnit(block, unitData!);
         yield break;
     }

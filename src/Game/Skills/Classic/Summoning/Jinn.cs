@@ -19,7 +19,10 @@ public sealed class Jinn : ClassicSkill<JinnData>
     {
         foreach (var block in Blocks(b => b.GetAttachUnit()?.heart < FullHearts).ShuffleTake(data.対象数_ターン))
         {
-            if (DeckManager.Instance!.GetAllSizes(block.color).ElementAtOrDefault(block.GetAttachUnit()!.heart) is { } kind)
+            if (
+                DeckManager.Instance!.GetAllSizes(block.color).ElementAtOrDefault(block.GetAttachUnit()!.heart) is
+                { } kind
+            )
                 PlaceUnit(block, kind);
         }
         yield break;

@@ -29,7 +29,8 @@ public abstract class ThrowingSkill<TData> : ClassicSkill<TData>
 
     /// <summary>A random isolated block or, without one, any free block.</summary>
     protected BlockCtrl? ChooseBombSite() =>
-        DrawOneByOne(Blocks(b => b.IsIsolated()) is [_, ..] isolated ? isolated : Blocks(b => b.IsVacant())).FirstOrDefault();
+        DrawOneByOne(Blocks(b => b.IsIsolated()) is [_, ..] isolated ? isolated : Blocks(b => b.IsVacant()))
+            .FirstOrDefault();
 
     /// <summary>Queues a shape effect for each bomb on a cell.</summary>
     protected void SetOffBombs(Block.IVector2 cell, ShapeType shape, Func<int> dial60)
