@@ -62,7 +62,7 @@ public static class HomeTabTemplates
     static Node Ranking(AreaHomeWindow home)
     {
         var rank = Row(Label(out home.rankingRank, Theme.SmallText).Light())
-            .Backed("badge_red")
+            .Backed("badge_green")
             .Padded(14, 0, 14, 2)
             .Height(36)
             .Pinned(Anchor.BottomRight, -14, 24);
