@@ -62,14 +62,14 @@ public static class HomeTabTemplates
     static Node Ranking(AreaHomeWindow home)
     {
         var rank = Row(Label(out home.rankingRank, Theme.SmallText).Light())
-            .Backed("badge_red")
+            .Backed("badge_green")
             .Padded(14, 0, 14, 2)
             .Height(36)
             .Pinned(Anchor.BottomRight, -14, 24);
-        // TODO: .Opening<LeagueRankingWindow>()
         return MapButtonTemplates
             .Side(Icon("icon_trophy", 92).With(rank), Label("home.Rank", Theme.SmallText))
-            .Named("Ranking");
+            .Named("Ranking")
+            .Opening<LeagueRankingWindow>();
     }
 
     static Node Achievements() =>

@@ -136,7 +136,7 @@ public static class PreviewTemplates
             unit.Enabled = false;
             window.deckUnits = [.. window.deckUnits, unit];
         }
-        var change = Buttons.Round("icon_pencil", out window.unitChange, size: 76); // TODO: .Opening<ChrEditWindow>()
+        var change = Buttons.Round("icon_pencil", out window.unitChange, size: 76).Opening<ChrEditWindow>();
         return Section(Caption("map.Deck"), Row(row, change).Gap(6).Wide());
     }
 

@@ -96,7 +96,7 @@ public sealed class TitleTests
     }
 
     [Fact]
-    public void The_developer_entry_follows_the_debug_menu_and_help_needs_an_address()
+    public void The_developer_entry_follows_the_debug_menu()
     {
         using var game = Start();
         ShowTitle(game);
