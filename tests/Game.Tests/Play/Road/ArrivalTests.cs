@@ -1,8 +1,9 @@
 using System.Reflection;
 using Hexfable.Data;
-using Hexfable.Menus;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
+using Hexfable.Engine.UI;
+using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Playtest;
@@ -14,7 +15,10 @@ namespace Hexfable.Tests.Play;
 
 public class ArrivalTests : RoadFixture
 {
-    static readonly FieldInfo RecordField = typeof(PlayerDataManager).GetField("playerData", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    static readonly FieldInfo RecordField = typeof(PlayerDataManager).GetField(
+        "playerData",
+        BindingFlags.Instance | BindingFlags.NonPublic
+    )!;
 
     [Fact]
     public void The_map_opens_where_the_player_stood_or_else_at_the_last_clear()
@@ -60,7 +64,10 @@ public class ArrivalTests : RoadFixture
         AskTerms().Click<PopupCanvas>(popup => popup.TermofServiceClose).Until(() => game.State is GameState.Title);
         Assert.False(Records.IsAccept());
 
-        AskTerms().Click<PopupCanvas>(popup => popup.TermofServiceCheck).Click<PopupCanvas>(popup => popup.TermofServiceAccept).ReachMap();
+        AskTerms()
+            .Click<PopupCanvas>(popup => popup.TermofServiceCheck)
+            .Click<PopupCanvas>(popup => popup.TermofServiceAccept)
+            .ReachMap();
         Assert.True(Records.IsAccept());
 
         GameHarness AskTerms()
@@ -77,7 +84,11 @@ public class ArrivalTests : RoadFixture
         var player = PreparedPlayer.Returning.With(record =>
         {
             var chapter = GameContent.Current.Loader.chapterMasters[1];
-            Reward[] rewards = [new() { type = Reward.Type.コインをゲット, count = 70 }, new() { type = Reward.Type.エピソードをアンロック, targetGuid = chapter.guid }];
+            Reward[] rewards =
+            [
+                new() { type = Reward.Type.コインをゲット, count = 70 },
+                new() { type = Reward.Type.エピソードをアンロック, targetGuid = chapter.guid },
+            ];
             record.receiveRewardInfoList = [.. rewards.Select(reward => new ReceiveRewardInfo(reward, 0, onMap: true))];
         });
         using var game = GameHarness.Launch(player).PassTitle();
@@ -88,6 +99,14 @@ public class ArrivalTests : RoadFixture
         Assert.Equal(2, states.Count(state => state is GameState.GettingWindowWait));
         Assert.Equal(70, Records.GetCoinNum(standalone: true));
         Assert.Same(GameContent.Current.Loader.chapterMasters[1], ChapterMapUICanvas.Instance!.chapterNow);
+    }
+
+    [Fact]
+    public void A_click_on_the_players_marker_opens_its_stage()
+    {
+        using var game = GameHarness.AtMap(PreparedPlayer.Returning.ClearedUpTo(2));
+        game.Click(World.FindNamed(nameof(MapTemplates.Marker))!.GetInChildren<Button>()!).StartStage();
+        Assert.Equal(3, StageNumber);
     }
 
     [Fact]

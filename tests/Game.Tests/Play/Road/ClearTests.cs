@@ -82,21 +82,38 @@ public class ClearTests : RoadFixture
 
         game.PlayOut();
 
-        Assert.Equal([GameState.GameEvent, GameState.BlockMove, GameState.GameResultCheckBeforeWait], states.SkipWhile(state => state != GameState.GameEvent).Take(3));
+        Assert.Equal(
+            [GameState.GameEvent, GameState.BlockMove, GameState.GameResultCheckBeforeWait],
+            states.SkipWhile(state => state != GameState.GameEvent).Take(3)
+        );
         Assert.True(game.HasWon);
     }
 
     [Fact]
     public void A_league_clear_leads_to_the_next_league_level_and_the_next_launch_opens_the_league()
     {
-        using var game = GameHarness.AtMap(new() { Prepare = game => { Regular().Prepare!(game); game.OwnAccount().Clear("zzzz", 3, BackendMisc.RenewalReleaseLimitLevelNumber); } });
+        using var game = GameHarness.AtMap(
+            new()
+            {
+                Prepare = game =>
+                {
+                    Regular().Prepare!(game);
+                    game.OwnAccount().Clear("zzzz", 3, BackendMisc.RenewalReleaseLimitLevelNumber);
+                },
+            }
+        );
         var season = Records.GetLeagueMasterByNetwork()!.leagueLevelMasters;
         foreach (var level in season)
             Easy.WriteInto(LevelDesignManager.Instance.GetLevelData(level.levelId)!);
         var league = DataAssetLoader.GetLeagueChapterGroupData()!.chapters[0].chapterMaster!;
         ChapterMapUICanvas.Instance!.JumpChapter(league, ChapterMapUICanvas.JumpChapterType.Start);
 
-        game.Step(3).ReachMap().Click<ChapterMapUICanvas>(map => map.btnLeague!.unclearButton).StartStage().PlayOut().ResultToNext();
+        game.Step(3)
+            .ReachMap()
+            .Click<ChapterMapUICanvas>(map => map.btnLeague!.unclearButton)
+            .StartStage()
+            .PlayOut()
+            .ResultToNext();
 
         Assert.Equal((2, 3, true), (Records.GetLeagueLevelNumber(), Hearts, IsPreviewOpen));
         Assert.Equal(0, Records.GetMaxClearMainLevelNumber());
