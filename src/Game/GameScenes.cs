@@ -1,6 +1,5 @@
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
-using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Play;
 using Hexfable.Player;

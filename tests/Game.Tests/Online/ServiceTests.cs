@@ -50,6 +50,7 @@ public sealed class ServiceTests : OnlineFixture
     {
         var remote = OnlineTemplates.RemoteSettings.Create();
         Game.Step();
+        remote.remoteTextDic.Clear();
         World
             .Shared<RemoteSettingsStore>()
             .Receive(

@@ -43,7 +43,7 @@ static class CastBoards
     public static BoardFixture Fire(this BoardFixture board, int x = 4, int y = 4)
     {
         var skill = board[x, y].attachUnit!.skill!;
-        board.UseSkill(x, y).Game.Until(() => skill.isDecided, 1, "the skill to be decided");
+        board.UseSkill(x, y).Game.Until(() => !board.Gauge.IsSkillModeOn(), 1, "the gauge to be spent");
         board.Game.Until(() => !skill.isDecided, 10, "the skill to end");
         return board;
     }

@@ -1,3 +1,4 @@
+using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
@@ -55,11 +56,18 @@ public sealed class CastTests
         {
             using var board = Full.Seeded(rank).Starring(unit, rank);
             var skill = board[4, 4].attachUnit!.skill!;
+            board.Place((8, 8), Block.SMLType.S).unitData = new(GameContent.Current.Get<UnitMaster>("shirayuki")); // For the prince.
             Assert.Equal(rank, skill.GetSkillRank());
 
-            board.UseSkill(4, 4).Game.Until(() => skill.isDecided, 1, "the skill to be decided");
-            Assert.Equal(0, board.Gauge.gauge);
-            AssertLeavesNoTrace(board);
+            if (skill.skillData!.hasTraceSkill)
+                board.ArmSkill().Trace((4, 4), (4, 3));
+            else
+                board.UseSkill(4, 4);
+            board.Game.Until(() => !board.Gauge.IsSkillModeOn(), 1, "the gauge to be spent");
+
+            // What a skill breaks in its first frame has already begun to refill the gauge.
+            Assert.Equal(board.Stage.BLOCKS.Exists(block => block.IsKilled), board.Gauge.gauge > 0);
+            AssertLeavesNoTrace(board, skill);
             Assert.InRange(board.Status.numMoves, Full.Moves, int.MaxValue);
         }
     }
@@ -74,12 +82,16 @@ public sealed class CastTests
         skill.DecideSkill();
         board.Stage.EnqueueSkill(skill);
         board.Stage.TransitBaggageItemSkills();
-        AssertLeavesNoTrace(board);
+        AssertLeavesNoTrace(board, skill);
     }
 
-    static void AssertLeavesNoTrace(BoardFixture board)
+    static void AssertLeavesNoTrace(BoardFixture board, Skill skill)
     {
-        board.Settle(20).Game.Wait(1.5f);
+        board.Settle(20);
+
+        // Her clock is meant to stay until a mode ends, or until this.
+        (skill as CinderellaTime)?.CancelPreview();
+        board.Game.Wait(1.5f);
         Assert.Empty(World.FindAll<TimelinePlayer>().Select(effect => effect.Node.Name));
     }
 }

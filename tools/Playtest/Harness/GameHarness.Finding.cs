@@ -33,7 +33,13 @@ public sealed partial class GameHarness
     {
         Selectable? found = null;
         Until(
-            () => (found = ReachableControls().Find(control => IsLabelled(control, label))) is not null,
+            () =>
+                (
+                    found = ReachableControls()
+                        .OrderBy(control => control.Node.Name != label)
+                        .FirstOrDefault(control => IsLabelled(control, label))
+                )
+                    is not null,
             2 * ReachSeconds,
             $"a control '{label}'"
         );

@@ -2,6 +2,7 @@ using Hexfable.Data;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;
+using Hexfable.Online;
 using Hexfable.Player;
 using static Hexfable.Player.Inventory;
 
@@ -17,12 +18,13 @@ public sealed class PreparedPlayer
 
     PreparedPlayer(Action<PlayerData>? prepare) => this.prepare = prepare;
 
-    /// <summary>Reads English, has accepted the terms and has done nothing else.</summary>
+    /// <summary>Reads English, has accepted the terms, has read the news and has done nothing else.</summary>
     public static PreparedPlayer Returning { get; } =
         new(record =>
         {
             record.dataVersion = PlayerDataManager.nowDataVersion;
             record.acceptVersion = PlayerDataManager.nowAcceptVersion;
+            record.readNewsUpdateDate = ShippedNewsDate();
             record.userLang = SystemLanguage.English;
             record.SetDefaultSoundParameter();
             record.SetDefaultNotificationParameter();
@@ -97,4 +99,11 @@ public sealed class PreparedPlayer
             });
             record.unitInfos = [.. chosen.Concat(record.unitInfos).Concat(initial).DistinctBy(info => info.guid)];
         });
+
+    static string ShippedNewsDate()
+    {
+        var settings = new RemoteSettingsStore();
+        settings.Fetch();
+        return settings.GetString("news_update_date");
+    }
 }

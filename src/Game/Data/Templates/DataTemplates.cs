@@ -41,7 +41,7 @@ public static class DataTemplates
             heart_off = loader.heart_off,
             blockImages = loader.blockImages,
             normaImages = loader.normaImages,
-            rewardCoin = loader.rewardCoin,
+            rewardCoin = Pictures.Get("icon_coin_silver"),
             randomUnitIcon = loader.randomUnitIcon,
             rewardInfinityStamina = Pictures.Get("icon_infinity"),
             requireStar = Pictures.Get("icon_star"),

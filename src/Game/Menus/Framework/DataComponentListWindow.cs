@@ -57,7 +57,7 @@ public abstract class DataComponentListWindow<DataComponent, DataMaster> : Polli
     public virtual void WindowRefresh()
     {
         var masters = GetMasters();
-        ShowChildren(true);
+        Rows.ShowAll(contentsTop, true);
         compos = PrepareComponents(contentsTop, rowTemplate, masters.Length);
         UpdateViews(masters);
         SortList();
@@ -68,23 +68,10 @@ public abstract class DataComponentListWindow<DataComponent, DataMaster> : Polli
     public DataComponent[] PrepareComponents(Node parent, ITemplate<DataComponent> rowTemplate, int requestCount) =>
         Rows.Prepare(parent, rowTemplate, requestCount);
 
-    protected override void OnStart() => ShowChildren(false);
+    protected override void OnStart() => Rows.ShowAll(contentsTop, false);
 
     protected override void OnOpened() => OpenAction();
 
-    void ShowChildren(bool shown)
-    {
-        foreach (var child in contentsTop.Children.ToArray())
-            child.SetActive(shown);
-    }
-
-    void SortList()
-    {
-        var index = childHead?.SiblingIndex + 1 ?? 0;
-        foreach (var row in compos.OrderBy(row => row.sortKey, StringComparer.CurrentCulture))
-        {
-            row.Node.SetActive(true);
-            row.Node.SiblingIndex = index++;
-        }
-    }
+    void SortList() =>
+        Rows.Place(compos.OrderBy(row => row.sortKey, StringComparer.CurrentCulture), childHead?.SiblingIndex + 1 ?? 0);
 }

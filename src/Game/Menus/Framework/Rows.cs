@@ -16,4 +16,21 @@ public static class Rows
             spare.Node.SetActive(false);
         return [.. rows.Take(count)];
     }
+
+    /// <summary>Shows or hides every child of a list, row or not.</summary>
+    public static void ShowAll(Node parent, bool shown)
+    {
+        foreach (var child in parent.Children.ToArray())
+            child.SetActive(shown);
+    }
+
+    /// <summary>Shows rows in this order, from a place among their siblings on.</summary>
+    public static void Place(IEnumerable<Component> rows, int firstIndex = 0)
+    {
+        foreach (var (index, row) in rows.Index())
+        {
+            row.Node.SetActive(true);
+            row.Node.SiblingIndex = firstIndex + index;
+        }
+    }
 }

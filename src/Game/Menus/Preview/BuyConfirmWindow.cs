@@ -30,6 +30,8 @@ public sealed class BuyConfirmWindow : Component
 
     public static BuyConfirmWindow? Instance => Registered<BuyConfirmWindow>.Instance;
 
+    public ItemMaster? Offered { get; private set; }
+
     /// <summary>Buys from the backend, with input stopped until it answers.</summary>
     public static void Purchase(string netItemId, int price, int salesUnit)
     {
@@ -56,6 +58,7 @@ public sealed class BuyConfirmWindow : Component
         var price = (int?)entry?.MirelCoinPrice ?? UnlistedPrice;
         var salesUnit = entry?.salesUnit ?? 1;
 
+        Offered = im;
         itemBuyImage.Picture = im.sprite;
         itemBuyKazu.Content = $"+{salesUnit}";
         itemBuyPrice.Content = $"{price}";

@@ -30,13 +30,5 @@ public abstract class ReadingWindow : PollingWindow
             child.SetActive(true);
     }
 
-    protected void PlaceRows()
-    {
-        var first = Contents_Top?.SiblingIndex + 1 ?? 0;
-        foreach (var (index, row) in newsContents.Index())
-        {
-            row.SetActive(true);
-            row.Node.SiblingIndex = first + index;
-        }
-    }
+    protected void PlaceRows() => Rows.Place(newsContents, Contents_Top?.SiblingIndex + 1 ?? 0);
 }

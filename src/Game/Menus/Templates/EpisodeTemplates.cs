@@ -18,7 +18,7 @@ public static class EpisodeTemplates
         () =>
         {
             var window = new EpisodeSelectWindow { episodeTemplate = Cell };
-            var list = ScrollList(out window.MapList).Backed("panel_inset").Height(900);
+            var list = ScrollList(out window.MapList).Backed("panel_inset").Height(960);
             return Modal("map.Episodes", out _, list)
                 .Having(window)
                 .Set<ModalMachine>(modal => modal.Opened.Bind(window.SetupEpisodeSelectWindow));

@@ -19,7 +19,7 @@ public static class FooterTemplates
         menu.Set(Current, Tab.ホーム);
         menu.State(nameof(Tab.ホーム));
         var tabs = Row(
-            TabButton(menu, Tab.フレンド, "footer_friends", "map.Tab_Friends"),
+            TabButton(menu, Tab.フレンド, "footer_friends", "map.Tab_Friends").WithRequestMark(),
             TabButton(menu, Tab.キャラ, "cinderella_awake", "map.Tab_Characters"),
             TabButton(menu, Tab.ホーム, "icon_home", "map.Tab_Home"),
             TabButton(menu, Tab.オプション, "icon_gear", "map.Tab_Options")

@@ -1,8 +1,4 @@
-using System.Numerics;
 using Hexfable.Data;
-using Hexfable.Engine.Animation;
-using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Online;

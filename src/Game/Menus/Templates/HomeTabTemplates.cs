@@ -11,6 +11,9 @@ public static class HomeTabTemplates
 {
     const float SideTop = -(TopMenuTemplates.HeaderHeight + 112);
 
+    /// <summary>How far the side buttons step out of the page when there is room beside it.</summary>
+    const float SideReach = 150;
+
     public static Node Area(ChapterMapUICanvas map, ScrollView scroll)
     {
         var home = new AreaHomeWindow();
@@ -23,8 +26,12 @@ public static class HomeTabTemplates
                     MapButtonTemplates.Heading(map).At(Anchor.Top, 0, -TopMenuTemplates.HeaderHeight),
                     Column(MapButtonTemplates.Episodes(), daily, MapButtonTemplates.Balloon(map))
                         .Gap(6)
-                        .At(Anchor.TopLeft, 8, SideTop),
-                    Column(Ranking(home), Achievements(), Challenge(home)).Gap(6).At(Anchor.TopRight, -8, SideTop),
+                        .At(Anchor.TopLeft, 8, SideTop)
+                        .Sideways(n => n.At(Anchor.TopLeft, -SideReach, SideTop)),
+                    Column(Ranking(home), Achievements(), Challenge(home))
+                        .Gap(6)
+                        .At(Anchor.TopRight, -8, SideTop)
+                        .Sideways(n => n.At(Anchor.TopRight, SideReach, SideTop)),
                     PotTemplates.Strip(home).At(Anchor.Bottom, 0, TopMenuTemplates.FooterHeight + 28),
                     MapButtonTemplates.Developer(map).At(Anchor.Top, 0, SideTop - 60)
                 )
@@ -55,14 +62,14 @@ public static class HomeTabTemplates
     static Node Ranking(AreaHomeWindow home)
     {
         var rank = Row(Label(out home.rankingRank, Theme.SmallText).Light())
-            .Backed("badge_red")
+            .Backed("badge_green")
             .Padded(14, 0, 14, 2)
             .Height(36)
             .Pinned(Anchor.BottomRight, -14, 24);
-        // TODO: .Opening<LeagueRankingWindow>()
         return MapButtonTemplates
             .Side(Icon("icon_trophy", 92).With(rank), Label("home.Rank", Theme.SmallText))
-            .Named("Ranking");
+            .Named("Ranking")
+            .Opening<LeagueRankingWindow>();
     }
 
     static Node Achievements() =>

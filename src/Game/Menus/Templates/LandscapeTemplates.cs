@@ -13,7 +13,7 @@ namespace Hexfable.Menus;
 public static class LandscapeTemplates
 {
     const float CloudSpeed = 5;
-    const float FarParallax = 0.08f;
+    const float FarParallax = 0.035f;
     const float PlaneHeight = 150;
 
     /// <summary>The view behind the board.</summary>

@@ -22,8 +22,7 @@ public static class MapButtonTemplates
         return heading;
 
         (int Won, int All) Tally() =>
-            map.chapterNow is { IsMainChapter: true } chapter
-            && PlayerDataManager.Instance.GetChapterClearInfo(chapter.guid) is { } record
+            map.chapterNow is { } chapter && PlayerDataManager.Instance.GetChapterClearInfo(chapter.guid) is { } record
                 ? (record.starCount, record.starCountMax)
                 : default;
 

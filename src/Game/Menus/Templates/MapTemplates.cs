@@ -65,8 +65,8 @@ public static class MapTemplates
         };
         map.prevPortal!.toOffset = ChapterMapUICanvas.JumpChapterType.LastClear;
         var row = Row(
-            Trail(out path.line1, inverse: true, Color.Hex(0xe9dcc4), Color.Hex(0xb9a58c), 30),
-            Trail(out path.line0, inverse: false, Color.Hex(0xfde9b8), Color.Hex(0xcf9655), 42),
+            Trail(out path.line1, inverse: true, Color.Hex(0xe9dcc4), Color.Hex(0xa8927e), 30),
+            Trail(out path.line0, inverse: false, Color.Hex(0xfff3cf), Color.Hex(0xbb8044), 42),
             path.startNode,
             path.levelGroup,
             path.endNode

@@ -47,6 +47,7 @@ public static class NoticeTemplates
                 new WindowStyle("") { HasRibbon = true, Hue = Hue.Purple },
                 out _,
                 Showcase(Slot(out window.itemBuyImage, 160), Label(out window.itemBuyKazu, 56).Light().At(104, -52)),
+                Label(out LocaleTextInject effect, 24).Tinted(Theme.SoftInk),
                 Label(out window.itemBuyKaimasukaLTI),
                 Row(Caption("map.Buy_Purse"), Icon("icon_coin_gold", 40), Label(out purse.coinText))
                     .Gap(8)
@@ -54,7 +55,9 @@ public static class NoticeTemplates
                 Row(Buttons.Pill(Hue.Purple, "ui.Kit_Cancel").Sounding(Theme.CancelSound).Closing(), buy.Closing())
             );
             root.Find("ModalWindow/Body/Panel/Ribbon")!.Ref(out window.itemBuyArimasenLTI);
-            root.Require<ModalMachine>().OpenSound = nameof(AudioManager.UI_購入ウィンドウ);
+            var modal = root.Require<ModalMachine>();
+            modal.OpenSound = nameof(AudioManager.UI_購入ウィンドウ);
+            modal.Follow(() => window.Offered, item => effect.SetText(item?.skillData?.GetDescription()));
             return root.Having(window);
         }
     );

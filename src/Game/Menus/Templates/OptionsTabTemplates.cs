@@ -1,12 +1,5 @@
-using System.Numerics;
-using Hexfable.Data;
-using Hexfable.Engine.Animation;
-using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Online;
-using Hexfable.Player;
 using Hexfable.Shell;
 using static Hexfable.Shell.Kit;
 
@@ -42,14 +35,19 @@ public static class OptionsTabTemplates
             )
             .Named("OptionsTab")
             .Gap(12)
-            .Padded(36, 36, 36, 44);
+            .Padded(36, 72, 36, 44)
+            .With(
+                Icon("neko_awake", 130).Swaying().Pinned(Anchor.TopLeft, 62, 30),
+                Icon("bluebird_awake", 120).Bobbing().Pinned(Anchor.TopRight, -62, 34),
+                Ribbon("map.Tab_Options", Hue.Purple).Pinned(Anchor.Top, 0, -8)
+            );
     }
 
     static Node Entry(string icon, string title, string note) =>
         Buttons
             .Of(
                 Card(
-                        Icon(icon, 84),
+                        SettingsTemplates.Emblem(icon, 84),
                         Column(Label($"options.{title}", 32), Caption($"options.{note}"))
                             .Gap(0)
                             .Aligned(Anchor.Left)

@@ -1,12 +1,8 @@
 using System.Numerics;
-using Hexfable.Data;
 using Hexfable.Engine.Animation;
-using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Online;
-using Hexfable.Player;
 using Hexfable.Shell;
 using static Hexfable.Shell.Kit;
 
@@ -117,13 +113,15 @@ public static class PopupTemplates
         toggle.Changed.Bind(isOn => machine.Send(isOn ? FsmEvents.Open : FsmEvents.Close));
         machine.Closed.Bind(() => toggle.SetValue(false));
         root.With(window);
-        return latch.Ref(out popup.cfgSkillCheck);
+        return latch.Named("options.Characters").Ref(out popup.cfgSkillCheck);
     }
 
     static Node Tile(string icon, string textId) => Buttons.Of(TileFace(icon, textId)).Named(textId);
 
     static Node TileFace(string icon, string textId) =>
-        Art("panel_card").Size(TileWidth, TileHeight).With(Icon(icon, 80).At(0, 22), TileCaption(textId));
+        Art("panel_card")
+            .Size(TileWidth, TileHeight)
+            .With(SettingsTemplates.Emblem(icon, 80).At(0, 22), TileCaption(textId));
 
     static Node TileCaption(string textId) =>
         Label(textId, 24).OneLine().Size(TileWidth - 16, 38).Pinned(Anchor.Center, 0, -40);
@@ -156,7 +154,7 @@ public static class PopupTemplates
         const float Seconds = PopupCanvas.HeartBreakSeconds;
         var (left, right) = (Icon("heart_half_left", 320), Icon("heart_half_right", 320));
         var heart = Box(left, right);
-        var scene = Box(Wash(Theme.Dim), heart).Named("HeartBreak").Stretch().Faded(0);
+        var scene = Box(Wash(Theme.Night.WithAlpha(0.88f)), heart).Named("HeartBreak").Stretch().Faded(0);
         var clip = new Clip(Seconds)
             .At(0, () => GameEnv.KeepFps60(Seconds))
             .At(Crack, () => AudioManager.PlayOneShot(nameof(AudioManager.UI_ギブアップ音)))
@@ -188,7 +186,7 @@ public static class PopupTemplates
             .Faded(0);
         var animator = new Animator();
         animator.State("Rest");
-        animator.State("Shown", PotTemplates.Glimpse(notice, 2.2f));
+        animator.State("Shown", Motion.Glimpse(notice, 2.2f));
         animator.OnAny(ShareSheet.SharedTrigger, "Shown");
         return ScreenCanvas(Layer.Banner, notice).Named(nameof(ShareSheet)).Having(animator).Having(new ShareSheet());
     }

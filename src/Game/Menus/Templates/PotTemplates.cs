@@ -1,12 +1,6 @@
-using System.Numerics;
-using Hexfable.Data;
 using Hexfable.Engine.Animation;
-using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Online;
-using Hexfable.Player;
 using Hexfable.Shell;
 using static Hexfable.Shell.Kit;
 
@@ -128,7 +122,7 @@ public static class PotTemplates
         var hint = Row(Label(out LocaleTextInject text, 26)).Named("Hint").Backed("speech").Padded(28, 18, 28, 26);
         var animator = hint.MaxWidth(660).Faded(0).Add<Animator>();
         animator.State("Hidden");
-        animator.State("Shown", Glimpse(hint, HintSeconds));
+        animator.State("Shown", Motion.Glimpse(hint, HintSeconds));
         animator.OnAny("Show", "Shown");
         explain = textId =>
         {
@@ -137,15 +131,6 @@ public static class PotTemplates
         };
         return hint;
     }
-
-    /// <summary>Pops a node in, lets it be read, and fades it away.</summary>
-    internal static Clip Glimpse(Node node, float seconds) =>
-        new Clip(seconds)
-            .During(0, Theme.PopSeconds)
-            .Scale(node, 0.6f, 1, Ease.OutBack)
-            .Fade(node, 0, 1)
-            .During(seconds - Theme.PopSeconds, seconds)
-            .Fade(node, 1, 0);
 
     sealed record Kind(string Name, Hue Hue, FsmVars Now, FsmVars Max)
     {

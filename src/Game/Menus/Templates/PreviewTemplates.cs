@@ -136,7 +136,7 @@ public static class PreviewTemplates
             unit.Enabled = false;
             window.deckUnits = [.. window.deckUnits, unit];
         }
-        var change = Buttons.Round("icon_pencil", out window.unitChange, size: 76); // TODO: .Opening<ChrEditWindow>()
+        var change = Buttons.Round("icon_pencil", out window.unitChange, size: 76).Opening<ChrEditWindow>();
         return Section(Caption("map.Deck"), Row(row, change).Gap(6).Wide());
     }
 
@@ -155,7 +155,14 @@ public static class PreviewTemplates
                 )
             );
         }
-        return Section(Caption("map.Boosters"), row);
+        var section = Section(Caption("map.Boosters").Ref(out LocaleTextInject caption), row);
+        section
+            .AddMachine()
+            .Follow(
+                () => Array.Exists(window.baggageButtons, button => button.unlock == true),
+                anyOpen => caption.SetTextId(anyOpen ? "map.Boosters" : "map.Boosters_Locked")
+            );
+        return section;
     }
 
     /// <summary>The league's three difficulties. Each is an event of the selector's machine.</summary>

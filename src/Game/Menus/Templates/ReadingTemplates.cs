@@ -1,12 +1,5 @@
-using System.Numerics;
-using Hexfable.Data;
-using Hexfable.Engine.Animation;
-using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Online;
-using Hexfable.Player;
 using Hexfable.Shell;
 using static Hexfable.Shell.Kit;
 
@@ -17,8 +10,8 @@ public static class ReadingTemplates
 {
     const string Folded = "Folded";
     const string Unfolded = "Unfolded";
-    const float ListWidth = 600;
-    const float TextWidth = 528;
+    const float ListWidth = 580;
+    const float TextWidth = 508;
 
     public static readonly Template<NewsContent> Entry = new(nameof(NewsContent), BuildEntry);
 
@@ -94,7 +87,7 @@ public static class ReadingTemplates
             .Of(Row(Column(subject, summary).Gap(0).Width(TextWidth - 56), arrow).Padded(0, 6))
             .Named("Header")
             .Sounding(Theme.ListSound);
-        var picture = Slot(out Image image).Size(TextWidth, 220).Ref(out row.Icon);
+        var picture = Slot(out Image image).Size(TextWidth, 212).Ref(out row.Icon);
         var date = Caption("").Ref(out row.MiddleTextZone).Ref(out Text dateText);
         var link = Buttons.Purple("options.OpenLink", out row.goUrl).Small().Hidden();
         var body = Column(

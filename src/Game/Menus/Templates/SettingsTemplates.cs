@@ -1,11 +1,8 @@
-using System.Numerics;
+using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Animation;
-using Hexfable.Engine.Graphics;
-using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Shell;
 using static Hexfable.Shell.Kit;
@@ -105,7 +102,7 @@ public static class SettingsTemplates
     static Node BuildSkillCard()
     {
         var card = new UnitDataInject();
-        var emblem = Icon("plate_socket", 52).With(Slot(out card.blockImage, 52)).Pinned(Anchor.BottomRight, -10, 12);
+        var emblem = Slot(out Image block, 56).With(Slot(out card.blockImage, 56)).Pinned(Anchor.BottomRight, -10, 12);
         return Card(
                 Slot(out card.unitImage, 116).With(emblem),
                 Column(
@@ -115,7 +112,9 @@ public static class SettingsTemplates
                     .Gap(2)
                     .Width(350)
             )
-            .Having(card);
+            .Having(card)
+            // The cards stand in the order of the colours that they were dealt.
+            .Also(node => node.EveryFrame(() => block.Picture ??= BoardLook.BodyOf((Block.Color)node.SiblingIndex)));
     }
 
     static Node BuildNotices()
@@ -123,7 +122,7 @@ public static class SettingsTemplates
         var window = new SettingNoticeWindow();
         var root = Modal(
             Titled("options.Notices"),
-            out var modal,
+            out _,
             Inset(
                     SwitchRow("icon_heart", "options.NoticeHearts", out window.toggleLife),
                     SwitchRow("icon_mail", "options.NoticeFriends", out window.toggleFrend),
@@ -142,8 +141,14 @@ public static class SettingsTemplates
         return root.Having(window);
     }
 
+    /// <summary>The picture of a setting. A white glyph gets a plate, or it would be lost on paper.</summary>
+    public static Node Emblem(string icon, float size) =>
+        icon is "icon_music" or "icon_sound" or "icon_gear"
+            ? Icon("button_round_purple", size).With(Icon(icon, size * 0.62f).At(0, size * 0.06f))
+            : Icon(icon, size);
+
     static Node SwitchRow(string icon, string textId, out ToggleDependencies off) =>
-        Row(Icon(icon, 56), Label(textId, 30).Aligned(Anchor.Left).Size(0, 56).Wide(), OffSwitch(out off))
+        Row(Emblem(icon, 60), Label(textId, 30).Aligned(Anchor.Left).Size(0, 56).Wide(), OffSwitch(out off))
             .Width(RowWidth - 48);
 
     static WindowStyle Titled(string titleId) => new(titleId) { Hue = Hue.Purple };

@@ -39,13 +39,14 @@ public static class TopMenuTemplates
                 Layer.Screen,
                 LandscapeTemplates.Day(scroll),
                 HomeTabTemplates.Area(map, scroll),
-                Area(Tab.フレンド), // TODO: the friends
-                Area(Tab.キャラ), // TODO: the characters
+                FriendTemplates.Area(),
+                CharacterTemplates.Area(),
                 Area(Tab.オプション, OptionsTabTemplates.Content()),
                 HeaderTemplates.Header(map),
                 FooterTemplates.Footer(tabs),
                 PreviewTemplates.Preview(map),
                 EpisodeTemplates.List.Build(),
+                RankingTemplates.Window.Build(),
                 StarGetTemplates.Window.Build(),
                 RewardTemplates.ClaimBox.Build(),
                 RewardTemplates.Getting.Build(),

@@ -33,7 +33,7 @@ public sealed class BoosterButtonCtrl : Component
     public ButtonEx? btn_buy;
     public BtnType btnType;
 
-    bool? unlock;
+    public bool? unlock { get; private set; }
 
     /// <summary>The switch of a button that has no machine.</summary>
     bool debugUseOn;

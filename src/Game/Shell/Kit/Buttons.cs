@@ -56,7 +56,9 @@ public static class Buttons
     public static Node Close() => Round("icon_close", Hue.Red, 80).Named("Close").Sounding(Theme.CancelSound);
 
     /// <summary>Makes a button of anything: a card, a portrait, a panel. It starts at the size of that face.</summary>
-    public static Node Of(Node face)
+    /// <param name="face">What it looks like.</param>
+    /// <param name="lockedPicture">The face's picture while the button is locked. Without one the face fades.</param>
+    public static Node Of(Node face, string? lockedPicture = null)
     {
         var size = face.Frame.SizeDelta;
         var button = Row(face.Wide().Tall());
@@ -64,7 +66,7 @@ public static class Buttons
             button.Width(size.X);
         if (face.Get<SizeFitter>() is not { FitsHeight: true })
             button.Height(size.Y);
-        return Assemble(button, face, null, Theme.ClickSound);
+        return Assemble(button, face, lockedPicture, Theme.ClickSound);
     }
 
     /// <summary>Gives a button or toggle another sound, named by its field of the audio manager; null for none.</summary>

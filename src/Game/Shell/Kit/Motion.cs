@@ -62,6 +62,15 @@ public static class Motion
     public static Node Playing(this Node node, Clip clip, bool loops = false) =>
         node.Having(new ClipPlayer(clip, loops));
 
+    /// <summary>A clip that pops the node in, lets it be read, and fades it away.</summary>
+    public static Clip Glimpse(Node node, float seconds) =>
+        new Clip(seconds)
+            .During(0, Theme.PopSeconds)
+            .Scale(node, 0.6f, 1, Ease.OutBack)
+            .Fade(node, 0, 1)
+            .During(seconds - Theme.PopSeconds, seconds)
+            .Fade(node, 1, 0);
+
     /// <summary>Shakes the node once, now: a refusal.</summary>
     public static void Shake(this Node node) =>
         Tween.Over(0.35f, t => node.LocalRotation = 16 * (1 - t) * Wave(3 * t)).Eased(Ease.Linear).OwnedBy(node);

@@ -1,6 +1,5 @@
 using System.Collections;
 using Hexfable.Board;
-using Hexfable.Engine.Scenes;
 using Hexfable.Rules;
 
 namespace Hexfable.Skills;
@@ -50,30 +49,5 @@ public abstract partial class RankedSkill<TData>
         block.VanishAttachUnit(false);
         yield return null;
         PlaceUnit(block, kind, size, unit.version);
-    }
-
-    /// <summary>Puts a fully charged unit on a block. One that stood there leaves without counting for the goals.</summary>
-    protected void PlaceUnit(
-        BlockCtrl block,
-        UnitData kind,
-        Block.SMLType size,
-        int version = 0,
-        int dir60 = 0,
-        SkillH.PassivSkillData? extraPassive = null
-    )
-    {
-        if (!block.IsAlive || block.IsAttachMechUnify)
-            return;
-        block.VanishAttachUnit(false);
-        var passive = extraPassive is null
-            ? null
-            : Attach(stage.Node.AddChild(extraPassive.className), extraPassive.className, extraPassive.skillData);
-        var unit = stage.CreateUnit(kind, block.mx, block.my, Block.InterType.Instant, version, size, dir60, passive);
-        unit.Charge(unit.cost, true);
-        block.SetAttachUnit(unit);
-
-        // A level that forbids passives leaves it without an owner.
-        if (unit.skillPassive != passive)
-            passive?.Node.Destroy();
     }
 }

@@ -10,7 +10,7 @@ namespace Hexfable.Skills;
 /// A character's skill that grows with its rank. It picks its targets in its first step, and changes the board at the
 /// moments that its effects signal.
 /// </summary>
-public abstract partial class RankedSkill<TData> : Skill<TData>
+public abstract partial class RankedSkill<TData> : CharacterSkill<TData>
     where TData : SkillData
 {
     /// <summary>From 1 to 3.</summary>
@@ -28,21 +28,7 @@ public abstract partial class RankedSkill<TData> : Skill<TData>
     public override IEnumerator MakeEffect()
     {
         targetTransform = stage.Node;
-        foreach (var step in Flatten(Perform()))
-            yield return step;
-    }
-
-    /// <summary>
-    /// One use of the skill. It yields what a task's routine may, and also sequences of such steps, which run to their
-    /// end before it goes on.
-    /// </summary>
-    protected abstract IEnumerable Perform();
-
-    /// <summary>Tests at once, and then once a frame.</summary>
-    protected static IEnumerable Until(Func<bool> condition)
-    {
-        while (!condition())
-            yield return null;
+        return base.MakeEffect();
     }
 
     protected int ByRank(int first, int second, int third) =>
@@ -53,18 +39,6 @@ public abstract partial class RankedSkill<TData> : Skill<TData>
             3 => third,
             _ => 0,
         };
-
-    /// <summary>In the last move of a mode, hands the task over to the end effect.</summary>
-    protected IEnumerable CloseModeIfDue()
-    {
-        if (stage.GetModeSkillFinishCountdown() != 0)
-            yield break;
-        yield return null;
-        yield return MakeEndEffect();
-    }
-
-    /// <summary>The block of a cell, or its void placeholder.</summary>
-    protected BlockCtrl? BlockOrVoidAt(Block.IVector2 cell) => stage.SearchBlock(cell.x, cell.y, isIncludeVoid: true);
 
     /// <summary>One hit on a block that still exists. Hits that share an id count once.</summary>
     protected static void Strike(BlockCtrl? block, DamageID? id = null) =>
@@ -97,7 +71,4 @@ public abstract partial class RankedSkill<TData> : Skill<TData>
     /// <summary>The world position of a marker on the HUD; without a HUD, that of the skill's unit.</summary>
     protected Vector2 MarkerPosition(string name) =>
         World.FindNamed(name)?.Position ?? stage.Node.ToWorld(OriginPosition);
-
-    static IEnumerable Flatten(IEnumerable steps) =>
-        steps.Cast<object?>().SelectMany(step => step is IEnumerable inner ? Flatten(inner).Cast<object?>() : [step]);
 }

@@ -13,6 +13,9 @@ public static class Effect
     /// <summary>In front of the light of matches, which shares the layer.</summary>
     const int SortingOrder = 1000;
 
+    /// <summary>Where an end point lies until the skill places it.</summary>
+    static readonly Vector2 Unplaced = new(0, -100);
+
     /// <summary>
     /// An effect that plays its script when kicked, and raises DESTROY when that is over.
     /// </summary>
@@ -69,7 +72,8 @@ public static class Effect
                 foreach (var id in Enumerable.Range(0, part is null ? 0 : parts))
                     controller.skillEffects.Add(OneShot(root.AddChild($"Effect{id}"), t => part!(t, controller, id)));
                 foreach (var id in Enumerable.Range(0, endPoints))
-                    controller.endPoints.Add(root.AddChild($"EndPoint{id}"));
+                    controller.endPoints.Add(new Node($"EndPoint{id}") { LocalPosition = Unplaced });
+                root.With([.. controller.endPoints]);
                 return root;
             }
         );
@@ -96,6 +100,26 @@ public static class Effect
     /// <summary>Where a controller's end point lies for a timeline.</summary>
     public static Vector2 EndPoint(this Timeline timeline, SkillEffectController controller, int id = 0) =>
         timeline.FromWorld(controller.endPoints[id].Position);
+
+    /// <summary>Whether the skill has placed an end point.</summary>
+    public static bool IsAimed(this SkillEffectController controller, int id = 0) =>
+        controller.endPoints[id].LocalPosition != Unplaced;
+
+    /// <summary>The end points that the skill has placed so far.</summary>
+    public static Vector2[] EndPoints(this Timeline timeline, SkillEffectController controller) =>
+        [
+            .. Enumerable
+                .Range(0, controller.endPoints.Count)
+                .Where(controller.IsAimed)
+                .Select(id => timeline.EndPoint(controller, id)),
+        ];
+
+    /// <summary>Keeps a screen part going until the numbered objects are over.</summary>
+    public static Timeline AwaitParts(this Timeline timeline, SkillEffectController controller) =>
+        timeline.Until(() => controller.skillEffects.TrueForAll(part => !part.IsAlive || !part.ActiveSelf));
+
+    /// <summary>For the dress of a managed effect that its skill leaves behind: it goes when it has raised DESTROY.</summary>
+    public static void RemovesItself(Node root) => root.Require<TimelinePlayer>().Ended += () => root.Destroy();
 
     /// <summary>A number for a skill to fill, at the path "AnmGroup/NumberU".</summary>
     public static Node Digits(out Number number, float height = 0.7f)

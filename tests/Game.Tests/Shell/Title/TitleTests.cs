@@ -1,6 +1,7 @@
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
+using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Playtest;
@@ -74,7 +75,8 @@ public sealed class TitleTests
 
         PlayerDataManager.Instance.SetAccept();
         Assert.Equal(StartState.アップデート, ShowTitle(game));
-        game.Click(ButtonSaying("title.UpdateButton"));
+        game.Until(() => GameHarness.TopWindow?.Node.Get<UpdateNoticeWindow>() is not null);
+        game.Click("title.UpdateButton");
         Assert.Equal([new Uri("https://example.org/store")], game.Host.Opened);
     }
 
@@ -94,7 +96,7 @@ public sealed class TitleTests
     }
 
     [Fact]
-    public void The_developer_entry_follows_the_debug_menu_and_help_needs_an_address()
+    public void The_developer_entry_follows_the_debug_menu()
     {
         using var game = Start();
         ShowTitle(game);

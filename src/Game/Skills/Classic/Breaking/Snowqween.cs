@@ -1,0 +1,41 @@
+using System.Collections;
+using Hexfable.Board;
+using Tamber;
+
+namespace Hexfable.Skills;
+
+public sealed class SnowqweenData : SkillData
+{
+    /// <summary>Blocks hit by one use.</summary>
+    public int 破壊数_ターン = 1;
+}
+
+/// <summary>The Snow Queen cracks obstacles or, without any, the blocks under things that must reach the bottom.</summary>
+public sealed class Snowqween : ClassicSkill<SnowqweenData>
+{
+    List<BlockCtrl> targetMechs = [];
+
+    protected override IEnumerable Perform()
+    {
+        var count = data.破壊数_ターン;
+        targetMechs = [.. Blocks(IsCrackable).ShuffleTake(count)];
+        if (targetMechs.Count > 0)
+            Strike(LookUpAgain(targetMechs));
+        else
+            Strike([
+                .. Blocks(b => b.IsAttachMechDieTerm).ShuffleTake(count).Select(BlockInTheWay).OfType<BlockCtrl>(),
+            ]);
+        yield break;
+    }
+
+    static bool IsCrackable(BlockCtrl block) =>
+        block is { IsAttachMech: true, IsAttachMechPortal: false, IsAttachMechExit: false, IsAttachMechDieTerm: false };
+
+    BlockCtrl? BlockInTheWay(BlockCtrl cargo)
+    {
+        var cell = cargo.IsAttachMechPortal
+            ? stage.GetNextAddrFromDropRoute(cargo.addr)
+            : cargo.addr.Step(Block.Dir6.Down);
+        return cell is { } found ? stage.SearchBlock(found) : null;
+    }
+}

@@ -1,0 +1,21 @@
+using System.Collections;
+using Hexfable.Board;
+using Tamber;
+
+namespace Hexfable.Skills;
+
+public sealed class AliceData : SkillData;
+
+/// <summary>Alice has the isolated blocks change places.</summary>
+public sealed class Alice : ClassicSkill<AliceData>
+{
+    protected override IEnumerable Perform()
+    {
+        var blocks = Blocks(b => b.IsIsolated());
+        var cells = blocks.ConvertAll(block => block.addr);
+        RandomUtil.Shuffle(blocks);
+        foreach (var (block, cell) in blocks.Zip(cells))
+            block.TransitMove(cell, Block.InterType.Shuffle);
+        yield break;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Hexfable.Skills;
+
+public sealed class PinoNoseData : NoseData;
+
+/// <inheritdoc/>
+public sealed class PinoNose : NoseSkill<PinoNoseData>;

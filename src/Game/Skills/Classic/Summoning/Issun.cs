@@ -1,0 +1,23 @@
+using System.Collections;
+
+namespace Hexfable.Skills;
+
+public sealed class IssunData : SkillData
+{
+    public int unitNum = 2;
+}
+
+/// <summary>The One-Inch Boy pops up on isolated blocks or, without any, on free ones.</summary>
+public sealed class Issun : ClassicSkill<IssunData>
+{
+    protected override IEnumerable Perform()
+    {
+        foreach (
+            var block in LookUpAgain(
+                DrawFromFirst(data.unitNum, Blocks(b => b.IsIsolated()), Blocks(b => b.IsVacant()))
+            )
+        )
+            PlaceUnit(block, unitData!);
+        yield break;
+    }
+}

@@ -1,0 +1,131 @@
+using Hexfable.Engine.Input;
+using Hexfable.Engine.Scenes;
+using Hexfable.Engine.UI;
+using Hexfable.Menus;
+using Hexfable.Online;
+using Hexfable.Player;
+using Hexfable.Playtest;
+using Hexfable.Shell;
+
+namespace Hexfable.Tests.Menus;
+
+public sealed class HeartWindowTests : WindowFixture
+{
+    const int Price = 60;
+
+    static readonly PreparedPlayer Spent = PreparedPlayer.Returning.WithHearts(0);
+
+    static NoLifeWindow Window => World.Find<NoLifeWindow>()!;
+
+    [Theory, InlineData(true, 5), InlineData(false, 0)]
+    public void A_video_gives_hearts_only_when_watched_and_always_closes_the_window(bool watched, int hearts)
+    {
+        Start(Spent).Click("HeartArea").Wait(0.5f).Press(Key.Escape).Wait(0.5f);
+        var views = Player.GetMovieNow();
+
+        Game.OpenStage(1).Click<StagePreviewWindow>(preview => preview.recover).Click(Window.Btn_WatchMovie);
+        if (!watched)
+            Game.Click<VideoPlacard>(placard => placard.skip);
+        Game.Until(() => !IsOpen<NoLifeWindow>()).Wait(0.5f);
+
+        Assert.Equal((hearts, views - (watched ? 1 : 0)), (Player.GetStaminaNow(), Player.GetMovieNow()));
+        Assert.True(Window.Node.Require<CanvasGroup>().Interactable);
+        if (watched)
+            Game.StartStage();
+    }
+
+    [Fact]
+    public void Without_a_view_left_the_video_button_gives_way_to_its_timer()
+    {
+        Start(Spent);
+        Player.DecMovie(MovieType.life, Player.GetMovieNow());
+
+        Game.Click("HeartArea").Wait(0.5f);
+
+        Assert.Equal((false, true), (Window.Btn_WatchMovie.Node.IsActive, Window.movieCoolTime!.Node.IsActive));
+        Assert.StartsWith("23:59", Window.movieCoolTime.Content);
+    }
+
+    [Theory, InlineData(Price - 1, false), InlineData(Price, true)]
+    public void The_refill_can_be_pressed_only_with_its_price(int coins, bool pressable)
+    {
+        Start(Spent);
+        (Player.GetPlayerNetworkData().MirelCoin, Player.GetPlayerNetworkData().MirelValue) = (coins, 0);
+
+        Game.Click("HeartArea").Wait(0.5f);
+
+        Assert.Equal(
+            (pressable, $"{Price}"),
+            (Window.Btn_BuyHeart.GetButton()!.Interactable, Window.heartPrice.Content)
+        );
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("PurchaseItem", false)]
+    [InlineData("ConsumeItem", false)]
+    [InlineData("ConsumeItem", true)]
+    public void A_refill_is_paid_for_once_whatever_fails_on_the_way(string? failing, bool restart)
+    {
+        Start(Spent);
+        var before = ServerCoins;
+        Game.Click("HeartArea");
+        if (failing is not null)
+        {
+            Game.Tolerate("ServiceUnavailable").Network.Fail(failing);
+            Game.Click(Window.Btn_BuyHeart).Click<NetworkErrorWindow>(dialog => dialog.btnRetry);
+            Settle();
+            Assert.Equal((0, true), (Player.GetStaminaNow(), IsOpen<NoLifeWindow>()));
+        }
+        if (restart)
+        {
+            Game.Relaunch().PassTitle().ReachMap();
+            Player.GetPlayerNetworkData().MirelCoin = 0;
+            Game.Click("HeartArea");
+        }
+
+        Game.Click(Window.Btn_BuyHeart);
+        Settle();
+
+        Assert.Equal((5, before - Price), (Player.GetStaminaNow(), ServerCoins));
+        Assert.False(IsOpen<NoLifeWindow>() || Player.HasItem("itemHeartFillup"));
+        Game.Click("HeartArea").Wait(0.5f);
+        Assert.False(Window.Btn_BuyHeart.Node.IsActive);
+    }
+
+    [Theory, InlineData(3, 3, 0), InlineData(7, 5, 2)]
+    public void Each_heart_of_a_friend_is_credited_once(int sent, int first, int second)
+    {
+        Start(Spent, game => SendHearts(game, sent));
+        Settle();
+        Assert.Equal(first, Player.GetStaminaNow());
+
+        Player.DecStamina(first);
+        PlayerDataManager.Save();
+        Game.Relaunch().PassTitle().ReachMap();
+
+        Assert.Equal(second, Player.GetStaminaNow());
+    }
+
+    [Fact]
+    public void Hearts_that_could_not_be_collected_are_not_credited_and_the_map_goes_on()
+    {
+        Start(
+            Spent,
+            game =>
+            {
+                SendHearts(game, 2);
+                game.Tolerate("ServiceUnavailable").Network.Fail("ClearHeartAnswers");
+            }
+        );
+
+        Assert.Equal((1, 0), (Game.Network.Count("ClearHeartAnswers"), Player.GetStaminaNow()));
+    }
+
+    static void SendHearts(GameHarness game, int count)
+    {
+        var own = game.OwnAccount().AskForHearts();
+        for (var i = 0; i < count; i++)
+            game.OtherPlayer($"Friend{i}").SendHeartTo(own.Id);
+    }
+}

@@ -1,0 +1,216 @@
+using Hexfable.Data;
+using Hexfable.Engine.Hosting;
+using Hexfable.Engine.Input;
+using Hexfable.Engine.Scenes;
+using Hexfable.Engine.UI;
+using Hexfable.Menus;
+using Hexfable.Online;
+using Hexfable.Playtest;
+using Hexfable.Shell;
+
+namespace Hexfable.Tests.Menus;
+
+public sealed class PopupTests : WindowFixture
+{
+    static PopupCanvas Popup => PopupCanvas.Instance!;
+
+    static string[] Offered =>
+        [
+            .. GameHarness
+                .ReachableControls()
+                .Select(control => control.Node.Name)
+                .Where(name => name.StartsWith("options.", StringComparison.Ordinal))
+                .Select(name => name[8..]),
+        ];
+
+    static bool IsPaused => MasterManager.Instance.isMenuOpen(MenuOpenFlag.ConfigPopup);
+
+    [Fact]
+    public void The_popup_offers_what_fits_the_title_the_map_and_the_board()
+    {
+        string[] options = ["Sound", "Language", "Help", "Credits", "Privacy", "Terms"];
+        Start(GameHarness.Launch(PreparedPlayer.Returning)).Until(() => GameHarness.TitleOffer is not null);
+        Game.Click(TitleCanvas.Instance!.ConfigButton).Wait(0.5f);
+        Assert.Equal(options, Offered);
+
+        Game.ClickAt(new(10, 10)).PassTitle().ReachMap();
+        OpenOptions();
+        Assert.Equal([.. options, "Exit"], Offered);
+
+        Game.Press(Key.Escape)
+            .Click("map.Tab_Home")
+            .Wait(0.5f)
+            .OpenStage(1)
+            .StartStage()
+            .Click("icon_pause")
+            .Wait(0.5f);
+        Assert.Equal(["Sound", "Characters", "Help", "Retire", "Resume"], Offered);
+        Assert.Equal((true, 1), (IsPaused, Popup.cfgLevelNumber.levelNumber!.value));
+
+        Game.Click("options.Resume").PlayOut();
+        Assert.False(IsPaused);
+    }
+
+    [Fact]
+    public void Escape_closes_the_topmost_window_and_the_exit_leads_to_the_title()
+    {
+        OpenOptions();
+        foreach (var name in Offered.SkipLast(1))
+        {
+            Game.Click($"options.{name}").Wait(0.5f);
+            Assert.NotNull(GameHarness.TopWindow);
+            Game.Press(Key.Escape).Wait(0.5f);
+            Assert.Equal((null, true), (GameHarness.TopWindow, Popup.configCopy.IsActive));
+        }
+
+        Game.Click("options.Exit").PassTitle().ReachMap();
+    }
+
+    [Fact]
+    public void Volume_switches_notices_and_language_hold_after_a_restart()
+    {
+        OpenOptions();
+        Game.Click("options.Sound").Wait(0.5f);
+        var sound = World.Find<SoundWindow>()!;
+        Game.Click(sound.toggleMusic).Click(sound.sldSoundVolume);
+        Assert.False(AudioManager.Instance.audioSourceBGM!.IsPlaying);
+        Assert.Equal(0.5f, AudioManager.Instance.audioSourceVoice!.Volume, 0.02f);
+        Game.Press(Key.Escape).Wait(0.5f).Press(Key.Escape).Relaunch().PassTitle().ReachMap();
+        Assert.False(Player.isMusic);
+        Assert.Equal(0.5f, Player.fSoundVolume, 0.02f);
+
+        Game.Click("map.Tab_Options").Click("options.Notices").Click<SettingNoticeWindow>(it => it.toggleFrend);
+        Game.Press(Key.Escape).Wait(0.5f).Relaunch().PassTitle().ReachMap();
+        Assert.Equal((true, false), (Player.isLifeNotification, Player.isFrendNotification));
+
+        OpenOptions();
+        Game.Click("options.Language").Click("ZHTW").PassTitle().ReachMap().Relaunch().PassTitle().ReachMap();
+        Assert.Equal(SystemLanguage.ChineseTraditional, Player.GetUserLang());
+
+        OpenOptions();
+        Game.Click("options.Sound").Wait(0.5f);
+        sound = World.Find<SoundWindow>()!;
+        Assert.True(sound.toggleMusic.GetToggle()!.IsOn);
+        Game.Click(sound.RestoreButton);
+        Assert.Equal((true, 0.8f, 1f), (Player.isMusic, sound.sldMusicVolume.Value, sound.sldSoundVolume.Value));
+        Assert.False(sound.toggleMusic.GetToggle()!.IsOn);
+    }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void Giving_up_keeps_the_heart_spent_and_gives_input_back(bool animated)
+    {
+        Start(GameHarness.Playing(1));
+        if (!animated)
+            Popup.heartBreakAnime = null;
+
+        Game.Click("icon_pause").Click("options.Retire");
+        Assert.Equal(animated, Popup.configCopy.IsActive);
+        Assert.Equal(!animated, EventSystem.Current.IsRunning);
+        Game.ReachMap();
+
+        Assert.Equal(4, Player.GetStaminaNow());
+        Assert.Equal(1, Player.GetClearInfoByLevelId(GameHarness.MainLevelId(1))!.giveup);
+        Game.StartStage();
+    }
+
+    [Fact]
+    public void The_character_check_lists_the_colours_of_the_level()
+    {
+        Start(GameHarness.Playing(1));
+        var colours = LevelDesignManager
+            .Instance.GetLevelColorRateArray(GameHarness.MainLevelId(1))!
+            .Count(rate => rate > 0);
+
+        for (var visit = 0; visit < 2; visit++)
+        {
+            Game.Click("icon_pause").Click("options.Characters").Wait(0.5f);
+            Assert.Equal(colours, Popup.charaCheckWindow.skillWindows.Count(card => card.Node.IsActive));
+            Game.Press(Key.Escape).Wait(0.5f).Press(Key.Escape);
+        }
+    }
+
+    [Theory]
+    [InlineData(FacebookManager.LastResult.Canceled, 0.1f)]
+    [InlineData(FacebookManager.LastResult.LoginSuccessed, 0.1f)]
+    [InlineData(FacebookManager.LastResult.None, 6)]
+    public void A_social_login_gives_input_back_even_if_nothing_answers(
+        FacebookManager.LastResult answer,
+        float seconds
+    )
+    {
+        OpenOptions();
+        FacebookManager.Instance.facebookDisable = false;
+
+        Game.Click("options.Social");
+        Assert.False(EventSystem.Current.IsRunning);
+        FacebookManager.Instance.lastResult = answer;
+        Game.Wait(seconds);
+
+        Assert.True(EventSystem.Current.IsRunning);
+    }
+
+    [Fact]
+    public void A_screenshot_is_taken_without_the_popup_and_shared_under_the_name_that_it_got()
+    {
+        OpenOptions();
+        Assert.False(Popup.devPopup!.IsActive);
+        GameEnv.Instance.isDebugMenu = true;
+        GameEnv.Instance.ChangeAllDebugMenu();
+
+        Game.Click("Share").Step(2);
+        Assert.False(Popup.configCopy.IsActive || Popup.configPanel.IsActive);
+        Game.Wait(1.5f);
+
+        var shared = Game.Host.Clipboard.Split('\n');
+        Assert.Equal("共有します", shared[0]);
+        Assert.Matches(@"\d{8}-\d{6}-720x1280\.png$", shared[^1]);
+        Assert.True(File.Exists(shared[^1]) && Popup.configCopy.IsActive);
+    }
+
+    [Theory, InlineData(SystemLanguage.English, true), InlineData(SystemLanguage.Japanese, false)]
+    public void The_terms_open_on_their_trigger_and_can_be_read_in_Japanese(SystemLanguage language, bool switchable)
+    {
+        Start(PreparedPlayer.Returning.Speaking(language));
+        Popup.PrivacyPolicyAndTermofService.SetTrigger(AnimeTrigger.TrgWindow);
+
+        Game.Click(Popup.TermofServiceLangChange);
+
+        Assert.Equal(switchable, Popup.TermofServiceLangChange.Interactable);
+        Assert.Contains("ようこそ", Popup.eulaLTI.text);
+        Game.Click(Popup.TermofServiceCheck).Click(Popup.TermofServiceAccept).Wait(0.5f);
+        Assert.Null(GameHarness.TopWindow);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, 720, 1280)]
+    [InlineData(SystemLanguage.Japanese, 768, 1024)]
+    [InlineData(SystemLanguage.ChineseSimplified, 1024, 768)]
+    [InlineData(SystemLanguage.ChineseTraditional, 1280, 720)]
+    public void The_windows_of_the_options_can_be_left_and_their_texts_fit(
+        SystemLanguage language,
+        int width,
+        int height
+    )
+    {
+        HarnessOptions player = PreparedPlayer.Returning.WithHearts(1).Speaking(language);
+        Start(GameHarness.AtMap(player with { ScreenSize = new(width, height), RealFonts = true }));
+
+        Visit("HeartArea");
+        Game.Click("map.Tab_Options");
+        Visit("options.Help", "options.News", "options.Notices");
+        Game.Click("options.Title");
+        Visit("options.Sound", "options.Language", "options.Credits", "options.Privacy", "options.Terms");
+
+        void Visit(params string[] controls)
+        {
+            foreach (var control in controls)
+            {
+                Game.Click(control).Wait(0.4f);
+                Assert.Empty(GameHarness.OverflowingTexts());
+                Game.Click(GameHarness.TopWindow!.CloseButton!).Wait(0.3f);
+            }
+        }
+    }
+
+    void OpenOptions() => Game.Click("map.Tab_Options").Click("options.Title").Wait(0.5f);
+}

@@ -1,0 +1,41 @@
+using Hexfable.Engine.Scenes;
+using Hexfable.Engine.UI;
+using Hexfable.Online;
+using Hexfable.Player;
+using Hexfable.Playtest;
+using Hexfable.Shell;
+using Hexfable.Tests.Play;
+
+namespace Hexfable.Tests.Menus;
+
+/// <summary>A game on the map, for tests that click through the menus' windows.</summary>
+public abstract class WindowFixture : RoadFixture, IDisposable
+{
+    GameHarness? game;
+
+    protected GameHarness Game => game ??= GameHarness.AtMap();
+
+    protected static PlayerDataManager Player => PlayerDataManager.Instance;
+
+    public void Dispose()
+    {
+        game?.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected GameHarness Start(GameHarness started) => game = started;
+
+    /// <param name="player">The record to start from.</param>
+    /// <param name="account">Prepares the player's account on the backend.</param>
+    protected GameHarness Start(PreparedPlayer player, Action<GameHarness>? account = null) =>
+        Start(GameHarness.AtMap(new HarnessOptions { Prepare = (_ => player.Store()) + account }));
+
+    /// <summary>Lets requests be answered and windows come to rest.</summary>
+    protected void Settle() => Game.Until(() => !BackendManager.Instance.IsBusy).Wait(0.6f);
+
+    protected static bool IsOpen<T>()
+        where T : Component => World.Find<T>()!.Node.Require<ModalMachine>().IsOpen;
+
+    protected static List<string> TextsOn(Node node) =>
+        [.. node.GetAllInChildren<Text>().Where(text => text.Node.IsActive).Select(text => text.Content)];
+}
