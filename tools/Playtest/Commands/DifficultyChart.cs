@@ -42,7 +42,11 @@ static class DifficultyChart
         var means = rates
             .GroupBy(rate => rate.Level.hard)
             .Select(kind => $"{(kind.Key ? "hard" : "ordinary")} {kind.Average(rate => rate.Won):F0}%");
-        yield return Label(Left, top + 14, $"{rates[0].Level.Name} to {rates[^1].Level.Name}: {string.Join(", ", means)}");
+        yield return Label(
+            Left,
+            top + 14,
+            $"{rates[0].Level.Name} to {rates[^1].Level.Name}: {string.Join(", ", means)}"
+        );
         for (var percent = 0; percent <= 100; percent += 50)
         {
             yield return Box(Left, floor - percent, StripWidth, 1, "#e5d6b8");
@@ -53,7 +57,12 @@ static class DifficultyChart
             var x = Left + index * BarPitch;
             yield return Box(x, floor - (int)won, BarWidth, (int)won, level.hard ? Hard : Ordinary);
             if ((index + 1) % 5 == 0)
-                yield return Label(x + BarWidth / 2, floor + 16, level.Name.SkipWhile(it => it is < '1' or > '9'), "middle");
+                yield return Label(
+                    x + BarWidth / 2,
+                    floor + 16,
+                    level.Name.SkipWhile(it => it is < '1' or > '9'),
+                    "middle"
+                );
         }
     }
 

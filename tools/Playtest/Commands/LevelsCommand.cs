@@ -29,7 +29,11 @@ public static class LevelsCommand
             Description = "Play with this move limit, to see how many a level needs.",
         };
         Option<FileInfo> csv = new("--csv") { Description = "Also write every play to this file.", HelpName = "FILE" };
-        Option<FileInfo> chart = new("--chart") { Description = "Also draw the win rates into this SVG file.", HelpName = "FILE" };
+        Option<FileInfo> chart = new("--chart")
+        {
+            Description = "Also draw the win rates into this SVG file.",
+            HelpName = "FILE",
+        };
         Option<int> workers = new("--workers")
         {
             Description = "Processes that play side by side.",
