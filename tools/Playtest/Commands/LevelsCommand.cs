@@ -29,6 +29,11 @@ public static class LevelsCommand
             Description = "Play with this move limit, to see how many a level needs.",
         };
         Option<FileInfo> csv = new("--csv") { Description = "Also write every play to this file.", HelpName = "FILE" };
+        Option<FileInfo> chart = new("--chart")
+        {
+            Description = "Also draw the win rates into this SVG file.",
+            HelpName = "FILE",
+        };
         Option<int> workers = new("--workers")
         {
             Description = "Processes that play side by side.",
@@ -43,6 +48,7 @@ public static class LevelsCommand
             random,
             moves,
             csv,
+            chart,
             workers,
         };
         command.SetAction(line =>
@@ -69,6 +75,8 @@ public static class LevelsCommand
             var report = new LevelsReport(levels, results);
             if (line.GetValue(csv) is { } file)
                 File.WriteAllLines(file.FullName, report.Plays());
+            if (line.GetValue(chart) is { } picture)
+                DifficultyChart.Draw(report.WinRates()).Save(picture.FullName);
             report.Print(output.Output);
             return report.Faults.Count == 0 ? 0 : 1;
         });

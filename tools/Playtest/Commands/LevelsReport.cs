@@ -25,6 +25,10 @@ public sealed class LevelsReport(List<LevelMaster> levels, List<TrialResult> res
         writer.WriteLine($"levels: {levels.Count} played, {winnable} winnable, {Faults.Count} faults");
     }
 
+    /// <summary>The per cent of each level's plays that were won.</summary>
+    public IEnumerable<(LevelMaster Level, double Won)> WinRates() =>
+        levels.Select(level => (level, byLevel[level.Name].Average(play => play.Won ? 100.0 : 0)));
+
     /// <summary>Every play as comma-separated values, under a heading.</summary>
     public IEnumerable<string> Plays() =>
         levels
