@@ -25,6 +25,9 @@ sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     readonly List<Page> shared = [];
     readonly List<Page> single = [];
 
+    /// <summary>The pixels of all textures.</summary>
+    public long Area => shared.Concat(single).Sum(page => (long)page.Area);
+
     public (Page Page, Vector2 Corner) Add(Raster raster)
     {
         var isLarge = raster.Width * raster.Height > LargeArea || Math.Max(raster.Width, raster.Height) > PageSide;

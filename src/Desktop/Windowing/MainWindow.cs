@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Hexfable.Desktop.Drawing;
@@ -17,6 +18,8 @@ sealed class MainWindow : Xna.Game
     readonly Action<World> start;
     readonly ScenePainter painter = new();
     readonly FrameLimiter limiter = new(TimeProvider.System);
+    readonly Stopwatch frameTime = new();
+    TimeSpan logicTime;
     World? world;
     GpuRenderer? renderer;
 
@@ -85,8 +88,10 @@ sealed class MainWindow : Xna.Game
 
     protected override void Update(Xna.GameTime time)
     {
+        frameTime.Restart();
         Screen.Size = Size;
         world!.Step((float)time.ElapsedGameTime.TotalSeconds);
+        logicTime = frameTime.Elapsed;
     }
 
     protected override void Draw(Xna.GameTime time) => renderer!.Draw(painter.Paint());
@@ -94,6 +99,7 @@ sealed class MainWindow : Xna.Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        World.TryService<IFrameWatcher>()?.FrameShown(logicTime, frameTime.Elapsed);
         Thread.Sleep(limiter.TimeToNextFrame(Platform.TargetFrameRate));
     }
 
