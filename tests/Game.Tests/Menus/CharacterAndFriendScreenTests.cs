@@ -10,7 +10,11 @@ namespace Hexfable.Tests.Menus;
 public class CharacterAndFriendScreenTests
 {
     [Theory, MemberData(nameof(ShellFixture.Screens), MemberType = typeof(ShellFixture))]
-    public void Every_window_is_reached_fits_its_texts_and_is_left_by_escape(SystemLanguage language, int width, int height)
+    public void Every_window_is_reached_fits_its_texts_and_is_left_by_escape(
+        SystemLanguage language,
+        int width,
+        int height
+    )
     {
         using var game = GameHarness.AtMap(
             ShellFixture.On(language, width, height) with
@@ -25,18 +29,30 @@ public class CharacterAndFriendScreenTests
         Visit(() => game.Click("Ranking"));
 
         game.Tab("Characters");
-        Visit(() => game.Click("DeckSlot"), () => Visit(() => game.Click("SkillSlot")), () => Visit(() => game.Click("chara.Train")));
+        Visit(
+            () => game.Click("DeckSlot"),
+            () => Visit(() => game.Click("SkillSlot")),
+            () => Visit(() => game.Click("chara.Train"))
+        );
         Visit(() => game.Pick<AreaCharaWindow>("jinn"), () => Visit(() => game.Click("chara.Invite")));
         Visit(() => game.Click("chara.Edit"));
         Visit(
             () => game.Click("chara.Shop"),
             () => Visit(() => game.Click<CharacterSelectWindow>(shop => shop.unitButtons[4]).Click("chara.Shop_Equip")),
-            () => Visit(() => game.Click<CharacterSelectWindow>(shop => shop.unitButtons[5]).Click<CharacterSelectWindow>(shop => shop.coinBuyOpen))
+            () =>
+                Visit(() =>
+                    game.Click<CharacterSelectWindow>(shop => shop.unitButtons[5])
+                        .Click<CharacterSelectWindow>(shop => shop.coinBuyOpen)
+                )
         );
 
         game.Tab("Friends");
         Visit(() => game.Click<AreaFriendWindow>(tab => tab.fds[1]));
-        Visit(() => game.Click("friend.Add"), () => Visit(() => game.Click("friend.Icon")), () => Visit(() => game.Click("friend.Card")));
+        Visit(
+            () => game.Click("friend.Add"),
+            () => Visit(() => game.Click("friend.Icon")),
+            () => Visit(() => game.Click("friend.Card"))
+        );
         game.Tab("Home").OpenStage(1);
 
         void Visit(Action open, params Action[] inside)

@@ -38,7 +38,8 @@ public class CharacterTests : MapFixture
 
         game.Click("chara.Edit").Click(Editor.deckButtons[0]).Pick<ChrEditWindow>("alice").Click(Editor.decide).Rest();
         Select(game.Click("chara.Shop"), "kintaro").Click(Shop.coinBuyOpen).Click(Shop.coinBuyYes).Rest();
-        game.Click(Shop.setUnitDecide).Click(Shop.unitSetButtons.Single(slot => slot.A.GetUnitMaster()!.Name == "neko"));
+        game.Click(Shop.setUnitDecide)
+            .Click(Shop.unitSetButtons.Single(slot => slot.A.GetUnitMaster()!.Name == "neko"));
         game.Rest().Restart();
 
         Assert.Equal(["alice", "cinderella", "jack", "kintaro"], Deck);
@@ -210,7 +211,12 @@ public class CharacterTests : MapFixture
 
     static GameHarness AtCharacters(PreparedPlayer? player = null, int gold = 0) =>
         GameHarness
-            .AtMap(Story(player ?? PreparedPlayer.Returning, prepare: it => it.OwnAccount().Run("Handover", new { coin = gold })))
+            .AtMap(
+                Story(
+                    player ?? PreparedPlayer.Returning,
+                    prepare: it => it.OwnAccount().Run("Handover", new { coin = gold })
+                )
+            )
             .Tab("Characters");
 
     static BtnChrList RowOf(string name) =>
@@ -229,7 +235,9 @@ public class CharacterTests : MapFixture
     {
         game.Click(slot).Rest();
         var popup = PassiveSkillExplainWindow.Instance!;
-        string[] lines = popup.nextText.Node.IsActive ? [popup.mainText.text, popup.nextText.text] : [popup.mainText.text];
+        string[] lines = popup.nextText.Node.IsActive
+            ? [popup.mainText.text, popup.nextText.text]
+            : [popup.mainText.text];
         game.Escape();
         return lines;
     }

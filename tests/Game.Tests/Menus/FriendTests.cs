@@ -23,7 +23,9 @@ public class FriendTests : MapFixture
         [
             .. Friends
                 .contentsTop.Children.Where(row => row.ActiveSelf)
-                .Select(row => row.Get<FriendData>()?.displayName.Content ?? $"{row.Require<HeartRequest>().friendName1.Content}?"),
+                .Select(row =>
+                    row.Get<FriendData>()?.displayName.Content ?? $"{row.Require<HeartRequest>().friendName1.Content}?"
+                ),
         ];
 
     [Fact]
@@ -36,7 +38,8 @@ public class FriendTests : MapFixture
         Write(game.Click("friend.Add"), Panel.myName!, "<b>{0}").Click("friend.Rename").Rest();
         Write(game, Panel.followName!, bob.Code).Click("friend.Follow").Rest();
         Assert.Equal(("Done!", ""), (NetworkNoticeMessageWindow.Instance.text.text, Panel.followName!.Value));
-        game.Click("friend.Card").Click<MyCardEditIconGroup>(it => it.compos.FirstOrDefault(row => row.sortKey == "owl"));
+        game.Click("friend.Card")
+            .Click<MyCardEditIconGroup>(it => it.compos.FirstOrDefault(row => row.sortKey == "owl"));
         game.Click("Frames").Click<MyCardEditFrameGroup>(it => it.compos.Single(row => row.sortKey == "gold"));
         game.Click(MyCardEditWindow.Instance!.decide).Rest();
         Assert.Equal("owl_post", Panel.avatar!.Picture!.Name);
@@ -59,7 +62,10 @@ public class FriendTests : MapFixture
         game.Network.Answer("FollowFriend", new RunFunctionResult(new() { ["Followed"] = false }, null, []));
         game.Click("friend.Follow").Rest();
 
-        Assert.Equal(("That didn't work", "Nobody#0000"), (NetworkNoticeMessageWindow.Instance.text.text, Panel.followName!.Value));
+        Assert.Equal(
+            ("That didn't work", "Nobody#0000"),
+            (NetworkNoticeMessageWindow.Instance.text.text, Panel.followName!.Value)
+        );
     }
 
     [Fact]
@@ -96,9 +102,17 @@ public class FriendTests : MapFixture
 
         Assert.Equal(["Bob", "Eve", "Tester"], Listed.Order());
         Assert.False(IsMarked || IsOpen<ConfirmFriendMessage>());
-        Assert.All(askers, name => Assert.Contains("heart", game.OtherPlayer(name).Ask(new GetFriendsListRequest(ProfileParts.All)).Friends.Single().Tags!));
+        Assert.All(
+            askers,
+            name =>
+                Assert.Contains(
+                    "heart",
+                    game.OtherPlayer(name).Ask(new GetFriendsListRequest(ProfileParts.All)).Friends.Single().Tags!
+                )
+        );
 
-        GameHarness Answer(string name) => game.Click(Friends.hrs.Single(row => row.friendName1.Content == name).send!).Rest();
+        GameHarness Answer(string name) =>
+            game.Click(Friends.hrs.Single(row => row.friendName1.Content == name).send!).Rest();
     }
 
     [Fact]
@@ -124,7 +138,10 @@ public class FriendTests : MapFixture
     {
         using var game = GameHarness.AtMap().Tab("Friends");
 
-        Assert.Equal((true, false, "Full"), (IsAskingLocked, Friends.request!.Interactable, Friends.heartRequestLockTime.Content));
+        Assert.Equal(
+            (true, false, "Full"),
+            (IsAskingLocked, Friends.request!.Interactable, Friends.heartRequestLockTime.Content)
+        );
     }
 
     [Fact]
@@ -145,7 +162,10 @@ public class FriendTests : MapFixture
     public void The_invitation_carries_the_code_even_without_its_text()
     {
         using var game = GameHarness.AtMap().Tab("Friends").Click("friend.Add").Click("friend.Share");
-        Assert.StartsWith($"Come and play Hexfable with me! My friend code is {Mirror.DisplayName}", Platform.Clipboard);
+        Assert.StartsWith(
+            $"Come and play Hexfable with me! My friend code is {Mirror.DisplayName}",
+            Platform.Clipboard
+        );
 
         Panel.shareMessage = new();
         game.Click("friend.Share");

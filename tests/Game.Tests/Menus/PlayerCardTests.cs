@@ -16,13 +16,26 @@ public class PlayerCardTests : MapFixture
     [Fact]
     public void Icons_are_earned_by_owning_by_level_20_and_by_a_perfect_episode()
     {
-        using var game = GameHarness.AtMap(PreparedPlayer.Returning.ClearedUpTo(50).Owning("alice")).Escape().Tab("Friends");
+        using var game = GameHarness
+            .AtMap(PreparedPlayer.Returning.ClearedUpTo(50).Owning("alice"))
+            .Escape()
+            .Tab("Friends");
         RecordOf("jack").level = Unit.LevelMax;
         Character("goku").comingSoon = true;
         GameContent.Current.Get<CardIconMaster>("storybook").disabled = true;
         OpenEditor(game);
 
-        string[] earned = ["akazukin_asleep", "alice_asleep", "cinderella_asleep", "jack_asleep", "neko_asleep", "owl", "won_episode_1", "won_mastery_jack"];
+        string[] earned =
+        [
+            "akazukin_asleep",
+            "alice_asleep",
+            "cinderella_asleep",
+            "jack_asleep",
+            "neko_asleep",
+            "owl",
+            "won_episode_1",
+            "won_mastery_jack",
+        ];
         Assert.Equal(earned, Icons.Where(row => row.button.Interactable).Select(row => row.sortKey).Order());
         Assert.All(Icons, row => Assert.NotEqual(row.button.Interactable, row.lockObject!.ActiveSelf));
         Assert.DoesNotContain(Icons, row => row.sortKey == "goku_asleep");
@@ -52,7 +65,10 @@ public class PlayerCardTests : MapFixture
     public void The_icon_picker_marks_the_cards_icon_and_replaces_it_alone()
     {
         using var game = GameHarness.AtMap(
-            Story(PreparedPlayer.Returning, prepare: it => it.OwnAccount().Ask(new UpdateAvatarUrlRequest("jack_asleep/sea/gold")))
+            Story(
+                PreparedPlayer.Returning,
+                prepare: it => it.OwnAccount().Ask(new UpdateAvatarUrlRequest("jack_asleep/sea/gold"))
+            )
         );
         game.Tab("Friends").Click("friend.Add").Click("friend.Icon").Rest();
         Assert.Equal(("jack", "jack_awake"), (Marked(), The<FriendPlusWindow>().avatar!.Picture!.Name));
@@ -72,5 +88,6 @@ public class PlayerCardTests : MapFixture
         }
     }
 
-    static GameHarness OpenEditor(GameHarness game) => game.Click(AreaFriendWindow.Instance!.fds.Single(row => row.IsMe)).Rest();
+    static GameHarness OpenEditor(GameHarness game) =>
+        game.Click(AreaFriendWindow.Instance!.fds.Single(row => row.IsMe)).Rest();
 }

@@ -17,7 +17,16 @@ public class RankingTests : MapFixture
         using var game = GameHarness.AtMap(Champion());
         var bob = Rival(game, "Bob", 1);
         game.Click("Episodes").Click("map.League").Wait(0.2f).ReachMap();
-        game.ReplaceLevel(GameEnv.Instance.leagueId, BoardSetup.Random with { Colors = [1, 1, 1, 0, 0, 0], Goals = [(NormaTarget.Block_Red, 3)], Moves = 15, Change = level => level.norma!.starScores = [1, 2, 3] });
+        game.ReplaceLevel(
+            GameEnv.Instance.leagueId,
+            BoardSetup.Random with
+            {
+                Colors = [1, 1, 1, 0, 0, 0],
+                Goals = [(NormaTarget.Block_Red, 3)],
+                Moves = 15,
+                Change = level => level.norma!.starScores = [1, 2, 3],
+            }
+        );
         game.Click(Map.btnLeague!.unclearButton!).Click("Hard2").StartStage().PlayOut().ResultToMap();
 
         game.Click("Ranking").Rest();
@@ -60,10 +69,30 @@ public class RankingTests : MapFixture
             Mirror.AddLimitedGetStar($"id{i}", $"P{i}#0000", "", stars, position, 0, aroundPlayer: position > 9, 0);
         Mirror.limitedGetStarPrizeInfos =
         [
-            new() { rankStart = 1, rankEnd = 1, coinNum = 70 },
-            new() { rankStart = 2, rankEnd = 2, prizeNetitemIds = ["item.wand", "item.hammer", "item.wand"] },
-            new() { rankStart = 3, rankEnd = 3, prizeNetitemIds = ["unit.alice"] },
-            new() { rankStart = 4, rankEnd = 10, coinNum = 5 },
+            new()
+            {
+                rankStart = 1,
+                rankEnd = 1,
+                coinNum = 70,
+            },
+            new()
+            {
+                rankStart = 2,
+                rankEnd = 2,
+                prizeNetitemIds = ["item.wand", "item.hammer", "item.wand"],
+            },
+            new()
+            {
+                rankStart = 3,
+                rankEnd = 3,
+                prizeNetitemIds = ["unit.alice"],
+            },
+            new()
+            {
+                rankStart = 4,
+                rankEnd = 10,
+                coinNum = 5,
+            },
         ];
 
         Ranking.WindowRefresh();
@@ -71,7 +100,9 @@ public class RankingTests : MapFixture
         Assert.Equal([1, 2, 3, 5, 42], Ranking.fds.Select(row => row.Position));
         Assert.Equal(
             ["icon_coin_gold 70", "item_wand x2", "", "", ""],
-            Ranking.fds.Select(row => row.rewardArea!.ActiveSelf ? $"{row.reward.Picture!.Name} {row.rewardCount.Content}" : "")
+            Ranking.fds.Select(row =>
+                row.rewardArea!.ActiveSelf ? $"{row.reward.Picture!.Name} {row.rewardCount.Content}" : ""
+            )
         );
         Assert.Equal([Ranking.childHead, .. Ranking.fds.Select(row => row.Node)], Ranking.contentsTop.Children);
     }

@@ -35,7 +35,14 @@ public static class FriendTemplates
             Heading("map.Tab_Friends", IconPill(Hue.Purple, "icon_plus", "friend.Add").Opening<FriendPlusWindow>()),
             list,
             hint.Gap(0).Padded(0, 10).Ref(out area.PlzAddFriendText),
-            Column(ask, reason.Gap(4).Height(36).EveryFrame(() => reason.Opacity = area.heartRequestLockTime.Content == "" ? 0 : 1)).Gap(0)
+            Column(
+                    ask,
+                    reason
+                        .Gap(4)
+                        .Height(36)
+                        .EveryFrame(() => reason.Opacity = area.heartRequestLockTime.Content == "" ? 0 : 1)
+                )
+                .Gap(0)
         );
         var node = TopMenuTemplates
             .Area(Tab.フレンド, panel.Gap(10).Stretch(14, 4, 14, 14))

@@ -119,10 +119,18 @@ public static class PlayerParts
             text.Style = text.Style with { MinSize = 12 };
             var medal = Slot(out Image picture, 68).With(number);
             Machine.Follow(
-                () => (Rank: Machine.Get<int>(FsmVars.Input_RankingNumber), Stars: Machine.Get<int>(FsmVars.Input_FriendStarValue)),
-now => { text.Content = now.Rank.ToString(CultureInfo.InvariantCulture);
-var won = now.Stars > 0 ? Medals.ElementAtOrDefault(now.Rank - 1) : null;
-picture.Picture = won is null ? null : Pictures.Get(won); });
+                () =>
+                    (
+                        Rank: Machine.Get<int>(FsmVars.Input_RankingNumber),
+                        Stars: Machine.Get<int>(FsmVars.Input_FriendStarValue)
+                    ),
+                now =>
+                {
+                    text.Content = now.Rank.ToString(CultureInfo.InvariantCulture);
+                    var won = now.Stars > 0 ? Medals.ElementAtOrDefault(now.Rank - 1) : null;
+                    picture.Picture = won is null ? null : Pictures.Get(won);
+                }
+            );
             return medal;
         }
     }
