@@ -67,7 +67,13 @@ static class Accounts
         var answer = CheckRegistration(call, request);
         call.Db.Run(
             "UPDATE players SET username = @Username, login_email = @Email, password_hash = @passwordHash WHERE id = @Player",
-            new { call.Player, request.Username, request.Email, passwordHash }
+            new
+            {
+                call.Player,
+                request.Username,
+                request.Email,
+                passwordHash,
+            }
         );
         return answer;
     }

@@ -49,18 +49,32 @@ static class Operations
             : throw new Refusal(BackendErrorCode.UnknownOperation, "There is no such operation.");
 
     /// <summary>Hashing a password is slow on purpose: it holds up nobody's turn, and only a sound request earns it.</summary>
-    static async Task<BackendResult> RegisterAsync(BackendService backend, AddUsernamePasswordRequest request, string? ticket)
+    static async Task<BackendResult> RegisterAsync(
+        BackendService backend,
+        AddUsernamePasswordRequest request,
+        string? ticket
+    )
     {
-        await backend.TransactAsync(call => Accounts.CheckRegistration(Sessions.SignedIn(call, ticket), request)).ConfigureAwait(false);
+        await backend
+            .TransactAsync(call => Accounts.CheckRegistration(Sessions.SignedIn(call, ticket), request))
+            .ConfigureAwait(false);
         string passwordHash = backend.Options.HashPassword(request.Password);
-        return await backend.TransactAsync(call => Accounts.Register(Sessions.SignedIn(call, ticket), request, passwordHash)).ConfigureAwait(false);
+        return await backend
+            .TransactAsync(call => Accounts.Register(Sessions.SignedIn(call, ticket), request, passwordHash))
+            .ConfigureAwait(false);
     }
 
     static void Route<TRequest, TResult>(Func<Call, TRequest, TResult> handle)
         where TRequest : IRequest<TResult>
         where TResult : BackendResult =>
-        Add<TRequest>((backend, request, ticket) => backend.TransactAsync(call => handle(Sessions.SignedIn(call, ticket), request)));
+        Add<TRequest>(
+            (backend, request, ticket) =>
+                backend.TransactAsync(call => handle(Sessions.SignedIn(call, ticket), request))
+        );
 
     static void Add<TRequest>(Func<BackendService, TRequest, string?, Task<BackendResult>> run) =>
-        Table.Add(Wire.OperationOf(typeof(TRequest)), (backend, letter) => run(backend, Refusal.Read<TRequest>(letter.Body), letter.Ticket));
+        Table.Add(
+            Wire.OperationOf(typeof(TRequest)),
+            (backend, letter) => run(backend, Refusal.Read<TRequest>(letter.Body), letter.Ticket)
+        );
 }

@@ -30,9 +30,11 @@ public static class OpenURL
 
     public static string OfficialUrl => Addresses.Official;
 
-    public static string storeUrlGooglePlay => ServiceSettings.Address(Addresses.Store, ServiceSettings.Current.androidID);
+    public static string storeUrlGooglePlay =>
+        ServiceSettings.Address(Addresses.Store, ServiceSettings.Current.androidID);
 
-    public static string storeUrlAppStore => ServiceSettings.Address(Addresses.OtherStore, ServiceSettings.Current.iosID);
+    public static string storeUrlAppStore =>
+        ServiceSettings.Address(Addresses.OtherStore, ServiceSettings.Current.iosID);
 
     /// <summary>The address of support.</summary>
     static string MAIL_ADRESS => Addresses.SupportMail;
