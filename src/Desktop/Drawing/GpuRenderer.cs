@@ -113,7 +113,7 @@ sealed class GpuRenderer : IDisposable
         count = 0;
     }
 
-    sealed class GpuTexture(GraphicsDevice device, int width, int height) : Texture2D(device, width, height), ITexture
+    sealed class GpuTexture(GraphicsDevice device, int width, int height) : Texture2D(device, width, height, false, Environment.GetEnvironmentVariable("BGRA") is null ? SurfaceFormat.Color : SurfaceFormat.Bgra32), ITexture
     {
         public void Upload(Raster raster, int x, int y) =>
             SetData(0, new Xna.Rectangle(x, y, raster.Width, raster.Height), raster.Pixels, 0, raster.Pixels.Length);

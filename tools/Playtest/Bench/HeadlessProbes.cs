@@ -4,7 +4,6 @@ using Hexfable.Desktop.Drawing;
 using Hexfable.Desktop.Rasters;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
-using Hexfable.Play;
 
 namespace Hexfable.Playtest;
 
@@ -77,7 +76,7 @@ static class HeadlessProbes
     static void PlayStage(GameHarness game, int stage)
     {
         game.JumpInto(GameHarness.MainLevelId(stage)).PlayOut();
-        if (game.State is PuzzleMain.GameState.GameResultWait)
+        if (game.HasWon)
             game.ResultToMap();
         else
             game.GiveUp();

@@ -54,9 +54,11 @@ static class WindowProbes
                     game.Click($"map.Tab_{tab}").Wait(1);
 
                 game.ReplaceStage(OrdinaryStage - 1, Avalanche).OpenStage(OrdinaryStage - 1).StartStage();
-                TellChain(During(() => game.Board.Tap(4, 4).Settle()));
+                game.Snapshot("/tmp/bench/s0.png"); { var l = new Hexfable.Engine.Graphics.ScenePainter().Paint(); Dictionary<string,float> d=[]; foreach (var c in l.Commands) { var v=l.VerticesOf(c); for (int i=0;i+2<v.Length;i+=4){ var lo=System.Numerics.Vector2.Max(System.Numerics.Vector2.Min(v[i].Position,v[i+2].Position),default); var hi=System.Numerics.Vector2.Min(System.Numerics.Vector2.Max(v[i].Position,v[i+2].Position),l.Size); var n=(c.Picture?.Name??"text")+" "+c.Picture?.Size*c.Scale; d[n]=d.GetValueOrDefault(n)+(hi-lo).X*(hi-lo).Y/518400;} } Console.WriteLine($"{l.Commands.Length} {d.Values.Sum()}"); foreach(var k in d.OrderByDescending(k=>k.Value).Take(10)) Console.WriteLine(k); }
+TellChain(During(() => game.Board.Tap(4, 4).Settle()));
                 var resident = Environment.WorkingSet;
-                game.ResultToMap().OpenStage(OrdinaryStage).StartStage();
+                try { game.ResultToMap(); } catch { game.Snapshot("/tmp/bench/s.png"); Console.WriteLine(game.State); throw; }
+ game.OpenStage(OrdinaryStage).StartStage();
 
                 var bot = new Bot();
                 for (var move = 0; move < OrdinaryMoves; move++)
