@@ -62,7 +62,7 @@ public sealed record BoardSetup(string Map)
     }
 
     /// <summary>Puts this board in the place of a level whose map has not been read yet.</summary>
-    internal void WriteInto(LevelData level)
+    public void WriteInto(LevelData level)
     {
         var record = level.master;
         (record.ColorWeights, record.prohibit, record.tutorialEvents) = (Colors, Prohibit, []);

@@ -16,6 +16,13 @@ public sealed class SceneBoard(GameHarness game) : BoardFixture(game)
     /// <summary>The controller needs this long to notice that a gesture has ended.</summary>
     const int NoticeFrames = 2;
 
+    /// <summary>The button of the skill gauge.</summary>
+    public static Node SkillSwitch =>
+        (
+            HUDSkillGaugeView.Instance!.skillButton
+            ?? HUDSkillGaugeView.Instance.btnFsm!.Node.GetInChildren<Selectable>()!
+        ).Node;
+
     public static Vector2 PointOf(Block.IVector2 cell) =>
         Camera.View.WorldToScreen(Rules.StageManager.Instance!.Node.ToWorld(Block.m2r(cell)));
 
@@ -43,7 +50,7 @@ public sealed class SceneBoard(GameHarness game) : BoardFixture(game)
     public override BoardFixture SwitchSkill(bool on)
     {
         if (Gauge.IsSkillModeOn() != on)
-            Game.Click(Gauge.skillButton?.Node ?? Gauge.btnFsm!.Node.GetInChildren<Selectable>()!.Node);
+            Game.Click(SkillSwitch);
         return this;
     }
 

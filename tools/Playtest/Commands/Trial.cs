@@ -10,12 +10,14 @@ namespace Hexfable.Playtest;
 /// <param name="Moves">A move limit in place of the level's.</param>
 public sealed record Trial(string Level, int Seed, bool AtRandom = false, int? Moves = null)
 {
+    const int FrameRate = 15;
+
     public TrialResult Run()
     {
         try
         {
             HarnessOptions newcomer = PreparedPlayer.Returning;
-            using var game = GameHarness.AtMap(newcomer with { Seed = Seed });
+            using var game = GameHarness.AtMap(newcomer with { Seed = Seed, TopFrameRate = FrameRate });
             var level = GameContent.Current.Get<LevelMaster>(Level);
             var limit = level.norma!.steps = Moves ?? level.norma.steps;
             game.JumpInto(level.levelId).PlayOut(AtRandom ? new RandomTapper(Seed) : new Bot(Seed));

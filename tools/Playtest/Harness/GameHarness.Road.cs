@@ -56,7 +56,10 @@ public sealed partial class GameHarness
             {
                 if (State is GameState.CommonGetWindowWait or GameState.GettingWindowWait && WindowAnswer is { } answer)
                     ClickAt(Reach.Of(answer.Node).Point).Wait(Theme.PopSeconds);
-                return State is GameState.ChapterMapUIMove && LoadScreen.CheckLoadFinished();
+                return State is GameState.ChapterMapUIMove
+                    && LoadScreen.CheckLoadFinished()
+                    && ChapterMapUICanvas.Instance
+                        is { GetChapterMapUIResult: null, TrgChildCloseToInspectAchievement: false };
             },
             what: "the map"
         );

@@ -10,7 +10,7 @@ public sealed partial class GameHarness
     {
         for (var i = 0; i < frames; i++)
         {
-            var seconds = 1f / Math.Max(Host.TargetFrameRate, 1);
+            var seconds = 1f / Math.Clamp(Host.TargetFrameRate, 1, Options.TopFrameRate);
             Calendar.Advance(TimeSpan.FromSeconds(seconds));
             World.Step(seconds);
             ThrowOnFaults();

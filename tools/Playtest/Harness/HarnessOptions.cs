@@ -20,6 +20,9 @@ public sealed record HarnessOptions
     /// <summary>Measure text with the machine's fonts, as the window does, in place of the fixed estimate.</summary>
     public bool RealFonts { get; init; }
 
+    /// <summary>The most frames a second that the machine manages. A slow one gets through a long play in fewer frames.</summary>
+    public int TopFrameRate { get; init; } = int.MaxValue;
+
     public GameOptions Game { get; init; } = new();
 
     /// <summary>Runs before the first frame of the first launch, with the preferences open.</summary>

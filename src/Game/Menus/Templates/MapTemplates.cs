@@ -29,9 +29,16 @@ public static class MapTemplates
         {
             var pin = Art("map_marker").With(Slot(out Image face, 80).At(0, 13)).At(Anchor.Bottom).Bobbing(5, 1.4f);
             var marker = Box(pin).Size(0).PopsIn().Having(new OneShotAnimator());
+            pin.Add<Button>().Clicked.Bind(PressStage);
             ChapterMapUICanvas.Instance?.AddChapterChangeListener(ShowLeader);
             ShowLeader();
             return marker;
+
+            void PressStage()
+            {
+                var stage = marker.GetInParents<SelectStageButton>();
+                (stage?.clearButton is { Node.IsActive: true } ? stage.clearButton : stage?.unclearButton)?.Press();
+            }
 
             void ShowLeader() =>
                 face.Picture = PlayerDataManager

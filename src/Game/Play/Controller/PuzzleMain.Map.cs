@@ -42,7 +42,7 @@ public partial class PuzzleMain
 
         if (env.NeedStarGetAction())
         {
-            while (AreaHomeWindow.Instance is { IsStartIdle: false })
+            while (!AreaHomeWindow.Instance!.IsStartIdle)
                 yield return null;
             State = ShowWonStars();
         }

@@ -47,7 +47,7 @@ public static class TitleTemplates
             .Exit(update.Require<ModalMachine>().Close);
         Shows(nameof(StartState.メンテナンス), Notice("title.Maintenance", "icon_trophy", TryAgain()));
         Shows(nameof(StartState.臨時メンテナンス), Notice("title.TempMaintenance", "icon_gear", TryAgain()));
-        state.State(Leaving).Enter(title.GoTopMenu);
+        state.State(Leaving).Enter(title.GoTopMenu).EveryFrame(OfferAgainWhenRestarted);
 
         manager.State(FsmStates.Idle);
         manager.On(FsmEvents.kick, () => state.GoTo(Connecting));
@@ -63,6 +63,12 @@ public static class TitleTemplates
         {
             page.With(view.Named(name).PopsIn().Hidden());
             return state.State(name).Enter(() => view.SetActive(true)).Exit(() => view.SetActive(false));
+        }
+
+        void OfferAgainWhenRestarted()
+        {
+            if (title.GetTitleResult is null)
+                manager.Send(FsmEvents.SetParameter);
         }
 
         Node TryAgain() =>

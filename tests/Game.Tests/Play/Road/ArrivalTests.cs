@@ -1,6 +1,9 @@
+using System.Reflection;
 using Hexfable.Data;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
+using Hexfable.Engine.UI;
+using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Playtest;
@@ -12,6 +15,11 @@ namespace Hexfable.Tests.Play;
 
 public class ArrivalTests : RoadFixture
 {
+    static readonly FieldInfo RecordField = typeof(PlayerDataManager).GetField(
+        "playerData",
+        BindingFlags.Instance | BindingFlags.NonPublic
+    )!;
+
     [Fact]
     public void The_map_opens_where_the_player_stood_or_else_at_the_last_clear()
     {
@@ -47,6 +55,58 @@ public class ArrivalTests : RoadFixture
         game.Until(() => game.State is GameState.CommonGetWindowWait).Click(NetworkErrorWindow.Instance.btnRetry);
 
         game.Until(() => GameHarness.TitleOffer is QuendraStates.TitleStartState.State.臨時メンテナンス);
+    }
+
+    [Fact]
+    public void Terms_that_the_title_left_unaccepted_are_asked_until_they_are_agreed_to()
+    {
+        using var game = GameHarness.Launch(PreparedPlayer.Returning);
+        AskTerms().Click<PopupCanvas>(popup => popup.TermofServiceClose).Until(() => game.State is GameState.Title);
+        Assert.False(Records.IsAccept());
+
+        AskTerms()
+            .Click<PopupCanvas>(popup => popup.TermofServiceCheck)
+            .Click<PopupCanvas>(popup => popup.TermofServiceAccept)
+            .ReachMap();
+        Assert.True(Records.IsAccept());
+
+        GameHarness AskTerms()
+        {
+            game.PassTitle();
+            ((PlayerData)RecordField.GetValue(Records)!).acceptVersion = "";
+            return game.Until(() => game.State is GameState.Accept, seconds: 1);
+        }
+    }
+
+    [Fact]
+    public void Waiting_things_are_shown_in_turn_and_a_new_chapter_moves_the_map()
+    {
+        var player = PreparedPlayer.Returning.With(record =>
+        {
+            var chapter = GameContent.Current.Loader.chapterMasters[1];
+            Reward[] rewards =
+            [
+                new() { type = Reward.Type.コインをゲット, count = 70 },
+                new() { type = Reward.Type.エピソードをアンロック, targetGuid = chapter.guid },
+            ];
+            record.receiveRewardInfoList = [.. rewards.Select(reward => new ReceiveRewardInfo(reward, 0, onMap: true))];
+        });
+        using var game = GameHarness.Launch(player).PassTitle();
+        var states = TraceStates(game);
+
+        game.ReachMap();
+
+        Assert.Equal(2, states.Count(state => state is GameState.GettingWindowWait));
+        Assert.Equal(70, Records.GetCoinNum(standalone: true));
+        Assert.Same(GameContent.Current.Loader.chapterMasters[1], ChapterMapUICanvas.Instance!.chapterNow);
+    }
+
+    [Fact]
+    public void A_click_on_the_players_marker_opens_its_stage()
+    {
+        using var game = GameHarness.AtMap(PreparedPlayer.Returning.ClearedUpTo(2));
+        game.Click(World.FindNamed(nameof(MapTemplates.Marker))!.GetInChildren<Button>()!).StartStage();
+        Assert.Equal(3, StageNumber);
     }
 
     [Fact]

@@ -58,6 +58,72 @@ public class ClearTests : RoadFixture
         Assert.All(Records.GetUnitInfos(), unit => Assert.Equal(1, unit.useCount));
     }
 
+    [Fact]
+    public void A_double_click_on_the_result_returns_one_heart()
+    {
+        using var game = Playing(Easy).PlayOut().Wait(3);
+        var home = GameHarness.PointOf(World.Find<ResultCanvas>()!.home.Node);
+
+        game.PressAt(home).ReleaseAt(home).PressAt(home).ReleaseAt(home).ReachMap();
+
+        Assert.Equal(3, Hearts);
+    }
+
+    [Fact]
+    public void A_lesson_on_the_goals_is_told_before_the_celebration()
+    {
+        var lesson = new GameEventData
+        {
+            trigger = new() { type = GameEventTrigger.Type.ノルマを満たした, requireCount = 1 },
+            lines = [new() { textId = new("ui.Kit_Ok") }],
+        };
+        using var game = Playing(Easy with { Change = level => level.tutorialEvents = [lesson] });
+        var states = TraceStates(game);
+
+        game.PlayOut();
+
+        Assert.Equal(
+            [GameState.GameEvent, GameState.BlockMove, GameState.GameResultCheckBeforeWait],
+            states.SkipWhile(state => state != GameState.GameEvent).Take(3)
+        );
+        Assert.True(game.HasWon);
+    }
+
+    [Fact]
+    public void A_league_clear_leads_to_the_next_league_level_and_the_next_launch_opens_the_league()
+    {
+        using var game = GameHarness.AtMap(
+            new()
+            {
+                Prepare = game =>
+                {
+                    Regular().Prepare!(game);
+                    game.OwnAccount().Clear("zzzz", 3, BackendMisc.RenewalReleaseLimitLevelNumber);
+                },
+            }
+        );
+        var season = Records.GetLeagueMasterByNetwork()!.leagueLevelMasters;
+        foreach (var level in season)
+            Easy.WriteInto(LevelDesignManager.Instance.GetLevelData(level.levelId)!);
+        var league = DataAssetLoader.GetLeagueChapterGroupData()!.chapters[0].chapterMaster!;
+        ChapterMapUICanvas.Instance!.JumpChapter(league, ChapterMapUICanvas.JumpChapterType.Start);
+
+        game.Step(3)
+            .ReachMap()
+            .Click<ChapterMapUICanvas>(map => map.btnLeague!.unclearButton)
+            .StartStage()
+            .PlayOut()
+            .ResultToNext();
+
+        Assert.Equal((2, 3, true), (Records.GetLeagueLevelNumber(), Hearts, IsPreviewOpen));
+        Assert.Equal(0, Records.GetMaxClearMainLevelNumber());
+        game.StartStage().PlayOut().ResultToMap();
+        Assert.Equal(3, Records.GetLeagueLevelNumber());
+
+        game.Relaunch().PassTitle().ReachMap();
+        Assert.True(GameEnv.Instance.IsLeagueMode);
+    }
+
     [Theory]
     [InlineData(1, 2, int.MaxValue, 2)]
     [InlineData(int.MaxValue, 1, int.MaxValue, 2)]

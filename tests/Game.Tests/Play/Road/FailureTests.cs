@@ -1,5 +1,6 @@
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
+using Hexfable.Menus;
 using Hexfable.Play;
 using Hexfable.Playtest;
 using Hexfable.Shell;
@@ -73,16 +74,22 @@ public class FailureTests : RoadFixture
     }
 
     [Fact]
-    public void An_open_menu_holds_the_controller_and_the_way_to_the_title_leaves_the_heart_spent()
+    public void The_pause_popup_holds_the_controller_and_retiring_costs_the_heart()
     {
-        using var game = Playing(Easy);
-        MasterManager.Instance.MenuOpen(MenuOpenFlag.ConfigPopup);
+        using var game = Playing(Easy).Click<HUDCanvas>(hud => hud.configButton).Wait(1);
         var frames = Main.GameCounter;
-        Main.TransitReturnTitle();
         game.Wait(3);
         Assert.Equal(frames, Main.GameCounter);
 
-        MasterManager.Instance.MenuClose(MenuOpenFlag.ConfigPopup);
+        game.Click<PopupCanvas>(popup => popup.cfgPpRetire).ReachMap();
+        Assert.Equal((2, true, 1), (Hearts, IsPreviewOpen, RecordOf(1).giveup));
+    }
+
+    [Fact]
+    public void The_way_to_the_title_leaves_the_heart_spent()
+    {
+        using var game = Playing(Easy);
+        Main.TransitReturnTitle();
         game.PassTitle().ReachMap();
         Assert.Equal((2, false), (Hearts, IsPreviewOpen));
     }
