@@ -18,7 +18,7 @@ public static partial class HudTemplates
 
     /// <summary>Shows four items and part of the fifth, which tells that the row goes on.</summary>
     const float TrayLength = 510;
-    const float TrayBreadth = 126;
+    const float TrayBreadth = 132;
 
     /// <summary>The skill classes of the items in the row, in the order in which they unlock.</summary>
     static readonly string[] BarItems = ["ItemHammer", "ItemWand", "ItemShuffle", "ItemHammerLarge", "ItemGenocide", "ItemEraser", "ItemVertical"];
@@ -51,9 +51,9 @@ public static partial class HudTemplates
     /// <summary>A row that scrolls; on a sideways screen, a column.</summary>
     static Node Tray(Node[] buttons)
     {
-        var row = Flow(buttons).Gap(14).Padded(12, 12, 12, 18).At(Anchor.Left).Sideways(n => n.Vertical().At(Anchor.Top));
+        var row = Flow(buttons).Gap(14).Padded(10, 8, 10, 14).At(Anchor.Left).Sideways(n => n.Vertical().At(Anchor.Top));
         var view = new ScrollView { Content = row.Frame };
-        return Box(Art("hud_tray").Stretch().Blocking(), Box(row).Stretch(4, 3, 4, 3).Clipped())
+        return Box(Art("panel").Stretch().Blocking(), Box(row).Stretch(7, 7, 7, 7).Clipped())
             .Named("Items")
             .Size(TrayLength, TrayBreadth)
             .Sideways(n => n.Size(TrayBreadth, TrayLength))
