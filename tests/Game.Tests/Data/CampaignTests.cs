@@ -1,9 +1,9 @@
 using Hexfable.Data;
 using Hexfable.Engine.Hosting;
-using Hexfable.Engine.Scenes;
+using Hexfable.Menus;
+using Hexfable.Play;
 using Hexfable.Player;
 using Hexfable.Playtest;
-using Hexfable.Play;
 using Hexfable.Shell;
 using Hexfable.Tests.Shell;
 
@@ -21,7 +21,7 @@ public class CampaignTests
         game.Click("Achievements").Wait(0.5f);
         Assert.Empty(GameHarness.OverflowingTexts());
 
-        game.Click(GameHarness.WindowAnswer!).Wait(0.5f).OpenStage(1).Click<Hexfable.Menus.StagePreviewWindow>(it => it.decide);
+        game.Click(GameHarness.WindowAnswer!).Wait(0.5f).OpenStage(1).Click<StagePreviewWindow>(it => it.decide);
         game.Until(() => GameEventCanvas.Instance is { phase: GameEventCanvas.Phase.EventWait });
         foreach (var line in Content.All<GameEventData>().SelectMany(lesson => lesson.lines))
         {
@@ -47,7 +47,12 @@ public class CampaignTests
         Assert.All(Content.All<GameEventData>(), lesson => Assert.Single(given, lesson));
     }
 
-    [Theory, InlineData("ItemHammerLarge", 720, 1280), InlineData("ItemEraser", 720, 1280), InlineData("ItemVertical", 1280, 720)]
+    [
+        Theory,
+        InlineData("ItemHammerLarge", 720, 1280),
+        InlineData("ItemEraser", 720, 1280),
+        InlineData("ItemVertical", 1280, 720)
+    ]
     public void A_late_booster_is_reached_by_sliding_the_tray(string booster, int width, int height)
     {
         HarnessOptions veteran = PreparedPlayer.Returning.ClearedUpTo(149);
@@ -63,21 +68,24 @@ public class CampaignTests
         game.Until(() => SceneBoard.ButtonOf(booster)!.num == 2, seconds: 3);
     }
 
-    /// <summary>Counts only what is certain: two stars on each stage, and the achievements that those complete.</summary>
+    /// <summary>Two and three stars by turns, and the achievements for the star total: other coins come on top.</summary>
     [Theory, InlineData(45), InlineData(90), InlineData(135), InlineData(180), InlineData(225)]
-    public void Two_stars_a_stage_pay_for_a_character_at_least_every_fifteen_stages(int stages)
+    public void Stars_alone_pay_for_a_character_every_nine_to_fourteen_stages(int stages)
     {
         using var game = GameHarness.Empty();
-        var forStars = Content.All<AchievementMaster>()
-            .Where(it => it.reward.isCoin && it.require.type == Require.Type.累計星獲得数 && it.requiredValue <= 2 * stages);
-        var earned = stages * Content.All<ScoreData>().Single().各スター初獲得時のコイン価格![..2].Sum() + forStars.Sum(it => it.reward.count);
+        var forStar = Content.All<ScoreData>().Single().各スター初獲得時のコイン価格!;
+        var achieved = Content
+            .All<AchievementMaster>()
+            .Where(it => it.require.type == Require.Type.累計星獲得数 && it.requiredValue <= stages * 5 / 2);
+        var earned = stages * (forStar[0] + forStar[1] + forStar[2] / 2) + achieved.Sum(it => it.reward.count);
 
-        var prices = Content.All<UnitMaster>()
+        var prices = Content
+            .All<UnitMaster>()
             .Where(unit => !unit.forDebug)
             .Except(Content.GeneralSettings.InitialUnits)
             .Select(unit => unit.coinPrice)
             .Order();
 
-        Assert.InRange(earned, prices.Take(stages / 15).Sum(), prices.Take(stages / 8).Sum());
+        Assert.InRange(earned, prices.Take(stages / 14).Sum(), prices.Take(stages / 9).Sum());
     }
 }

@@ -11,7 +11,7 @@ public class JourneyTests
     static PlayerDataManager Player => PlayerDataManager.Instance;
 
     [Fact]
-    public void A_newcomers_first_twelve_stages_bring_a_booster_the_tips_a_pot_and_a_character()
+    public void A_newcomers_first_twelve_stages_bring_their_lessons_a_booster_the_tips_a_pot_and_a_character()
     {
         using var game = GameHarness.Launch().PassTitle().ReachMap();
 
@@ -19,6 +19,10 @@ public class JourneyTests
 
         var unlocked = Player.GetItemInfos().Where(item => item.unlock).Select(item => item.guid);
         Assert.Equal([GameContent.Current.Get<ItemMaster>("hammer").guid], unlocked);
+        var lessons = Enumerable
+            .Range(1, 12)
+            .SelectMany(stage => LevelDesignManager.Instance.GetLevelGameEventData(GameHarness.MainLevelId(stage))!);
+        Assert.Empty(lessons.Except(journey.LessonsGiven).Select(lesson => lesson.Name));
         Assert.Equal(1, Preferences.GetInt("TipsUnlock"));
         Assert.NotEqual(0, journey.PotsOpened);
         Assert.NotEmpty(journey.Invitations);

@@ -58,6 +58,9 @@ public static class JourneyCommand
         var unlocked = PlayerDataManager.Instance.GetItemInfos().Count(item => item.unlock);
         output.WriteLine($"characters invited after stages: {string.Join(' ', journey.Invitations)}");
         output.WriteLine($"skill ranks gained after stages: {string.Join(' ', journey.Ranks.Skip(1))}");
+        output.WriteLine(
+            $"lessons given: {journey.LessonsGiven.Count} of {GameContent.Current.All<GameEventData>().Count()}"
+        );
         output.WriteLine($"boosters unlocked: {unlocked}");
         output.WriteLine($"achievements still open: {string.Join(' ', open.Select(it => it.master!.Name))}");
     }

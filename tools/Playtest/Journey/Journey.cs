@@ -1,4 +1,5 @@
 using Hexfable.Data;
+using Hexfable.Engine.Scenes;
 using Hexfable.Menus;
 using Hexfable.Player;
 using Hexfable.Shell;
@@ -9,17 +10,27 @@ namespace Hexfable.Playtest;
 /// One player's way through the campaign, all by pointer. The bot plays with the starting deck; losses are retried and
 /// hearts are waited for. Anything that should have opened on the way and has not is a <see cref="PlaytestFailure"/>.
 /// </summary>
-public sealed partial class Journey(GameHarness game)
+public sealed partial class Journey
 {
     const int MostTries = 100;
 
-    readonly DateTimeOffset start = game.Calendar.GetUtcNow();
+    readonly GameHarness game;
+    readonly DateTimeOffset start;
+
+    public Journey(GameHarness game)
+    {
+        this.game = game;
+        start = game.Calendar.GetUtcNow();
+        game.World.On(FramePhase.Input, NoteLesson);
+    }
 
     /// <summary>Tells of each milestone as it is reached.</summary>
     public TextWriter Diary { get; init; } = TextWriter.Null;
 
     public int Plays { get; private set; }
     public int HeartsWaitedFor { get; private set; }
+
+    public HashSet<GameEventData> LessonsGiven { get; } = [];
 
     /// <summary>The stage after which each character was invited.</summary>
     public List<int> Invitations { get; } = [];
@@ -106,6 +117,12 @@ public sealed partial class Journey(GameHarness game)
             if (it.reward.isItem && it.require.targetGuid == cleared)
                 Expect(Player.GetItemInfo(it.reward.targetGuid) is { unlock: true }, $"{it.Name} has not been paid.");
         }
+    }
+
+    void NoteLesson()
+    {
+        if (GameEventCanvas.Instance?.eventData is { } lesson)
+            LessonsGiven.Add(lesson);
     }
 
     void NoteRank(int stage)

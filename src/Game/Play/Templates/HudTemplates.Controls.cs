@@ -21,7 +21,16 @@ public static partial class HudTemplates
     const float TrayBreadth = 132;
 
     /// <summary>The skill classes of the items in the row, in the order in which they unlock.</summary>
-    static readonly string[] BarItems = ["ItemHammer", "ItemWand", "ItemShuffle", "ItemHammerLarge", "ItemGenocide", "ItemEraser", "ItemVertical"];
+    static readonly string[] BarItems =
+    [
+        "ItemHammer",
+        "ItemWand",
+        "ItemShuffle",
+        "ItemHammerLarge",
+        "ItemGenocide",
+        "ItemEraser",
+        "ItemVertical",
+    ];
 
     static Node ItemBar(HUDCanvas hud, List<ArmingMachine> armed, HudHint hint)
     {
@@ -51,7 +60,11 @@ public static partial class HudTemplates
     /// <summary>A row that scrolls; on a sideways screen, a column.</summary>
     static Node Tray(Node[] buttons)
     {
-        var row = Flow(buttons).Gap(14).Padded(10, 8, 10, 14).At(Anchor.Left).Sideways(n => n.Vertical().At(Anchor.Top));
+        var row = Flow(buttons)
+            .Gap(14)
+            .Padded(10, 8, 10, 14)
+            .At(Anchor.Left)
+            .Sideways(n => n.Vertical().At(Anchor.Top));
         var view = new ScrollView { Content = row.Frame };
         return Box(Art("panel").Stretch().Blocking(), Box(row).Stretch(7, 7, 7, 7).Clipped())
             .Named("Items")
