@@ -55,7 +55,15 @@ sealed class GpuRenderer : IDisposable
                     RasterCache.ScaleOf(tile.Level).X,
                     quad
                 );
-            Add(command, tile, command.Picture is null ? quad : vertices);
+            else if (vertices.Length == quad.Length)
+                vertices.CopyTo(quad);
+            else
+            {
+                Add(command, tile, vertices);
+                continue;
+            }
+            tile.Crop(quad);
+            Add(command, tile, quad);
         }
         Flush();
     }
@@ -111,11 +119,5 @@ sealed class GpuRenderer : IDisposable
         device.Textures[0] = (GpuTexture)page!.Texture;
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, batch, 0, count, Indices, 0, count / 2);
         count = 0;
-    }
-
-    sealed class GpuTexture(GraphicsDevice device, int width, int height) : Texture2D(device, width, height, false, Environment.GetEnvironmentVariable("BGRA") is null ? SurfaceFormat.Color : SurfaceFormat.Bgra32), ITexture
-    {
-        public void Upload(Raster raster, int x, int y) =>
-            SetData(0, new Xna.Rectangle(x, y, raster.Width, raster.Height), raster.Pixels, 0, raster.Pixels.Length);
     }
 }

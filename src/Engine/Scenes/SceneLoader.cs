@@ -64,7 +64,6 @@ public sealed class SceneLoader(World world)
             root.EnterAsRoot(world, name);
             root.CollectActivityChanges(arrivals);
         }
-        world.TreeChanged();
         Component.Settle(arrivals);
     }
 }
