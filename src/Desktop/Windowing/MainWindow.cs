@@ -76,7 +76,6 @@ sealed class MainWindow : Xna.Game
     {
         renderer = new GpuRenderer(GraphicsDevice);
         Window.Title = "Hexfable";
-        Display.SetIcon(Window.Handle, Pictures.Get("app_icon"));
 
         world = new World(TimeProvider.System, Random.Shared.Next());
         Screen.Size = Size;
@@ -84,8 +83,8 @@ sealed class MainWindow : Xna.Game
         world.Provide<IHost>(new DesktopHost(GraphicsDevice.Adapter.Description, Exit));
         world.Provide<IScreenCapture>(new SoftwareRenderer());
         world.Provide(new InputWatch(InputQueue.Current));
-        world.Provide(new PicturePreloader());
         start(world);
+        Display.SetIcon(Window.Handle, Pictures.Get("app_icon"));
     }
 
     protected override void Update(Xna.GameTime time)
