@@ -120,4 +120,10 @@ sealed class GpuRenderer : IDisposable
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, batch, 0, count, Indices, 0, count / 2);
         count = 0;
     }
+
+    sealed class GpuTexture(GraphicsDevice device, int width, int height) : Texture2D(device, width, height), ITexture
+    {
+        public void Upload(Raster raster, int x, int y) =>
+            SetData(0, new Xna.Rectangle(x, y, raster.Width, raster.Height), raster.Pixels, 0, raster.Pixels.Length);
+    }
 }

@@ -50,9 +50,6 @@ static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
     public static partial int GetDisplayUsableBounds(int display, out Area area);
 
-    [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
-    public static partial nint GetGlFunction(string name);
-
     [LibraryImport(Library, EntryPoint = "SDL_GetSystemRAM")]
     public static partial int GetSystemRAM();
 

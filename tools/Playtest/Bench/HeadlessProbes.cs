@@ -13,8 +13,8 @@ static class HeadlessProbes
     const int EarlyStages = 10;
     const int LateStages = 100;
 
-    /// <summary>The stages of the speed run: one of each chapter.</summary>
-    static readonly int[] Sample = [32, 66, 109, 152, 202];
+    /// <summary>The stages of the speed run: two of each chapter.</summary>
+    static readonly int[] Sample = [14, 32, 51, 66, 93, 109, 138, 152, 184, 202];
 
     public static void Content()
     {
@@ -23,22 +23,29 @@ static class HeadlessProbes
         Probes.Tell(Reading.content_ms, watch.Elapsed.TotalMilliseconds);
     }
 
-    /// <summary>From the launch on, at the frame rates that the game asks for, the bot's thinking included.</summary>
+    /// <summary>
+    /// Whole stages with their screens, at the frame rates that the game asks for and with the bot's thinking. The
+    /// first round, in which the program is still being optimised, is told but does not count.
+    /// </summary>
     public static void Speed()
     {
-        using var process = Process.GetCurrentProcess();
-        KeepToOneCore(process);
-        var (watch, before) = (Stopwatch.StartNew(), process.TotalProcessorTime);
+        KeepToOneCore();
         using var game = GameHarness.AtMap(PreparedPlayer.Returning.ClearedUpTo(Sample[^1]));
-        foreach (var stage in Sample.Concat(Sample))
-            PlayStage(game, stage);
+        PlayRound("first");
+        Probes.Tell(Reading.speed, PlayRound("second"));
 
-        process.Refresh();
-        Console.WriteLine(
-            $"{Clock.RealSeconds:F0} s of play in {Clock.Frame} frames took {watch.Elapsed.TotalSeconds:F1} s, "
-                + $"{(process.TotalProcessorTime - before).TotalSeconds:F1} s of it on the processor"
-        );
-        Probes.Tell(Reading.speed, Clock.RealSeconds / watch.Elapsed.TotalSeconds);
+        double PlayRound(string name)
+        {
+            var (watch, busy, began) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime, Clock.RealSeconds);
+            foreach (var stage in Sample)
+                PlayStage(game, stage);
+            var played = Clock.RealSeconds - began;
+            Console.WriteLine(
+                $"{name} round: {played:F0} s of play took {watch.Elapsed.TotalSeconds:F1} s, "
+                    + $"{(Environment.CpuUsage.TotalTime - busy).TotalSeconds:F1} s of it on the processor"
+            );
+            return played / watch.Elapsed.TotalSeconds;
+        }
     }
 
     /// <summary>Plays stage after stage in one run, and has the window's own cache rasterise what the screen shows.</summary>
@@ -77,17 +84,20 @@ static class HeadlessProbes
     {
         game.JumpInto(GameHarness.MainLevelId(stage)).PlayOut();
         if (game.HasWon)
-            game.ResultToMap();
+            try { game.ResultToMap(); } catch { game.Snapshot("/tmp/bench/s.png"); Console.WriteLine($"{stage} {game.State}"); throw; }
         else
             game.GiveUp();
         game.Skip(TimeSpan.FromHours(1)); // For the hearts.
     }
 
     /// <summary>The collector and the compiler have threads of their own, which must share that core too.</summary>
-    static void KeepToOneCore(Process process)
+    static void KeepToOneCore()
     {
-        if (OperatingSystem.IsLinux())
-            Process.Start(new ProcessStartInfo("taskset", $"-apc {Thread.GetCurrentProcessorId()} {process.Id}") { RedirectStandardOutput = true })!.WaitForExit();
+        if (!OperatingSystem.IsLinux())
+            return;
+        var arguments = $"--all-tasks --pid --cpu-list {Thread.GetCurrentProcessorId()} {Environment.ProcessId}";
+        using var tool = Process.Start(new ProcessStartInfo("taskset", arguments) { RedirectStandardOutput = true })!;
+        tool.WaitForExit();
     }
 
     sealed class NoTexture : ITexture
