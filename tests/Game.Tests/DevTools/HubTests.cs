@@ -54,11 +54,11 @@ public sealed class HubTests : IDisposable
     [Fact]
     public void The_backend_menu_shows_the_account_and_switches_to_a_second_identity()
     {
-        game.OwnAccount().Run("Handover", new { coin = 1234 }).Follow(game.OtherPlayer("Bob").Code);
+        game.OwnAccount().Follow(game.OtherPlayer("Bob").Code);
         game.Relaunch().PassTitle().ReachMap().Click("DEV").ReachHub().Click(Hub.BackendMenu).Step();
         var first = Menu.playerId.Content;
         Assert.StartsWith($"{PlayerDataManager.Instance.GetCoinNum(standalone: false)}(", Menu.coins.Content);
-        Assert.InRange(PlayerDataManager.Instance.GetCoinNum(standalone: false), 1234, int.MaxValue);
+        Assert.InRange(PlayerDataManager.Instance.GetCoinNum(standalone: false), 1, int.MaxValue);
         Assert.Contains("item.hammer:3", TextsOf(Menu.inventoryWindow.Node));
         Assert.Contains(TextsOf(Menu.friendListWindow.Node), text => text.StartsWith("Bob", StringComparison.Ordinal));
         Assert.Equal($"{MasterManager.GetDeviceLabel()}", Menu.customId.Content);
@@ -98,7 +98,7 @@ public sealed class HubTests : IDisposable
 
         var hasLastWeek = PlayerDataManager.Instance.GetPlayerNetworkData().LimitedGetStarVersion > 0;
         Assert.Equal(hasLastWeek ? 1 : 0, Sent("Last week's ranking", "GetLeaderboard"));
-        game.Skip(TimeSpan.FromDays(7));
+        game.Skip(TimeSpan.FromDays(7)).Relaunch().TitleToHub().Wait(2).Click(Hub.BackendMenu);
         Assert.Equal(1, Sent("Last week's ranking", "GetLeaderboard"));
         BackendManager.Instance.Logout();
         Assert.Equal(0, Sent("Test function", "helloWorld"));

@@ -24,6 +24,7 @@ public class LayoutTests
         }
         game.Click("Stage list"); Look(); game.Press(Key.Escape).ReachHub(); // SHOT
         game.NewLevel().Pick("r").Paint(4, 4, taps: 2).Pick("1").Paint(3, 3);
+        game.Paint(3,4,2).Paint(5,3,3).Pick("c").Paint(6,6).Paint(2,6).Pick("x").Paint(4,7).Pick("g").Paint(3,1).Paint(4,1,3).Paint(5,1).Pick("b").Paint(1,4).Paint(7,4,4); // SHOT
         Look();
         foreach (var block in Stage.BLOCKS)
             Assert.Equal(block.addr, EventSystem.Current.HitAt(SceneBoard.PointOf(block.addr))?.GetInParents<IBlockAddress>()?.addr);

@@ -108,7 +108,15 @@ public sealed partial class SM_LevelEditUIWindow
                 ChangePalette(paletteFront, ref paletteIndexFront, add, image, text);
                 break;
         }
+        ShowBlockBody(layer);
     }
+
+    /// <summary>A block's picture is only its emblem, so its colour goes behind that.</summary>
+    void ShowBlockBody(MapLayer layer) =>
+        Control<Image>($"EditUI/{layer}Toggle/Body").Picture =
+            paletteObjects is [var first, ..] && (LevelMapObjectPair)first is { type: LevelMapObjectType.Block } pair
+                ? BoardLook.BodyOf(pair.color)
+                : null;
 
     sealed record Look(string? Label, string? Picture);
 }

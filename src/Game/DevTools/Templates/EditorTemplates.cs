@@ -57,13 +57,14 @@ public static class EditorTemplates
         Node Tile(string name) =>
             Chip(Box(), out Toggle _, group)
                 .Named($"{name}Toggle")
-                .With(Plain(name, 22).Named("Caption").Light().At(Anchor.Top, 0, -4));
+                .With(Plain(name, 22).Named("Caption").Light().At(Anchor.Top, 0, -8));
 
         Node LayerTile(MapLayer layer, Action wheel) =>
             Tile($"{layer}")
                 .Having(new WheelTarget(wheel))
                 .With(
-                    Slot(out Image _, 64).At(0, 8),
+                    Slot(out Image _, 64).Named("Body").At(0, 4),
+ Slot(out Image _, 64).At(0, 4),
                     Plain("", 18).Light().Size(TileWidth - 8, 50).At(Anchor.Bottom, 0, 2)
                 );
     }

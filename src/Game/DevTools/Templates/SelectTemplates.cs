@@ -45,7 +45,7 @@ public static class SelectTemplates
             message
         );
         var close = Buttons.Close().Sounding(null).Ref(out hub.Cancel);
-        return Screen(Paper("Developer tools", close, sections.Gap(8).Stretch(50, 124, 50, 84)))
+        return Screen(Paper("Developer tools", close, sections.Gap(8).Stretch(50, 134, 50, 84)))
             .Having(hub.mainCanvasGroup)
             .Having(hub);
 
@@ -95,13 +95,13 @@ public static class SelectTemplates
     static Node BuildStageRow()
     {
         var face = Art("panel_card")
-            .Size(0, 100)
+            .Size(0, 128)
             .With(
-                Plain("", 28).Named("Name").OneLine().Aligned(Anchor.Left).Stretch(20, 8, 20, 52),
-                Plain("", 22).Named("Desc").OneLine().Tinted(Theme.SoftInk).Aligned(Anchor.Left).Stretch(20, 48, 20, 16).Clipped()
+                Plain("", 28).Named("Name").OneLine().Aligned(Anchor.Left).Stretch(20, 6, 20, 82),
+                Plain("", 22).Named("Desc").Tinted(Theme.SoftInk).Aligned(Anchor.TopLeft).Stretch(20, 46, 20, 14).Clipped()
             );
         return Buttons.Of(face).Sounding(Theme.ListSound).Having(new StageSelectButtonCtrl());
     }
 
-    static Node Screen(Node page) => ScreenCanvas(Layer.Screen, Scenery("land_woods"), page);
+    static Node Screen(Node page) => ScreenCanvas(Layer.Screen, Wash(Theme.Night), page);
 }

@@ -23,6 +23,7 @@ public partial class PuzzleMain
         // Edit mode can outlast the debug menu, which is what usually brings the canvas up.
         front.LoadDebugCanvas();
         Palette.InitEditPalette();
+        World.Find<BoardFit>()?.Obstruction = Palette.modalWindow;
         stageManager.GravityMoveFlush();
         SetEnableConfigButton(true);
         return NextFrame(GameState.EditMove);
