@@ -53,7 +53,6 @@ public class DesignerTests
     {
         using var game = AtHub();
         Design(game).RebootToHub().Click(Hub.LocalSavePart);
-        File.Copy(game.Folder.PathOf("preferences.json"), "/tmp/tools/preferences.json", true); // SHOT
         var saved = JsonNode.Parse(Preferences.GetString("localSave"))!["LevelDB"]![0]!;
         saved["levelId"] = 99001;
         foreach (var guid in (string[])["guid", "baseGuid", "creator"])

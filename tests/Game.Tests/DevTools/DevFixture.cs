@@ -33,7 +33,7 @@ static class DevFixture
     public static GameHarness AtHub(HarnessOptions? options = null) => GameHarness.AtMap(Dev(options)).Click("DEV").ReachHub();
 
     public static GameHarness TitleToHub(this GameHarness game) =>
-        game.Until(() => game.State is GameState.Title, what: "the title").Click("title.Develop").ReachHub();
+        game.Until(() => game.State is GameState.Title && GameHarness.TitleOffer is not null, what: "the title").Click("title.Develop").ReachHub();
 
     public static GameHarness ReachHub(this GameHarness game) =>
         game.Until(() => ModeSelectCanvas.Instance is { msphase: ModeSelectCanvas.ModeSelectPhase.SelectWait });

@@ -35,6 +35,19 @@ public sealed class HubTests : IDisposable
     }
 
     [Fact]
+    public void Replacing_the_levels_with_a_few_leaves_the_game_running_and_the_progress_whole()
+    {
+        var (first, count) = (Current.guid, Levels.GetLevelIds().Length);
+        PlayerDataManager.Instance.SetClearInfo(first, true, 3, 0, 0, false);
+        game.NewLevel().RebootToHub().Click(Hub.LocalSavePart).Click(Hub.LocalLoadAll).TitleToHub();
+        Assert.Single(Levels.GetLevelIds());
+        game.Click(Hub.StageLast).EnterBoard().Paused("Develop").Click("Reboot").PassTitle().ReachMap();
+
+        game.Relaunch().TitleToHub();
+        Assert.Equal((count, 3), (Levels.GetLevelIds().Length, PlayerDataManager.Instance.GetClearInfo(first).starLevel));
+    }
+
+    [Fact]
     public void The_search_finds_league_levels_by_later_rounds_and_passes_over_bad_patterns()
     {
         var league = StageSelectButtonCtrl.LeagueLevels;

@@ -68,7 +68,7 @@ public sealed class PaletteTests : IDisposable
     [Fact]
     public void Undo_reaches_empty_cells_and_those_outside_the_outline()
     {
-        game.Pick("~").Paint(4, 4).Paused("Restart").EnterBoard().Pick("g").Paint(4, 4).Paint(0, 0).Snapshot("/tmp/tools/v.png");
+        game.Pick("~").Paint(4, 4).Paused("Restart").EnterBoard().Pick("g").Paint(4, 4).Paint(0, 0);
         Assert.Equal(("[__g_]", "[====]"), (Cell(4, 4), Cell(0, 0)));
         game.Click(Palette.EraseToggle).Paint(0, 0);
         Stage.TapMapObject([Stage.FBLOCKS[0].Node], MapLayer.Mid, [LevelMapObject.__BlockRandom], ignoreFringe: true);
