@@ -63,7 +63,8 @@ public static class EditorTemplates
             Tile($"{layer}")
                 .Having(new WheelTarget(wheel))
                 .With(
-                    Slot(out Image _, 64).Named("Body").At(0, 4),
+                    Icon("disc", 72).Tinted(Theme.Night).At(0, 4),
+Slot(out Image _, 64).Named("Body").At(0, 4),
  Slot(out Image _, 64).At(0, 4),
                     Plain("", 18).Light().Size(TileWidth - 8, 50).At(Anchor.Bottom, 0, 2)
                 );
