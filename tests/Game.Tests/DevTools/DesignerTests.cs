@@ -128,6 +128,9 @@ public class DesignerTests
         Assert.Equal((GameState.GameMove, 25), (game.State, board.Status.numMoves));
         Assert.Equal((2, 1, 1), (board.Mechs("Ice").Length, board.Mechs("Chain").Length, board.Mechs("Hole").Length));
         Assert.Equal(Hexfable.Board.Block.SMLType.M, Assert.Single(board.Units).sml);
-        Assert.Equal((NormaTarget.Block_Red, 20), (Current.norma!.vanishs[0].normaTarget, Current.norma.vanishs[0].num));
+        Assert.Equal(
+            (NormaTarget.Block_Red, 20),
+            (Current.norma!.vanishs[0].normaTarget, Current.norma.vanishs[0].num)
+        );
     }
 }

@@ -30,10 +30,13 @@ static class DevFixture
         };
 
     /// <summary>At the hub, by way of the map, so that the player has an account.</summary>
-    public static GameHarness AtHub(HarnessOptions? options = null) => GameHarness.AtMap(Dev(options)).Click("DEV").ReachHub();
+    public static GameHarness AtHub(HarnessOptions? options = null) =>
+        GameHarness.AtMap(Dev(options)).Click("DEV").ReachHub();
 
     public static GameHarness TitleToHub(this GameHarness game) =>
-        game.Until(() => game.State is GameState.Title && GameHarness.TitleOffer is not null, what: "the title").Click("title.Develop").ReachHub();
+        game.Until(() => game.State is GameState.Title && GameHarness.TitleOffer is not null, what: "the title")
+            .Click("title.Develop")
+            .ReachHub();
 
     public static GameHarness ReachHub(this GameHarness game) =>
         game.Until(() => ModeSelectCanvas.Instance is { msphase: ModeSelectCanvas.ModeSelectPhase.SelectWait });
@@ -90,12 +93,18 @@ static class DevFixture
     {
         game.Click(slider);
         var track = slider.Handle!.Node.Parent!;
-        var x = float.Lerp(track.Frame.Rect.Min.X, track.Frame.Rect.Max.X, (value - slider.Min) / (slider.Max - slider.Min));
+        var x = float.Lerp(
+            track.Frame.Rect.Min.X,
+            track.Frame.Rect.Max.X,
+            (value - slider.Min) / (slider.Max - slider.Min)
+        );
         return game.ClickAt(Camera.View.WorldToScreen(track.ToWorld(new Vector2(x, 0))));
     }
 
     public static GameHarness Choose(this GameHarness game, Dropdown dropdown, string option) =>
-        game.Click(dropdown).Step().Click(dropdown.Node.GetAllInChildren<Button>().Single(row => row.Node.Name == option));
+        game.Click(dropdown)
+            .Step()
+            .Click(dropdown.Node.GetAllInChildren<Button>().Single(row => row.Node.Name == option));
 
     public static Slider Rate(string color) => Settings.FindInSettingLevels($"Rate{color}")!.Require<Slider>();
 

@@ -44,7 +44,10 @@ public sealed class HubTests : IDisposable
         game.Click(Hub.StageLast).EnterBoard().Paused("Develop").Click("Reboot").PassTitle().ReachMap();
 
         game.Relaunch().TitleToHub();
-        Assert.Equal((count, 3), (Levels.GetLevelIds().Length, PlayerDataManager.Instance.GetClearInfo(first).starLevel));
+        Assert.Equal(
+            (count, 3),
+            (Levels.GetLevelIds().Length, PlayerDataManager.Instance.GetClearInfo(first).starLevel)
+        );
     }
 
     [Fact]
@@ -57,7 +60,10 @@ public sealed class HubTests : IDisposable
         Assert.Equal($"StageSelect\nリーグ数:({count})", list.subject.Content);
 
         game.Write(list.search, $" {3 + 4 * count}$");
-        Assert.Equal($"{league[2].description}(ﾘ3)", Assert.Single(World.FindAll<StageSelectButtonCtrl>()).descCompo.Content);
+        Assert.Equal(
+            $"{league[2].description}(ﾘ3)",
+            Assert.Single(World.FindAll<StageSelectButtonCtrl>()).descCompo.Content
+        );
         game.Write(list.search, "(").Write(list.search, @"^(.*)*(.*)*\1\2\0$");
         Assert.Equal($"StageSelect\n1/{total}", list.subject.Content);
         game.Write(list.search, "");
@@ -79,7 +85,10 @@ public sealed class HubTests : IDisposable
         game.Click(World.FindNamed("New identity")!).Step();
         var rows = World.Find<CustomIDsWindow>()!.Node.GetAllInChildren<Button>();
         Assert.Equal([false, true], rows.Select(row => row.Interactable));
-        Assert.All([0u, 1u], index => Assert.DoesNotContain($"{MasterManager.GetOrCreateUUID(index)}", string.Concat(TextsOf(Menu.Node))));
+        Assert.All(
+            [0u, 1u],
+            index => Assert.DoesNotContain($"{MasterManager.GetOrCreateUUID(index)}", string.Concat(TextsOf(Menu.Node)))
+        );
 
         game.Click(rows[1]).Until(() => game.State is GameState.Title).Wait(2);
         Assert.NotEqual(first, PlayerDataManager.Instance.GetPlayerId());
@@ -93,7 +102,9 @@ public sealed class HubTests : IDisposable
     public void Each_request_button_reaches_the_backend()
     {
         game.Click(Hub.BackendMenu);
-        game.Write(Input("E-mail"), "a@example.org").Write(Input("User name"), "alice").Write(Input("Password"), "looking-glass");
+        game.Write(Input("E-mail"), "a@example.org")
+            .Write(Input("User name"), "alice")
+            .Write(Input("Password"), "looking-glass");
         Assert.DoesNotContain("looking-glass", TextsOf(Menu.Node));
         (string Button, string Request)[] requests =
         [

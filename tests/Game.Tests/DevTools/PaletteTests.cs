@@ -35,7 +35,11 @@ public sealed class PaletteTests : IDisposable
     [Fact]
     public void Every_obstacle_can_be_painted_and_painted_away()
     {
-        var entries = Palette.paletteLand.Concat(Palette.paletteBack).Concat(Palette.paletteMid.Skip(7)).Concat(Palette.paletteFront).ToList();
+        var entries = Palette
+            .paletteLand.Concat(Palette.paletteBack)
+            .Concat(Palette.paletteMid.Skip(7))
+            .Concat(Palette.paletteFront)
+            .ToList();
         Assert.Equal(MasterManager.Instance.mechDb.All.Count, entries.Sum(entry => entry.Length - 1));
         foreach (var entry in entries)
         {
@@ -85,9 +89,15 @@ public sealed class PaletteTests : IDisposable
         var (mid, back) = (Palette.ToggleOf(MapLayer.Mid), Palette.ToggleOf(MapLayer.Back));
         Assert.Equal("~:エンプティ", Shown(mid));
         game.Click(mid).Click(back);
-        Assert.Equal((1, 0, MapLayer.Back), (Palette.paletteIndexMid, Palette.paletteIndexBack, Palette.GetNowEditPaletteLayer()));
+        Assert.Equal(
+            (1, 0, MapLayer.Back),
+            (Palette.paletteIndexMid, Palette.paletteIndexBack, Palette.GetNowEditPaletteLayer())
+        );
         game.Wheel(GameHarness.PointOf(mid.Node), 1).Wheel(GameHarness.PointOf(mid.Node), 1);
-        Assert.Equal((Palette.paletteMid.Count - 1, MapLayer.Mid), (Palette.paletteIndexMid, Palette.GetNowEditPaletteLayer()));
+        Assert.Equal(
+            (Palette.paletteMid.Count - 1, MapLayer.Mid),
+            (Palette.paletteIndexMid, Palette.GetNowEditPaletteLayer())
+        );
 
         Palette.paletteBack.Clear();
         game.Click(back).Paint(4, 4);
@@ -102,7 +112,13 @@ public sealed class PaletteTests : IDisposable
         game.Click(Palette.EraseToggle).Paint(4, 4);
         Assert.Empty(Stage.doStack);
 
-        game.Pick("p").Paint(4, 4, taps: 2).Paused("Edit").Slide(Rate("Purple"), 0).Press(Key.Escape).Click("Restart").EnterBoard();
+        game.Pick("p")
+            .Paint(4, 4, taps: 2)
+            .Paused("Edit")
+            .Slide(Rate("Purple"), 0)
+            .Press(Key.Escape)
+            .Click("Restart")
+            .EnterBoard();
         Assert.Empty(game.Board.Units);
         Assert.Contains(game.LogLines, line => line.Contains("The unit Purple is left out"));
     }
@@ -114,7 +130,12 @@ public sealed class PaletteTests : IDisposable
         Assert.Null(World.Find<DevPopupWindow>());
         GameEnv.Instance.isBetaMenu = false;
         GameEnv.Instance.OnRestartButton(retry: false);
-        game.Until(() => World.Find<DebugCanvas>() is null).ReachMap().JumpInto(Current.levelId).Wait(1).Pick("r").Paint(4, 4);
+        game.Until(() => World.Find<DebugCanvas>() is null)
+            .ReachMap()
+            .JumpInto(Current.levelId)
+            .Wait(1)
+            .Pick("r")
+            .Paint(4, 4);
         Assert.Equal("[__r_]", Cell(4, 4));
     }
 }

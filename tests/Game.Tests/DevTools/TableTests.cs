@@ -66,7 +66,15 @@ public sealed class TableTests : IDisposable
         Assert.StartsWith("エラー発生\nデータがありません\n", Message);
 
         var levels = Masters.leveldbArray;
-        GSUtil.AsJson[] rows = [new() { uuid = $"{MasterManager.GetDeviceLabel()}", deviceName = "=1+1", jsonData = "{}" }];
+        GSUtil.AsJson[] rows =
+        [
+            new()
+            {
+                uuid = $"{MasterManager.GetDeviceLabel()}",
+                deviceName = "=1+1",
+                jsonData = "{}",
+            },
+        ];
         GSUtil.CreateDataSheet("empty", rows, runtime: true);
         game.Tolerate("The level document was not loaded");
         Load("empty");

@@ -46,7 +46,8 @@ public sealed partial class LevelDesignManager : Component
 
     public void OnButton_Setting(bool off) => LDM_LevelSettingWindow.Instance?.OnButton_Setting(off);
 
-    public void SetLevelParamAndUIByLevelId(int num) => LDM_LevelSettingWindow.Instance?.Set_LevelParamAndUIByLevelId(num);
+    public void SetLevelParamAndUIByLevelId(int num) =>
+        LDM_LevelSettingWindow.Instance?.Set_LevelParamAndUIByLevelId(num);
 
     public void DebugDumpLevelData(int id) => Debug.Instance.Log("level:{0}\n{1}", id, GetLevelData(id).ToSafeDump());
 

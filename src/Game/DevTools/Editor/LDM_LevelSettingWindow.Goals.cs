@@ -88,12 +88,18 @@ public sealed partial class LDM_LevelSettingWindow
         if (DeckManager.Instance is { } deck)
         {
             var ignoreDeck = levelId <= 0 || levelId != deck.lastInitedLevelId;
-            listNormaVanish = Array.ConvertAll(listNormaVanish, goal => deck.AdaptNormaPicture(goal, ignoreDeck, false));
+            listNormaVanish = Array.ConvertAll(
+                listNormaVanish,
+                goal => deck.AdaptNormaPicture(goal, ignoreDeck, false)
+            );
         }
         foreach (var (slot, dropdown) in drpNormaTargets.Index())
             dropdown.Options =
             [
-                .. listNormaTarget.Zip(listNormaVanish, (it, goal) => new DropdownOption($"{slot + 1}:{it}", goal.sprite)),
+                .. listNormaTarget.Zip(
+                    listNormaVanish,
+                    (it, goal) => new DropdownOption($"{slot + 1}:{it}", goal.sprite)
+                ),
             ];
     }
 

@@ -15,7 +15,15 @@ public sealed partial class LDM_LevelSettingWindow
 
     const string LastColorNotice = "At least one colour must appear.";
 
-    static readonly string[] RateDescriptions = [strRateRed, strRateGreen, strRateBlue, strRateYellow, strRatePurple, strRateOrange];
+    static readonly string[] RateDescriptions =
+    [
+        strRateRed,
+        strRateGreen,
+        strRateBlue,
+        strRateYellow,
+        strRatePurple,
+        strRateOrange,
+    ];
 
     readonly int[] rates = new int[Block.colorNum];
 
@@ -77,7 +85,15 @@ public sealed partial class LDM_LevelSettingWindow
 
     void BindRates()
     {
-        Action<float>[] handlers = [OnSlider_RateRed, OnSlider_RateGreen, OnSlider_RateBlue, OnSlider_RateYellow, OnSlider_RatePurple, OnSlider_RateOrange];
+        Action<float>[] handlers =
+        [
+            OnSlider_RateRed,
+            OnSlider_RateGreen,
+            OnSlider_RateBlue,
+            OnSlider_RateYellow,
+            OnSlider_RatePurple,
+            OnSlider_RateOrange,
+        ];
         foreach (var (index, handler) in handlers.Index())
         {
             var slider = RateSlider((Block.Color)index);

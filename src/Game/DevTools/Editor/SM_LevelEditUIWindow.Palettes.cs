@@ -92,7 +92,10 @@ public sealed partial class SM_LevelEditUIWindow
 
     void Step(MapLayer layer, int add)
     {
-        var (image, text) = (Control<Image>($"EditUI/{layer}Toggle/Image"), Control<Text>($"EditUI/{layer}Toggle/Text"));
+        var (image, text) = (
+            Control<Image>($"EditUI/{layer}Toggle/Image"),
+            Control<Text>($"EditUI/{layer}Toggle/Text")
+        );
         switch (layer)
         {
             case MapLayer.Land:

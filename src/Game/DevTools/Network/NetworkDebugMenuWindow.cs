@@ -44,7 +44,9 @@ public sealed class NetworkDebugMenuWindow : DevWindow
         var data = player.GetPlayerNetworkData();
         playerId.Content = data.PlayerId ?? "";
         displayName.Content = data.DisplayName ?? "";
-        customId.Content = data.CustomId is { Length: > 0 } id ? $"{MasterManager.Digest(new SerializableGuid(id))}" : "";
+        customId.Content = data.CustomId is { Length: > 0 } id
+            ? $"{MasterManager.Digest(new SerializableGuid(id))}"
+            : "";
         coins.Content = $"{data.MirelCoin}({data.MirelValue})";
         friendListWindow.UpdateFriendList();
         inventoryWindow.UpdateInventory();

@@ -66,7 +66,16 @@ public sealed partial class BetaMenuWindow
     void BindOptions()
     {
         sldUnitSkillRank.Changed.Replace(value => Set_UnitSkillRank(value, uiVal: false));
-        Toggle[] toggles = [tglAllMembers, tglUnlockAllLevels, tglSlipDownMutually, tglRibbon, tglComingSoonAchievement, tglMaintenance, tglFps20GC];
+        Toggle[] toggles =
+        [
+            tglAllMembers,
+            tglUnlockAllLevels,
+            tglSlipDownMutually,
+            tglRibbon,
+            tglComingSoonAchievement,
+            tglMaintenance,
+            tglFps20GC,
+        ];
         foreach (var toggle in toggles)
             toggle.Changed.RemoveAll();
     }

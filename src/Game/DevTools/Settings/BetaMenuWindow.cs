@@ -90,7 +90,9 @@ public sealed partial class BetaMenuWindow : Component
     void BindButtons()
     {
         btnAddOneHourLife.Clicked.Replace(() => Player.AddStaminaInfinity(OneHour));
-        btnNewVersionDebug.Clicked.Replace(() => Player.SetTargetVersion(NextVersion(Platform.Version), fromBackend: true));
+        btnNewVersionDebug.Clicked.Replace(() =>
+            Player.SetTargetVersion(NextVersion(Platform.Version), fromBackend: true)
+        );
         levelRestart.Clicked.Replace(DevPopupWindow.RestartLevel);
         allStar3Clear.Clicked.Replace(() => Clear(MainLevels, 3));
         getStar3Clear.Clicked.Replace(() => Clear([Levels.GetLevelGuid(LevelId)], 3));

@@ -78,7 +78,8 @@ public sealed class CsvSheetConnector : ISheetConnector
                 Status = $"{query}: {FileOf(table)}";
                 return new(query, [table], [found], id);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or CsvFormatException or JsonException)
+            catch (Exception e)
+                when (e is IOException or UnauthorizedAccessException or CsvFormatException or JsonException)
             {
                 Status = e switch
                 {
@@ -101,7 +102,12 @@ public sealed class CsvSheetConnector : ISheetConnector
     }
 
     Row[] Find(string table, string field, string value) =>
-        [.. CsvTable.Read(folder.PathOf(FileOf(table))).Rows.Where(row => row.GetValueOrDefault(field) == value).Reverse()];
+        [
+            .. CsvTable
+                .Read(folder.PathOf(FileOf(table)))
+                .Rows.Where(row => row.GetValueOrDefault(field) == value)
+                .Reverse(),
+        ];
 
     Row[] Change(string table, Action<CsvTable> change)
     {

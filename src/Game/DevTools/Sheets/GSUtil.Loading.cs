@@ -27,7 +27,12 @@ public static partial class GSUtil
     /// <summary>Brings the levels of the master table's document back.</summary>
     /// <param name="runtime">Makes no difference: this load always uses the game's transport.</param>
     public static void LoadMasterData(MasterManager master, CanvasGroup? group, Text? message, bool runtime) =>
-        LoadNewestRow(MasterTable, new Caller(group, message), runtime: true, json => master.ReloadFromLoadJson(json, merge: true));
+        LoadNewestRow(
+            MasterTable,
+            new Caller(group, message),
+            runtime: true,
+            json => master.ReloadFromLoadJson(json, merge: true)
+        );
 
     /// <param name="take">Takes the row's data in; false, with nothing changed, when it cannot be used.</param>
     static void LoadNewestRow(string table, Caller screen, bool runtime, Func<string, bool> take)

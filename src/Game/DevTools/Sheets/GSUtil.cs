@@ -65,7 +65,10 @@ public static partial class GSUtil
     {
         var screen = new Caller(group, message).Begin(SaveStarted);
         var device = MasterManager.GetDeviceLabel();
-        var levels = Array.FindAll(master.leveldbArray, it => !it.IsTemporaryCopy && (it.isModified || it.isOwn(device)));
+        var levels = Array.FindAll(
+            master.leveldbArray,
+            it => !it.IsTemporaryCopy && (it.isModified || it.isOwn(device))
+        );
         if (levels.Length == 0)
             screen.End(NoData);
         else

@@ -10,7 +10,12 @@ public enum SheetQuery
 }
 
 /// <param name="Json">For each of the tables, the rows found in it as a JSON array, newest first.</param>
-public sealed record SheetAnswer(SheetQuery Query, IReadOnlyList<string> Tables, IReadOnlyList<string> Json, Guid RequestId);
+public sealed record SheetAnswer(
+    SheetQuery Query,
+    IReadOnlyList<string> Tables,
+    IReadOnlyList<string> Json,
+    Guid RequestId
+);
 
 /// <summary>
 /// A store of tables of text. Each request gives an id, and is answered in a later frame. The run-time flag asks for

@@ -31,14 +31,18 @@ public static class DebugTemplates
                 Tool("Next", out window.cfgPpNext),
                 Tool("Shuffle", out window.cfgPpShuffle),
                 Tool("TestPlay", out window.cfgPpTestPlay),
-                Tool("Restart", out window.cfgPpRestart2).Ref(out restart.button).Having(restart).OnClick(restart.OnClick),
+                Tool("Restart", out window.cfgPpRestart2)
+                    .Ref(out restart.button)
+                    .Having(restart)
+                    .OnClick(restart.OnClick),
                 Tool("Share", out window.cfgPpShare)
             )
             .Named("DevPopup")
             .Gap(8)
             .Having(window);
 
-        static Node Tool(string name, out Button button) => Command(name, Hue.Blue).Width(PopupButtonWidth).Ref(out button);
+        static Node Tool(string name, out Button button) =>
+            Command(name, Hue.Blue).Width(PopupButtonWidth).Ref(out button);
     }
 
     static Node BuildCanvas() =>

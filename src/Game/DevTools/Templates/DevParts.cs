@@ -39,7 +39,8 @@ static class DevParts
     {
         var close = Buttons.Close().OnClick(() => window.OnButton_Setting(off: true));
         var help = Row(Plain("").Light()).Named("Description").Backed("pill_night").Padded(32, 0, 32, 4).Height(64);
-        var sheet = Sheet(title, close, window.ScrollViewName, sections).With(help.Pinned(Anchor.Top, 0, -150).Hidden());
+        var sheet = Sheet(title, close, window.ScrollViewName, sections)
+            .With(help.Pinned(Anchor.Top, 0, -150).Hidden());
         return ScreenCanvas(Layer.Debug, sheet).Having(window);
     }
 
@@ -56,7 +57,14 @@ static class DevParts
         control
             .Named(name)
             .Width(ControlWidth)
-            .With(Plain(caption, 26).OneLine().Aligned(Anchor.Left).Size(CaptionWidth, 60).Loose().At(Anchor.Left, -CaptionWidth - 8));
+            .With(
+                Plain(caption, 26)
+                    .OneLine()
+                    .Aligned(Anchor.Left)
+                    .Size(CaptionWidth, 60)
+                    .Loose()
+                    .At(Anchor.Left, -CaptionWidth - 8)
+            );
 
     /// <summary>A line of a section that code fills.</summary>
     public static Node Readout(string name, string caption, out Text value) =>

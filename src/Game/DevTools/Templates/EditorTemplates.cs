@@ -18,7 +18,10 @@ public static class EditorTemplates
     const float TileHeight = 150;
 
     public static readonly Template<SM_LevelEditUIWindow> Palette = new(nameof(SM_LevelEditUIWindow), BuildPalette);
-    public static readonly Template<LDM_LevelSettingWindow> LevelSettings = new(nameof(LDM_LevelSettingWindow), BuildLevelSettings);
+    public static readonly Template<LDM_LevelSettingWindow> LevelSettings = new(
+        nameof(LDM_LevelSettingWindow),
+        BuildLevelSettings
+    );
 
     static Node BuildPalette()
     {
@@ -64,8 +67,8 @@ public static class EditorTemplates
                 .Having(new WheelTarget(wheel))
                 .With(
                     Icon("disc", 72).Tinted(Theme.Night).At(0, 4),
-Slot(out Image _, 64).Named("Body").At(0, 4),
- Slot(out Image _, 64).At(0, 4),
+                    Slot(out Image _, 64).Named("Body").At(0, 4),
+                    Slot(out Image _, 64).At(0, 4),
                     Plain("", 18).Light().Size(TileWidth - 8, 50).At(Anchor.Bottom, 0, 2)
                 );
     }
@@ -83,14 +86,24 @@ Slot(out Image _, 64).Named("Body").At(0, 4),
                     Input("LevelDesc", "Description"),
                     Input("LevelGroup", "Group")
                 )
-                .With([.. Enumerable.Range(0, Block.colorNum).Select(color => Count($"Rate{(Block.Color)color}", MostRate))]),
-            Section("Normas", "Goals", [.. Enumerable.Range(1, Norma.VanishMax).SelectMany(Goal), Count("Moves", MostMoves)]),
+                .With([
+                    .. Enumerable
+                        .Range(0, Block.colorNum)
+                        .Select(color => Count($"Rate{(Block.Color)color}", MostRate)),
+                ]),
+            Section(
+                "Normas",
+                "Goals",
+                [.. Enumerable.Range(1, Norma.VanishMax).SelectMany(Goal), Count("Moves", MostMoves)]
+            ),
             Section(
                 "Scores",
                 "Scores",
                 [
                     Input("MaxScore", "Full gauge", TextContent.Integer),
-                    .. Enumerable.Range(1, Norma.StarScoreNum).Select(star => Input($"StarScore{star}", $"Star {star}", TextContent.Integer)),
+                    .. Enumerable
+                        .Range(1, Norma.StarScoreNum)
+                        .Select(star => Input($"StarScore{star}", $"Star {star}", TextContent.Integer)),
                 ]
             ),
             Section("MapData", "Map", Choice(out Dropdown _).Captioned("MapType", "Outline")),

@@ -25,7 +25,9 @@ public static class SelectTemplates
                 Silent("Edit current level", out hub.StageLast, Hue.Green),
                 Silent("Stage list", out hub.ssBtn, Hue.Blue),
                 Silent("Chapter map", out hub.GoChapterMap, Hue.Blue),
-                Command("Backend").Ref(out hub.BackendMenu).OnClick(() => NetworkDebugMenuWindow.Instance?.UpdateData()),
+                Command("Backend")
+                    .Ref(out hub.BackendMenu)
+                    .OnClick(() => NetworkDebugMenuWindow.Instance?.UpdateData()),
                 Command("Beta menu").Ref(out beta.button).Having(beta).OnClick(beta.OnClick)
             ),
             Section(
@@ -98,7 +100,12 @@ public static class SelectTemplates
             .Size(0, 128)
             .With(
                 Plain("", 28).Named("Name").OneLine().Aligned(Anchor.Left).Stretch(20, 6, 20, 82),
-                Plain("", 22).Named("Desc").Tinted(Theme.SoftInk).Aligned(Anchor.TopLeft).Stretch(20, 46, 20, 14).Clipped()
+                Plain("", 22)
+                    .Named("Desc")
+                    .Tinted(Theme.SoftInk)
+                    .Aligned(Anchor.TopLeft)
+                    .Stretch(20, 46, 20, 14)
+                    .Clipped()
             );
         return Buttons.Of(face).Sounding(Theme.ListSound).Having(new StageSelectButtonCtrl());
     }

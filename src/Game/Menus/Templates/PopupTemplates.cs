@@ -25,7 +25,11 @@ public static class PopupTemplates
         var popup = new PopupCanvas();
         var root = ScreenCanvas(Layer.Window).Having(new PopupCanvas2()).Having(popup);
         var info = Label(out popup.DebugInfo, 22).Light().MaxWidth(Theme.WindowWidth);
-        var body = Column(Paper(popup, root), DebugTemplates.PopupButtons(popup.DebugInfo!).Ref(out popup.devPopup), info)
+        var body = Column(
+                Paper(popup, root),
+                DebugTemplates.PopupButtons(popup.DebugInfo!).Ref(out popup.devPopup),
+                info
+            )
             .Named("ConfigCopy")
             .Gap(8)
             .Having(new ShrinkToFit(new Vector2(40, 110)))

@@ -9,7 +9,12 @@ namespace Hexfable.Rules;
 public partial class StageManager
 {
     /// <summary>One edit: what was put on a layer of a cell, and what it replaced.</summary>
-    public readonly record struct DoParam(Block.IVector2 addr, MapLayer layer, LevelMapObject putObj, LevelMapObject? rmObj);
+    public readonly record struct DoParam(
+        Block.IVector2 addr,
+        MapLayer layer,
+        LevelMapObject putObj,
+        LevelMapObject? rmObj
+    );
 
     public Stack<DoParam> doStack => field ??= new();
     public Stack<DoParam> redoStack => field ??= new();
@@ -27,18 +32,30 @@ public partial class StageManager
             return;
         if (lvlMan.GetLevelMapObjXY(levelId, block.mx, block.my, layer) is not { } current)
             return;
-        var next = current == LevelMapObject.__BlockRandom ? objs[0] : objs[(Array.IndexOf(objs, current) + 1) % objs.Length];
+        var next =
+            current == LevelMapObject.__BlockRandom ? objs[0] : objs[(Array.IndexOf(objs, current) + 1) % objs.Length];
         PutMapObjectCore(block, layer, next, LevelMapObjectAnalyze.GetPair(next), isNormalEdit: true);
     }
 
-    public void PutMapObject(IReadOnlyList<Node> directObjs, MapLayer layer, LevelMapObject obj, LevelMapObjectPair pair)
+    public void PutMapObject(
+        IReadOnlyList<Node> directObjs,
+        MapLayer layer,
+        LevelMapObject obj,
+        LevelMapObjectPair pair
+    )
     {
         if (FirstBlockOf(directObjs) is { isFringe: false } block)
             PutMapObjectCore(block, layer, obj, pair, isNormalEdit: true);
     }
 
     /// <param name="isNormalEdit">A new edit, as against one that is undone or redone.</param>
-    public void PutMapObjectCore(BlockCtrl block, MapLayer layer, LevelMapObject obj, LevelMapObjectPair pair, bool isNormalEdit)
+    public void PutMapObjectCore(
+        BlockCtrl block,
+        MapLayer layer,
+        LevelMapObject obj,
+        LevelMapObjectPair pair,
+        bool isNormalEdit
+    )
     {
         if (obj != LevelMapObject.__BlockRandom && pair.type is LevelMapObjectType.Block or LevelMapObjectType.Unit)
             ChangeBlock(block, pair.color);
@@ -67,7 +84,10 @@ public partial class StageManager
             pair = LevelMapObjectAnalyze.GetPair(mapObj);
         if (pair.type == LevelMapObjectType.Unit && UnitOf(pair, out var dir60) is { } unit)
             AttachChargedUnit(block, unit, dir60);
-        else if (pair.type == LevelMapObjectType.Mech && master.mechDb.GetMechDataFromType(new(pair.enumStr)) is { } mech)
+        else if (
+            pair.type == LevelMapObjectType.Mech
+            && master.mechDb.GetMechDataFromType(new(pair.enumStr)) is { } mech
+        )
             block.AddAttachMech(CreateMech(mech, block.mx, block.my));
     }
 
@@ -95,7 +115,8 @@ public partial class StageManager
 
     public bool RedoEdit() => Replay(redoStack, doStack, edit => edit.putObj);
 
-    static BlockCtrl? FirstBlockOf(IReadOnlyList<Node> touched) => touched is [var first, ..] ? first.Get<BlockCtrl>() : null;
+    static BlockCtrl? FirstBlockOf(IReadOnlyList<Node> touched) =>
+        touched is [var first, ..] ? first.Get<BlockCtrl>() : null;
 
     static void ShowEditMark(BlockCtrl block, MapLayer layer, LevelMapObject obj)
     {
@@ -118,7 +139,8 @@ public partial class StageManager
     }
 
     /// <summary>Empty cells and those outside the outline can be edited too.</summary>
-    BlockCtrl? EditedBlockAt(Block.IVector2 addr) => SearchBlock(addr.x, addr.y, isIncludeVoid: true) ?? FirstAt(FBLOCKS, addr);
+    BlockCtrl? EditedBlockAt(Block.IVector2 addr) =>
+        SearchBlock(addr.x, addr.y, isIncludeVoid: true) ?? FirstAt(FBLOCKS, addr);
 
     void RefreshGround(Block.IVector2 addr)
     {

@@ -44,7 +44,8 @@ public sealed partial class GameEnv
         this.NextFrame(() => GE_DevelopSettingWindow.Instance?.Set_DebugMenu(on, isSetUIValue: true));
     }
 
-    public void ToggleDebugPrint() => GE_DevelopSettingWindow.Instance?.Set_DebugPrint(!Debug.Instance.isDebugPrint, isSetUIValue: true);
+    public void ToggleDebugPrint() =>
+        GE_DevelopSettingWindow.Instance?.Set_DebugPrint(!Debug.Instance.isDebugPrint, isSetUIValue: true);
 
     public void OnButton_Setting(bool off) => GE_DevelopSettingWindow.Instance?.OnButton_Setting(off);
 
