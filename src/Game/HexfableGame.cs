@@ -11,7 +11,8 @@ public static class HexfableGame
     public static void Install(World world, GameOptions options)
     {
         world.Provide(options);
-        var content = options.Loading?.GetAwaiter().GetResult() ?? GameContent.Load(options.Content ?? ContentFiles.Shipped);
+        var content =
+            options.Loading?.GetAwaiter().GetResult() ?? GameContent.Load(options.Content ?? ContentFiles.Shipped);
         content.Install();
         BackendLine.Install(world, options);
         GameScenes.Define(world.Scenes);

@@ -5,7 +5,9 @@ return new RootCommand("Plays Hexfable without a window.")
 {
     LevelsCommand.Create(),
     JourneyCommand.Create(),
-    BenchCommand.Create(), Probes.CreateCommand(), WorkerPool.CreateCommand(),
+    BenchCommand.Create(),
+    Probes.CreateCommand(),
+    WorkerPool.CreateCommand(),
 }
     .Parse(args)
     .Invoke(new() { ProcessTerminationTimeout = null });

@@ -14,7 +14,11 @@ sealed record Tile(Page Page, Vector2 Corner, Vector2 Size, Vector2 Origin, Vect
     {
         Vector2 across = quad[1].Source - quad[0].Source,
             along = quad[3].Source - quad[0].Source;
-        if (across is not { X: not 0, Y: 0 } || along is not { X: 0, Y: not 0 } || quad[2].Source != new Vector2(quad[1].Source.X, quad[3].Source.Y))
+        if (
+            across is not { X: not 0, Y: 0 }
+            || along is not { X: 0, Y: not 0 }
+            || quad[2].Source != new Vector2(quad[1].Source.X, quad[3].Source.Y)
+        )
             return;
 
         Vector2 perX = (quad[1].Position - quad[0].Position) / across.X,

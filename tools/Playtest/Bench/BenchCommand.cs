@@ -27,7 +27,9 @@ public static class BenchCommand
         var content = launches.Select(launch => launch.Content[Reading.content_ms]).Percentile(50);
         var bareMemory = launches.Select(launch => launch.Bare[Reading.bare_resident_mb]).Percentile(50);
         remarks.WriteLine(
-            Invariant($"  bare window {bareStart:F0} ms and {bareMemory:F0} MB, game {start:F0} ms, content {content:F0} ms")
+            Invariant(
+                $"  bare window {bareStart:F0} ms and {bareMemory:F0} MB, game {start:F0} ms, content {content:F0} ms"
+            )
         );
         Tell("start_ratio", start / bareStart, most: 2);
         Tell("content_ratio", content / bareStart, most: 1 / 3.0);
@@ -39,9 +41,12 @@ public static class BenchCommand
         Tell("idle_bytes_per_frame", play[Reading.idle_bytes], most: 2048);
         Tell("memory_ratio", play[Reading.resident_mb] / bareMemory, most: 2);
 
-        var growth = Detailed(Probe.Growth);
+        // One of these two counts no time and the other keeps to one core, so they can run side by side.
+        var growing = Task.Run(() => Detailed(Probe.Growth));
+        var headless = Detailed(Probe.Headless);
+        var growth = growing.Result;
         Tell("growth_percent", 100 * (growth[Reading.late_mb] / growth[Reading.early_mb] - 1), most: 5);
-        Tell("headless_speed", Detailed(Probe.Headless)[Reading.speed], least: 100);
+        Tell("headless_speed", headless[Reading.speed], least: 100);
 
         Dictionary<Reading, double> Run(Probe probe) => Probes.Run(probe, _ => { });
 

@@ -40,7 +40,7 @@ static class HeadlessProbes
             foreach (var stage in Sample)
                 PlayStage(game, stage);
             var played = Clock.RealSeconds - began;
-            Console.WriteLine(
+            Probes.Remark(
                 $"{name} round: {played:F0} s of play took {watch.Elapsed.TotalSeconds:F1} s, "
                     + $"{(Environment.CpuUsage.TotalTime - busy).TotalSeconds:F1} s of it on the processor"
             );
@@ -53,7 +53,14 @@ static class HeadlessProbes
     {
         const int FramesToDrawing = 10;
         HarnessOptions player = PreparedPlayer.Returning.ClearedUpTo(LateStages);
-        using var game = GameHarness.AtMap(player with { ScreenSize = new(540, 960), TopFrameRate = 10, RealFonts = true });
+        using var game = GameHarness.AtMap(
+            player with
+            {
+                ScreenSize = new(540, 960),
+                TopFrameRate = 10,
+                RealFonts = true,
+            }
+        );
         using var atlas = new Atlas((_, _) => new NoTexture());
         var (cache, painter) = (new RasterCache(atlas), new ScenePainter());
         game.World.On(FramePhase.End, Draw);
@@ -65,7 +72,7 @@ static class HeadlessProbes
                 continue;
             var live = GC.GetTotalMemory(forceFullCollection: true) / Probes.Megabyte;
             var textures = atlas.Area * sizeof(uint) / Probes.Megabyte;
-            Console.WriteLine($"after {stage} stages: {live:F1} MB live, {textures:F1} MB of textures");
+            Probes.Remark($"after {stage} stages: {live:F1} MB live, {textures:F1} MB of textures");
             Probes.Tell(stage == EarlyStages ? Reading.early_mb : Reading.late_mb, live + textures);
         }
 
@@ -84,7 +91,7 @@ static class HeadlessProbes
     {
         game.JumpInto(GameHarness.MainLevelId(stage)).PlayOut();
         if (game.HasWon)
-            try { game.ResultToMap(); } catch { game.Snapshot("/tmp/bench/s.png"); Console.WriteLine($"{stage} {game.State}"); throw; }
+            game.ResultToMap();
         else
             game.GiveUp();
         game.Skip(TimeSpan.FromHours(1)); // For the hearts.

@@ -33,12 +33,13 @@ enum Reading
 
 /// <summary>
 /// Each measurement runs in a fresh process, which is this program again, so that it pays for every first use as a
-/// player does. It answers with lines of <c>reading=value</c>; any other line is a remark.
+/// player does. It answers with lines of <c>reading=value</c>; remarks are marked, and the rest is the game's log.
 /// </summary>
 static class Probes
 {
     public const double Megabyte = 1 << 20;
 
+    const char RemarkSign = '#';
     const string ProbeCommand = "probe";
     const string LaunchVariable = "HEXFABLE_LAUNCHED_AT";
 
@@ -60,6 +61,8 @@ static class Probes
     public static void Tell(Reading reading, double value) =>
         Console.WriteLine($"{reading}={value.ToString(CultureInfo.InvariantCulture)}");
 
+    public static void Remark(string text) => Console.WriteLine(RemarkSign + text);
+
     public static Dictionary<Reading, double> Run(Probe probe, Action<string> remark)
     {
         using var process = Process.Start(Describe(probe))!;
@@ -68,8 +71,8 @@ static class Probes
         {
             if (line.Split('=') is [var name, var value] && Enum.TryParse(name, out Reading reading))
                 readings[reading] = double.Parse(value, CultureInfo.InvariantCulture);
-            else
-                remark(line);
+            else if (line.StartsWith(RemarkSign))
+                remark(line[1..]);
         }
         process.WaitForExit();
         return process.ExitCode == 0 ? readings : throw new PlaytestFailure($"The probe {probe} has failed.");

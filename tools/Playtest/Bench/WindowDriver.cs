@@ -63,7 +63,14 @@ sealed class WindowDriver : IFrameWatcher
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         var isCovered = !LoadScreen.CheckLoadFinished();
         frames.Add(
-            new(Clock.Frame, PuzzleMain.Instance?.State, isCovered, logic.TotalMilliseconds, whole.TotalMilliseconds, bytes)
+            new(
+                Clock.Frame,
+                PuzzleMain.Instance?.State,
+                isCovered,
+                logic.TotalMilliseconds,
+                whole.TotalMilliseconds,
+                bytes
+            )
         );
         scriptsTurn.Release();
         windowsTurn.Wait();

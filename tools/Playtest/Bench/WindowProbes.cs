@@ -54,12 +54,9 @@ static class WindowProbes
                     game.Click($"map.Tab_{tab}").Wait(1);
 
                 game.ReplaceStage(OrdinaryStage - 1, Avalanche).OpenStage(OrdinaryStage - 1).StartStage();
-                 { var l = new Hexfable.Engine.Graphics.ScenePainter().Paint(); Dictionary<string,float> d=[]; foreach (var c in l.Commands) { var v=l.VerticesOf(c); for (int i=0;i+2<v.Length;i+=4){ var lo=System.Numerics.Vector2.Max(System.Numerics.Vector2.Min(v[i].Position,v[i+2].Position),default); var hi=System.Numerics.Vector2.Min(System.Numerics.Vector2.Max(v[i].Position,v[i+2].Position),l.Size); var n=(c.Picture?.Name??"text")+" "+c.Picture?.Size*c.Scale; d[n]=d.GetValueOrDefault(n)+(hi-lo).X*(hi-lo).Y/518400;} } Console.WriteLine($"{l.Commands.Length} {d.Values.Sum()}"); foreach(var k in d.OrderByDescending(k=>k.Value).Take(10)) Console.WriteLine(k); }
-if (Environment.GetEnvironmentVariable("QUICK") is not null) { game.Wait(2); var c0=Environment.CpuUsage.TotalTime; game.Step(60); Console.WriteLine($"cpu/frame {(Environment.CpuUsage.TotalTime-c0).TotalMilliseconds/60}"); Console.WriteLine($"gc {GC.GetGCMemoryInfo().TotalCommittedBytes>>20} live {GC.GetTotalMemory(true)>>20}"); File.WriteAllText("/tmp/bench/smaps",File.ReadAllText("/proc/self/smaps")); System.Diagnostics.Process.Start("import","-window root /tmp/bench/w.png").WaitForExit(); return; }
-TellChain(During(() => game.Board.Tap(4, 4).Settle()));
+                TellChain(During(() => game.Board.Tap(4, 4).Settle()));
                 var resident = Environment.WorkingSet;
-                try { game.ResultToMap(); } catch { game.Snapshot("/tmp/bench/s.png"); Console.WriteLine(game.State); throw; }
- game.OpenStage(OrdinaryStage).StartStage();
+                game.ResultToMap().OpenStage(OrdinaryStage).StartStage();
 
                 var bot = new Bot();
                 for (var move = 0; move < OrdinaryMoves; move++)
@@ -85,7 +82,7 @@ TellChain(During(() => game.Board.Tap(4, 4).Settle()));
     {
         var logic = frames.ConvertAll(frame => frame.LogicMs);
         var whole = frames.ConvertAll(frame => frame.WholeMs);
-        Console.WriteLine(
+        Probes.Remark(
             $"the chain: {frames.Count} frames at {Screen.Width} x {Screen.Height}, "
                 + $"the middle one {logic.Percentile(50):F2} ms of logic in {whole.Percentile(50):F1} ms"
         );
@@ -97,7 +94,7 @@ TellChain(During(() => game.Board.Tap(4, 4).Settle()));
     {
         var worst = frames.Where(frame => !frame.IsCovered).OrderByDescending(frame => frame.WholeMs).ToList();
         foreach (var frame in worst.Take(HitchesShown))
-            Console.WriteLine(
+            Probes.Remark(
                 $"frame {frame.Number} in {frame.State}: {frame.LogicMs:F1} ms of logic in {frame.WholeMs:F1} ms"
             );
         Probes.Tell(Reading.worst_hitch_ms, worst[0].WholeMs);

@@ -51,7 +51,10 @@ sealed class RecordContract(bool leavesDefaultsOut) : IJsonTypeInfoResolver
 
     JsonPropertyInfo Member(JsonTypeInfo owner, FieldInfo field)
     {
-        var member = owner.CreateJsonPropertyInfo(field.FieldType.IsEnum ? typeof(object) : field.FieldType, field.Name);
+        var member = owner.CreateJsonPropertyInfo(
+            field.FieldType.IsEnum ? typeof(object) : field.FieldType,
+            field.Name
+        );
         member.CustomConverter = field.FieldType.IsEnum
             ? new EnumMember(field.FieldType, byName: leavesDefaultsOut)
             : AssetReferences.ConverterFor(field.FieldType);
