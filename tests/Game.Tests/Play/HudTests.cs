@@ -255,7 +255,7 @@ public class HudTests
                 cell => Assert.True(view.Contains(cell.Min) && view.Contains(cell.Max), $"{width} x {height}")
             );
             foreach (
-                var part in new[] { "Moves", "Goals", "Items", "SkillGauge", "icon_pause" }.Select(name =>
+                var part in new[] { "Moves", "Goals", "Items", "SkillGauge", "Pause" }.Select(name =>
                     Hud.Node.Find($"Frame/{name}")!
                 )
             )

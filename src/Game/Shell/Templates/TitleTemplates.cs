@@ -36,13 +36,13 @@ public static class TitleTemplates
             .On(Touched, terms.Require<ModalMachine>().Open)
             .On(Leaving, Leaving);
         Shows(
-                nameof(StartState.アップデート),
-                Notice(
-                    "title.Update",
-                    "icon_gift",
-                    Buttons.Pill(Hue.Green, "title.UpdateButton").Linking(OpenURL.Type.Store)
-                )
-            );
+            nameof(StartState.アップデート),
+            Notice(
+                "title.Update",
+                "icon_gift",
+                Buttons.Pill(Hue.Green, "title.UpdateButton").Linking(OpenURL.Type.Store)
+            )
+        );
         Shows(nameof(StartState.メンテナンス), Notice("title.Maintenance", "icon_trophy", TryAgain()));
         Shows(nameof(StartState.臨時メンテナンス), Notice("title.TempMaintenance", "icon_gear", TryAgain()));
         state.State(Leaving).Enter(title.GoTopMenu).EveryFrame(OfferAgainWhenRestarted);
