@@ -34,6 +34,7 @@ public static class GameScenes
             OnlineTemplates.RemoteSettings,
             DialogTemplates.NetworkError,
             DialogTemplates.Notice,
+            DialogTemplates.StorageTrouble,
             DialogTemplates.Connecting,
             ShellTemplates.Touch,
             WidgetTemplates.Camera,

@@ -53,8 +53,20 @@ public sealed class PreferenceStore
         catch (Exception error) when (DataFolder.IsFileError(error))
         {
             folder!.Errors.Write($"The preferences could not be saved: {error.Message}");
+            folder.Troubles.Raise(StorageTrouble.NotSaved);
             return false;
         }
+    }
+
+    /// <summary>Moves a value that its owner cannot read to a spare key, so that no later save overwrites it.</summary>
+    public void SetAside(string key)
+    {
+        if (!Values.TryGetPropertyValue(key, out var value))
+            return;
+        Values.Remove(key);
+        var spare = Enumerable.Range(1, int.MaxValue).Select(n => $"{key}.unreadable-{n}").First(k => !Values.ContainsKey(k));
+        Values[spare] = value;
+        folder?.Troubles.Raise(StorageTrouble.SetAside);
     }
 
     static string StrictText(string path) => File.ReadAllText(path, new UTF8Encoding(false, throwOnInvalidBytes: true));

@@ -63,7 +63,7 @@ public sealed class StoreTests : IDisposable
             Assert.True(Connect(service).Login().NewlyCreated);
             service.Database.Run("PRAGMA user_version = 99");
         }
-        Assert.StartsWith("This is not", File.ReadAllText(DatabasePath + ".unreadable1"));
+        Assert.StartsWith("This is not", File.ReadAllText(DatabasePath + ".unreadable-1"));
 
         using var newer = new BackendService(lenient);
         Assert.Contains("99", Assert.Throws<InvalidDataException>(newer.Open).Message);

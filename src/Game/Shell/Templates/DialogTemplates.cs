@@ -29,6 +29,11 @@ public static class DialogTemplates
         () => ConnectingWindow(new())
     );
 
+    public static readonly Template<StorageTroubleWindow> StorageTrouble = new(
+        "StorageTroubleWindow",
+        () => TroubleWindow(new())
+    );
+
     public static readonly Template<FoolProofModal> Confirmation = new("FoolProofModal", () => Question(new()));
 
     static Node ErrorWindow(NetworkErrorWindow window) =>
@@ -45,6 +50,17 @@ public static class DialogTemplates
                 Buttons.Green("ui.Kit_Ok", out window.btnRetry).Ref(out window.btnRetryLTI)
             )
             .Ref(out window.gateway)
+            .Having(window);
+
+    static Node TroubleWindow(StorageTroubleWindow window) =>
+        Modal(
+                new WindowStyle("storage.Title") { Hue = Hue.Purple, Layer = Layer.Dialog },
+                out _,
+                Icon("icon_warning", 140),
+                Label(out window.message).Wide(),
+                Buttons.Green("ui.Kit_Ok", out Button _).Closing()
+            )
+            .Ref(out window.modal)
             .Having(window);
 
     static Node NoticeWindow(NetworkNoticeMessageWindow window)
