@@ -1,6 +1,14 @@
 using System.CommandLine;
 using Hexfable.Playtest;
 
-return new RootCommand("Plays Hexfable without a window.") { LevelsCommand.Create(), MonkeyCommand.Create(), WorkerPool.CreateCommand() }
+return new RootCommand("Plays Hexfable without a window.")
+{
+    LevelsCommand.Create(),
+    JourneyCommand.Create(),
+    MonkeyCommand.Create(),
+    KillsCommand.Create(),
+    Victim.CreateCommand(),
+    WorkerPool.CreateCommand(),
+}
     .Parse(args)
     .Invoke(new() { ProcessTerminationTimeout = null });

@@ -16,6 +16,9 @@ static class WorkerPool
     /// <summary>A job that takes this long is stuck within a frame.</summary>
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
+    /// <summary>The program that runs this one.</summary>
+    public static string Host => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
     public static Command CreateCommand()
     {
         Argument<string> kind = new("kind");
@@ -70,8 +73,7 @@ static class WorkerPool
 
     static Process StartWorker(Type kind)
     {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(host, [typeof(WorkerPool).Assembly.Location, WorkerCommand, kind.FullName!])
+        var start = new ProcessStartInfo(Host, [typeof(WorkerPool).Assembly.Location, WorkerCommand, kind.FullName!])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
