@@ -30,8 +30,6 @@ public sealed class DataFolder : IDisposable
 
     public ErrorLog Errors { get; }
 
-    public StorageTroubles Troubles { get; } = new();
-
     /// <summary>Makes the folder if need be and holds it until disposed, or until the process ends in any way.</summary>
     /// <exception cref="DataFolderException">The folder is unwritable or another game holds it.</exception>
     public static DataFolder Open(string? location = null)
@@ -61,7 +59,6 @@ public sealed class DataFolder : IDisposable
             file.Flush(flushToDisk: true);
         }
         File.Move(draft, PathOf(name), overwrite: true);
-        Troubles.End(StorageTrouble.NotSaved);
     }
 
     /// <summary>Renames an unreadable file to a name that is not yet taken, and returns the new path.</summary>
@@ -72,7 +69,6 @@ public sealed class DataFolder : IDisposable
             .Select(number => PathOf($"{name}.unreadable-{number}"))
             .First(path => !Path.Exists(path));
         File.Move(PathOf(name), spare);
-        Troubles.Raise(StorageTrouble.SetAside);
         return spare;
     }
 

@@ -70,6 +70,28 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public async Task A_full_disk_refuses_the_request_says_why_and_keeps_what_was_there()
+    {
+        List<Exception> faults = [];
+        using var service = new BackendService(options with { OnFault = faults.Add });
+        string first = Connect(service).Login().PlayerId;
+        service.Database.Run("PRAGMA max_page_count = 1");
+
+        var accounts = 1;
+        while (accounts < 1000 && (await service.HandleAsync(NewLogin(accounts))).Error is null)
+            accounts++;
+
+        Assert.True(BackendService.IsDiskFailure(Assert.Single(faults)));
+        Assert.Equal(accounts, service.Database.One<int>("SELECT count(*) FROM players"));
+        Assert.Contains(first, service.Database.All<string>("SELECT id FROM players"));
+        service.Database.Run("PRAGMA max_page_count = 100000");
+        Assert.Null((await service.HandleAsync(NewLogin(accounts))).Error);
+
+        Letter NewLogin(int number) =>
+            Letter.Of(new LoginRequest(options.Content.Economy.TitleId, $"the device of player {number}", true, InfoParts.Profile), null);
+    }
+
+    [Fact]
     public void Players_of_one_name_get_different_codes_even_when_the_dice_always_agree()
     {
         using var service = new BackendService(options with { Random = new FewDigits() });

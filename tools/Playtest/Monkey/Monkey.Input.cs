@@ -80,7 +80,7 @@ public sealed partial class Monkey
         Click(SceneBoard.PointOf(cell), $"cell {cell}");
     }
 
-    void TouchBoard() => Trace(SceneBoard.PointOf(chance.Pick(game.Board.Stage.BLOCKS).addr));
+    void TouchBoard() => Trace(SceneBoard.PointOf(chance.Pick(game.Board.Stage.BLOCKS, block => block.IsAttachUnit ? 20 : 1).addr));
 
     /// <summary>Random play seldom fills the gauge, so this helps it along.</summary>
     void UseSkill()

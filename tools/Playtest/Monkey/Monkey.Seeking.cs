@@ -31,10 +31,10 @@ public sealed partial class Monkey
             Click(Reach.Of(onward.Node).Point, $"{onward.Node}, to get on");
         else if (IsBoardAtRest && onward is null && !chance.OneIn(3))
             MakeMove();
+        else if (HasBoard && onward is null && chance.OneIn(2))
+            TouchBoard();
         else if (controls.Count > 0 && !chance.OneIn(3) && chance.Pick(controls).Node is var any)
             Click(Reach.Of(any).Point, $"{any}");
-        else if (HasBoard)
-            TouchBoard();
         else
             chance.Pick<Action>([Scroll, () => Strike(Key.Escape), () => Click(chance.Point(), "anywhere")])();
     }

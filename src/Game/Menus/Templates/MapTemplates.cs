@@ -18,7 +18,6 @@ public static class MapTemplates
     const float ButtonWidth = 104;
 
     /// <summary>Time for the controller to fill the preview, so that it never opens on the stage before.</summary>
-    const float PreviewDelay = 0.12f;
 
     public static readonly Template<SelectStageButton> Stage = new(nameof(Stage), BuildStage);
 
@@ -122,11 +121,7 @@ public static class MapTemplates
     public static Node OpeningPreview(this Node button) =>
         button
             .Sounding(Theme.ConfirmSound)
-            .OnClick(() =>
-            {
-                if (ChapterMapUICanvas.Instance is { } map)
-                    map.After(PreviewDelay, map.SetTriggerOpenStagePreview);
-            });
+            .OnClick(() => ChapterMapUICanvas.Instance?.OpenPreviewOnceSetUp());
 
     static Node BuildStage()
     {

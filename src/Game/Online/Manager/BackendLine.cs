@@ -81,6 +81,6 @@ public sealed class BackendLine : IDisposable
     void Report(StorageTrouble trouble, string line)
     {
         folder?.Errors.Write(line);
-        folder?.Troubles.Raise(trouble);
+        Preferences.Report(trouble);
     }
 }
