@@ -8,6 +8,7 @@ using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Quendra;
 
 namespace Hexfable.Tests.Robustness;
 
