@@ -26,11 +26,11 @@ public class MonkeyTests
     {
         using var game = GameHarness.Playing(BoardSetup.Random with { Options = new() { TopFrameRate = 5 } });
         game.World.On(FramePhase.Input, () => StageManager.Instance?.Enabled = false);
-        var monkey = new Monkey(game);
+        var monkey = new Monkey(game, new StreamWriter("/tmp/monkey/dead.txt") { AutoFlush = true });
 
         var failure = Assert.Throws<PlaytestFailure>(() =>
         {
-            while (monkey.Frames < 10_000)
+            while (monkey.Frames < 5000)
                 monkey.Act();
         });
 

@@ -26,12 +26,8 @@ public sealed class DamagedFileTests : WindowFixture
         File.WriteAllBytes(path, bytes);
 
         Game.Relaunch();
-        if (name == BackendService.DatabaseFile)
-            Game.PassTitle();
         Acknowledge();
-        if (name == PreferenceStore.FileName)
-            Game.PassTitle();
-        Game.ReachMap().OpenStage(1).StartStage();
+        Game.PassTitle().ReachMap().OpenStage(1).StartStage();
 
         Assert.Equal(bytes, File.ReadAllBytes($"{path}.unreadable-1"));
         Assert.Contains($"{path} is unreadable and was kept as {path}.unreadable-1", ErrorLog);
@@ -42,7 +38,6 @@ public sealed class DamagedFileTests : WindowFixture
         Game.Until(() => World.Find<StorageTroubleWindow>() is { modal.IsOpen: true }).Wait(0.5f);
         Assert.Equal([StorageTrouble.SetAside], Preferences.Troubles);
         Assert.Empty(GameHarness.OverflowingTexts());
-        Game.Snapshot("/tmp/monkey/t.png");
         Game.Click("ui.Kit_Ok").Wait(0.5f);
     }
 }

@@ -64,7 +64,7 @@ public sealed class SecretTests
     static void GoEverywhereThatSecretsGo(GameHarness game)
     {
         game.Network.Fail("Login");
-        game.PassTitle().Click<NetworkErrorWindow>(dialog => dialog.btnRetry).ReachMap();
+        game.Until(() => GameHarness.TopWindow is not null).Click<NetworkErrorWindow>(dialog => dialog.btnRetry).PassTitle().ReachMap();
 
         // The second one is refused, and a refusal is logged with more detail.
         for (var time = 0; time < 2; time++)

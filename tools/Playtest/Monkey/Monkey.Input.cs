@@ -54,7 +54,7 @@ public sealed partial class Monkey
 
     void ClickControl()
     {
-        if (GameHarness.ReachableControls() is not { Count: > 0 } controls)
+        if (ControlsInPlainSight() is not { Count: > 0 } controls)
         {
             Click(chance.Point(), "anywhere");
             return;
@@ -64,9 +64,17 @@ public sealed partial class Monkey
 
         // Now and then a second click follows before anything has had the time to close or to cover the screen.
         Node[] targets = chance.OneIn(6) ? [control.Node, chance.Pick([control, chance.Pick(controls)]).Node] : [control.Node];
-        foreach (var (point, name) in targets.Select(node => (Reach.Of(node).Point, $"{node}")).ToList())
+        foreach (var (point, name) in targets.Select(node => (GameHarness.PointOf(node), $"{node}")).ToList())
             Click(point, name);
     }
+
+    /// <summary>Those whose middle is free: far cheaper to find than all that are in reach.</summary>
+    static List<Selectable> ControlsInPlainSight() =>
+        [
+            .. World
+                .FindAll<Selectable>()
+                .Where(control => control.Interactable && EventSystem.Current.HitAt(GameHarness.PointOf(control.Node)) == control.Node),
+        ];
 
     void MakeMove()
     {
