@@ -29,6 +29,18 @@ public sealed class RaceTests : WindowFixture
     }
 
     [Fact]
+    public void A_later_error_does_not_take_away_the_retry_that_the_result_screen_waits_for()
+    {
+        Start(Playing(Easy)).Network.Fail("SendLevelClearInfo");
+        Game.PlayOut().Until(IsOpen<NetworkErrorWindow>).Network.Fail("GetUserInventory");
+
+        BackendManager.Instance.GetUserInventory();
+        Settle();
+
+        Game.Click<NetworkErrorWindow>(dialog => dialog.btnRetry).Wait(1).ResultToMap();
+    }
+
+    [Fact]
     public void A_later_error_does_not_take_away_the_way_to_the_title_that_the_map_waits_for()
     {
         Game.Step();

@@ -1,10 +1,12 @@
 using System.Text;
 using Hexfable.Backend.Protocol;
 using Hexfable.Data;
+using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;
 using Hexfable.Engine.UI;
 using Hexfable.Online;
+using Hexfable.Play;
 using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
@@ -19,7 +21,7 @@ public sealed class SecretTests
     [Fact]
     public void No_log_screen_table_or_mail_holds_the_device_identifier_a_ticket_or_a_password()
     {
-        using var game = GameHarness.Launch(new() { TopFrameRate = 10, Game = new() { Dev = true } });
+        using var game = GameHarness.Launch(new() { Game = new() { Dev = true } });
         HashSet<string> secrets = [Password],
             shown = [];
         void Hear(LogLevel _, string line) => shown.Add(line);
@@ -78,8 +80,10 @@ public sealed class SecretTests
 
         ExternalAddresses.Current.SupportMail = "support@example.org";
         OpenURL.OpenUrl(OpenURL.Type.SupportMail);
-        game.Click("map.Tab_Friends").Click("friend.Add").Wait(1).Press(Engine.Input.Key.Escape);
-        game.Click("map.Tab_Options").Click("options.Title").Until(() => GameHarness.TitleOffer is not null);
+        game.Click("map.Tab_Friends").Click("friend.Add").Wait(1).Press(Key.Escape);
+        game.Click("map.Tab_Options").Wait(1);
+        PuzzleMain.Instance!.TransitReturnTitle();
+        game.Until(() => GameHarness.TitleOffer is not null);
         PlayerDataManager.Save();
     }
 

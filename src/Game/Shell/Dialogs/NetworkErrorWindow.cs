@@ -35,11 +35,15 @@ public sealed class NetworkErrorWindow : SystemDialog<NetworkErrorWindow>
     /// <summary>The game waits for the way to the title to be taken, so no later error may replace it.</summary>
     bool isLastWord;
 
+    /// <summary>Its owner waits for it too, so a later error that brings no retry of its own offers this one.</summary>
+    Action? unansweredRetry;
+
     /// <param name="retryAction">Never run for an error that only the title screen can mend.</param>
     public void OpenErrorWindow(NetworkError error, Action? retryAction = null)
     {
         if (isLastWord && !LeadsToTitle(error.type))
             return;
+        unansweredRetry = retryAction ??= unansweredRetry;
         if (MessageOf(error.type) is { } message)
             errorMessageLTI.SetTextId(message);
         else if (error.type == ErrorType.ByBackend)
@@ -90,7 +94,7 @@ public sealed class NetworkErrorWindow : SystemDialog<NetworkErrorWindow>
             env.OnRebootButton();
             return;
         }
-        isLastWord = false;
+        (isLastWord, unansweredRetry) = (false, null);
         retryAction?.Invoke();
         gateway.SendEvent(FsmEvents.Close);
     }

@@ -11,7 +11,7 @@ namespace Hexfable.Tests.Shell.Dialogs;
 
 public sealed class SystemDialogTests : OnlineFixture
 {
-    readonly NetworkErrorWindow errors;
+    NetworkErrorWindow errors;
     readonly ConnectingAreaWindow connecting;
 
     public SystemDialogTests() =>
@@ -86,6 +86,9 @@ public sealed class SystemDialogTests : OnlineFixture
             Game.Step(3);
             messages.Add(errors.errorMessageLTI.text);
             Assert.Empty(GameHarness.OverflowingTexts());
+            errors.Node.Destroy();
+            Game.Step();
+            errors = DialogTemplates.NetworkError.Create();
         }
 
         // Only Ignore and Unknown share their words.
