@@ -8,6 +8,8 @@ return new RootCommand("Plays Hexfable without a window.")
     MonkeyCommand.Create(),
     KillsCommand.Create(),
     Victim.CreateCommand(),
+    BenchCommand.Create(),
+    Probes.CreateCommand(),
     WorkerPool.CreateCommand(),
 }
     .Parse(args)
