@@ -88,7 +88,15 @@ public sealed class StoreTests : IDisposable
         Assert.Null((await service.HandleAsync(NewLogin(accounts))).Error);
 
         Letter NewLogin(int number) =>
-            Letter.Of(new LoginRequest(options.Content.Economy.TitleId, $"the device of player {number}", true, InfoParts.Profile), null);
+            Letter.Of(
+                new LoginRequest(
+                    options.Content.Economy.TitleId,
+                    $"the device of player {number}",
+                    true,
+                    InfoParts.Profile
+                ),
+                null
+            );
     }
 
     [Fact]

@@ -24,7 +24,12 @@ public class MonkeyTests
     [Fact]
     public void A_board_that_never_comes_to_rest_is_a_stall_although_its_menu_still_works()
     {
-        using var game = GameHarness.Playing(BoardSetup.Random with { Options = new() { Seed = 2, TopFrameRate = 5 } });
+        using var game = GameHarness.Playing(
+            BoardSetup.Random with
+            {
+                Options = new() { Seed = 2, TopFrameRate = 5 },
+            }
+        );
         game.World.On(FramePhase.Input, () => StageManager.Instance?.Enabled = false);
         var monkey = new Monkey(game);
 

@@ -66,7 +66,10 @@ public sealed class SecretTests
     static void GoEverywhereThatSecretsGo(GameHarness game)
     {
         game.Network.Fail("Login");
-        game.Until(() => GameHarness.TopWindow is not null).Click<NetworkErrorWindow>(dialog => dialog.btnRetry).PassTitle().ReachMap();
+        game.Until(() => GameHarness.TopWindow is not null)
+            .Click<NetworkErrorWindow>(dialog => dialog.btnRetry)
+            .PassTitle()
+            .ReachMap();
 
         // The second one is refused, and a refusal is logged with more detail.
         for (var time = 0; time < 2; time++)
@@ -74,7 +77,8 @@ public sealed class SecretTests
             BackendManager.Instance.AddUsernamePassword("pigeon@example.org", Password, "pigeon");
             game.Wait(1);
         }
-        game.Click<NetworkErrorWindow>(dialog => dialog.btnRetry).Network.Fail("GetUserInventory", BackendErrorCode.BadTicket);
+        game.Click<NetworkErrorWindow>(dialog => dialog.btnRetry)
+            .Network.Fail("GetUserInventory", BackendErrorCode.BadTicket);
         BackendManager.Instance.UpdateUserDatas(createAccount: false, forceReLogin: true);
         game.Wait(1).OpenStage(1).StartStage().PlayOut().ResultToMap();
 

@@ -63,11 +63,7 @@ public static class LevelsCommand
                 return BadCommandLine;
             }
 
-            var results = WorkerPool.Run(
-                trials,
-                line.GetValue(workers),
-                Progress(trials.Count, output.Error)
-            );
+            var results = WorkerPool.Run(trials, line.GetValue(workers), Progress(trials.Count, output.Error));
             var report = new LevelsReport(levels, results);
             if (line.GetValue(csv) is { } file)
                 File.WriteAllLines(file.FullName, report.Plays());

@@ -28,7 +28,9 @@ static class WorkerPool
         {
             var type = typeof(IJob<>).Assembly.GetType(arguments.GetValue(kind)!, throwOnError: true)!;
             while (Console.ReadLine() is { } line)
-                Console.WriteLine(JsonSerializer.Serialize(((IJob<object>)JsonSerializer.Deserialize(line, type)!).Run()));
+                Console.WriteLine(
+                    JsonSerializer.Serialize(((IJob<object>)JsonSerializer.Deserialize(line, type)!).Run())
+                );
         });
         return command;
     }

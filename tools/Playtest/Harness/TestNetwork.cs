@@ -35,7 +35,12 @@ public sealed class TestNetwork : ITransport
 
     /// <summary>The next call does its work in the backend, but the line breaks before the answer.</summary>
     public void LoseAnswer(string? name = null) =>
-        mishaps.Add(new Mishap(name, Reply.Failure(BackendErrorCode.ServiceUnavailable, "The line broke."), 0) { IsCarriedOut = true });
+        mishaps.Add(
+            new Mishap(name, Reply.Failure(BackendErrorCode.ServiceUnavailable, "The line broke."), 0)
+            {
+                IsCarriedOut = true,
+            }
+        );
 
     /// <summary>The next call of this name gets this result without reaching the backend.</summary>
     public void Answer(string name, BackendResult result) => mishaps.Add(new Mishap(name, Reply.Of(result), 0));

@@ -36,7 +36,14 @@ sealed class KillSeries(int kills, TextWriter output)
     /// <returns>What went wrong; null when nothing did.</returns>
     string? Live(DirectoryInfo folder, int life, Errand errand)
     {
-        string[] arguments = [typeof(Victim).Assembly.Location, Victim.CommandName, folder.FullName, $"{life}", $"{errand}"];
+        string[] arguments =
+        [
+            typeof(Victim).Assembly.Location,
+            Victim.CommandName,
+            folder.FullName,
+            $"{life}",
+            $"{errand}",
+        ];
         using var victim = Process.Start(
             new ProcessStartInfo(WorkerPool.Host, arguments)
             {

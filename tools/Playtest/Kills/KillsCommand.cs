@@ -12,7 +12,11 @@ public static class KillsCommand
         Option<int> count = new("--count") { Description = "How many kills.", DefaultValueFactory = _ => 200 };
         var workers = WorkerPool.CreateOption();
 
-        var command = new Command("kills", "Kills the game at random moments, and sees that it loses nothing.") { count, workers };
+        var command = new Command("kills", "Kills the game at random moments, and sees that it loses nothing.")
+        {
+            count,
+            workers,
+        };
         command.SetAction(line =>
         {
             var output = TextWriter.Synchronized(line.InvocationConfiguration.Output);

@@ -45,7 +45,9 @@ sealed class Victim(GameHarness game)
         Argument<Errand> errand = new("errand");
         var command = new Command(CommandName) { folder, life, errand };
         command.Hidden = true;
-        command.SetAction(line => new Victim(Start(line.GetValue(folder)!, line.GetValue(life))).Repeat(line.GetValue(errand)));
+        command.SetAction(line =>
+            new Victim(Start(line.GetValue(folder)!, line.GetValue(life))).Repeat(line.GetValue(errand))
+        );
         return command;
     }
 
@@ -57,11 +59,14 @@ sealed class Victim(GameHarness game)
                 Seed = life,
                 TopFrameRate = 10,
                 StartTime = new HarnessOptions().StartTime.AddMinutes(10 * life),
-                Prepare = life > 0 ? null : game =>
-                {
-                    PreparedPlayer.Returning.WithHearts(2).Store();
-                    game.OwnAccount().Run("Handover", new { coin = 8000 });
-                },
+                Prepare =
+                    life > 0
+                        ? null
+                        : game =>
+                        {
+                            PreparedPlayer.Returning.WithHearts(2).Store();
+                            game.OwnAccount().Run("Handover", new { coin = 8000 });
+                        },
             }
         );
 
@@ -112,7 +117,9 @@ sealed class Victim(GameHarness game)
         }
 
         game.Click("map.Tab_Characters").Wait(0.5f);
-        var offer = World.Find<AreaCharaWindow>()!.unitButtons.FirstOrDefault(row => IsForSale(row.unit.GetUnitMaster()!));
+        var offer = World
+            .Find<AreaCharaWindow>()!
+            .unitButtons.FirstOrDefault(row => IsForSale(row.unit.GetUnitMaster()!));
         if (offer is null)
             return;
         game.Click(offer).Click("chara.Invite").Click(ChrInfoWindow.Instance!.coinBuyYes);
@@ -120,7 +127,9 @@ sealed class Victim(GameHarness game)
     }
 
     static bool IsForSale(UnitMaster unit) =>
-        !Player.GetUnitInfo(unit.guid)!.have && Player.GetCatalogInfo(unit.NetitemId) is not null && ServerPrice.Of(unit.NetitemId) <= Player.GetCoinNum(standalone: false);
+        !Player.GetUnitInfo(unit.guid)!.have
+        && Player.GetCatalogInfo(unit.NetitemId) is not null
+        && ServerPrice.Of(unit.NetitemId) <= Player.GetCoinNum(standalone: false);
 
     void Claim()
     {

@@ -63,7 +63,9 @@ public sealed partial class Monkey
         clicks[$"{control.Node}"] = clicks.GetValueOrDefault($"{control.Node}") + 1;
 
         // Now and then a second click follows before anything has had the time to close or to cover the screen.
-        Node[] targets = chance.OneIn(6) ? [control.Node, chance.Pick([control, chance.Pick(controls)]).Node] : [control.Node];
+        Node[] targets = chance.OneIn(6)
+            ? [control.Node, chance.Pick([control, chance.Pick(controls)]).Node]
+            : [control.Node];
         foreach (var (point, name) in targets.Select(node => (GameHarness.PointOf(node), $"{node}")).ToList())
             Click(point, name);
     }
@@ -73,7 +75,9 @@ public sealed partial class Monkey
         [
             .. World
                 .FindAll<Selectable>()
-                .Where(control => control.Interactable && EventSystem.Current.HitAt(GameHarness.PointOf(control.Node)) == control.Node),
+                .Where(control =>
+                    control.Interactable && EventSystem.Current.HitAt(GameHarness.PointOf(control.Node)) == control.Node
+                ),
         ];
 
     void MakeMove()
@@ -84,11 +88,14 @@ public sealed partial class Monkey
             return;
         }
         // Half of its moves are thought out, so that it also gets to see what follows a clear.
-        var cell = chance.OneIn(2) ? chance.Pick(blocks).addr : new Bot().ChooseTap(game.Board.Stage, game.Board.Status);
+        var cell = chance.OneIn(2)
+            ? chance.Pick(blocks).addr
+            : new Bot().ChooseTap(game.Board.Stage, game.Board.Status);
         Click(SceneBoard.PointOf(cell), $"cell {cell}");
     }
 
-    void TouchBoard() => Trace(SceneBoard.PointOf(chance.Pick(game.Board.Stage.BLOCKS, block => block.IsAttachUnit ? 20 : 1).addr));
+    void TouchBoard() =>
+        Trace(SceneBoard.PointOf(chance.Pick(game.Board.Stage.BLOCKS, block => block.IsAttachUnit ? 20 : 1).addr));
 
     /// <summary>Random play seldom fills the gauge, so this helps it along.</summary>
     void UseSkill()

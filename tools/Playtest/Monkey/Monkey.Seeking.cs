@@ -22,7 +22,9 @@ public sealed partial class Monkey
         var onward =
             controls.Find(control => preview.Any(face => face.decide == control))
             ?? GameHarness.WindowAnswer
-            ?? controls.FindLast(control => control.Node.GetInParents<SelectStageButton>() is { } stage && stage.disableButton != control)
+            ?? controls.FindLast(control =>
+                control.Node.GetInParents<SelectStageButton>() is { } stage && stage.disableButton != control
+            )
             ?? controls.Find(control => control.Node.Name == "map.Tab_Home");
 
         // Leaving a dead board through its menu would hide that it is dead.
@@ -41,7 +43,9 @@ public sealed partial class Monkey
 
     static void ScrollToOpenStage()
     {
-        var open = World.FindAll<SelectStageButton>().LastOrDefault(stage => stage.disableButton is not { Node.IsActive: true });
+        var open = World
+            .FindAll<SelectStageButton>()
+            .LastOrDefault(stage => stage.disableButton is not { Node.IsActive: true });
         if (GameHarness.TopWindow is null)
             open?.Node.GetInParents<ScrollView>()?.ScrollTo(open.Node);
     }

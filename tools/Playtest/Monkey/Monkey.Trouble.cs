@@ -42,16 +42,20 @@ public sealed partial class Monkey
     {
         // By name, since the first call of a chain would otherwise take every mishap.
         var network = game.Network;
-        string[] known = [.. network.Calls.Select(call => call.Name).Concat(["PurchaseItem", "ConsumeItem", "SendLevelClearInfo"]).Distinct()];
+        string[] known =
+        [
+            .. network
+                .Calls.Select(call => call.Name)
+                .Concat(["PurchaseItem", "ConsumeItem", "SendLevelClearInfo"])
+                .Distinct(),
+        ];
         var name = chance.OneIn(3) ? null : chance.Pick(known);
-        var (what, spoil) = chance.Pick<(string, Action)>(
-            [
-                ("fails", () => network.Fail(name, chance.Pick(Refusals), times: chance.Pick([1, 1, 3]))),
-                ("is slow", () => network.Stall(name, chance.Next(5, TestNetwork.PastTheTimeout))),
-                ("stalls", () => network.Stall(name)),
-                ("loses its answer", () => network.LoseAnswer(name)),
-            ]
-        );
+        var (what, spoil) = chance.Pick<(string, Action)>([
+            ("fails", () => network.Fail(name, chance.Pick(Refusals), times: chance.Pick([1, 1, 3]))),
+            ("is slow", () => network.Stall(name, chance.Next(5, TestNetwork.PastTheTimeout))),
+            ("stalls", () => network.Stall(name)),
+            ("loses its answer", () => network.LoseAnswer(name)),
+        ]);
         Note($"the next {name ?? "call"} {what}");
         spoil();
     }
@@ -73,7 +77,13 @@ public sealed partial class Monkey
 
     void Resize()
     {
-        var (width, height) = chance.Pick([(720, 1280), (540, 960), (1280, 720), (768, 1024), (chance.Next(320, 2600), chance.Next(320, 1500))]);
+        var (width, height) = chance.Pick([
+            (720, 1280),
+            (540, 960),
+            (1280, 720),
+            (768, 1024),
+            (chance.Next(320, 2600), chance.Next(320, 1500)),
+        ]);
         Note($"resizes to {width}x{height}");
         game.Resize(width, height);
     }
@@ -97,15 +107,13 @@ public sealed partial class Monkey
         var (own, other) = (game.OwnAccount(), game.OtherPlayer($"Friend{chance.Next(8)}"));
         Note($"{other.Code} is about");
         acquaintances.Add(other.Code);
-        chance.Pick<Action>(
-            [
-                () => other.Follow(own.Code),
-                () => own.Follow(other.Code),
-                () => other.AskForHearts(),
-                () => other.SendHeartTo(own.AskForHearts().Id),
-                () => other.ClearLevels(chance.Next(12)),
-            ]
-        )();
+        chance.Pick<Action>([
+            () => other.Follow(own.Code),
+            () => own.Follow(other.Code),
+            () => other.AskForHearts(),
+            () => other.SendHeartTo(own.AskForHearts().Id),
+            () => other.ClearLevels(chance.Next(12)),
+        ])();
     }
 
     void Relaunch()

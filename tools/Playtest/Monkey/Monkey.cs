@@ -42,7 +42,9 @@ public sealed partial class Monkey
     public bool IsStalled => secondsSinceMove > RoamSeconds + SeekSeconds;
 
     bool IsBoardAtRest =>
-        game.State is GameState.GameMove && StageManager.Instance is { phase: StageManager.Phase.Idle } stage && stage.IsBlockFixed();
+        game.State is GameState.GameMove
+        && StageManager.Instance is { phase: StageManager.Phase.Idle } stage
+        && stage.IsBlockFixed();
 
     /// <summary>Does one thing, and mostly waits a little.</summary>
     public void Act()

@@ -17,12 +17,19 @@ public static class MonkeyCommand
         };
         Option<FileInfo> replay = new("--replay")
         {
-            Description = "Play only the first game, tell all that the monkey does, and draw the last frame into this PNG file.",
+            Description =
+                "Play only the first game, tell all that the monkey does, and draw the last frame into this PNG file.",
             HelpName = "FILE",
         };
         var workers = WorkerPool.CreateOption();
 
-        var command = new Command("monkey", "Plays at random, while the network and the clock misbehave.") { seed, frames, replay, workers };
+        var command = new Command("monkey", "Plays at random, while the network and the clock misbehave.")
+        {
+            seed,
+            frames,
+            replay,
+            workers,
+        };
         command.SetAction(line =>
         {
             var output = line.InvocationConfiguration.Output;
@@ -35,7 +42,9 @@ public static class MonkeyCommand
 
             var stalls = results.Count(result => result.IsStall);
             var faults = results.Count(result => result.Failure is not null) - stalls;
-            output.WriteLine($"monkey: {results.Sum(result => result.Frames)} frames, {faults} faults, {stalls} stalls");
+            output.WriteLine(
+                $"monkey: {results.Sum(result => result.Frames)} frames, {faults} faults, {stalls} stalls"
+            );
             return faults + stalls == 0 ? 0 : 1;
         });
         return command;

@@ -30,7 +30,10 @@ static class StartingPoint
     static void Prepare(GameHarness game, Random chance)
     {
         var masters = GameContent.Current.Loader;
-        var story = masters.levelMasters.Where(level => level.levelGroup == Level.GroupMain).InEditorOrder(level => level).ToArray();
+        var story = masters
+            .levelMasters.Where(level => level.levelGroup == Level.GroupMain)
+            .InEditorOrder(level => level)
+            .ToArray();
         var cleared = chance.OneIn(6) ? story.Length : chance.Next(story.Length);
         var units = masters.unitMasters.Where(unit => unit is { forDebug: false, comingSoon: false }).ToArray();
         chance.Shuffle(units);
@@ -42,7 +45,11 @@ static class StartingPoint
             .WithHearts(chance.Next(6))
             .WithCoins(chance.Pick([0, 50000]))
             .Speaking(chance.Pick(Languages))
-            .With(record => record.itemInfosV2 = [.. masters.itemMasters.Select(item => new ItemInfo(item.guid) { unlock = chance.OneIn(2) })])
+            .With(record =>
+                record.itemInfosV2 = [
+                    .. masters.itemMasters.Select(item => new ItemInfo(item.guid) { unlock = chance.OneIn(2) }),
+                ]
+            )
             .Store();
 
         var account = game.OwnAccount().Run("Handover", new { coin = chance.Pick([0, 500, 20000]) });

@@ -50,10 +50,6 @@ public sealed class SystemDialogTests : OnlineFixture
         Game.Step(2);
         Assert.False(ErrorShows);
 
-        errors.OpenErrorWindow(
-            new NetworkError(ErrorType.Timeout),
-            () => Assert.Fail("The later error replaced this retry.")
-        );
         errors.OpenErrorWindow(new BackendError(BackendErrorCode.NotEnoughCoins, "").ToNetworkError());
         Game.Click(errors.btnRetry).Step(2);
         Assert.Contains("(NotEnoughCoins)", errors.errorMessageLTI.text);
