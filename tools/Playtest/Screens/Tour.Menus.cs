@@ -17,7 +17,7 @@ public sealed partial class Tour
     void Home()
     {
         var player = PreparedPlayer.Returning.ClearedUpTo(23, stars: 2).WithHearts(0).WithCoins(1250);
-        AtMap(player, it => it.OwnAccount().ClearLevels(7)).Wait(4);
+        AtMap(player, it => it.OwnAccount().ClearLevels(7));
         Look("map");
         Visit("episodes", "Episodes");
         Visit("achievements", "Achievements");
@@ -32,9 +32,7 @@ public sealed partial class Tour
         game.Click("home.Receive").Click("Balloon").Wait(1);
         Catch("video");
 
-        Launch(
-                player,
-                it =>
+        Launch(PreparedPlayer.Returning.WithHearts(0), it =>
                 {
                     var own = it.OwnAccount().AskForHearts();
                     foreach (var name in OtherPlayers[..3])
@@ -45,8 +43,8 @@ public sealed partial class Tour
             .Until(() => GameHarness.TopWindow?.Node.Get<LifeGetWindow>() is not null);
         Look("heart-gift");
 
-        AtMap(player.With(_ => GameContent.Current.GeneralSettings.RequestReviewLevel = 1));
-        Look("review");
+        Launch(PreparedPlayer.Returning.ClearedUpTo(2), _ => GameContent.Current.GeneralSettings.RequestReviewLevel = 2).PassTitle().ReachMap();
+Look("review");
     }
 
     /// <summary>Each later chapter's map, and a board before its landscape.</summary>
@@ -108,11 +106,9 @@ public sealed partial class Tour
                     var own = it.OwnAccount();
                     foreach (var (index, name) in OtherPlayers.Index())
                         own.Follow(it.OtherPlayer(name).ClearLevels(3 * index).Code);
-                    it.OtherPlayer(OtherPlayers[0]).Follow(own.Code);
-                    own.Follow(it.OtherPlayer("Hansel").Follow(own.Code).AskForHearts().Code);
-                }
-            )
-            .Click("map.Tab_Friends");
+                    it.OtherPlayer(OtherPlayers[0]).Follow(own.Code); });
+game.OtherPlayer("Hansel").AskForHearts();
+game.Click("map.Tab_Friends");
         Look("tab");
         Visit("friend", () => game.Click<AreaFriendWindow>(tab => tab.fds.FirstOrDefault(row => !row.IsMe)));
         Visit(
@@ -137,7 +133,7 @@ public sealed partial class Tour
         game.Wait(2).Click("friend.Ask");
         Look("asked");
         game.Wait(2);
-        Visit("follow-back", () => World.Find<AreaFriendWindow>()!.OpenConfirmFriendMessage(OtherPlayers[0]));
+        Visit("follow-back", "friend.Send");
     }
 
     void League()

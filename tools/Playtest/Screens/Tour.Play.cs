@@ -23,7 +23,7 @@ public sealed partial class Tour
     void Play()
     {
         const int Stage = 19;
-        AtMap(PreparedPlayer.Returning.ClearedUpTo(Stage - 1)).Wait(4).OpenStage(Stage);
+        AtMap(PreparedPlayer.Returning.ClearedUpTo(Stage - 1)).OpenStage(Stage);
         Look("preview");
         game.Click<StagePreviewWindow>(preview => preview.decide);
         WatchStageStart("banner");
@@ -42,7 +42,7 @@ public sealed partial class Tour
         Look("pause");
         Visit("characters", "options.Characters");
 
-        AtMap(PreparedPlayer.Returning.ClearedUpTo(6)).Wait(4).ReplaceStage(7, Easy).OpenStage(7).StartStage();
+        AtMap(PreparedPlayer.Returning.ClearedUpTo(6)).ReplaceStage(7, Easy).OpenStage(7).StartStage();
         TapUntil(() => QuendraCanvas.Instance is not null).Wait(1);
         Catch("clear");
         game.Wait(1.2f);

@@ -13,7 +13,10 @@ public sealed partial class Tour
 {
     void FirstLaunch()
     {
-        Launch(player: null).Until(IsTitleUp).Wait(1);
+        Launch(player: null).Until(() => game.State is GameState.Attention && LoadScreen.CheckLoadFinished());
+game.Wait(0.2f);
+Catch("attention");
+game.Until(IsTitleUp).Wait(1);
         Look("title");
         game.Click(TitleCanvas.Instance!.ConfigButton);
         Look("title-options");
@@ -42,7 +45,7 @@ public sealed partial class Tour
             backend[BackendMisc.TD_MaintenanceEnd] = $"{Clock.UtcNow.AddHours(1):yyyy-MM-dd HH:mm:ss} +00:00";
         });
         Look("maintenance");
-        AtTitleWith(backend => backend[BackendMisc.TD_VersionLimit] = "99.0");
+        AtTitleWith(backend => { backend[BackendMisc.TD_VersionLimit] = "99.0"; ExternalAddresses.Current.Store = "https://store.example/"; });
         Look("update");
         game.Press(Key.Escape);
         Look("update-needed");
@@ -95,7 +98,7 @@ public sealed partial class Tour
         game.Until(() => game.State is GameState.GameEvent, seconds: 20, "a lesson");
         for (var line = 0; line < 2 && GameEventCanvas.Instance is { GetGameEventResult: null } talk; line++)
         {
-            game.Until(() => World.FindNamed("EndMark") is { IsActive: true }, seconds: 10, "the end of a line");
+            game.Until(() => talk.phase is GameEventCanvas.Phase.EventWait, seconds: 3).Wait(4);
             Look(name);
             game.ClickAt(GameHarness.PointOf(talk.Node)).Wait(0.3f);
         }

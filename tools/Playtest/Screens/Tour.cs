@@ -1,7 +1,9 @@
 using System.Numerics;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Input;
+using Hexfable.Engine.Scenes;
 using Hexfable.Online;
+using Hexfable.Player;
 
 namespace Hexfable.Playtest;
 
@@ -72,8 +74,15 @@ public sealed partial class Tour(Album album, string language, Vector2 size)
         );
     }
 
-    GameHarness AtMap(PreparedPlayer player, Action<GameHarness>? prepare = null) =>
-        Launch(player, prepare).PassTitle().ReachMap();
+    /// <summary>On the map, once the achievements that a prepared record earns at once have all been announced.</summary>
+GameHarness AtMap(PreparedPlayer player, Action<GameHarness>? prepare = null)
+{
+Launch(player.With(record => record.requireReviewDone = true), prepare).PassTitle().ReachMap();
+var quietSince = Clock.RealSeconds;
+return game.Until(() => { if (IsAnnouncing) quietSince = Clock.RealSeconds; return Clock.RealSeconds > quietSince + 0.5f; }, seconds: 180, "the last announcement");
+}
+
+static bool IsAnnouncing => World.Find<AchievementDisplay>()!.displayUI!.Node.IsActive;
 
     /// <summary>Lets the backend answer, and windows finish opening or closing.</summary>
     GameHarness Rest() => game.Wait(0.4f).Until(() => !BackendManager.Instance.IsBusy).Wait(0.5f);

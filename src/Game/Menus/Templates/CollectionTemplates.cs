@@ -77,7 +77,7 @@ public static class CollectionTemplates
             )
             .Gap(4)
             .Having(unit);
-        var invitation = Label("chara.Shop_Pick").Tinted(Theme.SoftInk).Stretch(30);
+        var invitation = Column(Row(Icon("alice_asleep", 110), Icon("icon_coin_silver", 72).Bobbing(), Icon("alice_awake", 110)), Label("chara.Shop_Pick", 26).Tinted(Theme.SoftInk).Width(520));
         return Art("panel_card")
             .Size(564, 310)
             .With(chosen.Hidden(), invitation)
@@ -91,7 +91,7 @@ public static class CollectionTemplates
 
     static Node Confirmation(CharacterSelectWindow window)
     {
-        var yes = Buttons.Pill(Hue.Gold, Icon("icon_coin_silver", 52), Digits(out var price));
+        var yes = Buttons.Pill(Hue.Gold, Icon("icon_coin_silver", 52), Digits(out var price, PriceHeight));
         var root = UnitDetailTemplates.Invitation(window.unitInfo, yes.Ref(out window.coinBuyYes), own: true);
         root.Require<ModalMachine>()
             .Opened.Bind(() =>

@@ -52,11 +52,11 @@ public static class HomeTabTemplates
             }
         );
         var scroller = area.AddMachine(FsmNames.FSM_ChangeScrollPosition);
-        scroller.On(
-            FsmEvents.ChangePosition,
-            () => MapTemplates.ScrollTo(scroll, map.chapterMapManager, scroller.Get<int>(FsmVars.Input_MoveNumber))
-        );
-        return area.Also(ShowAtHomeOnly);
+        scroller.On(FsmEvents.ChangePosition, () => ShowPlace(glides: LoadScreen.CheckLoadFinished()));
+scroller.Follow(() => MathF.Round(scroll.Viewport.Size.X), _ => ShowPlace(glides: false));
+return area.Also(ShowAtHomeOnly);
+
+void ShowPlace(bool glides) => MapTemplates.ScrollTo(scroll, map.chapterMapManager, scroller.Get<int>(FsmVars.Input_MoveNumber), glides);
     }
 
     static Node Ranking(AreaHomeWindow home)

@@ -16,7 +16,7 @@ namespace Hexfable.Play;
 public static class ResultTemplates
 {
     const float ColumnWidth = 560;
-    const float CardHeight = 92;
+    const float CardHeight = 104;
 
     public static readonly Template<ResultCanvas> Result = new(nameof(ResultCanvas), Build);
 
@@ -142,7 +142,7 @@ public static class ResultTemplates
         var machine = line.AddMachine(FsmNames.FSM, out var gateway);
         machine.On(
             FsmEvents.SetParameter,
-            () => name.SetTextId($"play.Difficulty{(int)machine.Get<LeagueHard.State>(FsmVars.Difficulty)}")
+            () => name.SetTextId($"map.Difficulty_{(int)machine.Get<LeagueHard.State>(FsmVars.Difficulty)}")
         );
         result.gwBonusArea = gateway;
         return line;
@@ -182,7 +182,7 @@ public static class ResultTemplates
 
     static Node Cards(ResultCanvas result)
     {
-        const float Gap = 10;
+        const float Gap = 14;
         Node[] cards = [.. Enumerable.Range(0, Block.colorNum).Select(ExpCard)];
         result.expCardWindows = Array.ConvertAll(cards, card => card.Require<ExpCardWindow>());
 
@@ -201,11 +201,10 @@ public static class ResultTemplates
         const float GainDelay = 0.7f;
         var view = new ExpCardWindow();
         var level = Row(Plain("Lv", Theme.SmallText).Tinted(Theme.SoftInk), Label(out view.txtLevel, 26))
-            .Gap(4)
-            .At(40, 18);
+            .Gap(4).At(40, 12);
         var bar = Gauge(out GaugeView gauge, Hue.Blue)
             .Height(24)
-            .Across(Anchor.Center, -16, 48)
+            .Across(Anchor.Center, -20, 48)
             .Also(n => n.Frame.AnchoredPosition += new Vector2(38, 0));
         var guest = Label("play.Card_Guest", Theme.SmallText)
             .Tinted(Theme.SoftInk)
@@ -217,7 +216,7 @@ public static class ResultTemplates
             .Backed("badge_green")
             .Padded(12, 0, 12, 2)
             .Height(34)
-            .Pinned(Anchor.TopRight, -58, -2);
+            .Pinned(Anchor.TopRight, -58, 2);
         var card = Art("panel_card")
             .Named("ExpCard")
             .With(
