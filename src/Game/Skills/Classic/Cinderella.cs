@@ -45,9 +45,11 @@ public sealed partial class Cinderella : ClassicSkill<CinderellaData>
     protected override IEnumerable Perform()
     {
         var id = new DamageID(DamageType.nazori);
+        FlourishTemplates.Cinderella.Announce();
         for (var i = 0; i < traceBlocks.Count - 1; i++)
         {
             Hop(traceBlocks[i], traceBlocks[i + 1], id);
+            FlourishTemplates.Cinderella.Mark(traceBlocks[i].addr);
             yield return HopSeconds;
         }
 
