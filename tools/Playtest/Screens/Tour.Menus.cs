@@ -133,7 +133,7 @@ game.Click("map.Tab_Friends");
         game.Wait(2).Click("friend.Ask");
         Look("asked");
         game.Wait(2);
-        Visit("follow-back", "friend.Send");
+        Visit("follow-back", () => game.Click<HeartRequest>(request => request.send));
     }
 
     void League()

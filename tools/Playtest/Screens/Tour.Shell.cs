@@ -13,10 +13,7 @@ public sealed partial class Tour
 {
     void FirstLaunch()
     {
-        Launch(player: null).Until(() => game.State is GameState.Attention && LoadScreen.CheckLoadFinished());
-game.Wait(0.2f);
-Catch("attention");
-game.Until(IsTitleUp).Wait(1);
+        Launch(player: null).Until(IsTitleUp).Wait(1);
         Look("title");
         game.Click(TitleCanvas.Instance!.ConfigButton);
         Look("title-options");

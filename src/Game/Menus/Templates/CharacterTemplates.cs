@@ -68,11 +68,9 @@ static Node DeckEditor()
         var slots = DeckSlots(out window.deckUnits, 126, slot => slot.Sounding(Theme.CancelSound)).Width(560);
         window.deckButtons = [.. slots.GetAllInChildren<Button>()];
         var root = Modal(
-            new WindowStyle("chara.Deck") { Hue = Hue.Green },
+            new WindowStyle("chara.Deck") { Hue = Hue.Green, HasHalves = true },
             out window.ModalWindow,
-            slots,
-            Caption("").Ref(out LocaleTextInject hint).Size(560, 64),
-            ScrollGrid(out window.unitListTop, NarrowRowWidth, RowHeight).Backed("panel_inset").Size(564, 560),
+            Halves(Column(slots, Caption("").Ref(out LocaleTextInject hint).Size(560, 64)).Gap(12), ScrollGrid(out window.unitListTop, NarrowRowWidth, RowHeight).Backed("panel_inset").Size(564, 560)),
             Buttons.Green("chara.Decide", out window.decide).Closing()
         );
         root.Find("ModalWindow/Body/Panel")!.Gap(12);

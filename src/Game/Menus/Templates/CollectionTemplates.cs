@@ -33,13 +33,9 @@ public static class CollectionTemplates
             InkDigits(out window.unitMax, 30)
         );
         var root = Modal(
-            new WindowStyle("chara.Shop") { Hue = Hue.Blue },
+            new WindowStyle("chara.Shop") { Hue = Hue.Blue, HasHalves = true },
             out window.ModalWindow,
-            Row(count.Gap(6), Spring(), Balance(own: true)).Padded(8, 0).Wide(),
-            ScrollGrid(out window.unitListTop, CellWidth, CellHeight).Backed("panel_inset").Size(564, 520),
-            Selection(window, confirmation, swap, out var sparks)
-        );
-        root.Find("ModalWindow/Body/Panel")!.Gap(12);
+            Halves(Column(Row(count.Gap(6), Spring(), Balance(own: true)).Padded(8, 0).Wide(), ScrollGrid(out window.unitListTop, CellWidth, CellHeight).Backed("panel_inset").Size(564, 520)).Gap(12).Width(564), Selection(window, confirmation, swap, out var sparks)));
         // What was on offer last time may have been bought since, or be beyond the purse by now.
         root.Require<ModalMachine>().Opened.Bind(() => window.setUnit.SetUnitId(0));
         window.coinBuyYes.onClick!.Bind(() => sparks.Emit(28));

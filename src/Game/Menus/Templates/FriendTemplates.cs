@@ -39,7 +39,7 @@ public static class FriendTemplates
                     ask,
                     reason
                         .Gap(4)
-                        .Height(36)
+                        .Height(32)
                         .EveryFrame(() => reason.Opacity = area.heartRequestLockTime.Content == "" ? 0 : 1)
                 )
                 .Gap(0)

@@ -11,8 +11,7 @@ public static class HomeTabTemplates
 {
     const float SideTop = -(TopMenuTemplates.HeaderHeight + 112);
 
-    /// <summary>How far the side buttons step out of the page when there is room beside it.</summary>
-    const float SideReach = 150;
+    const float SidewaysScale = 1.2f;
 
     public static Node Area(ChapterMapUICanvas map, ScrollView scroll)
     {
@@ -22,16 +21,15 @@ public static class HomeTabTemplates
         var daily = MapButtonTemplates.DailyLevel(map);
         var area = Box(
                 Panorama(path, league),
-                Page(
-                    MapButtonTemplates.Heading(map).At(Anchor.Top, 0, -TopMenuTemplates.HeaderHeight),
+                Panorama(MapButtonTemplates.Heading(map).At(Anchor.Top, 0, -TopMenuTemplates.HeaderHeight),
                     Column(MapButtonTemplates.Episodes(), daily, MapButtonTemplates.Balloon(map))
                         .Gap(6)
                         .At(Anchor.TopLeft, 8, SideTop)
-                        .Sideways(n => n.At(Anchor.TopLeft, -SideReach, SideTop)),
+                        .Sideways(n => n.At(Anchor.TopLeft, 24, -20).Scaled(SidewaysScale)),
                     Column(Ranking(home), Achievements(), Challenge(home))
                         .Gap(6)
                         .At(Anchor.TopRight, -8, SideTop)
-                        .Sideways(n => n.At(Anchor.TopRight, SideReach, SideTop)),
+                        .Sideways(n => n.At(Anchor.TopRight, -24, -20).Scaled(SidewaysScale)),
                     PotTemplates.Strip(home).At(Anchor.Bottom, 0, TopMenuTemplates.FooterHeight + 28),
                     MapButtonTemplates.Developer(map).At(Anchor.Top, 0, SideTop - 60)
                 )

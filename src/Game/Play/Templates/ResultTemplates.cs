@@ -53,13 +53,11 @@ public static class ResultTemplates
         );
 
         var root = Modal(
-            new WindowStyle("") { HasRibbon = true, Closable = false },
+            new WindowStyle("") { HasRibbon = true, HasHalves = true, Closable = false, Hue = CurrentLevel.IsLeague ? Hue.Purple : Hue.Red },
             out var window,
-            Flow(achieved.Gap(10).Width(ColumnWidth), won.Gap(20).Width(ColumnWidth))
-                .Vertical()
-                .Sideways(n => n.Vertical(false).Gap(40))
+            Halves(achieved.Gap(10).Width(ColumnWidth), won.Gap(20).Width(ColumnWidth))
         );
-        window.Find("Body/Panel")!.Sideways(n => n.Width(2 * ColumnWidth + 120)).Find("Ribbon")!.NamingTheLevel();
+        window.Find("Body/Panel/Ribbon")!.NamingTheLevel();
         window.With(PlayParts.Confetti(1));
         root.Require<ModalMachine>()
             .Shows(FsmVars.Switch_SkillBonusIsOn, skillLine)
