@@ -13,7 +13,7 @@ public partial class UnusedContentTests
     static readonly HashSet<string> Words =
     [
         .. Directory
-            .GetFiles(ContentFolder.PathOf("..", "src", "Game"), "*.cs", SearchOption.AllDirectories)
+            .GetFiles(ContentFolder.PathOf("..", "src"), "*.cs", SearchOption.AllDirectories)
             .Concat(Directory.GetFiles(ContentFolder.Root, "*.json", SearchOption.AllDirectories))
             .Where(file => Path.GetFileName(file) != "AudioManager.Clips.cs")
             .SelectMany(file => Word().Matches(File.ReadAllText(file)))

@@ -11,7 +11,10 @@ public static class HomeTabTemplates
 {
     const float SideTop = -(TopMenuTemplates.HeaderHeight + 112);
 
-    const float SidewaysScale = 1.2f;
+    
+/// <summary>A tablet is too short for the buttons to end above the path otherwise.</summary>
+const float TabletSideTop = SideTop + 30;
+const float SidewaysScale = 1.2f;
 
     public static Node Area(ChapterMapUICanvas map, ScrollView scroll)
     {
@@ -24,11 +27,11 @@ public static class HomeTabTemplates
                 Panorama(MapButtonTemplates.Heading(map).At(Anchor.Top, 0, -TopMenuTemplates.HeaderHeight),
                     Column(MapButtonTemplates.Episodes(), daily, MapButtonTemplates.Balloon(map))
                         .Gap(6)
-                        .At(Anchor.TopLeft, 8, SideTop)
+                        .At(Anchor.TopLeft, 8, SideTop).InLayouts(n => n.At(Anchor.TopLeft, 8, TabletSideTop), AspectType.ATabP)
                         .Sideways(n => n.At(Anchor.TopLeft, 24, -20).Scaled(SidewaysScale)),
                     Column(Ranking(home), Achievements(), Challenge(home))
                         .Gap(6)
-                        .At(Anchor.TopRight, -8, SideTop)
+                        .At(Anchor.TopRight, -8, SideTop).InLayouts(n => n.At(Anchor.TopRight, -8, TabletSideTop), AspectType.ATabP)
                         .Sideways(n => n.At(Anchor.TopRight, -24, -20).Scaled(SidewaysScale)),
                     PotTemplates.Strip(home).At(Anchor.Bottom, 0, TopMenuTemplates.FooterHeight + 28),
                     MapButtonTemplates.Developer(map).At(Anchor.Top, 0, SideTop - 60)

@@ -40,7 +40,7 @@ const float HalvesGap = 40;
     public static Node Modal(WindowStyle style, out Node modalWindow, params ReadOnlySpan<Node> content)
     {
         var panel = Column(content).Named("Panel").Backed("panel_window").Gap(22).Width(style.Width);
-        panel.Padded(40, style.HasRibbon ? 76 : 52, 40, 56).Having(new ShrinkToFit(new Vector2(40, 110)));
+        panel.Padded(40, style.HasRibbon ? 76 : 52, 40, 56).Having(new ShrinkToFit(new Vector2(style.HasHalves ? 64 : 40, 110)));
         if (style.HasHalves)
 panel.Sideways(n => n.Width(2 * style.Width - 80 + HalvesGap));
 if (style.HasRibbon) panel.With(Ribbon(style.TitleId, style.Hue).MaxWidth(style.Width - 110).Pinned(Anchor.Top, 0, -8));
