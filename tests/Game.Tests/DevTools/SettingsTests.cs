@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hexfable.Data;
 using Hexfable.DevTools;
 using Hexfable.Engine.Input;
@@ -121,6 +122,39 @@ public sealed class SettingsTests : IDisposable
         Assert.False(Player.DecStamina(1));
 
         static int StarsOf(int number) => Player.GetClearInfoByLevelId(GameHarness.MainLevelId(number))!.starLevel;
+    }
+
+    [Fact]
+    public void The_beta_menu_restarts_without_a_give_up_and_its_other_buttons_reach_the_player()
+    {
+        var menu = BetaMenuWindow.Instance!;
+        var achievement = AchievementController.Instance!.achievements[0];
+        achievement.currentValue = 1;
+        Open("options.Beta").Click(menu.resetAchievements).Press(Key.Escape).Press(Key.Escape);
+        Assert.Equal(0, achievement.currentValue);
+
+        game.Click("map.Tab_Home").OpenStage(1).StartStage().Paused("options.Beta");
+        game.Click(BetaMenuWindow.Instance!.levelRestart).ReachMap();
+        Assert.Equal(0, Player.GetClearInfo(Current.guid).giveup);
+
+        menu = BetaMenuWindow.Instance!;
+        game.StartStage().Paused("options.Beta").Click(menu.allStar3Clear).Click(menu.btnNewVersionDebug);
+        Assert.True(Player.hasNewVersion);
+        Assert.All(
+            Levels.GetLevelGuidsInChapterGroup(Level.GroupMain),
+            guid => Assert.Equal(3, Player.GetClearInfo(guid).starLevel)
+        );
+    }
+
+    [Fact]
+    public void The_frame_rate_is_read_anew_twice_a_second()
+    {
+        var (frame, seconds) = (Clock.Frame, Clock.RealSeconds);
+        game.Wait(2);
+
+        var shown = World.Find<FpsText>()!.Node.Require<Text>().Content;
+        var rate = (Clock.Frame - frame) / (Clock.RealSeconds - seconds);
+        Assert.Equal(rate, float.Parse(shown[..^"fps".Length], CultureInfo.InvariantCulture), tolerance: 10);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Hexfable.DevTools;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
@@ -8,7 +9,7 @@ using static Hexfable.Play.PuzzleMain;
 
 namespace Hexfable.Playtest;
 
-// What a newcomer sees first, and what the service has to say.
+// What a newcomer sees first, what the service has to say, the options, and the designer's tools.
 public sealed partial class Tour
 {
     void FirstLaunch()
@@ -87,7 +88,29 @@ public sealed partial class Tour
             Visit(window.ToLowerInvariant(), $"options.{window}");
     }
 
-    static bool IsTitleUp() => GameHarness.TitleOffer is not null;
+    void DesignerTools()
+{
+Launch(PreparedPlayer.Returning, dev: true).PassTitle().ReachMap().Click("DEV");
+game.Until(() => ModeSelectCanvas.Instance is { msphase: ModeSelectCanvas.ModeSelectPhase.SelectWait });
+Look("hub");
+Peek("backend", "Backend");
+Peek("beta", "Beta menu");
+game.Click(ModeSelectCanvas.Instance!.StageNew).Until(() => game.State is GameState.GameSetup).ReachMap().StartStage();
+Look("editor");
+game.Click("icon_pause");
+Look("pause");
+Peek("develop", "Develop");
+Peek("level", "Edit");
+
+void Peek(string name, string control)
+{
+game.Click(control);
+Look(name);
+game.Press(Key.Escape);
+}
+}
+
+static bool IsTitleUp() => GameHarness.TitleOffer is not null;
 
     /// <summary>Takes a picture of the first two lines of the lesson that is coming, and taps through the rest.</summary>
     void ReadLesson(string name)

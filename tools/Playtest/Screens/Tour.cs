@@ -25,6 +25,7 @@ public sealed partial class Tour(Album album, string language, Vector2 size)
         ["play"] = tour => tour.Play(),
         ["failure"] = tour => tour.Failure(),
         ["league"] = tour => tour.League(),
+["tools"] = tour => tour.DesignerTools(),
     };
 
     GameHarness game = null!;
@@ -60,7 +61,8 @@ public sealed partial class Tour(Album album, string language, Vector2 size)
 
     /// <param name="player">The saved record; null for a first launch.</param>
     /// <param name="prepare">Prepares the backend.</param>
-    GameHarness Launch(PreparedPlayer? player, Action<GameHarness>? prepare = null)
+    /// <param name="dev">Switches the developer tools on.</param>
+GameHarness Launch(PreparedPlayer? player, Action<GameHarness>? prepare = null, bool dev = false)
     {
         game?.Dispose();
         return game = GameHarness.Launch(
@@ -69,6 +71,7 @@ public sealed partial class Tour(Album album, string language, Vector2 size)
                 Culture = language,
                 ScreenSize = size,
                 RealFonts = true,
+Game = new GameOptions { Dev = dev },
                 Prepare = (_ => player?.Speaking(Languages[language]).Store()) + prepare,
             }
         );

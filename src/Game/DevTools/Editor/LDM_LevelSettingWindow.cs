@@ -25,7 +25,7 @@ public sealed partial class LDM_LevelSettingWindow() : SettingWindow(MenuOpenFla
 
     static LevelDesignManager lvlMan => LevelDesignManager.Instance;
 
-    /// <summary>0, which no edit reaches, also when a load has taken the current level away.</summary>
+    /// <summary>The level under edit. It is 0, which edits ignore, when a load has taken that level away.</summary>
     static int LevelId => GameEnv.InstanceOrNull?.numLevelId is { } id && lvlMan.isLevelInit(id) ? id : 0;
 
     public Node? FindInSettingLevels(string name) => FindInSetting($"Levels/{name}");

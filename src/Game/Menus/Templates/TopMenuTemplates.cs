@@ -44,6 +44,7 @@ static Node Build()
             Movement = ScrollMovement.Clamped,
         };
         var tabs = new StateMachine(nameof(FsmNames.FSM_Manager));
+        tabs.On(nameof(CharacterSelectWindow), Open<CharacterSelectWindow>);
         return ScreenCanvas(
                 Layer.Screen,
                 LandscapeTemplates.Day(scroll),
