@@ -44,7 +44,8 @@ public sealed partial class Tour
         });
         Look("maintenance");
         AtTitleWith(backend => { backend[BackendMisc.TD_VersionLimit] = "99.0"; ExternalAddresses.Current.Store = "https://store.example/"; });
-        Look("update");
+        game.Until(() => GameHarness.TopWindow?.Node.Get<UpdateNoticeWindow>() is not null, seconds: 2);
+Look("update");
         game.Press(Key.Escape);
         Look("update-needed");
 
