@@ -39,11 +39,11 @@ public partial class UnusedContentTests
     /// <summary>The sets whose members code picks by a colour, a number or the like.</summary>
     [GeneratedRegex(
         """
-        ^( (block|unit_plate|button|button_round|gauge|ribbon)_(red|green|blue|yellow|purple|orange|gold|colorless)
-         | (block_burst|rating|digit|digit_plain)_(\d|infinity)
-         | land_\w+_(far|near|dusk)
-         | (talk_witch|talk_cat|emote|pot)_\w+ )$
-        """,
+            ^( (block|unit_plate|button|button_round|gauge|ribbon)_(red|green|blue|yellow|purple|orange|gold|colorless)
+             | (block_burst|rating|digit|digit_plain)_(\d|infinity)
+             | land_\w+_(far|near|dusk)
+             | (talk_witch|talk_cat|emote|pot)_\w+ )$
+            """,
         RegexOptions.IgnorePatternWhitespace
     )]
     private static partial Regex ComposedName();

@@ -32,7 +32,9 @@ public sealed partial class Tour
         game.Click("home.Receive").Click("Balloon").Wait(1);
         Catch("video");
 
-        Launch(PreparedPlayer.Returning.WithHearts(0), it =>
+        Launch(
+                PreparedPlayer.Returning.WithHearts(0),
+                it =>
                 {
                     var own = it.OwnAccount().AskForHearts();
                     foreach (var name in OtherPlayers[..3])
@@ -43,8 +45,10 @@ public sealed partial class Tour
             .Until(() => GameHarness.TopWindow?.Node.Get<LifeGetWindow>() is not null);
         Look("heart-gift");
 
-        Launch(PreparedPlayer.Returning.ClearedUpTo(2), _ => GameContent.Current.GeneralSettings.RequestReviewLevel = 2).PassTitle().ReachMap();
-Look("review");
+        Launch(PreparedPlayer.Returning.ClearedUpTo(2), _ => GameContent.Current.GeneralSettings.RequestReviewLevel = 2)
+            .PassTitle()
+            .ReachMap();
+        Look("review");
     }
 
     /// <summary>Each later chapter's map, and a board before its landscape.</summary>
@@ -100,15 +104,17 @@ Look("review");
         AtMap(PreparedPlayer.Returning).Click("map.Tab_Friends");
         Look("tab-empty");
         AtMap(
-                PreparedPlayer.Returning.WithHearts(1),
-                it =>
-                {
-                    var own = it.OwnAccount();
-                    foreach (var (index, name) in OtherPlayers.Index())
-                        own.Follow(it.OtherPlayer(name).ClearLevels(3 * index).Code);
-                    it.OtherPlayer(OtherPlayers[0]).Follow(own.Code); });
-game.OtherPlayer("Hansel").AskForHearts();
-game.Click("map.Tab_Friends");
+            PreparedPlayer.Returning.WithHearts(1),
+            it =>
+            {
+                var own = it.OwnAccount();
+                foreach (var (index, name) in OtherPlayers.Index())
+                    own.Follow(it.OtherPlayer(name).ClearLevels(3 * index).Code);
+                it.OtherPlayer(OtherPlayers[0]).Follow(own.Code);
+            }
+        );
+        game.OtherPlayer("Hansel").AskForHearts();
+        game.Click("map.Tab_Friends");
         Look("tab");
         Visit("friend", () => game.Click<AreaFriendWindow>(tab => tab.fds.FirstOrDefault(row => !row.IsMe)));
         Visit(
@@ -174,5 +180,6 @@ game.Click("map.Tab_Friends");
         static BarePlayer Qualify(BarePlayer player) => player.Clear("y001", 3, LastStage);
     }
 
-    static void ReleaseAllStages(GameHarness it) => it.BackendContent.TitleData["LevelUnlockCondition"] = $"0:{LastStage}";
+    static void ReleaseAllStages(GameHarness it) =>
+        it.BackendContent.TitleData["LevelUnlockCondition"] = $"0:{LastStage}";
 }

@@ -99,7 +99,11 @@ public sealed partial class Tour
         var bot = new Bot(game.Options.Seed);
         return game.Until(() =>
         {
-            if (game.State is GameState.GameMove && game.Board.Stage.IsBlockFixed() && game.Board.PlayableBlocks.Length > 0)
+            if (
+                game.State is GameState.GameMove
+                && game.Board.Stage.IsBlockFixed()
+                && game.Board.PlayableBlocks.Length > 0
+            )
                 bot.Act(game.Board);
             return isDone();
         });

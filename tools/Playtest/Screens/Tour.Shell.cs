@@ -43,9 +43,13 @@ public sealed partial class Tour
             backend[BackendMisc.TD_MaintenanceEnd] = $"{Clock.UtcNow.AddHours(1):yyyy-MM-dd HH:mm:ss} +00:00";
         });
         Look("maintenance");
-        AtTitleWith(backend => { backend[BackendMisc.TD_VersionLimit] = "99.0"; ExternalAddresses.Current.Store = "https://store.example/"; });
+        AtTitleWith(backend =>
+        {
+            backend[BackendMisc.TD_VersionLimit] = "99.0";
+            ExternalAddresses.Current.Store = "https://store.example/";
+        });
         game.Until(() => GameHarness.TopWindow?.Node.Get<UpdateNoticeWindow>() is not null, seconds: 2);
-Look("update");
+        Look("update");
         game.Press(Key.Escape);
         Look("update-needed");
 
@@ -90,28 +94,31 @@ Look("update");
     }
 
     void DesignerTools()
-{
-Launch(PreparedPlayer.Returning, dev: true).PassTitle().ReachMap().Click("DEV");
-game.Until(() => ModeSelectCanvas.Instance is { msphase: ModeSelectCanvas.ModeSelectPhase.SelectWait });
-Look("hub");
-Peek("backend", "Backend");
-Peek("beta", "Beta menu");
-game.Click(ModeSelectCanvas.Instance!.StageNew).Until(() => game.State is GameState.GameSetup).ReachMap().StartStage();
-Look("editor");
-game.Click("icon_pause");
-Look("pause");
-Peek("develop", "Develop");
-Peek("level", "Edit");
+    {
+        Launch(PreparedPlayer.Returning, dev: true).PassTitle().ReachMap().Click("DEV");
+        game.Until(() => ModeSelectCanvas.Instance is { msphase: ModeSelectCanvas.ModeSelectPhase.SelectWait });
+        Look("hub");
+        Peek("backend", "Backend");
+        Peek("beta", "Beta menu");
+        game.Click(ModeSelectCanvas.Instance!.StageNew)
+            .Until(() => game.State is GameState.GameSetup)
+            .ReachMap()
+            .StartStage();
+        Look("editor");
+        game.Click("icon_pause");
+        Look("pause");
+        Peek("develop", "Develop");
+        Peek("level", "Edit");
 
-void Peek(string name, string control)
-{
-game.Click(control);
-Look(name);
-game.Press(Key.Escape);
-}
-}
+        void Peek(string name, string control)
+        {
+            game.Click(control);
+            Look(name);
+            game.Press(Key.Escape);
+        }
+    }
 
-static bool IsTitleUp() => GameHarness.TitleOffer is not null;
+    static bool IsTitleUp() => GameHarness.TitleOffer is not null;
 
     /// <summary>Takes a picture of the first two lines of the lesson that is coming, and taps through the rest.</summary>
     void ReadLesson(string name)

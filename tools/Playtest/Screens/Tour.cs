@@ -25,7 +25,7 @@ public sealed partial class Tour(Album album, string language, Vector2 size)
         ["play"] = tour => tour.Play(),
         ["failure"] = tour => tour.Failure(),
         ["league"] = tour => tour.League(),
-["tools"] = tour => tour.DesignerTools(),
+        ["tools"] = tour => tour.DesignerTools(),
     };
 
     GameHarness game = null!;
@@ -62,7 +62,7 @@ public sealed partial class Tour(Album album, string language, Vector2 size)
     /// <param name="player">The saved record; null for a first launch.</param>
     /// <param name="prepare">Prepares the backend.</param>
     /// <param name="dev">Switches the developer tools on.</param>
-GameHarness Launch(PreparedPlayer? player, Action<GameHarness>? prepare = null, bool dev = false)
+    GameHarness Launch(PreparedPlayer? player, Action<GameHarness>? prepare = null, bool dev = false)
     {
         game?.Dispose();
         return game = GameHarness.Launch(
@@ -71,21 +71,30 @@ GameHarness Launch(PreparedPlayer? player, Action<GameHarness>? prepare = null, 
                 Culture = language,
                 ScreenSize = size,
                 RealFonts = true,
-Game = new GameOptions { Dev = dev },
+                Game = new GameOptions { Dev = dev },
                 Prepare = (_ => player?.Speaking(Languages[language]).Store()) + prepare,
             }
         );
     }
 
     /// <summary>On the map, once the achievements that a prepared record earns at once have all been announced.</summary>
-GameHarness AtMap(PreparedPlayer player, Action<GameHarness>? prepare = null)
-{
-Launch(player.With(record => record.requireReviewDone = true), prepare).PassTitle().ReachMap();
-var quietSince = Clock.RealSeconds;
-return game.Until(() => { if (IsAnnouncing) quietSince = Clock.RealSeconds; return Clock.RealSeconds > quietSince + 0.5f; }, seconds: 180, "the last announcement");
-}
+    GameHarness AtMap(PreparedPlayer player, Action<GameHarness>? prepare = null)
+    {
+        Launch(player.With(record => record.requireReviewDone = true), prepare).PassTitle().ReachMap();
+        var quietSince = Clock.RealSeconds;
+        return game.Until(
+            () =>
+            {
+                if (IsAnnouncing)
+                    quietSince = Clock.RealSeconds;
+                return Clock.RealSeconds > quietSince + 0.5f;
+            },
+            seconds: 180,
+            "the last announcement"
+        );
+    }
 
-static bool IsAnnouncing => World.Find<AchievementDisplay>()!.displayUI!.Node.IsActive;
+    static bool IsAnnouncing => World.Find<AchievementDisplay>()!.displayUI!.Node.IsActive;
 
     /// <summary>Lets the backend answer, and windows finish opening or closing.</summary>
     GameHarness Rest() => game.Wait(0.4f).Until(() => !BackendManager.Instance.IsBusy).Wait(0.5f);

@@ -24,5 +24,5 @@ static class LineBreaks
 
     public static bool EndsClause(char character) => "、。，：；！？".Contains(character);
 
-public static bool IsWide(char character) => character >= '\u2e80';
+    public static bool IsWide(char character) => character >= '\u2e80';
 }

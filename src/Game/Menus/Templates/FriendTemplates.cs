@@ -29,7 +29,10 @@ public static class FriendTemplates
             .Ref(out area.request)
             .CoolingDown();
         var reason = Row(Icon("icon_heart", 32), Label(out area.heartRequestLockTime, 26));
-        var hint = Row(Icon("owl_post", 140).Swaying(), Label("friend.Hint", 26).Tinted(Theme.SoftInk).Aligned(Anchor.Left).Width(460));
+        var hint = Row(
+            Icon("owl_post", 140).Swaying(),
+            Label("friend.Hint", 26).Tinted(Theme.SoftInk).Aligned(Anchor.Left).Width(460)
+        );
         var list = ScrollList(out area.contentsTop, "friend.Loading").Backed("panel_inset").Height(0).Wide().Tall();
         var panel = Panel(
             Heading("map.Tab_Friends", IconPill(Hue.Purple, "icon_plus", "friend.Add").Opening<FriendPlusWindow>()),

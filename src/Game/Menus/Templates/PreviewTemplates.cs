@@ -114,7 +114,7 @@ public static class PreviewTemplates
     {
         var inject = new NormaInject { backSurface = isBack, normaItems = new Image[Norma.VanishMax] };
         // The gap and the padding are the room for the counts.
-var goals = Row().Gap(136).Padded(0, 0, 76, 0).Height(96);
+        var goals = Row().Gap(136).Padded(0, 0, 76, 0).Height(96);
         for (var i = 0; i < Norma.VanishMax; i++)
         {
             goals.With(PlayParts.Goal(out var image, out _));

@@ -16,9 +16,9 @@ public static class StarGetTemplates
     public static readonly Template<StarGetWindow> Window = new(nameof(StarGetWindow), Build);
 
     static Node Note(string icon, out LocaleTextInject text) =>
-Row(Icon(icon, 52), Label(out text, 30).Light()).Backed("pill_night").Gap(8).Padded(24, 0, 32, 4).Height(76);
+        Row(Icon(icon, 52), Label(out text, 30).Light()).Backed("pill_night").Gap(8).Padded(24, 0, 32, 4).Height(76);
 
-static Node Build()
+    static Node Build()
     {
         var window = new StarGetWindow();
         var stamp = Note("icon_stamp", out var stamps);

@@ -15,9 +15,9 @@ namespace Hexfable.Menus;
 public static class UnitParts
 {
     /// <summary>Drawn digits of this height match the lettering of a button.</summary>
-public const float PriceHeight = 38;
+    public const float PriceHeight = 38;
 
-public static int DeckSize => MasterManager.Instance.generalSettings.UnitFixNum;
+    public static int DeckSize => MasterManager.Instance.generalSettings.UnitFixNum;
 
     /// <summary>A character on a plate of its colour, or an empty socket. It sleeps until it is the player's.</summary>
     public static Node Portrait(UnitDataInject unit, float size, Func<bool>? isAwake = null)
@@ -51,7 +51,12 @@ public static int DeckSize => MasterManager.Instance.generalSettings.UnitFixNum;
     public static Node DeckSlots(out UnitDataInject[] slots, float size, Func<Node, Node> wire)
     {
         slots = [.. Enumerable.Range(0, DeckSize).Select(_ => new UnitDataInject())];
-        return Grid(0, size, size, [.. slots.Select(slot => wire(Buttons.Of(Portrait(slot, size)).Named("DeckSlot").Having(slot)))])
+        return Grid(
+                0,
+                size,
+                size,
+                [.. slots.Select(slot => wire(Buttons.Of(Portrait(slot, size)).Named("DeckSlot").Having(slot)))]
+            )
             .Gap(8);
     }
 
@@ -68,7 +73,8 @@ public static int DeckSize => MasterManager.Instance.generalSettings.UnitFixNum;
 
     public static Node Name(UnitDataInject unit, float size) => Label(out unit.unitNameLTI, size);
 
-    public static Node GoldPrice(out Number price) => Row(Icon("icon_coin_gold", 52), Digits(out price, PriceHeight)).Gap(8);
+    public static Node GoldPrice(out Number price) =>
+        Row(Icon("icon_coin_gold", 52), Digits(out price, PriceHeight)).Gap(8);
 
     /// <summary>The green tick of whatever is in use.</summary>
     public static Node Tick(float size = 52) =>

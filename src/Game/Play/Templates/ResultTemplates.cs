@@ -54,7 +54,13 @@ public static class ResultTemplates
         );
 
         var root = Modal(
-            new WindowStyle("") { HasRibbon = true, HasHalves = true, Closable = false, Hue = CurrentLevel.IsLeague ? Hue.Purple : Hue.Red },
+            new WindowStyle("")
+            {
+                HasRibbon = true,
+                HasHalves = true,
+                Closable = false,
+                Hue = CurrentLevel.IsLeague ? Hue.Purple : Hue.Red,
+            },
             out var window,
             Halves(achieved.Gap(10).Width(ColumnWidth), won.Gap(20).Width(ColumnWidth))
         );
@@ -200,7 +206,8 @@ public static class ResultTemplates
         const float GainDelay = 0.7f;
         var view = new ExpCardWindow();
         var level = Row(Plain("Lv", Theme.SmallText).Tinted(Theme.SoftInk), Label(out view.txtLevel, 26))
-            .Gap(4).At(40, 12);
+            .Gap(4)
+            .At(40, 12);
         var bar = Gauge(out GaugeView gauge, Hue.Blue)
             .Height(24)
             .Across(Anchor.Center, -20, 48)

@@ -94,8 +94,8 @@ public static class AchievementTemplates
     {
         var bar = Box(Art("gauge_green").At(Anchor.Left).Ref(out row.gaugeScore)).Size(320, 28).Clipped();
         row.scoreGaugeRect = bar.Frame;
-// The bar has a least width, which would read as a start where there is none.
-bar.EveryFrame(() => bar.Opacity = row.numberScore.value > 0 ? 1 : 0);
+        // The bar has a least width, which would read as a start where there is none.
+        bar.EveryFrame(() => bar.Opacity = row.numberScore.value > 0 ? 1 : 0);
         var count = Row(
             Digits(out row.numberScore, 28),
             Plain("/", Theme.SmallText).Light(),

@@ -9,10 +9,10 @@ public sealed record WindowStyle(string TitleId)
 {
     public Hue Hue { get; init; } = Hue.Red;
     public float Width { get; init; } = Theme.WindowWidth;
-    
-/// <summary>Its content is <see cref="Kit.Halves"/>, so it is twice as wide on a sideways screen.</summary>
-public bool HasHalves { get; init; }
-public Layer Layer { get; init; } = Layer.Window;
+
+    /// <summary>Its content is <see cref="Kit.Halves"/>, so it is twice as wide on a sideways screen.</summary>
+    public bool HasHalves { get; init; }
+    public Layer Layer { get; init; } = Layer.Window;
 
     /// <summary>The name of its machine and gateway.</summary>
     public FsmNames Machine { get; init; } = FsmNames.FSM_Manager;
@@ -30,8 +30,7 @@ public Layer Layer { get; init; } = Layer.Window;
 
 public static partial class Kit
 {
-const float HalvesGap = 40;
-
+    const float HalvesGap = 40;
 
     /// <summary>
     /// A window: a column of content on paper, over a dimmed screen. The node given back is a canvas that stays
@@ -40,10 +39,13 @@ const float HalvesGap = 40;
     public static Node Modal(WindowStyle style, out Node modalWindow, params ReadOnlySpan<Node> content)
     {
         var panel = Column(content).Named("Panel").Backed("panel_window").Gap(22).Width(style.Width);
-        panel.Padded(40, style.HasRibbon ? 76 : 52, 40, 56).Having(new ShrinkToFit(new Vector2(style.HasHalves ? 64 : 40, 110)));
+        panel
+            .Padded(40, style.HasRibbon ? 76 : 52, 40, 56)
+            .Having(new ShrinkToFit(new Vector2(style.HasHalves ? 64 : 40, 110)));
         if (style.HasHalves)
-panel.Sideways(n => n.Width(2 * style.Width - 80 + HalvesGap));
-if (style.HasRibbon) panel.With(Ribbon(style.TitleId, style.Hue).MaxWidth(style.Width - 110).Pinned(Anchor.Top, 0, -8));
+            panel.Sideways(n => n.Width(2 * style.Width - 80 + HalvesGap));
+        if (style.HasRibbon)
+            panel.With(Ribbon(style.TitleId, style.Hue).MaxWidth(style.Width - 110).Pinned(Anchor.Top, 0, -8));
         var root = Overlay(style, out modalWindow, panel);
         if (style.Closable)
         {
@@ -55,9 +57,10 @@ if (style.HasRibbon) panel.With(Ribbon(style.TitleId, style.Hue).MaxWidth(style.
     }
 
     /// <summary>The content of a tall window: one half above the other, or beside it on a sideways screen.</summary>
-public static Node Halves(Node first, Node second) => Flow(first, second).Vertical().Gap(12).Sideways(n => n.Vertical(false).Gap(HalvesGap));
+    public static Node Halves(Node first, Node second) =>
+        Flow(first, second).Vertical().Gap(12).Sideways(n => n.Vertical(false).Gap(HalvesGap));
 
-/// <summary>A modal without the paper: its content places itself on the dimmed screen.</summary>
+    /// <summary>A modal without the paper: its content places itself on the dimmed screen.</summary>
     public static Node Overlay(WindowStyle style, out Node modalWindow, params ReadOnlySpan<Node> content)
     {
         var body = Box(content).Named("Body").Stretch();

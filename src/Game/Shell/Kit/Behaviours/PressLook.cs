@@ -23,9 +23,9 @@ public sealed class PressLook(Selectable control, Node face) : Component
     public Picture? LockedPicture { get; init; }
 
     /// <summary>A lock that lies over the face, which must not swell out from under it.</summary>
-public Node? Cover { get; set; }
+    public Node? Cover { get; set; }
 
-public void PlaySound()
+    public void PlaySound()
     {
         if (Sound is not null)
             AudioManager.PlayOneShot(Sound);
