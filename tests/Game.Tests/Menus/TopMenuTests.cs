@@ -5,6 +5,7 @@ using Hexfable.Engine.UI;
 using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Playtest;
+using Hexfable.Shell;
 using Hexfable.Tests.Shell;
 using Tab = QuendraStates.TopMenuState.State;
 
@@ -68,6 +69,18 @@ public class TopMenuTests : MapFixture
         game.Wait(1);
 
         Assert.Equal(inApp, GameHarness.TopWindow is null);
+    }
+
+    [Fact]
+    public void The_update_notice_leads_to_the_store()
+    {
+        using var game = GameHarness.AtMap(Story(Cleared(0)));
+        ExternalAddresses.Current.Store = "https://example.org/store";
+
+        NoticeTemplates.UpdateNotice.Create(Map.Node).OpenNewVersionPlease();
+        game.Click("title.UpdateButton");
+
+        Assert.Equal([new Uri("https://example.org/store")], game.Host.Opened);
     }
 
     [Theory, MemberData(nameof(ShellFixture.Screens), MemberType = typeof(ShellFixture))]

@@ -28,7 +28,6 @@ public static class TitleTemplates
         var manager = root.AddMachine(FsmNames.FSM_Manager);
         var state = root.AddMachine(FsmNames.FSM_State);
         var terms = Terms(accepted: () => state.Send(Leaving));
-        var update = NoticeTemplates.UpdateNotice.Build();
         var page = Page();
 
         Shows(Connecting, Row(Label(out title.connect, 30).Light()).Backed("pill_night").Size(400, 76).At(0, PromptY));
@@ -37,15 +36,13 @@ public static class TitleTemplates
             .On(Touched, terms.Require<ModalMachine>().Open)
             .On(Leaving, Leaving);
         Shows(
-                nameof(StartState.アップデート),
-                Notice(
-                    "title.Update",
-                    "icon_gift",
-                    Buttons.Pill(Hue.Green, "title.UpdateButton").Linking(OpenURL.Type.Store)
-                )
+            nameof(StartState.アップデート),
+            Notice(
+                "title.Update",
+                "icon_gift",
+                Buttons.Pill(Hue.Green, "title.UpdateButton").Linking(OpenURL.Type.Store)
             )
-            .Enter(update.Require<UpdateNoticeWindow>().OpenNewVersionPlease)
-            .Exit(update.Require<ModalMachine>().Close);
+        );
         Shows(nameof(StartState.メンテナンス), Notice("title.Maintenance", "icon_trophy", TryAgain()));
         Shows(nameof(StartState.臨時メンテナンス), Notice("title.TempMaintenance", "icon_gear", TryAgain()));
         state.State(Leaving).Enter(title.GoTopMenu).EveryFrame(OfferAgainWhenRestarted);
@@ -58,7 +55,7 @@ public static class TitleTemplates
         );
 
         var anywhere = Box().Named("Enter").Stretch().Having(title.EnterButton = new Button());
-        return root.With(anywhere.OnClick(() => state.Send(Touched)), page, Corners(title), terms, update);
+        return root.With(anywhere.OnClick(() => state.Send(Touched)), page, Corners(title), terms);
 
         MachineState Shows(string name, Node view)
         {

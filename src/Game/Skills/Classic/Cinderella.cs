@@ -60,6 +60,8 @@ public sealed partial class Cinderella : ClassicSkill<CinderellaData>
             else if (!block.IsKilled)
                 block.TransitMoveFix();
         }
+        // The board closes only her own eyes, not those of a unit that ran on in her place.
+        traceBlocks.ForEach(block => block.GetAttachUnit()?.CloseEyes(UnitCtrl.OpenEyeType.Skill));
         traceBlocks.Clear();
     }
 
