@@ -59,7 +59,6 @@ public sealed class SceneLoader(World world)
             root.EnterAsRoot(world, name);
             root.CollectActivityChanges(arrivals);
         }
-        world.TreeChanged();
         Component.Settle(arrivals);
     }
 }

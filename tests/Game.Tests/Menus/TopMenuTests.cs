@@ -71,18 +71,6 @@ public class TopMenuTests : MapFixture
         Assert.Equal(inApp, GameHarness.TopWindow is null);
     }
 
-    [Fact]
-    public void The_update_notice_leads_to_the_store()
-    {
-        using var game = GameHarness.AtMap(Story(Cleared(0)));
-        ExternalAddresses.Current.Store = "https://example.org/store";
-
-        NoticeTemplates.UpdateNotice.Create(Map.Node).OpenNewVersionPlease();
-        game.Click("title.UpdateButton");
-
-        Assert.Equal([new Uri("https://example.org/store")], game.Host.Opened);
-    }
-
     [Theory, MemberData(nameof(ShellFixture.Screens), MemberType = typeof(ShellFixture))]
     public void No_text_overflows(SystemLanguage language, int width, int height)
     {

@@ -124,6 +124,7 @@ public sealed partial class GameHarness
 
     GameHarness LeaveResult(Func<ResultCanvas, Button> button) =>
         Until(() => World.Find<ResultCanvas>() is { interactable: true }, what: "the result's buttons")
+            .Wait(Theme.PopSeconds) // At a low frame rate a button that is still popping in slips from under the click.
             .Click(button)
             .ReachMap();
 

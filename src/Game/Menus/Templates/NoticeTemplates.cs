@@ -20,7 +20,6 @@ public static class NoticeTemplates
         }
     );
 
-    /// <summary>The game does not show it: the title has a notice of its own, which cannot be put off.</summary>
     public static readonly Template<UpdateNoticeWindow> UpdateNotice = new(
         nameof(UpdateNoticeWindow),
         () =>

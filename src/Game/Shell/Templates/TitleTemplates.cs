@@ -28,6 +28,7 @@ public static class TitleTemplates
         var manager = root.AddMachine(FsmNames.FSM_Manager);
         var state = root.AddMachine(FsmNames.FSM_State);
         var terms = Terms(accepted: () => state.Send(Leaving));
+        var update = NoticeTemplates.UpdateNotice.Build();
         var page = Page();
 
         Shows(Connecting, Row(Label(out title.connect, 30).Light()).Backed("pill_night").Size(400, 76).At(0, PromptY));
@@ -35,14 +36,7 @@ public static class TitleTemplates
         Shows(nameof(StartState.初回起動), Prompt("title.Begin"))
             .On(Touched, terms.Require<ModalMachine>().Open)
             .On(Leaving, Leaving);
-        Shows(
-            nameof(StartState.アップデート),
-            Notice(
-                "title.Update",
-                "icon_gift",
-                Buttons.Pill(Hue.Green, "title.UpdateButton").Linking(OpenURL.Type.Store)
-            )
-        );
+        ShowsUpdateNotice();
         Shows(nameof(StartState.メンテナンス), Notice("title.Maintenance", "icon_trophy", TryAgain()));
         Shows(nameof(StartState.臨時メンテナンス), Notice("title.TempMaintenance", "icon_gear", TryAgain()));
         state.State(Leaving).Enter(title.GoTopMenu).EveryFrame(OfferAgainWhenRestarted);
@@ -55,12 +49,24 @@ public static class TitleTemplates
         );
 
         var anywhere = Box().Named("Enter").Stretch().Having(title.EnterButton = new Button());
-        return root.With(anywhere.OnClick(() => state.Send(Touched)), page, Corners(title), terms);
+        return root.With(anywhere.OnClick(() => state.Send(Touched)), page, Corners(title), terms, update);
 
         MachineState Shows(string name, Node view)
         {
             page.With(view.Named(name).PopsIn().Hidden());
             return state.State(name).Enter(() => view.SetActive(true)).Exit(() => view.SetActive(false));
+        }
+
+        // The window can be put off; a reminder then takes the place of the start button.
+        void ShowsUpdateNotice()
+        {
+            var window = update.Require<ModalMachine>();
+            var toStore = Buttons.Pill(Hue.Green, "title.UpdateButton").Linking(OpenURL.Type.Store);
+            var reminder = Notice("title.Update", "icon_gift", toStore);
+            Shows(nameof(StartState.アップデート), reminder)
+                .Enter(update.Require<UpdateNoticeWindow>().OpenNewVersionPlease)
+                .EveryFrame(() => reminder.SetActive(!window.IsOpen))
+                .Exit(window.Close);
         }
 
         void OfferAgainWhenRestarted()

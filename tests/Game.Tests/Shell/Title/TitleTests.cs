@@ -1,6 +1,7 @@
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
+using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Playtest;
@@ -74,6 +75,7 @@ public sealed class TitleTests
 
         PlayerDataManager.Instance.SetAccept();
         Assert.Equal(StartState.アップデート, ShowTitle(game));
+        game.Until(() => GameHarness.TopWindow?.Node.Get<UpdateNoticeWindow>() is not null);
         game.Click("title.UpdateButton");
         Assert.Equal([new Uri("https://example.org/store")], game.Host.Opened);
     }
