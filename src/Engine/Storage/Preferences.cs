@@ -10,6 +10,9 @@ public static class Preferences
     /// <inheritdoc cref="PreferenceStore.Troubles"/>
     public static Queue<StorageTrouble> Troubles => Store.Troubles;
 
+    /// <inheritdoc cref="PreferenceStore.Report"/>
+    public static void Report(StorageTrouble trouble) => Store.Report(trouble);
+
     /// <inheritdoc cref="PreferenceStore.Attach"/>
     public static void Attach(DataFolder folder) => Store.Attach(folder);
 

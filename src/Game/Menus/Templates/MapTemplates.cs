@@ -18,8 +18,6 @@ public static class MapTemplates
     const float ButtonWidth = 104;
 
     /// <summary>Time for the controller to fill the preview, so that it never opens on the stage before.</summary>
-    const float PreviewDelay = 0.12f;
-
     public static readonly Template<SelectStageButton> Stage = new(nameof(Stage), BuildStage);
 
     /// <summary>Shows where the player is, with the face of the first character of the deck.</summary>
@@ -120,13 +118,7 @@ public static class MapTemplates
 
     /// <summary>Makes a button open the stage preview, which code does only when nobody has clicked.</summary>
     public static Node OpeningPreview(this Node button) =>
-        button
-            .Sounding(Theme.ConfirmSound)
-            .OnClick(() =>
-            {
-                if (ChapterMapUICanvas.Instance is { } map)
-                    map.After(PreviewDelay, map.SetTriggerOpenStagePreview);
-            });
+        button.Sounding(Theme.ConfirmSound).OnClick(() => ChapterMapUICanvas.Instance?.OpenPreviewOnceSetUp());
 
     static Node BuildStage()
     {
