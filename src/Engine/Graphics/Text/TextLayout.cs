@@ -37,7 +37,7 @@ public sealed class TextLayout
     /// <summary>The room that the lines take.</summary>
     public Vector2 Size { get; private set; }
 
-    public float LineHeight => FontSize * Leading * Style.LineSpacing;
+    public float LineHeight => FontSize * Leading;
 
     /// <summary>The text is larger than its box even at its smallest.</summary>
     public bool Overflows => Size.X > box.X * Slack || Size.Y > box.Y * Slack;
