@@ -5,6 +5,7 @@ return new RootCommand("Plays Hexfable without a window.")
 {
     LevelsCommand.Create(),
     JourneyCommand.Create(),
+    ScreensCommand.Create(),
     MonkeyCommand.Create(),
     KillsCommand.Create(),
     Victim.CreateCommand(),

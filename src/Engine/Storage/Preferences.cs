@@ -26,8 +26,6 @@ public static class Preferences
 
     public static void SetInt(string key, int value) => Store.Values[key] = value;
 
-    public static void DeleteKey(string key) => Store.Values.Remove(key);
-
     public static void DeleteAll() => Store.Values.Clear();
 
     /// <inheritdoc cref="PreferenceStore.Save"/>

@@ -81,14 +81,14 @@ public static class MapTemplates
     }
 
     /// <summary>Brings a node of the path as near to the middle as the path's ends allow.</summary>
-    public static void ScrollTo(ScrollView scroll, ChapterMapManager path, int nodeIndex)
+    public static void ScrollTo(ScrollView scroll, ChapterMapManager path, int nodeIndex, bool glides)
     {
         Layout.Arrange(scroll.Node);
         var reach = Math.Max(0, (scroll.Content.Size.X - scroll.Viewport.Size.X) / 2);
         var x = Math.Clamp(-path.GetNodes().ElementAtOrDefault(nodeIndex).position.X, -reach, reach);
         var start = scroll.Content.AnchoredPosition;
         scroll.Velocity = Vector2.Zero;
-        if (!LoadScreen.CheckLoadFinished())
+        if (!glides)
         {
             scroll.Content.AnchoredPosition = start with { X = x };
         }

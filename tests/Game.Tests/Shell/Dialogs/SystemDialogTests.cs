@@ -34,7 +34,7 @@ public sealed class SystemDialogTests : OnlineFixture
         Refresh();
         Game.Until(() => ErrorShows);
         Assert.StartsWith(message, errors.errorMessageLTI.text);
-        Assert.Equal("Try Again", errors.btnRetryLTI.text);
+        Assert.Equal("Try again", errors.btnRetryLTI.text);
 
         Game.Click(errors.btnRetry);
         Settle();
@@ -64,7 +64,7 @@ public sealed class SystemDialogTests : OnlineFixture
 
         Game.Click(errors.btnRetry).Until(() => !errors.IsAlive);
 
-        Assert.Equal(("Back to Title", false), (errors.btnRetryLTI.text, GameEnv.Instance.isRestart));
+        Assert.Equal(("To the title", false), (errors.btnRetryLTI.text, GameEnv.Instance.isRestart));
     }
 
     [Theory]
