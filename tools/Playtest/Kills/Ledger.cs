@@ -24,7 +24,10 @@ sealed record Ledger(
         var mirror = player.GetPlayerNetworkData();
         var owned = player.GetUnitInfos().Where(unit => unit.have).ToArray();
         // From the inventory, which is read together with the coins.
-        var spent = owned.Select(unit => player.GetInventoryInfo(unit.guid)).OfType<InventoryInfo>().Sum(unit => ServerPrice.Of(unit.NetitemId));
+        var spent = owned
+            .Select(unit => player.GetInventoryInfo(unit.guid))
+            .OfType<InventoryInfo>()
+            .Sum(unit => ServerPrice.Of(unit.NetitemId));
         return new(
             mirror.PlayerId,
             player.GetStarTotalCount,

@@ -23,7 +23,9 @@ public sealed partial class Monkey
         var onward =
             controls.Find(control => preview.Any(face => face.decide == control))
             ?? controls.Find(control => control is Toggle { IsOn: false, Node.Name: "Check" })
-            ?? controls.Find(control => control.Node.Name == "terms.Accept" || control == TitleCanvas.Instance?.EnterButton)
+            ?? controls.Find(control =>
+                control.Node.Name == "terms.Accept" || control == TitleCanvas.Instance?.EnterButton
+            )
             ?? GameHarness.WindowAnswer
             ?? controls.FindLast(control =>
                 control.Node.GetInParents<SelectStageButton>() is { } stage && stage.disableButton != control
