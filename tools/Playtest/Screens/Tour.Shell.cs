@@ -1,6 +1,7 @@
 using Hexfable.DevTools;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
+using Hexfable.Engine.Storage;
 using Hexfable.Engine.UI;
 using Hexfable.Menus;
 using Hexfable.Online;
@@ -60,7 +61,12 @@ public sealed partial class Tour
         game.Until(() => GameHarness.TopWindow?.Node.Get<NetworkErrorWindow>() is not null);
         Look("error");
 
-        void AtTitleWith(Action<IDictionary<string, string>> change) =>
+        
+File.WriteAllText(game.Folder.PathOf(PreferenceStore.FileName), "{ torn");
+game.Relaunch().Until(() => GameHarness.TopWindow is not null).Wait(1);
+Look("save-set-aside");
+
+void AtTitleWith(Action<IDictionary<string, string>> change) =>
             Launch(
                     PreparedPlayer.Returning,
                     it =>
