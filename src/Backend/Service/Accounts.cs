@@ -50,27 +50,32 @@ static class Accounts
         return new();
     }
 
-    public static AddUsernamePasswordResult Register(Call call, AddUsernamePasswordRequest request, string passwordHash)
+    /// <summary>The answer that the registration would get. Nothing is stored.</summary>
+    public static AddUsernamePasswordResult CheckRegistration(Call call, AddUsernamePasswordRequest request)
     {
         CheckEmail(request.Email);
         Refusal.Unless(IsPlain(request.Username, 3, 32), "A user name has 3 to 32 printable characters.");
         Refusal.Unless(request.Password.Length is >= 6 and <= 128, "A password has 6 to 128 characters.");
         Refusal.Unless(Read(call).Username is null, "The account has a user name.", BackendErrorCode.AlreadyRegistered);
-
-        var values = new
-        {
-            call.Player,
-            request.Username,
-            request.Email,
-            passwordHash,
-        };
-        bool isTaken = call.Db.One<bool>("SELECT 1 FROM players WHERE username = @Username", values);
+        bool isTaken = call.Db.One<bool>("SELECT 1 FROM players WHERE username = @Username", new { request.Username });
         Refusal.Unless(!isTaken, "The user name is taken.", BackendErrorCode.NameTaken);
+        return new(request.Username);
+    }
+
+    public static AddUsernamePasswordResult Register(Call call, AddUsernamePasswordRequest request, string passwordHash)
+    {
+        var answer = CheckRegistration(call, request);
         call.Db.Run(
             "UPDATE players SET username = @Username, login_email = @Email, password_hash = @passwordHash WHERE id = @Player",
-            values
+            new
+            {
+                call.Player,
+                request.Username,
+                request.Email,
+                passwordHash,
+            }
         );
-        return new(request.Username);
+        return answer;
     }
 
     static Dictionary<string, string> LevelStars(Call call) =>

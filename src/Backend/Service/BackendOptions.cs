@@ -20,6 +20,8 @@ public sealed record BackendOptions(BackendContent Content, string? DataFolder)
     /// <summary>Hears the player id and function name of each call that asks to be recorded.</summary>
     public Action<string, string>? OnEvent { get; init; }
 
+    internal Func<string, string> HashPassword { get; init; } = Secrets.HashPassword;
+
     /// <summary>The same options with draws that repeat from run to run.</summary>
     public BackendOptions Seeded(int seed) => this with { Random = new Random(seed) };
 }

@@ -27,8 +27,7 @@ public sealed class BackendService(BackendOptions options) : IDisposable
         {
             if (Encoding.UTF8.GetByteCount(letter.Body) > Wire.MaxRequestBytes)
                 return Reply.TooLarge;
-            var work = Operations.Prepare(letter);
-            return Reply.Of(await TransactAsync(work).ConfigureAwait(false));
+            return Reply.Of(await Operations.RunAsync(this, letter).ConfigureAwait(false));
         }
         catch (Refusal refusal)
         {
@@ -48,7 +47,7 @@ public sealed class BackendService(BackendOptions options) : IDisposable
         turn.Release();
     }
 
-    async Task<BackendResult> TransactAsync(Func<Call, BackendResult> work)
+    internal async Task<BackendResult> TransactAsync(Func<Call, BackendResult> work)
     {
         await turn.WaitAsync().ConfigureAwait(false);
         try

@@ -6,19 +6,12 @@ namespace Hexfable.Backend.Service;
 /// <summary>Every operation by name. All but the login act only as the owner of the letter's ticket.</summary>
 static class Operations
 {
-    static readonly Dictionary<string, Func<Letter, Func<Call, BackendResult>>> Table = [];
+    static readonly Dictionary<string, Func<BackendService, Letter, Task<BackendResult>>> Table = [];
 
     static Operations()
     {
-        Add<LoginRequest>((request, _) => call => Sessions.Login(call, request));
-        Add<AddUsernamePasswordRequest>(
-            (request, letter) =>
-            {
-                // Slow on purpose, so it is done before the request takes its turn.
-                string passwordHash = Secrets.HashPassword(request.Password);
-                return call => Accounts.Register(Sessions.SignedIn(call, letter.Ticket), request, passwordHash);
-            }
-        );
+        Add<LoginRequest>((backend, request, _) => backend.TransactAsync(call => Sessions.Login(call, request)));
+        Add<AddUsernamePasswordRequest>(RegisterAsync);
 
         Route<GetAccountInfoRequest, GetAccountInfoResult>((call, _) => new(Accounts.Read(call)));
         Route<GetPlayerProfileRequest, GetPlayerProfileResult>((call, _) => new(Profiles.Own(call)));
@@ -50,17 +43,38 @@ static class Operations
         Route<RunFunctionRequest, RunFunctionResult>(ServerFunctions.Run);
     }
 
-    /// <summary>Reads the letter, and gives the work to do inside the transaction.</summary>
-    public static Func<Call, BackendResult> Prepare(Letter letter) =>
-        Table.TryGetValue(letter.Operation, out var prepare)
-            ? prepare(letter)
+    public static Task<BackendResult> RunAsync(BackendService backend, Letter letter) =>
+        Table.TryGetValue(letter.Operation, out var run)
+            ? run(backend, letter)
             : throw new Refusal(BackendErrorCode.UnknownOperation, "There is no such operation.");
+
+    /// <summary>Hashing a password is slow on purpose: it holds up nobody's turn, and only a sound request earns it.</summary>
+    static async Task<BackendResult> RegisterAsync(
+        BackendService backend,
+        AddUsernamePasswordRequest request,
+        string? ticket
+    )
+    {
+        await backend
+            .TransactAsync(call => Accounts.CheckRegistration(Sessions.SignedIn(call, ticket), request))
+            .ConfigureAwait(false);
+        string passwordHash = backend.Options.HashPassword(request.Password);
+        return await backend
+            .TransactAsync(call => Accounts.Register(Sessions.SignedIn(call, ticket), request, passwordHash))
+            .ConfigureAwait(false);
+    }
 
     static void Route<TRequest, TResult>(Func<Call, TRequest, TResult> handle)
         where TRequest : IRequest<TResult>
         where TResult : BackendResult =>
-        Add<TRequest>((request, letter) => call => handle(Sessions.SignedIn(call, letter.Ticket), request));
+        Add<TRequest>(
+            (backend, request, ticket) =>
+                backend.TransactAsync(call => handle(Sessions.SignedIn(call, ticket), request))
+        );
 
-    static void Add<TRequest>(Func<TRequest, Letter, Func<Call, BackendResult>> prepare) =>
-        Table.Add(Wire.OperationOf(typeof(TRequest)), letter => prepare(Refusal.Read<TRequest>(letter.Body), letter));
+    static void Add<TRequest>(Func<BackendService, TRequest, string?, Task<BackendResult>> run) =>
+        Table.Add(
+            Wire.OperationOf(typeof(TRequest)),
+            (backend, letter) => run(backend, Refusal.Read<TRequest>(letter.Body), letter.Ticket)
+        );
 }

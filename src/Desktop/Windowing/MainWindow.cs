@@ -30,6 +30,8 @@ sealed class MainWindow : Xna.Game
             PreferredBackBufferHeight = height,
             PreferredDepthStencilFormat = DepthFormat.None,
             GraphicsProfile = GraphicsProfile.HiDef,
+            // The limiter alone sets the pace; waiting for the display as well would drop frames.
+            SynchronizeWithVerticalRetrace = false,
         };
         IsFixedTimeStep = false;
         InactiveSleepTime = TimeSpan.Zero;

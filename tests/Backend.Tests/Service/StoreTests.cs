@@ -39,6 +39,21 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public async Task Only_a_registration_that_can_succeed_costs_a_password_hash()
+    {
+        int hashes = 0;
+        using var service = new BackendService(options with { HashPassword = _ => $"hash {++hashes}" });
+        var ann = Connect(service);
+        ann.Login();
+        var request = new AddUsernamePasswordRequest("a@b.example", "my-own-password", "ann");
+
+        var forged = await service.HandleAsync(Letter.Of(request, "forged"));
+        Assert.Equal((BackendErrorCode.BadTicket, 0), (forged.Error?.Code, hashes));
+        ann.Ask(request);
+        Assert.Equal((BackendErrorCode.AlreadyRegistered, 1), (ann.Refused(request), hashes));
+    }
+
+    [Fact]
     public void An_unreadable_file_is_set_aside_and_a_newer_one_is_left_alone()
     {
         File.WriteAllText(DatabasePath, "This is not a database, but somebody may want it back.");

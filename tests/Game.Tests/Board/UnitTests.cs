@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
@@ -76,6 +77,35 @@ public class UnitTests
         Array.ForEach(anchors, anchor => anchor.Destroy());
         board.Game.Step(2);
         Assert.Equal((1f, false), (unit.Node.LocalScale.X, unit.isOpenEyes));
+    }
+
+    [Fact]
+    public void A_unit_that_outlasts_a_match_on_its_cell_lets_go_of_the_pooled_animation()
+    {
+        using var board = Pile("R Chain2").Start();
+        var unit = board.Units[0];
+        var layer = unit.GetSortingLayerID();
+
+        board.UseItem("ItemVertical", 4, 4).Settle();
+
+        Assert.Same(unit, board[4, 4].attachUnit);
+        Assert.Equal((1f, false, layer), (unit.Node.LocalScale.X, unit.isOpenEyes, unit.GetSortingLayerID()));
+    }
+
+    [Fact]
+    public void A_dragged_unit_follows_the_finger_and_returns_to_its_cell()
+    {
+        using var game = GameHarness.Playing(Pile("R").WithSpareMove());
+        var unit = game.Board.Units[0];
+
+        game.Board.Press(7, 1);
+        unit.DragStart();
+        game.Step(2);
+        Assert.InRange(Vector2.Distance(unit.Node.LocalPosition, Block.m2r(7, 1)), 0, 0.05f);
+
+        unit.DragFinish(isCancel: false);
+        game.Step();
+        Assert.Equal((Block.m2r(Centre), LifePhase.Ignition), (unit.Node.LocalPosition, unit.phase));
     }
 
     [Fact]

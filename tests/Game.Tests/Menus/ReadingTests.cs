@@ -6,6 +6,7 @@ using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Quendra;
 
 namespace Hexfable.Tests.Menus;
 

@@ -88,7 +88,7 @@ public sealed class ServiceTests : OnlineFixture
     )
     {
         var store = OpenStore(page);
-        ServiceSettings.Current.storePageAddress = address;
+        ExternalAddresses.Current.Store = address;
         Player.SetRefusedVersion("3.0");
 
         new Node().Spawn().Add<VersionChecker>();
@@ -161,7 +161,7 @@ public sealed class ServiceTests : OnlineFixture
     {
         var store = new Store(page);
         Game.World.Provide(new WebDownloads(store));
-        World.Shared<ExternalAddresses>().Store = "https://store.example";
+        ExternalAddresses.Current.Store = "https://store.example";
         ServiceSettings.Current.androidID = "game.id";
         return store;
     }

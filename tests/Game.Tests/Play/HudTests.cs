@@ -25,6 +25,21 @@ public class HudTests
                 (level.permit, level.distributeBooster) = (Level.Permits.Hammer | Level.Permits.Wand, handedOut),
         };
 
+    [Theory]
+    [InlineData(7, "Calm", null), InlineData(6, "Last", 4), InlineData(2, "Next", 0), InlineData(1, "Calm", null)]
+    public void The_last_five_moves_are_counted_down(int movesBefore, string state, int? clip)
+    {
+        using var game = GameHarness.Playing(Plays.TwoClusters with { Moves = movesBefore });
+        var countdown = AudioManager.Instance.カウントダウン音.Select(sound => sound.Name).ToList();
+        var heard = Plays.Listen();
+
+        game.Board.Tap(4, 0);
+        game.Until(() => game.Board.Status.numMoves < movesBefore).Step();
+
+        Assert.True(HUDMoveView.Instance!.movesAnimator!.IsIn(state));
+        Assert.Equal(clip is { } index ? [countdown[index]] : [], heard.OfType<string>().Intersect(countdown));
+    }
+
     [Fact]
     public void A_goal_counts_down_as_its_particles_land_and_ends_in_a_check_mark()
     {

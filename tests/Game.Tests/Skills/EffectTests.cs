@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hexfable.Engine.Animation;
 using Hexfable.Engine.Scenes;
 using Hexfable.Playtest;
 using Hexfable.Skills;
@@ -101,6 +102,21 @@ public sealed class EffectTests : IDisposable
         Assert.Equal((new Vector2(-2, 1), true), (aim, branch));
         Assert.False(effect.CheckBom(0) || effect.isCompleted);
         game.Until(() => effect.isCompleted && effect.CheckNull(0));
+    }
+
+    [Fact]
+    public void A_part_is_moved_by_the_last_of_its_tweens_to_where_its_end_point_now_is()
+    {
+        var (part, end) = (new Node().Spawn(), new Node().Spawn());
+        part.Add(new TweenAnimation { Id = TrgMove, EndPosition = new(-5, 0) });
+        part.Add(new TweenAnimation { Id = TrgMove, EndNode = end });
+        var effect = new Node().Spawn().Add(new SkillEffectController { skillEffects = [part], endPoints = [end] });
+
+        effect.SetEndPoint(0, new Vector2(2, 1));
+        effect.MoveEffect(0);
+        game.Wait(1.5f);
+
+        Assert.Equal(new(2, 1), part.Position);
     }
 
     [Fact]

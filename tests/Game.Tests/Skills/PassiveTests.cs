@@ -61,6 +61,19 @@ public class PassiveTests
     }
 
     [Fact]
+    public void Units_that_a_shape_catches_fire_their_line_and_their_fish()
+    {
+        using var board = BoardSetup.Quiet.With("G", (4, 0), (4, 1)).With("r", (4, 2), (5, 2), (5, 3)).Start();
+        board.Place((4, 5), Block.SMLType.M, dir60: 2);
+        board.Place((4, 8), Block.SMLType.L);
+        BlockCtrl[] endsOfTheLine = [board[0, 7], board[8, 3]];
+
+        board.Tap(4, 2).Game.Until(() => World.FindAll<SkillEffectManager>().Count() == 3);
+
+        Assert.Empty(board.Settle().Stage.BLOCKS.Intersect(endsOfTheLine));
+    }
+
+    [Fact]
     public void Fish_start_from_an_external_cell_until_the_cleanup()
     {
         using var board = BoardSetup.Quiet.Start();

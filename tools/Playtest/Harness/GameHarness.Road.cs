@@ -39,9 +39,11 @@ public sealed partial class GameHarness
         LevelDesignManager.Instance.GetLevelNumber2LevelIdInGroup(stageNumber, Level.GroupMain);
 
     /// <summary>Puts a board in the place of a main stage that has not been previewed yet, until the next launch.</summary>
-    public GameHarness ReplaceStage(int stageNumber, BoardSetup setup)
+    public GameHarness ReplaceStage(int stageNumber, BoardSetup setup) => ReplaceLevel(MainLevelId(stageNumber), setup);
+
+    public GameHarness ReplaceLevel(int levelId, BoardSetup setup)
     {
-        setup.WriteInto(LevelDesignManager.Instance.GetLevelData(MainLevelId(stageNumber))!);
+        setup.WriteInto(LevelDesignManager.Instance.GetLevelData(levelId)!);
         setup.SetRules();
         return this;
     }

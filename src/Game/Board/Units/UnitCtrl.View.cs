@@ -188,7 +188,8 @@ public sealed partial class UnitCtrl
         if (matchAnimeTranses.Count == 0 || !(phase == LifePhase.Ignition || IsDetonate))
             return;
 
-        matchAnimeTranses.RemoveAll(static anchor => !anchor.IsAlive);
+        // An animation that has gone back to its pool will play for other units next.
+        matchAnimeTranses.RemoveAll(static anchor => !anchor.IsActive);
         var largest = matchAnimeTranses.MaxBy(static anchor => anchor.LocalScale.X);
         if (largest is { LocalScale.X: > 1 })
         {

@@ -1,5 +1,6 @@
 using Hexfable.Engine.Graphics;
 using Hexfable.Shell;
+using Quendra;
 using Tamber;
 
 namespace Hexfable.Data;

@@ -20,5 +20,7 @@ public sealed partial class ModeSelectCanvas : RestartableView
     // TODO: the screen
     public ModeSelectResult? GetModeSelectResult { get; private set; }
 
+    public override void Restart() { }
+
     protected override void OnCreate() => Registered<ModeSelectCanvas>.Instance = this;
 }

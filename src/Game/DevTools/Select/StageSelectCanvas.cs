@@ -17,5 +17,7 @@ public sealed partial class StageSelectCanvas : RestartableView
     // TODO: the screen
     public StageSelectResult? GetStageSelectResult { get; private set; }
 
+    public override void Restart() { }
+
     protected override void OnCreate() => Registered<StageSelectCanvas>.Instance = this;
 }

@@ -1,6 +1,7 @@
 using Hexfable.Engine.Scenes;
 using Hexfable.Online;
 using Hexfable.Shell;
+using Quendra;
 using Tamber;
 
 namespace Hexfable.Menus;

@@ -6,6 +6,7 @@ using Hexfable.Engine.UI;
 using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Shell;
+using Quendra;
 using Tamber;
 using NoticeType = Hexfable.Shell.NetworkNoticeMessageWindow.NoticeType;
 

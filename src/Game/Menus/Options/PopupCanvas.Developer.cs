@@ -5,6 +5,7 @@ using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;
 using Hexfable.Engine.UI;
 using Hexfable.Shell;
+using Quendra;
 using Tamber;
 
 namespace Hexfable.Menus;

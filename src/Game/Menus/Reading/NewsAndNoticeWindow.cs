@@ -2,6 +2,7 @@ using Hexfable.Engine.Scenes;
 using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Shell;
+using Quendra;
 using Tamber;
 
 namespace Hexfable.Menus;

@@ -3,6 +3,7 @@ using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Player;
 using Hexfable.Shell;
+using Quendra;
 
 namespace Hexfable.Menus;
 

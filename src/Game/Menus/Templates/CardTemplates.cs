@@ -33,13 +33,13 @@ public static class CardTemplates
             new WindowStyle("friend.Card") { Hue = Hue.Purple },
             out window.ModalWindow,
             PlayerParts.Showcase(out window.myCard),
-            Tabs(out _, Tab("Icons", pages[0]), Tab("Bases", pages[1]), Tab("Frames", pages[2])),
+            Tabs(out var tabs, Tab("Icons", pages[0]), Tab("Bases", pages[1]), Tab("Frames", pages[2])),
             Art("panel_inset").Size(564, 364).With(pages),
             Caption("").Named("Note").Size(560, 60),
             Buttons.Green("chara.Decide", out window.decide).Closing()
         );
         root.Find("ModalWindow/Body/Panel")!.Gap(8);
-        root.Require<ModalMachine>().Opened.Bind(() => NoteOf(root).SetTextId("friend.Card_Note"));
+        tabs.Changed.Bind(_ => NoteOf(root).SetTextId("friend.Card_Note"));
         icons.modalWindow = bases.modalWindow = frames.modalWindow = window.ModalWindow;
         // The editor comes first: its lists mark the parts of the card that it reads as it opens.
         return root.Named(nameof(MyCardEditWindow)).Having(window).Having(icons).Having(bases).Having(frames);

@@ -103,7 +103,7 @@ public static class CharacterTemplates
             Label(out LocaleTextInject levelText, 22),
             Gauge(out GaugeView gauge, Hue.Gold).Size(0, 24).Wide()
         );
-        var price = GoldPrice(out var coins, 32);
+        var price = Row(Icon("icon_coin_gold", 38), InkDigits(out var coins, 30)).Gap(4);
         var soon = Caption("chara.ComingSoon");
         var foot = Box(level.Gap(6).Stretch(), price, soon.Stretch()).Across(Anchor.Bottom, 16, 14).Height(36);
         var face = Art("panel_card")

@@ -28,13 +28,21 @@ public static class FriendTemplates
             .WithLock("friend.Ask")
             .Ref(out area.request)
             .CoolingDown();
+        var reason = Row(Icon("icon_heart", 32), Label(out area.heartRequestLockTime, 26));
         var hint = Column(Icon("owl_post", 150).Swaying(), Label("friend.Hint", 26).Tinted(Theme.SoftInk).Width(520));
         var list = ScrollList(out area.contentsTop, "friend.Loading").Backed("panel_inset").Height(0).Wide().Tall();
         var panel = Panel(
             Heading("map.Tab_Friends", IconPill(Hue.Purple, "icon_plus", "friend.Add").Opening<FriendPlusWindow>()),
             list,
             hint.Gap(0).Padded(0, 10).Ref(out area.PlzAddFriendText),
-            Column(ask, Label(out area.heartRequestLockTime, 26).Size(440, 36)).Gap(0)
+            Column(
+                    ask,
+                    reason
+                        .Gap(4)
+                        .Height(36)
+                        .EveryFrame(() => reason.Opacity = area.heartRequestLockTime.Content == "" ? 0 : 1)
+                )
+                .Gap(0)
         );
         var node = TopMenuTemplates
             .Area(Tab.フレンド, panel.Gap(10).Stretch(14, 4, 14, 14))
@@ -135,6 +143,7 @@ public static class FriendTemplates
         };
         var portrait = Icon("plate_round", 156)
             .With(Slot(out window.avatar, 118), Icon("badge_green", 48).With(Icon("icon_pencil", 34)).At(56, -52));
+        window.avatar!.Picture = window.defaultIcon;
         var name = Entry(
             "friend.NameHint",
             out window.myName,

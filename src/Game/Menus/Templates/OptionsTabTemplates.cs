@@ -1,6 +1,7 @@
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Shell;
+using Quendra;
 using static Hexfable.Shell.Kit;
 
 namespace Hexfable.Menus;

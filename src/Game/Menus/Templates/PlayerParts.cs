@@ -119,11 +119,16 @@ public static class PlayerParts
             text.Style = text.Style with { MinSize = 12 };
             var medal = Slot(out Image picture, 68).With(number);
             Machine.Follow(
-                () => Machine.Get<int>(FsmVars.Input_RankingNumber),
-                rank =>
+                () =>
+                    (
+                        Rank: Machine.Get<int>(FsmVars.Input_RankingNumber),
+                        Stars: Machine.Get<int>(FsmVars.Input_FriendStarValue)
+                    ),
+                now =>
                 {
-                    text.Content = rank.ToString(CultureInfo.InvariantCulture);
-                    picture.Picture = Medals.ElementAtOrDefault(rank - 1) is { } name ? Pictures.Get(name) : null;
+                    text.Content = now.Rank.ToString(CultureInfo.InvariantCulture);
+                    var won = now.Stars > 0 ? Medals.ElementAtOrDefault(now.Rank - 1) : null;
+                    picture.Picture = won is null ? null : Pictures.Get(won);
                 }
             );
             return medal;

@@ -19,21 +19,21 @@ public static class RankingTemplates
             friendDataBase = RankingRow,
             LastWeekTop3Data = new FriendData[Winners],
         };
-        var list = ScrollList(out window.contentsTop, "friend.Loading").Backed("panel_inset").Size(600, 500);
+        var list = ScrollList(out window.contentsTop, "friend.Loading").Backed("panel_inset").Size(584, 500);
         window.contentsTop.With(Caption("friend.Ranking_ThisWeek").Ref(out window.childHead));
 
         var podium = Row().Gap(16);
         for (var i = 0; i < Winners; i++)
             podium.With(PlayerParts.Winner(out window.LastWeekTop3Data[i]));
-        var own = RankingRow.Build().Width(576).Ref(out window.myFriendData);
+        var own = RankingRow.Build().Width(560).Ref(out window.myFriendData);
 
         var root = Modal(
-            new WindowStyle("friend.Ranking") { Hue = Hue.Purple, Width = 680 },
+            new WindowStyle("friend.Ranking") { Hue = Hue.Purple, Width = 660 },
             out window.modalWindow,
             Caption("friend.Ranking_LastWeek"),
-            OrElse(podium, window.LastWeekTop3Data[0], "friend.Ranking_NoWinners").Size(600, 166),
+            OrElse(podium, window.LastWeekTop3Data[0], "friend.Ranking_NoWinners").Size(584, 166),
             list,
-            OrElse(own, window.myFriendData, "friend.Ranking_Unranked").Size(600, PlayerParts.RowHeight)
+            OrElse(own, window.myFriendData, "friend.Ranking_Unranked").Size(584, PlayerParts.RowHeight)
         );
         root.Find("ModalWindow/Body/Panel")!.Gap(10);
         return root.Ref(out window.gw).Having(window);

@@ -67,6 +67,7 @@ public static class UnitDetailTemplates
         train.Ref(out Button trainButton).EveryFrame(() => trainButton.Interactable = !window.IsLevellingUp);
 
         var offeredId = 0;
+        root.Require<ModalMachine>().Closed.Bind(() => offeredId = 0);
         var offers = root.AddMachine(FsmNames.FSM_Manager_Switch);
         offers.On(FsmEvents.SetParameter, ShowOffer);
         return root.Named(nameof(ChrInfoWindow)).With(purchase, training).Having(window);
@@ -86,7 +87,7 @@ public static class UnitDetailTemplates
                 number.SetValue(offers.Get<int>(FsmVars.Input_ChrBuyPrice));
             price30.SetValue(offers.Get<int>(FsmVars.Input_ChrBuyPrice2));
 
-            // Without the window having closed in between, an offer can only have gone by being taken.
+            // An offer that has gone while the window stayed open has been taken.
             if (offeredId == unit.unitId && !isOnOffer)
             {
                 AudioManager.PlayOneShot(nameof(AudioManager.ユニットゲット));

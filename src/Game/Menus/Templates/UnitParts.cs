@@ -20,8 +20,8 @@ public static class UnitParts
     public static Node Portrait(UnitDataInject unit, float size, Func<bool>? isAwake = null)
     {
         var socket = Icon("plate_socket", size * 0.9f).Faded(0.6f);
-        var face = Slot(out Image picture, size * 0.84f).At(0, size * 0.02f);
-        var plate = Slot(out Image colour, size).With(face);
+        var face = Slot(out Image picture, size * 0.74f).At(0, size * 0.02f);
+        var plate = Slot(out Image colour, size * 1.08f).With(face);
         var hop = new Clip(Theme.PopSeconds).Scale(plate, 0.6f, 1, Ease.OutBack);
         var portrait = Box(socket, plate).Named("Portrait").Size(size);
         unit.unitImage = picture;

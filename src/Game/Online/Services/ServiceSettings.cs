@@ -4,7 +4,7 @@ using Hexfable.Engine.Storage;
 
 namespace Hexfable.Online;
 
-/// <summary>The product's identifiers and store addresses. An empty address switches its service off.</summary>
+/// <summary>The product's identifiers and the addresses of the stores' services. An empty address switches its service off.</summary>
 public sealed class ServiceSettings
 {
     /// <summary>Names the game to its backend.</summary>
@@ -15,7 +15,6 @@ public sealed class ServiceSettings
     public int iosID;
 
     // In each of these, {0} stands for the game's identifier.
-    public string storePageAddress = "";
     public string storeLookupAddress = "";
     public string reviewPageAddress = "";
 

@@ -4,6 +4,7 @@ using AngleSharp.Html.Parser;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;
 using Hexfable.Player;
+using Quendra;
 
 namespace Hexfable.Online;
 
@@ -19,10 +20,7 @@ public sealed partial class VersionChecker : Component
     /// <summary>Reads the version from the store's web page.</summary>
     public IEnumerator VersionCheckAndroid()
     {
-        string address = ServiceSettings.Address(
-            ServiceSettings.Current.storePageAddress,
-            ServiceSettings.Current.androidID
-        );
+        string address = OpenURL.GetStoreUrl();
         return Download(address, page => Offer(VersionOnPage(page), address));
     }
 

@@ -58,6 +58,8 @@ public partial class PuzzleMain
                 .Select(unit => unit.unitMaster!)
                 .Where(unit => Player.GetUnitInfo(unit.guid) is { have: true })
                 .Select(unit => unit.ExpNetItemId)
+                // A trial character has no experience item, and the backend would refuse the whole report for it.
+                .Where(id => id != "")
                 .Distinct(),
         ];
 

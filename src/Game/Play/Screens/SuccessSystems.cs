@@ -7,7 +7,10 @@ using Tamber;
 namespace Hexfable.Play;
 
 /// <summary>Marks the screen of a clear. It has nothing to pull itself.</summary>
-public sealed class SuccessCanvas : RestartableView;
+public sealed class SuccessCanvas : RestartableView
+{
+    public override void Restart() { }
+}
 
 /// <summary>The button that leads from a clear back to the map.</summary>
 public sealed class SuccessMapSystem : Component

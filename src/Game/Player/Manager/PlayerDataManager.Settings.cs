@@ -71,17 +71,17 @@ public sealed partial class PlayerDataManager
         set => playerData.countNotAppearMovie = value;
     }
 
-    // The test options as the game plays by them. The stored options don't feed them.
+    // The test options as the game plays by them. The stored options don't feed them: only tests turn any on.
     public bool isUnlockAllLevels => false;
     public bool isAllMembers => false;
-    public bool isCoinDrop => false;
-    public bool isUnitHeartSkill => false;
-    public bool isSlipDownMutually => false;
-    public bool isModeSkillOn => false;
+    public bool isCoinDrop { get; internal set; }
+    public bool isUnitHeartSkill { get; internal set; }
+    public bool isSlipDownMutually { get; internal set; }
+    public bool isModeSkillOn { get; internal set; }
     public bool isGaugeSkillOff => false;
-    public bool isUnitLifeOn => false;
+    public bool isUnitLifeOn { get; internal set; }
     public bool isUnitFsSkillOff => false;
-    public bool isRibbon => false;
+    public bool isRibbon { get; internal set; }
     public bool isComingSoonAchievement => false;
     public bool isMaintenance => false;
     public bool isFps20GC => true;

@@ -7,7 +7,7 @@ namespace Hexfable.Shell;
 /// The face that a banner's or effect's animator shows to code: it fires triggers, keeps the events that clips raise
 /// until they are polled, notes when the waiting loop is reached, and removes the node when the animation says so.
 /// </summary>
-public sealed partial class OneShotAnimator : MethodsFromUI
+public sealed class OneShotAnimator : MethodsFromUI
 {
     /// <summary>The tag of the state in which an animation waits to be dismissed.</summary>
     public const string WaitLoopTag = "消滅待機";

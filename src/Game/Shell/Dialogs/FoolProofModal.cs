@@ -33,7 +33,7 @@ public sealed class FoolProofModal : Component
     protected override void OnCreate() => Node.SetActive(false);
 
     protected override void OnStart() =>
-        Node.Require<Canvas>().WorldCamera = World.FindNamed("AspectCamera")?.Get<Camera>();
+        Node.Require<Canvas>().WorldCamera = World.FindNamed(AspectManager.NodeName)?.Get<Camera>();
 
     static void Replace(Node holder, string? words)
     {

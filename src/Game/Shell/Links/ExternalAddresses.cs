@@ -7,6 +7,7 @@ namespace Hexfable.Shell;
 /// <summary>The settings that say where the game's links lead. An empty address means that there is no such page.</summary>
 public sealed class ExternalAddresses
 {
+    /// <summary>The game's store page, which is also read for a newer version. {0} stands for the game's identifier.</summary>
     public string Store = "";
 
     /// <summary>The game's page in a second store. No link leads there.</summary>

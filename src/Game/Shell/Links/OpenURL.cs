@@ -1,8 +1,10 @@
 using Hexfable.Data;
 using Hexfable.Engine.Hosting;
+using Hexfable.Online;
 using Hexfable.Player;
+using Hexfable.Shell;
 
-namespace Hexfable.Shell;
+namespace Quendra;
 
 /// <summary>The game's links to the outside world.</summary>
 public static class OpenURL
@@ -28,6 +30,13 @@ public static class OpenURL
 
     public static string OfficialUrl => Addresses.Official;
 
+    public static string storeUrlGooglePlay =>
+        ServiceSettings.Address(Addresses.Store, ServiceSettings.Current.androidID);
+
+    public static string storeUrlAppStore =>
+        ServiceSettings.Address(Addresses.OtherStore, ServiceSettings.Current.iosID);
+
+    /// <summary>The address of support.</summary>
     static string MAIL_ADRESS => Addresses.SupportMail;
 
     static ExternalAddresses Addresses => ExternalAddresses.Current;
@@ -45,7 +54,7 @@ public static class OpenURL
     public static bool HasAddress(Type type, string? url = null) =>
         !string.IsNullOrEmpty(type == Type.SupportMail ? MAIL_ADRESS : AddressOf(type, url));
 
-    public static string GetStoreUrl() => Addresses.Store;
+    public static string GetStoreUrl() => storeUrlGooglePlay;
 
     /// <summary>A mail that already holds what support needs to know; empty when there is nobody to write to.</summary>
     public static string GetSupportMailUrl()

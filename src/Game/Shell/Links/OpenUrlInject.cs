@@ -1,5 +1,6 @@
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Quendra;
 
 namespace Hexfable.Shell;
 

@@ -101,7 +101,7 @@ public sealed partial class GameEventCanvas : RestartableView
     void LeaveMode()
     {
         var isReplaced = Instance is { } newest && newest != this;
-        if (!isReplaced && FrontCanvas.Instance is { mode: FrontCanvas.Mode.GameEvent } front)
-            front.ChangeTo(FrontCanvas.Mode.None);
+        if (!isReplaced)
+            FrontCanvas.Instance?.Leave(FrontCanvas.Mode.GameEvent);
     }
 }

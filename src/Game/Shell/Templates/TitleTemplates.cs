@@ -2,6 +2,7 @@ using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Menus;
+using Quendra;
 using static Hexfable.Shell.Kit;
 using StartState = QuendraStates.TitleStartState.State;
 

@@ -29,8 +29,6 @@ public sealed class CoinInject : CountingView
 
     protected override string RecountLog => "CoinInject.Restart:preReal{0}, real:{1}, view:{2}";
 
-    public override void Restart() => Recount();
-
     protected override void Show(int count)
     {
         coinNumber?.SetValue(count);

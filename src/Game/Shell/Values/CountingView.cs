@@ -24,6 +24,8 @@ public abstract class CountingView : RestartableView
     /// <summary>The log line of a recount, with places for the old total, the new one and the number shown.</summary>
     protected abstract string RecountLog { get; }
 
+    public override void Restart() => Recount();
+
     public void StartCoinAnimation() => remainDuration = duration;
 
     protected static string Grouped(int count) => count.ToString("#,0", CultureInfo.InvariantCulture);

@@ -23,6 +23,9 @@ public sealed class SuccessMovieInject : RestartableView
 
     static PlayerDataManager Records => PlayerDataManager.Instance;
 
+    /// <summary>The offer is drawn when the view appears, so that a restart cannot draw again.</summary>
+    public override void Restart() { }
+
     /// <summary>Draws whether to make the offer. Each miss narrows the range, until the offer is certain.</summary>
     public bool CalcAppearMovieRate(int rate)
     {

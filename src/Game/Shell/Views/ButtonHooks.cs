@@ -12,7 +12,7 @@ public sealed class PopupCanvasCtrl : Component
 
     public void PopupCanvasClose() => PopupCanvasOpenClose(false);
 
-    public void PopupCanvasOpenClose(bool open) => ControlDependencies.SwitchPopup(open);
+    public void PopupCanvasOpenClose(bool open) => MethodsFromUI.SwitchPopup(open);
 }
 
 /// <summary>Lets a button lead back to the title.</summary>

@@ -7,8 +7,13 @@ public sealed class PopupCanvas2 : RestartableView
 {
     public static PopupCanvas2? Instance => Registered<PopupCanvas2>.Instance;
 
+    public override void Restart() { }
+
     protected override void OnCreate() => Registered<PopupCanvas2>.Instance = this;
 }
 
 /// <summary>Makes a chapter's scenery a view that the keeper can handle.</summary>
-public sealed class ChapterCanvas : RestartableView;
+public sealed class ChapterCanvas : RestartableView
+{
+    public override void Restart() { }
+}

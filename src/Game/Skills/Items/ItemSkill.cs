@@ -22,7 +22,7 @@ public abstract class ItemSkill<TData> : Skill<TData>
 
     /// <summary>The cheapest unit that the deck has in the block's colour.</summary>
     protected static UnitData? CheapestUnitFor(BlockCtrl block) =>
-        DeckManager.Instance!.GetAllSizes(block.color).MinBy(unit => unit.costDiff);
+        DeckManager.Instance!.GetAllSizes(block.color).FirstOrDefault();
 
     protected SkillEffectManager CreateEffect(ITemplate<SkillEffectManager> template)
     {

@@ -17,16 +17,6 @@ public abstract class CompanionData : SkillData
 public abstract class Companion<TData>(string cry) : Passive<TData>
     where TData : CompanionData
 {
-    static readonly Block.Dir6[] Clockwise =
-    [
-        Block.Dir6.Up,
-        Block.Dir6.UpperRight,
-        Block.Dir6.LowerRight,
-        Block.Dir6.Down,
-        Block.Dir6.LowerLeft,
-        Block.Dir6.UpperLeft,
-    ];
-
     readonly List<Node> hitEffects = [];
 
     /// <summary>The blocks on the unit's cell and around it, without the holes.</summary>
@@ -35,11 +25,12 @@ public abstract class Companion<TData>(string cry) : Passive<TData>
         var centre = targetUnit!.addr;
         return
         [
-            .. Clockwise
-                .Select(dir => stage.SearchNeighborBlock(centre.x, centre.y, dir, isIncludeVoid: true))
-                .Prepend(stage.SearchBlock(centre.x, centre.y, isIncludeVoid: true))
+            .. centre
+                .Ring()
+                .Prepend(centre)
+                .Select(cell => stage.SearchBlock(cell.x, cell.y, isIncludeVoid: true))
                 .OfType<BlockCtrl>()
-                .Where(block => !block.IsAttachMechHole),
+                .Where(SkillTargets.IsNoHole),
         ];
     }
 

@@ -59,6 +59,28 @@ public class ClearTests : RoadFixture
     }
 
     [Fact]
+    public void A_character_without_an_experience_item_does_not_spoil_the_report()
+    {
+        using var game = Playing(Easy);
+        game.Board.Deck.GetBaseUnits().First().unitMaster!.ExpNetItemId = "";
+
+        game.PlayOut().Until(() => World.Find<ResultCanvas>()!.ok.Interactable);
+
+        Assert.Null(BackendManager.Instance.LastError);
+        Assert.Equal(3, GameEnv.Instance.numNewStar);
+    }
+
+    [Theory, InlineData(360, 640), InlineData(720, 1240), InlineData(1600, 900)]
+    public void A_stage_is_played_to_the_map_after_the_window_changes(int width, int height)
+    {
+        using var game = Playing(Easy).Resize(width, height).Step(5);
+
+        game.PlayOut().ResultToMap();
+
+        Assert.Equal(3, RecordOf(1).starLevel);
+    }
+
+    [Fact]
     public void A_double_click_on_the_result_returns_one_heart()
     {
         using var game = Playing(Easy).PlayOut().Wait(3);

@@ -28,6 +28,18 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_reboot_passes_the_attention_screen_in_plain_view()
+    {
+        using var game = GameHarness.AtMap().Until(LoadScreen.CheckLoadFinished);
+
+        GameEnv.Instance.OnRebootButton();
+        game.Until(() => FrontCanvas.Instance is { mode: FrontCanvas.Mode.Attention, fadePlaneCompo.Alpha: < 0.1f });
+
+        Assert.True(FrontCanvas.Instance!.ezAttentionCompo.Node.IsActive && LoadScreen.CheckLoadFinished());
+        game.Until(() => GameHarness.TitleOffer is StartState.スタート);
+    }
+
+    [Fact]
     public void A_failing_backend_holds_the_title_until_a_retry_gets_through()
     {
         using var game = GameHarness.Launch(PreparedPlayer.Returning);

@@ -2,6 +2,7 @@ using Hexfable.Data;
 using Hexfable.Engine.Hosting;
 using Hexfable.Player;
 using Hexfable.Shell;
+using Quendra;
 
 namespace Hexfable.Tests.Shell;
 
