@@ -1,6 +1,11 @@
 using System.CommandLine;
 using Hexfable.Playtest;
 
-return new RootCommand("Plays Hexfable without a window.") { LevelsCommand.Create(), WorkerPool.CreateCommand() }
+return new RootCommand("Plays Hexfable without a window.")
+{
+    LevelsCommand.Create(),
+    JourneyCommand.Create(),
+    WorkerPool.CreateCommand(),
+}
     .Parse(args)
     .Invoke(new() { ProcessTerminationTimeout = null });

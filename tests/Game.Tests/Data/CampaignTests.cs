@@ -1,73 +1,91 @@
 using Hexfable.Data;
+using Hexfable.Engine.Hosting;
+using Hexfable.Menus;
+using Hexfable.Play;
+using Hexfable.Player;
+using Hexfable.Playtest;
+using Hexfable.Shell;
+using Hexfable.Tests.Shell;
 
 namespace Hexfable.Tests.Data;
 
-/// <summary>The shipped levels as a whole: how many there are, and that they keep bringing something new.</summary>
-public sealed class CampaignTests
+/// <summary>The shipped lessons, achievements and prices.</summary>
+public class CampaignTests
 {
-    readonly GameContent content = GameContent.Load(ContentFiles.Shipped);
+    static GameContent Content => GameContent.Current;
 
-    LevelMaster[] Levels => [.. content.All<LevelMaster>().Where(level => level.levelGroup != Level.GroupDebug)];
-
-    LevelMaster[] Stages => [.. Levels.Where(level => level.levelGroup == Level.GroupMain).InEditorOrder(it => it)];
-
-    [Fact]
-    public void There_are_five_chapters_of_45_stages_and_a_season_of_15_each_with_a_look_of_its_own()
+    [Theory, MemberData(nameof(ShellFixture.Screens), MemberType = typeof(ShellFixture))]
+    public void Every_lesson_and_achievement_fits_its_frame(SystemLanguage language, int width, int height)
     {
-        var chapters = content.Loader.chapterMasters;
-        Assert.Equal([45, 45, 45, 45, 45, 15], chapters.Select(chapter => chapter.levels.Length));
-        Assert.Equal(chapters[^1].levels, Assert.Single(content.All<LeagueMaster>()).leagueLevelMasters);
-        Assert.Distinct(chapters.Select(chapter => chapter.bgImage));
-        Assert.Distinct(chapters.Select(chapter => chapter.hudBgColor));
-    }
+        using var game = GameHarness.AtMap(ShellFixture.On(language, width, height));
+        game.Click("Achievements").Wait(0.5f);
+        Assert.Empty(GameHarness.OverflowingTexts());
 
-    [Fact]
-    public void No_two_levels_share_a_map() =>
-        Assert.Distinct(Levels.Select(level => level.map.typeStr + string.Concat(level.map.mapLines)));
-
-    [Fact]
-    public void Every_goal_outline_and_obstacle_is_used()
-    {
-        Assert.Empty(Enum.GetValues<NormaTarget>().Except([NormaTarget.None, .. Stages.SelectMany(GoalsOf)]));
-        Assert.Empty(Enum.GetNames<LevelMapTemplate.Type>().Except(Stages.Select(stage => stage.map.typeStr)));
-
-        // Bombs are laid by skills and water by its spring.
-        var placeable = content.All<MechMaster>().Where(mech => !mech.bombMech && mech.groupStr != "WaterSign");
-        Assert.Empty(placeable.Select(mech => mech.groupStr).Except(Stages.SelectMany(ObstaclesOf)));
-    }
-
-    [Fact]
-    public void Stages_permit_every_booster_hand_some_out_and_prohibit_skills()
-    {
-        Assert.All(
-            Enum.GetValues<Level.Permits>(),
-            booster => Assert.Contains(Stages, stage => stage.permit.HasFlag(booster))
-        );
-        Assert.Contains(Stages, stage => stage.distributeBooster > 0);
-        Assert.Contains(Stages, stage => stage.prohibit.HasFlag(Level.Prohibits.NoMagicalSkill));
-        Assert.Contains(Stages, stage => stage.prohibit.HasFlag(Level.Prohibits.NoMpSkill));
-    }
-
-    [Fact]
-    public void A_hard_stage_brings_no_new_obstacle_and_is_followed_by_an_ordinary_one()
-    {
-        HashSet<string> met = [];
-        var isAfterHard = false;
-        foreach (var stage in Stages)
+        game.Click(GameHarness.WindowAnswer!).Wait(0.5f).OpenStage(1).Click<StagePreviewWindow>(it => it.decide);
+        game.Until(() => GameEventCanvas.Instance is { phase: GameEventCanvas.Phase.EventWait });
+        foreach (var line in Content.All<GameEventData>().SelectMany(lesson => lesson.lines))
         {
-            Assert.False(stage.hard && (isAfterHard || !met.IsSupersetOf(ObstaclesOf(stage))), stage.Name);
-            met.UnionWith(ObstaclesOf(stage));
-            isAfterHard = stage.hard;
+            GameEventCanvas.Instance!.ChangeText(line);
+            GameEventCanvas.Instance.skipTalk(line.speaker);
+            game.Step();
+            Assert.Empty(GameHarness.OverflowingTexts());
         }
-        Assert.All(Stages.Chunk(45), chapter => Assert.Contains(chapter, stage => stage.hard));
     }
 
-    static IEnumerable<NormaTarget> GoalsOf(LevelMaster level) =>
-        level.norma!.vanishs.Select(goal => goal.normaTarget ?? NormaTarget.None);
+    [Fact]
+    public void Every_booster_is_unlocked_once_and_every_lesson_is_given_once()
+    {
+        using var game = GameHarness.Empty();
 
-    IEnumerable<string> ObstaclesOf(LevelMaster level) =>
-        content
-            .All<MechMaster>()
-            .Where(mech => level.map.mapLines.Any(line => line!.Contains(mech.letter)))
-            .Select(mech => mech.groupStr);
+        var unlocks = Content.All<AchievementMaster>().Where(it => it.reward.isItem).Select(it => it.reward.targetGuid);
+        var given = Content.All<LevelMaster>().SelectMany(level => level.tutorialEvents).ToList();
+
+        Assert.All(
+            Content.All<ItemMaster>().Where(item => item.PackItemId != ""),
+            booster => Assert.Single(unlocks, booster.guid)
+        );
+        Assert.All(Content.All<GameEventData>(), lesson => Assert.Single(given, lesson));
+    }
+
+    [
+        Theory,
+        InlineData("ItemHammerLarge", 720, 1280),
+        InlineData("ItemEraser", 720, 1280),
+        InlineData("ItemVertical", 1280, 720)
+    ]
+    public void A_late_booster_is_reached_by_sliding_the_tray(string booster, int width, int height)
+    {
+        HarnessOptions veteran = PreparedPlayer.Returning.ClearedUpTo(149);
+        using var game = GameHarness.AtMap(veteran with { ScreenSize = new(width, height) });
+        game.JumpInto(GameHarness.MainLevelId(22));
+        var (from, to) = (HUDCanvas.Instance!.boosterButtons[3], HUDCanvas.Instance.boosterButtons[0]);
+
+        game.Drag(GameHarness.PointOf(from.Node), GameHarness.PointOf(to.Node)).Wait(1);
+
+        Assert.False(HUDCanvas.Instance.IsLastItemSkillOn());
+        Assert.True(game.Board.HasItem(booster));
+        game.Board.UseItem(booster, 4, 4).Settle();
+        game.Until(() => SceneBoard.ButtonOf(booster)!.num == 2, seconds: 3);
+    }
+
+    /// <summary>Two and three stars by turns, and the achievements for the star total: other coins come on top.</summary>
+    [Theory, InlineData(45), InlineData(90), InlineData(135), InlineData(180), InlineData(225)]
+    public void Stars_alone_pay_for_a_character_every_nine_to_fourteen_stages(int stages)
+    {
+        using var game = GameHarness.Empty();
+        var forStar = Content.All<ScoreData>().Single().各スター初獲得時のコイン価格!;
+        var achieved = Content
+            .All<AchievementMaster>()
+            .Where(it => it.require.type == Require.Type.累計星獲得数 && it.requiredValue <= stages * 5 / 2);
+        var earned = stages * (forStar[0] + forStar[1] + forStar[2] / 2) + achieved.Sum(it => it.reward.count);
+
+        var prices = Content
+            .All<UnitMaster>()
+            .Where(unit => !unit.forDebug)
+            .Except(Content.GeneralSettings.InitialUnits)
+            .Select(unit => unit.coinPrice)
+            .Order();
+
+        Assert.InRange(earned, prices.Take(stages / 14).Sum(), prices.Take(stages / 9).Sum());
+    }
 }

@@ -16,8 +16,21 @@ public static partial class HudTemplates
 {
     const float SkillSize = 152;
 
-    /// <summary>The skill classes of the items in the row.</summary>
-    static readonly string[] BarItems = ["ItemHammer", "ItemWand", "ItemShuffle", "ItemGenocide"];
+    /// <summary>Shows four items and part of the fifth, which tells that the row goes on.</summary>
+    const float TrayLength = 510;
+    const float TrayBreadth = 132;
+
+    /// <summary>The skill classes of the items in the row, in the order in which they unlock.</summary>
+    static readonly string[] BarItems =
+    [
+        "ItemHammer",
+        "ItemWand",
+        "ItemShuffle",
+        "ItemHammerLarge",
+        "ItemGenocide",
+        "ItemEraser",
+        "ItemVertical",
+    ];
 
     static Node ItemBar(HUDCanvas hud, List<ArmingMachine> armed, HudHint hint)
     {
@@ -32,12 +45,7 @@ public static partial class HudTemplates
         foreach (var button in buttons)
             button.Find("Lock")!.OnClick(() => hint.Explain("play.Hint_ItemLocked"));
         hud.boosterButtons = Array.ConvertAll(buttons, button => button.Require<BoosterButtonCtrl>());
-        return Flow(buttons)
-            .Named("Items")
-            .Backed("hud_tray")
-            .Gap(14)
-            .Padded(16, 12, 16, 18)
-            .Sideways(n => n.Vertical());
+        return Tray(buttons);
 
         void OpenShop()
         {
@@ -47,6 +55,23 @@ public static partial class HudTemplates
             else
                 Open<BuyConfirmWindow>();
         }
+    }
+
+    /// <summary>A row that scrolls; on a sideways screen, a column.</summary>
+    static Node Tray(Node[] buttons)
+    {
+        var row = Flow(buttons)
+            .Gap(14)
+            .Padded(10, 8, 10, 14)
+            .At(Anchor.Left)
+            .Sideways(n => n.Vertical().At(Anchor.Top));
+        var view = new ScrollView { Content = row.Frame };
+        return Box(Art("panel").Stretch().Blocking(), Box(row).Stretch(7, 7, 7, 7).Clipped())
+            .Named("Items")
+            .Size(TrayLength, TrayBreadth)
+            .Sideways(n => n.Size(TrayBreadth, TrayLength))
+            .Having(view)
+            .EveryFrame(() => view.Horizontal = !(view.Vertical = row.Require<LineLayout>().IsVertical));
     }
 
     static Node SkillFace(out Image ring, out Node orb)

@@ -69,7 +69,7 @@ public static class AchievementTemplates
             );
         var reward = Box(
                 Slot(out row.rewIcon, 76).At(0, 10),
-                InkDigits(out row.rewCoinNumber, 32).Width(92).At(0, -40),
+                RewardCount(out row.rewCoinNumber).At(0, -40),
                 Icon("icon_lock", 44).At(26, -22).Ref(out row.rewLock),
                 Icon("icon_check", 48).At(26, -22).Ref(out row.rewLock2)
             )
@@ -79,6 +79,15 @@ public static class AchievementTemplates
             .Gap(12)
             .Padded(12, 6, 12, 16)
             .Having(row);
+    }
+
+    /// <summary>An unlocked booster comes in no quantity, and "0" would read as nothing at all.</summary>
+    static Node RewardCount(out Number shown)
+    {
+        var digits = InkDigits(out Number count, 32).Width(92);
+        var group = digits.Add<CanvasGroup>();
+        shown = count;
+        return digits.EveryFrame(() => group.Alpha = count.value > 0 ? 1 : 0);
     }
 
     static Node Progress(AchievementClone row)

@@ -27,7 +27,7 @@ public sealed partial class GameEventCanvas : RestartableView
     public string TrgOut = "TrgOut";
 
     OneShotAnimator? anime;
-    GameEventData? eventData;
+    public GameEventData? eventData { get; private set; }
     int eventLine;
     float timer;
 

@@ -28,12 +28,25 @@ public static class TalkTemplates
             Figure("talk_cat", out talk.facialAnimatorCat, out talk.emoteAnimatorCat, emoteAt: new(-135, 60)),
             SpeechBubble("talk.Cat", side: 1, out talk.catTextAnime, out talk.talkEndMarkCat)
         );
-        var picture = Panel(Slot(out talk.image, 280)).Named("Picture").At(Anchor.Bottom, 0, 500).PopsIn();
+        var picture = Panel(Illustration(out talk.image)).Named("Picture").At(Anchor.Bottom, 0, 500).PopsIn();
         talk.image!.activeSwObject = picture;
         var paper = Art("speech").Size(700, 200).At(Anchor.Bottom, 0, 8).With(witch.Bubble, cat.Bubble);
         var stage = Box(Stand(witch.Figure, side: -1), Stand(cat.Figure, side: 1), paper, picture).Stretch();
         var root = ScreenCanvas(Layer.Talk, Explanation(), Page(stage)).Blocking().Having(talk);
         return Animated(root, stage, talk, witch, cat);
+    }
+
+    /// <summary>As wide as its picture needs: a single piece, or a scene that explains a rule.</summary>
+    static Node Illustration(out ImageDependencies? image)
+    {
+        const float Height = 200;
+        var slot = Slot(out image, Height).Ref(out Image view);
+        Picture? fitted = null;
+        return slot.EveryFrame(() =>
+        {
+            if (view.Picture is { } picture && picture != fitted)
+                slot.Width(Height * (fitted = picture).Size.X / picture.Size.Y);
+        });
     }
 
     static Node Animated(Node root, Node stage, GameEventCanvas talk, Speaker witch, Speaker cat)
