@@ -6,6 +6,6 @@ root=$(dirname "$0")
 
 want_window
 install_missing
-[ -d "$root/src/Desktop/bin/Release" ] || echo "Building Hexfable; the first time takes a minute."
-build "$root/src/Desktop"
-exec dotnet "$root/src/Desktop/bin/Release/net10.0/Hexfable.Desktop.dll" "$@"
+[ -d "$root/src/Desktop/bin/ready" ] || echo "Building Hexfable; the first time takes a minute."
+precompile "$root/src/Desktop"
+exec dotnet "$root/src/Desktop/bin/ready/Hexfable.Desktop.dll" "$@"

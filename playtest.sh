@@ -5,6 +5,14 @@ root=$(dirname "$0")
 . "$root/scripts/setup.sh"
 
 want_fonts
+display=(env)
+if [ "${1:-}" = bench ] && [ "$(uname)" = Linux ]; then
+  # On a desktop of this size the window opens at 540 x 960.
+  display=(xvfb-run -a -s "-screen 0 1920x1080x24")
+  want_window
+  want xvfb has_command Xvfb
+  want xauth has_command xauth
+fi
 install_missing
-build "$root/tools/Playtest"
-exec dotnet "$root/tools/Playtest/bin/Release/net10.0/Hexfable.Playtest.dll" "$@"
+precompile "$root/tools/Playtest"
+exec "${display[@]}" dotnet "$root/tools/Playtest/bin/ready/Hexfable.Playtest.dll" "$@"

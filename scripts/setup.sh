@@ -51,10 +51,16 @@ install_missing() {
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
 }
 
-# build PROJECT: a Release build that speaks only when it fails.
-build() {
+# build PROJECT: a Release build.
+build() { quietly dotnet build "$1" -c Release -v quiet; }
+
+# precompile PROJECT: the program as machine code in its bin/ready, so that it starts fast and does not stutter.
+precompile() { quietly dotnet publish "$1" -c Release -v quiet -o "$1/bin/ready"; }
+
+# quietly COMMAND...: speaks only when it fails.
+quietly() {
   local output
-  output=$(dotnet build "$1" -c Release -v quiet 2>&1) || {
+  output=$("$@" 2>&1) || {
     echo "$output" >&2
     exit 1
   }

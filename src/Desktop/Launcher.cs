@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Hexfable.Data;
+using Hexfable.Desktop.Rasters;
 using Hexfable.Desktop.Windowing;
 using Hexfable.Engine.Audio;
 using Hexfable.Engine.Scenes;
@@ -43,6 +44,8 @@ static class Launcher
     static int Play(string? dataDir, GameOptions options, Action<World, GameOptions> start)
     {
         DataFolder? folder = null;
+        options = HeadStart.For(options);
+        using var pictures = new PicturePreloader();
         try
         {
             MainWindow.Show(world =>

@@ -20,4 +20,7 @@ public sealed record GameOptions
 
     /// <summary>The masters, levels and texts to play with; null for the shipped ones.</summary>
     public ContentFiles? Content { get; init; }
+
+    /// <summary>Content that the host has already begun to load for this one run, in place of <see cref="Content"/>.</summary>
+    public Task<GameContent>? Loading { get; init; }
 }

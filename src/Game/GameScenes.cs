@@ -35,6 +35,7 @@ public static class GameScenes
             DialogTemplates.NetworkError,
             DialogTemplates.Notice,
             DialogTemplates.Connecting,
+            DialogTemplates.Storage,
             ShellTemplates.Touch,
             WidgetTemplates.Camera,
             StageTemplates.Play,

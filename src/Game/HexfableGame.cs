@@ -11,7 +11,9 @@ public static class HexfableGame
     public static void Install(World world, GameOptions options)
     {
         world.Provide(options);
-        GameContent.Load(options.Content ?? ContentFiles.Shipped).Install();
+        var content =
+            options.Loading?.GetAwaiter().GetResult() ?? GameContent.Load(options.Content ?? ContentFiles.Shipped);
+        content.Install();
         BackendLine.Install(world, options);
         GameScenes.Define(world.Scenes);
     }

@@ -5,6 +5,8 @@ return new RootCommand("Plays Hexfable without a window.")
 {
     LevelsCommand.Create(),
     JourneyCommand.Create(),
+    BenchCommand.Create(),
+    Probes.CreateCommand(),
     WorkerPool.CreateCommand(),
 }
     .Parse(args)

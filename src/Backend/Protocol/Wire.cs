@@ -50,6 +50,22 @@ public static class Wire
     /// <summary>An operation is named after its request type: <c>LoginRequest</c> is "Login".</summary>
     public static string OperationOf(Type requestType) => requestType.Name[..^"Request".Length];
 
+    /// <summary>Works out the form of every request and result now, in place of at each one's first use.</summary>
+    public static void Prepare()
+    {
+        var messages = typeof(Wire)
+            .Assembly.GetExportedTypes()
+            .Where(type =>
+                type.IsSubclassOf(typeof(BackendResult)) || type.GetInterface(typeof(IRequest<>).Name) is not null
+            );
+        foreach (var options in (JsonSerializerOptions[])[Writing, Reading])
+        {
+            options.MakeReadOnly(populateMissingResolver: true);
+            foreach (var message in messages)
+                options.GetTypeInfo(message);
+        }
+    }
+
     public static string Write(object value) => JsonSerializer.Serialize(value, value.GetType(), Writing);
 
     /// <exception cref="JsonException">The text is not a complete <typeparamref name="T"/>.</exception>

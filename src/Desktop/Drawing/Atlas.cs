@@ -15,7 +15,7 @@ interface ITexture : IDisposable
 /// </summary>
 sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 {
-    public const int PageSide = 2048;
+    public const int PageSide = 1024;
 
     /// <summary>A raster of more pixels than this is large.</summary>
     public const int LargeArea = 512 * 512;
@@ -24,6 +24,9 @@ sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     readonly List<Page> shared = [];
     readonly List<Page> single = [];
+
+    /// <summary>The pixels of all textures.</summary>
+    public long Area => shared.Concat(single).Sum(page => (long)page.Area);
 
     public (Page Page, Vector2 Corner) Add(Raster raster)
     {
@@ -43,8 +46,8 @@ sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var windowArea = (long)(windowSize.X * windowSize.Y);
 
         // A shared page goes even while in use, or a few lasting icons would pin every page that changing text fills.
-        return Trim(shared, Math.Max(4 * PageArea, 6 * windowArea), keepUsedSince: int.MaxValue)
-            | Trim(single, Math.Max(3 * PageArea, 8 * windowArea), keepUsedSince: frame - 1);
+        return Trim(shared, Math.Max(5 * PageArea, 10 * windowArea), keepUsedSince: int.MaxValue)
+            | Trim(single, Math.Max(4 * PageArea, 8 * windowArea), keepUsedSince: frame - 1);
     }
 
     public void Dispose()

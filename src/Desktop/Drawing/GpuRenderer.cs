@@ -55,7 +55,15 @@ sealed class GpuRenderer : IDisposable
                     RasterCache.ScaleOf(tile.Level).X,
                     quad
                 );
-            Add(command, tile, command.Picture is null ? quad : vertices);
+            else if (vertices.Length == quad.Length)
+                vertices.CopyTo(quad);
+            else
+            {
+                Add(command, tile, vertices);
+                continue;
+            }
+            tile.Crop(quad);
+            Add(command, tile, quad);
         }
         Flush();
     }

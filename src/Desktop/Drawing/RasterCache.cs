@@ -85,7 +85,14 @@ sealed class RasterCache(Atlas atlas)
     Tile Store(RasterSet set, Raster raster, Vector2 level)
     {
         var (page, corner) = atlas.Add(raster);
-        var tile = new Tile(page, corner + new Vector2(Raster.Gutter), raster.ContentSize, raster.Origin, level);
+        var tile = new Tile(
+            page,
+            corner + new Vector2(Raster.Gutter),
+            raster.ContentSize,
+            raster.Origin,
+            level,
+            raster.FindInk()
+        );
         set.Add(tile);
         page.LastUsed = frame;
         return tile;

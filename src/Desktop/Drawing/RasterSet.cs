@@ -1,11 +1,36 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Hexfable.Desktop.Rasters;
+using Hexfable.Engine.Graphics;
+using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Desktop.Drawing;
 
 /// <summary>A raster's content in the atlas. Its level is the scale it was made for, in octaves.</summary>
-sealed record Tile(Page Page, Vector2 Corner, Vector2 Size, Vector2 Origin, Vector2 Level);
+sealed record Tile(Page Page, Vector2 Corner, Vector2 Size, Vector2 Origin, Vector2 Level, Rect Ink)
+{
+    /// <summary>Cuts the blank margins off an upright piece of this tile: a software renderer pays for them in full.</summary>
+    public void Crop(Span<Vertex> quad)
+    {
+        Vector2 across = quad[1].Source - quad[0].Source,
+            along = quad[3].Source - quad[0].Source;
+        if (
+            across is not { X: not 0, Y: 0 }
+            || along is not { X: 0, Y: not 0 }
+            || quad[2].Source != new Vector2(quad[1].Source.X, quad[3].Source.Y)
+        )
+            return;
+
+        Vector2 perX = (quad[1].Position - quad[0].Position) / across.X,
+            perY = (quad[3].Position - quad[0].Position) / along.Y;
+        foreach (ref var corner in quad)
+        {
+            var source = Vector2.Clamp(corner.Source, Ink.Min, Ink.Max);
+            var cut = source - corner.Source;
+            corner = new(corner.Position + cut.X * perX + cut.Y * perY, source, corner.Color);
+        }
+    }
+}
 
 /// <summary>The rasters of one picture or one line of text, and the levels it has lately been wanted at.</summary>
 sealed class RasterSet

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Hexfable.Engine.Scenes;
 using SkiaSharp;
 
 namespace Hexfable.Desktop.Rasters;
@@ -42,6 +43,26 @@ sealed record Raster(int Width, int Height, byte[] Pixels)
     }
 
     public static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, MaxSide);
+
+    /// <summary>The part that is not blank, with a pixel to spare for smooth sampling, in shares of the content.</summary>
+    public Rect FindInk()
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan());
+        var (min, max) = (new Vector2(Width, Height), Vector2.Zero);
+        for (var y = 0; y < Height; y++)
+        {
+            var row = pixels.Slice(y * Width, Width);
+            if (row.IndexOfAnyExcept(0u) is not (>= 0 and var first))
+                continue;
+            min = Vector2.Min(min, new(first - 1, y - 1));
+            max = Vector2.Max(max, new(row.LastIndexOfAnyExcept(0u) + 2, y + 2));
+        }
+        (min, max) = (Share(Vector2.Min(min, max)), Share(max));
+        return new(min, max - min);
+
+        Vector2 Share(Vector2 pixel) =>
+            Vector2.Clamp((pixel - new Vector2(Gutter)) / ContentSize, Vector2.Zero, Vector2.One);
+    }
 
     void FillGutter()
     {

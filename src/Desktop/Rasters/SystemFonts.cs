@@ -19,6 +19,9 @@ public sealed class SystemFonts : ITextMeasurer
 
     public static SystemFonts Instance { get; } = new();
 
+    /// <summary>Has the system read its list of fonts. Unlike the rest, this is safe on any thread.</summary>
+    public static void Prepare() => Match(Font.Default, bold: true, Sample);
+
     public float Advance(Font font, bool bold, Rune character) => GlyphOf(font, bold, character).Advance;
 
     internal Glyph GlyphOf(Font font, bool bold, Rune character)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Hexfable.Desktop.Drawing;
@@ -17,6 +18,8 @@ sealed class MainWindow : Xna.Game
     readonly Action<World> start;
     readonly ScenePainter painter = new();
     readonly FrameLimiter limiter = new(TimeProvider.System);
+    readonly Stopwatch frameTime = new();
+    TimeSpan logicTime;
     World? world;
     GpuRenderer? renderer;
 
@@ -73,7 +76,6 @@ sealed class MainWindow : Xna.Game
     {
         renderer = new GpuRenderer(GraphicsDevice);
         Window.Title = "Hexfable";
-        Display.SetIcon(Window.Handle, Pictures.Get("app_icon"));
 
         world = new World(TimeProvider.System, Random.Shared.Next());
         Screen.Size = Size;
@@ -81,14 +83,16 @@ sealed class MainWindow : Xna.Game
         world.Provide<IHost>(new DesktopHost(GraphicsDevice.Adapter.Description, Exit));
         world.Provide<IScreenCapture>(new SoftwareRenderer());
         world.Provide(new InputWatch(InputQueue.Current));
-        world.Provide(new PicturePreloader());
         start(world);
+        Display.SetIcon(Window.Handle, Pictures.Get("app_icon"));
     }
 
     protected override void Update(Xna.GameTime time)
     {
+        frameTime.Restart();
         Screen.Size = Size;
         world!.Step((float)time.ElapsedGameTime.TotalSeconds);
+        logicTime = frameTime.Elapsed;
     }
 
     protected override void Draw(Xna.GameTime time) => renderer!.Draw(painter.Paint());
@@ -96,6 +100,7 @@ sealed class MainWindow : Xna.Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        World.TryService<IFrameWatcher>()?.FrameShown(logicTime, frameTime.Elapsed);
         Thread.Sleep(limiter.TimeToNextFrame(Platform.TargetFrameRate));
     }
 

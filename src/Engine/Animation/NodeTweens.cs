@@ -18,9 +18,6 @@ public static class NodeTweens
     public static Tween ScaleTo(this Node node, float scale, float seconds) =>
         node.ScaleTo(new Vector2(scale), seconds);
 
-    public static Tween RotateTo(this Node node, float degrees, float seconds) =>
-        Toward(node, () => node.LocalRotation, degrees, seconds, value => node.LocalRotation = value);
-
     public static Tween FadeTo(this Node node, float opacity, float seconds) =>
         Toward(node, () => node.Opacity, opacity, seconds, value => node.Opacity = value);
 

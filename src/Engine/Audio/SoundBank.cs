@@ -5,6 +5,8 @@ namespace Hexfable.Engine.Audio;
 /// <summary>The scores of all sounds, by name. It holds no samples: a <see cref="Mixer"/> voices what gets played.</summary>
 public sealed class SoundBank
 {
+    static readonly Lazy<SoundBank> ShippedOnce = new(() => Load(ContentFolder.PathOf("audio")));
+
     readonly OrderedDictionary<string, Score> scores = [];
 
     /// <exception cref="InvalidDataException">Two sounds have one name.</exception>
@@ -16,7 +18,7 @@ public sealed class SoundBank
     }
 
     /// <summary>The sounds of the content folder.</summary>
-    public static SoundBank Shipped => field ??= Load(ContentFolder.PathOf("audio"));
+    public static SoundBank Shipped => ShippedOnce.Value;
 
     public IReadOnlyList<Score> Scores => scores.Values;
 

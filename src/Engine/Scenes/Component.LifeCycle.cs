@@ -150,6 +150,8 @@ public abstract partial class Component
         if (IsRunning == shouldRun)
             return;
         IsRunning = shouldRun;
+        if (shouldRun && Overridden != 0)
+            Node.World!.Stepper.Invalidate();
         if (shouldRun && !HasStarted)
             Node.World!.Stepper.QueueStart(this);
         Call(shouldRun ? Callback.Enable : Callback.Disable);

@@ -25,7 +25,6 @@ public abstract partial class Component : IMortal
             if (enabled == value)
                 return;
             enabled = value;
-            node?.World?.TreeChanged();
             SettleRunning();
         }
     }

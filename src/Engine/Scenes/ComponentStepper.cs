@@ -1,15 +1,19 @@
+using System.Runtime.InteropServices;
+
 namespace Hexfable.Engine.Scenes;
 
 /// <summary>Starts and steps the running components of a world, in order.</summary>
 sealed class ComponentStepper(List<Node> roots)
 {
-    const Callback PerFrame = Callback.Update | Callback.Animate | Callback.LateUpdate;
-
     readonly List<Component> stepped = [];
+
+    /// <summary>The few that ask for a place in the order, kept apart so that the many need no sorting.</summary>
+    readonly List<Component> ranked = [];
     List<Component> waiting = [];
     List<Component> starting = [];
     bool stale;
 
+    /// <summary>A stepped component has begun to run, or has moved in the tree. One that stops is simply passed over.</summary>
     public void Invalidate() => stale = true;
 
     public void QueueStart(Component component) => waiting.Add(component);
@@ -42,21 +46,28 @@ sealed class ComponentStepper(List<Node> roots)
     {
         stale = false;
         stepped.Clear();
-        foreach (var root in roots)
-            Collect(root);
-        Component.SortByOrder(stepped);
+        ranked.Clear();
+        Collect(roots);
+        Component.SortByOrder(ranked);
+
+        var all = CollectionsMarshal.AsSpan(ranked);
+        var early = ranked.FindLastIndex(static component => component.UpdateOrder < 0) + 1;
+        stepped.InsertRange(0, all[..early]);
+        stepped.AddRange(all[early..]);
     }
 
-    void Collect(Node node)
+    void Collect(List<Node> nodes)
     {
-        if (!node.IsActive)
-            return;
-        for (var i = 0; i < node.Components.Count; i++)
+        foreach (var node in CollectionsMarshal.AsSpan(nodes))
         {
-            if (node.Components[i] is { IsRunning: true } component && (component.Overridden & PerFrame) != 0)
-                stepped.Add(component);
+            if (!node.IsActive)
+                continue;
+            foreach (var component in CollectionsMarshal.AsSpan(node.ComponentList))
+            {
+                if (component is { Overridden: not 0, IsRunning: true })
+                    (component.UpdateOrder == 0 ? stepped : ranked).Add(component);
+            }
+            Collect(node.ChildList);
         }
-        for (var i = 0; i < node.Children.Count; i++)
-            Collect(node.Children[i]);
     }
 }

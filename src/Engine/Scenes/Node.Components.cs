@@ -6,17 +6,21 @@ public sealed partial class Node
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The same as a plain list, which the engine's walks of every frame read several times faster.</summary>
+    internal List<Component> ComponentList => components;
+
+    /// <summary>The layout pass may have work on this node.</summary>
+    internal bool HasArranger { get; private set; }
+
     /// <summary>Adds a component. On an active node its create and enable callbacks run at once.</summary>
     public T Add<T>(T component)
         where T : Component
     {
         component.AttachTo(this);
         components.Add(component);
+        HasArranger |= UI.Layout.IsArranger(component);
         if (IsActive)
-        {
-            World!.TreeChanged();
             Component.Settle([component]);
-        }
         return component;
     }
 
@@ -94,9 +98,5 @@ public sealed partial class Node
         }
     }
 
-    internal void Remove(Component component)
-    {
-        components.Remove(component);
-        World?.TreeChanged();
-    }
+    internal void Remove(Component component) => components.Remove(component);
 }

@@ -41,10 +41,11 @@ public sealed partial class Node(string name = "") : IMortal
                 return;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
-            World?.TreeChanged();
+            NoteMove();
         }
     }
 
+    internal List<Node> ChildList => children;
     internal World? World { get; private set; }
     internal bool Doomed { get; set; }
 
@@ -112,7 +113,7 @@ public sealed partial class Node(string name = "") : IMortal
         var pose = keepWorldPose ? WorldPose : default;
         Scene = Root.Scene;
         Siblings?.Remove(this);
-        World?.TreeChanged();
+        NoteMove();
         Parent = parent;
         Enter(parent is null ? World : parent.World);
         Siblings?.Add(this);
@@ -166,7 +167,6 @@ public sealed partial class Node(string name = "") : IMortal
             return;
         var changed = new List<Component>();
         CollectActivityChanges(changed);
-        World?.TreeChanged();
         Component.Settle(changed);
     }
 
@@ -181,6 +181,12 @@ public sealed partial class Node(string name = "") : IMortal
     }
 
     bool ShouldBeActive => IsAlive && activeSelf && World is not null && (Parent?.IsActive ?? true);
+
+    void NoteMove()
+    {
+        if (IsActive)
+            World!.Stepper.Invalidate();
+    }
 
     void Enter(World? world)
     {

@@ -27,13 +27,6 @@ public class Pool<T>(Func<T> create)
         idle.Enqueue(item);
     }
 
-    /// <summary>Builds items until <paramref name="count"/> are waiting.</summary>
-    public void Preload(int count)
-    {
-        for (var missing = count - idle.Count; missing > 0; missing--)
-            Return(create());
-    }
-
     /// <summary>Destroys the waiting items.</summary>
     public void Clear()
     {

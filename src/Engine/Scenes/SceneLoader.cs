@@ -13,15 +13,12 @@ public sealed class SceneLoad(string name, bool additive)
 public sealed class SceneLoader(World world)
 {
     readonly Dictionary<string, Func<IEnumerable<Node>>> builders = [];
-    readonly List<string> loaded = [];
     readonly Queue<SceneLoad> requests = new();
 
     /// <summary>The scene last loaded singly, to which spawned roots belong.</summary>
     public string Active { get; private set; } = "";
 
     public void Define(string name, Func<IEnumerable<Node>> build) => builders[name] = build;
-
-    public bool IsLoaded(string name) => loaded.Contains(name);
 
     /// <summary>Asks for a scene, beside the loaded ones or in place of them.</summary>
     public SceneLoad Load(string name, bool additive = false)
@@ -40,7 +37,6 @@ public sealed class SceneLoader(World world)
             var load = requests.Dequeue();
             if (!load.Additive)
                 Replace(load.Name);
-            loaded.Add(load.Name);
             load.IsDone = true;
             Open(load.Name);
         }
@@ -51,7 +47,6 @@ public sealed class SceneLoader(World world)
         // Destroy callbacks may spawn roots of their own, which belong to the old scene too.
         while (world.RootList.Find(root => root.Scene is not null) is { } root)
             root.DestroyNow();
-        loaded.Clear();
         Active = name;
     }
 
@@ -64,7 +59,6 @@ public sealed class SceneLoader(World world)
             root.EnterAsRoot(world, name);
             root.CollectActivityChanges(arrivals);
         }
-        world.TreeChanged();
         Component.Settle(arrivals);
     }
 }

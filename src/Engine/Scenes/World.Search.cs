@@ -14,7 +14,7 @@ public sealed partial class World
             .. (current?.RootList ?? [])
                 .SelectMany(root => root.Tree())
                 .Where(node => node.IsActive && !node.IsDoomed)
-                .SelectMany(node => node.Components)
+                .SelectMany(node => node.ComponentList)
                 .Where(component => !component.Doomed)
                 .OfType<T>(),
         ];
@@ -26,9 +26,9 @@ public sealed partial class World
     static T? Living<T>(Node node)
         where T : class
     {
-        for (var i = 0; i < node.Components.Count; i++)
+        for (var i = 0; i < node.ComponentList.Count; i++)
         {
-            if (node.Components[i] is { Doomed: false } and T match)
+            if (node.ComponentList[i] is { Doomed: false } and T match)
                 return match;
         }
         return null;
@@ -37,14 +37,14 @@ public sealed partial class World
     static Node? FirstActive(Func<Node, string, bool> matches, string key) =>
         current is null ? null : FirstActive(current.RootList, matches, key);
 
-    static Node? FirstActive(IReadOnlyList<Node> nodes, Func<Node, string, bool> matches, string key)
+    static Node? FirstActive(List<Node> nodes, Func<Node, string, bool> matches, string key)
     {
         for (var i = 0; i < nodes.Count; i++)
         {
             var node = nodes[i];
             if (!node.IsActive || node.Doomed)
                 continue;
-            if ((matches(node, key) ? node : FirstActive(node.Children, matches, key)) is { } found)
+            if ((matches(node, key) ? node : FirstActive(node.ChildList, matches, key)) is { } found)
                 return found;
         }
         return null;

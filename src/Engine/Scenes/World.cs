@@ -85,8 +85,6 @@ public sealed partial class World : IDisposable
         current = null;
     }
 
-    internal void TreeChanged() => Stepper.Invalidate();
-
     void Run(FramePhase phase)
     {
         var actions = hooks[(int)phase];

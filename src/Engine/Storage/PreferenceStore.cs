@@ -18,8 +18,12 @@ public sealed class PreferenceStore
     };
 
     DataFolder? folder;
+    bool isFailing;
 
     public JsonObject Values { get; private set; } = [];
+
+    /// <summary>What the player has yet to be told, oldest first. Whoever tells them takes it off.</summary>
+    public Queue<StorageTrouble> Troubles { get; } = new();
 
     /// <summary>Takes the values from the folder's file. An unreadable file is set aside and the store starts empty.</summary>
     public void Attach(DataFolder dataFolder)
@@ -36,25 +40,50 @@ public sealed class PreferenceStore
         catch (Exception error) when (error is JsonException or ArgumentException || DataFolder.IsFileError(error))
         {
             folder.Errors.Write($"{path} is unreadable and was kept as {folder.SetAside(FileName)}: {error.Message}");
+            Report(StorageTrouble.SetAside);
         }
     }
 
     public T Get<T>(string key, T fallback) =>
         Values[key] is JsonValue stored && stored.TryGetValue<T>(out var value) ? value : fallback;
 
-    /// <summary>False, with a line in the error log, when the disk refuses. The values stay for the next attempt.</summary>
+    /// <summary>Moves a value that its owner cannot read to a spare key, so that no later save overwrites it.</summary>
+    public void SetAside(string key)
+    {
+        if (!Values.TryGetPropertyValue(key, out var value))
+            return;
+        Values.Remove(key);
+        var spares = Enumerable.Range(1, int.MaxValue).Select(number => $"{key}.unreadable-{number}");
+        Values[spares.First(spare => !Values.ContainsKey(spare))] = value;
+        Report(StorageTrouble.SetAside);
+    }
+
+    /// <summary>
+    /// False, with a line in the error log, when the disk refuses. The values stay for the next attempt. A row of
+    /// refusals is one trouble.
+    /// </summary>
     public bool Save()
     {
         try
         {
             folder?.WriteWhole(FileName, JsonSerializer.SerializeToUtf8Bytes(Values, Format));
+            isFailing = false;
             return true;
         }
         catch (Exception error) when (DataFolder.IsFileError(error))
         {
             folder!.Errors.Write($"The preferences could not be saved: {error.Message}");
+            if (!isFailing)
+                Report(StorageTrouble.NotSaved);
+            isFailing = true;
             return false;
         }
+    }
+
+    void Report(StorageTrouble trouble)
+    {
+        if (!Troubles.Contains(trouble))
+            Troubles.Enqueue(trouble);
     }
 
     static string StrictText(string path) => File.ReadAllText(path, new UTF8Encoding(false, throwOnInvalidBytes: true));

@@ -7,6 +7,9 @@ public static class Preferences
 {
     static PreferenceStore Store => World.Shared<PreferenceStore>();
 
+    /// <inheritdoc cref="PreferenceStore.Troubles"/>
+    public static Queue<StorageTrouble> Troubles => Store.Troubles;
+
     /// <inheritdoc cref="PreferenceStore.Attach"/>
     public static void Attach(DataFolder folder) => Store.Attach(folder);
 
@@ -27,13 +30,6 @@ public static class Preferences
     /// <inheritdoc cref="PreferenceStore.Save"/>
     public static bool Save() => Store.Save();
 
-    /// <summary>Moves a value that its owner cannot read to a spare key, so that no later save overwrites it.</summary>
-    public static void SetAside(string key)
-    {
-        if (!Store.Values.TryGetPropertyValue(key, out var value))
-            return;
-        DeleteKey(key);
-        var spare = Enumerable.Range(1, int.MaxValue).Select(n => $"{key}.unreadable-{n}").First(k => !HasKey(k));
-        Store.Values[spare] = value;
-    }
+    /// <inheritdoc cref="PreferenceStore.SetAside"/>
+    public static void SetAside(string key) => Store.SetAside(key);
 }

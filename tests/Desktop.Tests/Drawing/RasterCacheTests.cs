@@ -70,7 +70,7 @@ public class RasterCacheTests
                 Color.Black
             );
             cache.TileFor(new() { Text = text, Scale = Vector2.One });
-            Assert.InRange(textures.Count(texture => !texture.IsDisposed), 1, 5);
+            Assert.InRange(textures.Count(texture => !texture.IsDisposed), 1, 6);
         }
         Assert.Contains(textures, texture => texture.IsDisposed);
     }

@@ -113,6 +113,12 @@ public sealed class ContentTests
     [InlineData("", "[i]________", "map.mapLines[0]")]
     [InlineData("", "e________", "map.mapLines")]
     [InlineData(""" "skipStageResult": true """, "_________", "skipStageResult")]
+    [InlineData(""" "norma": { "vanishs": [{ "num": 1, "target": "Block_Red" }] } """, "_________", "norma.steps")]
+    [InlineData(
+        """ "norma": { "steps": 9, "starScores": [1, 3, 2], "vanishs": [{ "num": 1, "target": "Block_Red" }] } """,
+        "_________",
+        "norma.starScores"
+    )]
     [InlineData(""" "norma": { "steps": 9 } """, "_________", "norma.vanishs")]
     [InlineData(
         """ "norma": { "steps": 9, "vanishs": [{ "target": "Mech_Ice" }] } """,
@@ -137,6 +143,9 @@ public sealed class ContentTests
 
     [Theory]
     [InlineData(""" "layer": "Mid", "unify": true, "obstacle": true """, "antiIncrease")]
+    [InlineData(""" "layer": "Mid", "obstacle": true, "antiIncrease": true """, "unify")]
+    [InlineData(""" "layer": "Mid", "unify": true, "antiIncrease": true """, "obstacle")]
+    [InlineData(""" "typeStr": "ice" """, "typeStr")]
     [InlineData(""" "levitate": true """, "levitate")]
     [InlineData(""" "layer": "Back", "puyo": true """, "puyo")]
     [InlineData(""" "appear": "Gravity" """, "appear")]
@@ -159,11 +168,35 @@ public sealed class ContentTests
     )]
     [InlineData("masters/units/jack.json", """ "NetitemId": "unit.neko" """, "NetitemId")]
     [InlineData("masters/units/jack.json", """ "Exp30NetItemId": "unit.neko.exp30" """, "Exp30NetItemId")]
-    public void The_check_finds_a_flaw_put_into_the_shipped_content(string file, string members, string field)
-    {
-        var shipped = ContentFiles.Shipped.In("masters").Single(it => it.Path == file).Text;
-        Assert.Equal([field], FlawsOf(ContentFiles.Shipped.With(file, Merge(shipped, members)), file));
-    }
+    [InlineData("masters/units/jack.json", """ "blockPicture": "nothing" """, "blockPicture")]
+    [InlineData("masters/items/hammer.json", """ "PackItemId": "item.wand.pack" """, "PackItemId")]
+    [InlineData("masters/items/hammer.json", """ "skillData": "ItemWand" """, "skillData")]
+    [InlineData("masters/shapes/diamond.json", """ "dirStr": "95" """, "dirStr")]
+    [InlineData("masters/shapes/diamond.json", """ "effects": [{ "around": 2 }] """, "effects")]
+    [InlineData("masters/shapes/diamond.json", """ "animeState": "" """, "animeState")]
+    [InlineData("masters/chapter-groups/league.json", """ "groupId": -1 """, "groupId")]
+    [InlineData("masters/leagues/first_season.json", """ "guid": "00000000-0000-0000-0000-000000000007" """, "guid")]
+    [InlineData("masters/card-icons/mastery-jack.json", """ "relatedUnit": "" """, "relatedUnit")]
+    [InlineData("masters/card-icons/episode-1.json", """ "relatedEpisode": "" """, "relatedEpisode")]
+    [InlineData("masters/achievements/videos.json", """ "require": { "type": 6 } """, "require.type")]
+    [InlineData("masters/achievements/videos.json", """ "recieveOnMissionList": true """, "recieveOnMissionList")]
+    [InlineData("masters/events/boots.json", """ "trigger": { "type": 5 } """, "trigger.type")]
+    [InlineData("levels/0004/main142.json", """ "tutorialEvents": ["boots"] """, "tutorialEvents")]
+    public void The_check_finds_a_flaw_put_into_the_shipped_content(string file, string members, string field) =>
+        Assert.Equal([field], FlawsOf(ShippedWith(file, members), file));
+
+    [Theory]
+    [InlineData("masters/shapes/remainder.json", """ "disabled": true """, "masters/shapes", "Remainder")]
+    [InlineData("masters/shapes/straight_1.json", """ "disabled": true """, "masters/shapes", "Straight1")]
+    [InlineData("masters/card-icons/02-jack.json", """ "id": "nobody" """, "masters/units/jack.json", "spritesA")]
+    [InlineData("masters/units/jack.json", """ "skillEX": "EX_CoinUp" """, "backend/catalog", "unit.jack")]
+    [InlineData("masters/items/hammer.json", """ "NetitemId": "" """, "backend/catalog", "item.hammer")]
+    public void The_check_finds_what_a_change_breaks_elsewhere(
+        string file,
+        string members,
+        string broken,
+        string field
+    ) => Assert.Equal([field], FlawsOf(ShippedWith(file, members), broken));
 
     [Fact]
     public void The_check_finds_what_only_several_files_show()
@@ -185,6 +218,12 @@ public sealed class ContentTests
             ["reward.type", "require.targetGuid", "reward.targetGuid"],
             FlawsOf(files, "masters/achievements/x.json")
         );
+    }
+
+    static ContentFiles ShippedWith(string file, string members)
+    {
+        var shipped = ContentFiles.Shipped.In(file.Split('/')[0]).Single(it => it.Path == file).Text;
+        return ContentFiles.Shipped.With(file, Merge(shipped, members));
     }
 
     static string[] FlawsOf(ContentFiles files, string file) =>

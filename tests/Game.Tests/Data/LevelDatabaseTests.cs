@@ -184,6 +184,7 @@ public sealed class LevelDatabaseTests : IDisposable
     [InlineData("000000009001", "000000008001")]
     [InlineData("00000000-0000-0000-0000-000000009001", "")]
     [InlineData("hello", "goodbye")]
+    [InlineData("hello", "")]
     public void A_bad_document_changes_nothing_and_reports_failure(string good, string bad)
     {
         var before = Masters.leveldbArray.ToArray();

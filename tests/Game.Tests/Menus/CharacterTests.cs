@@ -133,6 +133,19 @@ public class CharacterTests : MapFixture
     }
 
     [Fact]
+    public void A_locked_character_names_the_achievement_that_unlocks_it()
+    {
+        using var game = AtCharacters();
+        var key = AchievementController.Instance!.achievements[^1];
+        (key.reward!.type, key.reward.targetGuid) = (Reward.Type.ユニットをアンロック, Character("alice").guid);
+        Player.ChangeUnitState(Character("alice").guid, UnitState.D_Obsolete);
+
+        Select(game.Click("chara.Shop"), "alice");
+
+        Assert.Equal([key.description.mainText], TextsOn(Shop.unlockExplain));
+    }
+
+    [Fact]
     public void A_double_click_on_the_confirmation_pays_once()
     {
         using var game = AtCharacters(PreparedPlayer.Returning.WithCoins(50000));

@@ -46,6 +46,18 @@ public sealed class HomeTests : WindowFixture
         Assert.Equal(0, Game.Network.Count("ValidateStarPotGooglePlay"));
     }
 
+    [Fact]
+    public void The_friend_pot_says_that_it_is_done_after_its_last_step()
+    {
+        Game.Click("map.Tab_Options");
+        var mirror = Player.GetPlayerNetworkData();
+        mirror.SettledFriendStar = mirror.FriendPotStarArray![^2];
+        Game.Click("map.Tab_Home").Wait(0.5f);
+
+        Assert.Equal(["Friends", "All done"], TextsOn(PotNode("Friends")));
+        Assert.False(Home.btnFriendPot.Node.IsActive);
+    }
+
     [Theory, InlineData(null, "-"), InlineData(0, "1")]
     public void The_rank_counts_from_one(int? position, string shown)
     {

@@ -110,7 +110,8 @@ public sealed class PopupTests : WindowFixture
 
         Assert.Equal(4, Player.GetStaminaNow());
         Assert.Equal(1, Player.GetClearInfoByLevelId(GameHarness.MainLevelId(1))!.giveup);
-        Game.StartStage();
+        Game.StartStage().Click("icon_pause").Click("options.Retire").ReachMap();
+        Assert.Equal(3, Player.GetStaminaNow());
     }
 
     [Fact]
@@ -124,7 +125,9 @@ public sealed class PopupTests : WindowFixture
         for (var visit = 0; visit < 2; visit++)
         {
             Game.Click("icon_pause").Click("options.Characters").Wait(0.5f);
-            Assert.Equal(colours, Popup.charaCheckWindow.skillWindows.Count(card => card.Node.IsActive));
+            var cards = Popup.charaCheckWindow.skillWindows.FindAll(card => card.Node.IsActive);
+            Assert.Equal(colours, cards.Count);
+            Assert.All(cards, card => Assert.NotEmpty(card.unitSkillDescriptionLTI!.text));
             Game.Press(Key.Escape).Wait(0.5f).Press(Key.Escape);
         }
     }

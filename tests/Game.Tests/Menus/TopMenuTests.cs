@@ -5,6 +5,7 @@ using Hexfable.Engine.UI;
 using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Playtest;
+using Hexfable.Shell;
 using Hexfable.Tests.Shell;
 using Tab = QuendraStates.TopMenuState.State;
 

@@ -190,16 +190,21 @@ public class HudTests
     public void The_controls_are_shielded_while_the_board_moves()
     {
         using var game = GameHarness.Playing(WithItems());
+        Button[] controls = [Hud.configButton!, SkillButton, Hud.boosterButtons[0].btn_enable];
+        var points = Array.ConvertAll(controls, control => Reach.Of(control.Node).Point);
+        var clicks = 0;
+        foreach (var control in controls)
+            control.Clicked.Add(() => clicks++);
 
         game.Board.Tap(4, 0);
         game.Until(() => game.State is PuzzleMain.GameState.BlockMove).Step();
-        Assert.All(
-            [Hud.configButton!, SkillButton, Hud.boosterButtons[0].btn_enable],
-            button => Assert.False(Reach.Of(button.Node).IsReachable)
-        );
+        foreach (var point in points)
+            game.ClickAt(point);
+        Assert.Equal((0, PuzzleMain.GameState.BlockMove), (clicks, game.State));
 
         game.Board.Settle();
-        Assert.True(Reach.Of(Hud.configButton!.Node).IsReachable);
+        game.ClickAt(points[0]);
+        Assert.Equal(1, clicks);
     }
 
     [Fact]
@@ -250,7 +255,7 @@ public class HudTests
                 cell => Assert.True(view.Contains(cell.Min) && view.Contains(cell.Max), $"{width} x {height}")
             );
             foreach (
-                var part in new[] { "Moves", "Goals", "Items", "SkillGauge", "icon_pause" }.Select(name =>
+                var part in new[] { "Moves", "Goals", "Items", "SkillGauge", "Pause" }.Select(name =>
                     Hud.Node.Find($"Frame/{name}")!
                 )
             )

@@ -202,7 +202,7 @@ public class StageScreenTests
         game.Wait(1);
 
         Assert.Equal(!daily && !league, result.restart.Node.IsActive);
-        Assert.Equal(league, result.Node.Reads("Very hard"));
+        Assert.Equal(league, result.Node.Reads("Expert"));
     }
 
     [Theory, InlineData(VideoOutcome.Finished, 30), InlineData(VideoOutcome.Skipped, 0)]

@@ -140,7 +140,6 @@ public sealed class ServerStateTests : PlayerFixture
     [InlineData("soon", "", false)]
     public void The_backend_has_the_last_word_on_new_versions(string store, string backend, bool isNew)
     {
-        ExternalAddresses.Current.Store = "https://example.org/store";
         Player.SetTargetVersion(backend, fromBackend: true);
         Player.SetTargetVersion(store, fromBackend: false);
         Assert.Equal(isNew, Player.hasNewVersion);

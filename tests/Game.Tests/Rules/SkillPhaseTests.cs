@@ -36,6 +36,7 @@ public sealed class SkillPhaseTests : IDisposable
         Assert.Equal(FullRun, skill.Calls);
         Assert.Equal(repeatable ? Skill.Status.Available : Skill.Status.Used, skill.skillStatus);
         Assert.Equal((0, 30), (board.Gauge.gauge, board.Status.numMoves));
+        Assert.False(RedUnit.isOpenEyes);
     }
 
     [Fact]

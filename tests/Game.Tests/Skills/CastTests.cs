@@ -67,6 +67,8 @@ public sealed class CastTests
 
             // What a skill breaks in its first frame has already begun to refill the gauge.
             Assert.Equal(board.Stage.BLOCKS.Exists(block => block.IsKilled), board.Gauge.gauge > 0);
+            if (IsForSale(unit))
+                board.Game.Until(() => World.FindAll<TimelinePlayer>().Any(), 0.1f, "an effect");
             AssertLeavesNoTrace(board, skill);
             Assert.InRange(board.Status.numMoves, Full.Moves, int.MaxValue);
         }
@@ -84,6 +86,8 @@ public sealed class CastTests
         board.Stage.TransitBaggageItemSkills();
         AssertLeavesNoTrace(board, skill);
     }
+
+    static bool IsForSale(string unit) => !string.IsNullOrEmpty(GameContent.Current.Get<UnitMaster>(unit).NetitemId);
 
     static void AssertLeavesNoTrace(BoardFixture board, Skill skill)
     {

@@ -16,6 +16,9 @@ static class WorkerPool
     /// <summary>A trial that takes this long is stuck within a frame.</summary>
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
+    /// <summary>The program that runs this one.</summary>
+    public static string Host => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
     public static Command CreateCommand()
     {
         var command = new Command(WorkerCommand) { Hidden = true };
@@ -60,8 +63,7 @@ static class WorkerPool
 
     static Process StartWorker()
     {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(host, [typeof(WorkerPool).Assembly.Location, WorkerCommand])
+        var start = new ProcessStartInfo(Host, [typeof(WorkerPool).Assembly.Location, WorkerCommand])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

@@ -58,6 +58,9 @@ public sealed partial class GameHarness
             {
                 if (State is GameState.CommonGetWindowWait or GameState.GettingWindowWait && WindowAnswer is { } answer)
                     ClickAt(Reach.Of(answer.Node).Point).Wait(Theme.PopSeconds);
+                // An unlocked character opens the collection, and whatever else waits comes after that.
+                if (TopWindow is { } window && window.Node.Get<CharacterSelectWindow>() is { } collection)
+                    Click(window.CloseButton!).Until(() => !collection.ModalWindow.ActiveSelf).Step();
                 return State is GameState.ChapterMapUIMove
                     && LoadScreen.CheckLoadFinished()
                     && ChapterMapUICanvas.Instance
@@ -121,6 +124,7 @@ public sealed partial class GameHarness
 
     GameHarness LeaveResult(Func<ResultCanvas, Button> button) =>
         Until(() => World.Find<ResultCanvas>() is { interactable: true }, what: "the result's buttons")
+            .Wait(Theme.PopSeconds) // At a low frame rate a button that is still popping in slips from under the click.
             .Click(button)
             .ReachMap();
 

@@ -10,9 +10,7 @@ public sealed partial class GameHarness
     {
         for (var i = 0; i < frames; i++)
         {
-            var seconds = 1f / Math.Clamp(Host.TargetFrameRate, 1, Options.TopFrameRate);
-            Calendar.Advance(TimeSpan.FromSeconds(seconds));
-            World.Step(seconds);
+            runFrame();
             ThrowOnFaults();
         }
         return this;
@@ -45,5 +43,12 @@ public sealed partial class GameHarness
     {
         Calendar.Advance(time);
         return Step();
+    }
+
+    void SimulateFrame()
+    {
+        var seconds = 1f / Math.Clamp(Host.TargetFrameRate, 1, Options.TopFrameRate);
+        Calendar.Advance(TimeSpan.FromSeconds(seconds));
+        World.Step(seconds);
     }
 }

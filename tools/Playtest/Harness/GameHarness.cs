@@ -11,10 +11,12 @@ public sealed partial class GameHarness : IDisposable
 {
     readonly Action<World, GameOptions> start;
     readonly DirectoryInfo? temporary;
+    readonly Action runFrame;
 
     GameHarness(HarnessOptions? options, Action<World, GameOptions> start)
     {
         this.start = start;
+        runFrame = SimulateFrame;
         Options = options ?? new HarnessOptions();
         Calendar = new FakeTimeProvider(Options.StartTime);
         temporary = Options.DataDirectory is null ? Directory.CreateTempSubdirectory("hexfable-") : null;
@@ -29,6 +31,16 @@ public sealed partial class GameHarness : IDisposable
             Dispose();
             throw;
         }
+    }
+
+    /// <summary>Takes the controls of a game that runs in a window, on that window's time. The window disposes of it.</summary>
+    /// <param name="awaitFrame">Returns when the window has shown one more frame.</param>
+    internal GameHarness(Action awaitFrame)
+    {
+        (start, runFrame) = (HexfableGame.Start, awaitFrame);
+        (Options, Calendar) = (new(), new());
+        (World, Folder) = (World.Current, World.Service<DataFolder>());
+        ListenToLog();
     }
 
     public HarnessOptions Options { get; }

@@ -28,7 +28,7 @@ public static class DrawOrder
     internal static T? FirstEnabled<T>(this Node node)
         where T : Component
     {
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is T { Enabled: true } found)
                 return found;

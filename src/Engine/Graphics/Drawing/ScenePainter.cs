@@ -32,13 +32,13 @@ public sealed class ScenePainter
         contexts.Clear();
         groupStarts.Clear();
         groupStarts.Add(0);
-        Collect(World.Current.Roots, new Context(list.WorldToWindow, 1, viewClip, null, TopLevel));
+        Collect(World.Current.RootList, new Context(list.WorldToWindow, 1, viewClip, null, TopLevel));
         SortEntries();
         DrawGroup(TopLevel);
         return list;
     }
 
-    void Collect(IReadOnlyList<Node> nodes, in Context outer)
+    void Collect(List<Node> nodes, in Context outer)
     {
         for (var i = 0; i < nodes.Count; i++)
             if (nodes[i] is { ActiveSelf: true, Opacity: > 0 } node)
@@ -54,7 +54,7 @@ public sealed class ScenePainter
         if (node.FirstEnabled<Clipper>() is { } clipper)
             context.Clip = context.Clip.Intersect(clipper.LocalRect.Transform(context.Transform));
 
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Renderer { Enabled: true } renderer)
@@ -62,7 +62,7 @@ public sealed class ScenePainter
             Add(renderer, context, contexts.Count);
             contexts.Add(context);
         }
-        Collect(node.Children, context);
+        Collect(node.ChildList, context);
     }
 
     void Enter(SortingGroup group, ref Context context)

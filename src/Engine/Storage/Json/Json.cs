@@ -13,6 +13,13 @@ public delegate IAsset? AssetFinder(Type type, string name);
 /// </summary>
 public static class Json
 {
+    /// <summary>Works out a record's form now, in place of at its first use. Safe on any thread.</summary>
+    public static void Prepare<T>()
+    {
+        RecordContract.Stored.MakeReadOnly();
+        RecordContract.Stored.GetTypeInfo(typeof(T));
+    }
+
     public static string Write(object? record) => Write(record, RecordContract.Stored, new JsonCall());
 
     /// <exception cref="JsonException">The text is not JSON of this form.</exception>

@@ -51,8 +51,13 @@ sealed class RecordContract(bool leavesDefaultsOut) : IJsonTypeInfoResolver
 
     JsonPropertyInfo Member(JsonTypeInfo owner, FieldInfo field)
     {
-        var member = owner.CreateJsonPropertyInfo(field.FieldType, field.Name);
-        member.CustomConverter = AssetReferences.ConverterFor(field.FieldType);
+        var member = owner.CreateJsonPropertyInfo(
+            field.FieldType.IsEnum ? typeof(object) : field.FieldType,
+            field.Name
+        );
+        member.CustomConverter = field.FieldType.IsEnum
+            ? new EnumMember(field.FieldType, byName: leavesDefaultsOut)
+            : AssetReferences.ConverterFor(field.FieldType);
         var fill = Filler(field.FieldType);
         member.Get = record => fill(field.GetValue(record));
         member.Set = RecordFields.IsAsset(field.FieldType)

@@ -11,8 +11,6 @@ public sealed class ToggleGroup : Component
 
     public Toggle? ActiveToggle => Members.Find(static toggle => toggle.IsOn);
 
-    public IReadOnlyList<Toggle> Toggles => Members;
-
     internal List<Toggle> Members { get; } = [];
 
     internal void SwitchOthersOff(Toggle chosen)

@@ -18,9 +18,9 @@ public static class Dispatch
     public static void Send<T>(Node? node, PointerEvent pointer, Action<T, PointerEvent> call)
         where T : class
     {
-        for (var i = 0; i < node?.Components.Count; i++)
+        for (var i = 0; i < node?.ComponentList.Count; i++)
         {
-            if (node.Components[i] is not ({ IsRunning: true } and T handler))
+            if (node.ComponentList[i] is not ({ IsRunning: true } and T handler))
                 continue;
             try
             {
@@ -39,9 +39,9 @@ public static class Dispatch
     internal static T? Running<T>(Node? node)
         where T : class
     {
-        for (var i = 0; i < node?.Components.Count; i++)
+        for (var i = 0; i < node?.ComponentList.Count; i++)
         {
-            if (node.Components[i] is { IsRunning: true } and T match)
+            if (node.ComponentList[i] is { IsRunning: true } and T match)
                 return match;
         }
         return null;

@@ -22,7 +22,7 @@ public static class Layout
     /// <summary>Lays everything out now, for code that needs sizes before the frame ends.</summary>
     public static void ArrangeAll()
     {
-        var roots = World.Current.Roots;
+        var roots = World.Current.RootList;
         for (var i = 0; i < roots.Count; i++)
             Arrange(roots[i]);
     }
@@ -31,19 +31,21 @@ public static class Layout
     {
         if (!node.IsActive)
             return;
-        if (node.HasFrame)
+        if (node is { HasArranger: true, HasFrame: true })
             ArrangeOwn(node);
-        for (var i = 0; i < node.Children.Count; i++)
-            Arrange(node.Children[i]);
+        for (var i = 0; i < node.ChildList.Count; i++)
+            Arrange(node.ChildList[i]);
     }
+
+    internal static bool IsArranger(Component component) => component is IArranger or Canvas or SizeFitter;
 
     static void ArrangeOwn(Node node)
     {
         Dispatch.Running<Canvas>(node)?.FitView();
         Dispatch.Running<SizeFitter>(node)?.Fit();
-        for (var i = 0; i < node.Components.Count; i++)
+        for (var i = 0; i < node.ComponentList.Count; i++)
         {
-            if (node.Components[i] is { IsRunning: true } and IArranger arranger)
+            if (node.ComponentList[i] is { IsRunning: true } and IArranger arranger)
                 arranger.Arrange();
         }
     }

@@ -62,7 +62,19 @@ public sealed class BgCtrl : RestartableView
         {
             tile.Node.Destroy();
         }
+        foreach (var near in Block.GetAroundBlockAddressArray(cell).Append(cell))
+            FitRim(near);
     }
 
     protected override void OnCreate() => Instance = this;
+
+    /// <summary>Neighbours on all sides cover a tile's rim, and drawing it unseen would cost as much as all the blocks.</summary>
+    void FitRim(Block.IVector2 cell)
+    {
+        if (!BG_TILES.TryGetValue(cell, out var tile))
+            return;
+        var isEnclosed = Block.GetAroundBlockAddressArray(cell).Count(BG_TILES.ContainsKey) == (int)Block.Dir6.Dir6_Num;
+        foreach (var layer in tile.Node.Children)
+            layer.SetActive(!isEnclosed);
+    }
 }

@@ -1,4 +1,5 @@
 using Hexfable.Board;
+using Hexfable.DevTools;
 using Hexfable.Engine.Scenes;
 using Hexfable.Shell;
 using QuendraStates;
@@ -43,15 +44,10 @@ public sealed partial class LevelDesignManager : Component
     /// <summary>Offers the database to the master manager for keeping.</summary>
     public void Destroy() => master.BackupLevelDB(levelDb);
 
-    public void OnButton_Setting(bool off)
-    {
-        // TODO: LDM_LevelSettingWindow.Instance?.OnButton_Setting(off);
-    }
+    public void OnButton_Setting(bool off) => LDM_LevelSettingWindow.Instance?.OnButton_Setting(off);
 
-    public void SetLevelParamAndUIByLevelId(int num)
-    {
-        // TODO: LDM_LevelSettingWindow.Instance?.Set_LevelParamAndUIByLevelId(num);
-    }
+    public void SetLevelParamAndUIByLevelId(int num) =>
+        LDM_LevelSettingWindow.Instance?.Set_LevelParamAndUIByLevelId(num);
 
     public void DebugDumpLevelData(int id) => Debug.Instance.Log("level:{0}\n{1}", id, GetLevelData(id).ToSafeDump());
 

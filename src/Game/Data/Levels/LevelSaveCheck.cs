@@ -33,5 +33,6 @@ static class LevelSaveCheck
         : level.norma is null ? $"{level.levelName} has no norma."
         : level.map.mapLines.Length != Block.fieldH ? $"the map of {level.levelName} has not {Block.fieldH} lines."
         : !level.map.HasKnownOutline ? $"the map of {level.levelName} has an unknown typeStr."
+        : level.tutorialEvents.Contains(null) ? $"a lesson of {level.levelName} has no name."
         : null;
 }

@@ -9,7 +9,12 @@ namespace Hexfable.Data;
 
 public sealed partial class MasterManager
 {
+    public const string PP_uuid_index = "uuid_index";
+
     const string PP_uuid = "uuid";
+
+    /// <summary>The identity to sign in with: 0, unless a developer has switched to another.</summary>
+    public static uint IdentityIndex => (uint)Math.Max(0, Preferences.GetInt(PP_uuid_index));
 
     /// <summary>Device identifiers that stand for another one. None is shipped.</summary>
     public static Dictionary<string, string> SameUser => World.Shared<DeviceState>().SameUser;

@@ -42,12 +42,11 @@ public sealed partial class MasterManager
         );
     }
 
-    /// <returns>The last repair that was made to a map; empty when there was none.</returns>
+    /// <returns>That the disk refused, else the last repair that was made to a map; empty when all went well.</returns>
     public string SaveMasterDataToLocal(bool isModOnly)
     {
         Preferences.SetString(PP_localSave, ToJsonForSave(out var errorMes, isModOnly));
-        Preferences.Save();
-        return errorMes;
+        return Preferences.Save() ? errorMes : "The levels could not be written to the disk.";
     }
 
     /// <returns>False when nothing is saved, or what is saved cannot be used.</returns>

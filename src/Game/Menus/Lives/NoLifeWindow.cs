@@ -92,11 +92,11 @@ public sealed class NoLifeWindow : PollingWindow
 
     void OfferRefill(string netitemId)
     {
-        var price = (int?)Player.GetCatalogInfo(netitemId)?.MirelCoinPrice ?? PriceOfUnlistedRefill;
+        var price = ServerPrice.Of(netitemId, PriceOfUnlistedRefill);
         var addStamina = Player.GetStaminaMax();
         heartPrice.Content = price.ToString(CultureInfo.InvariantCulture);
         buyHeart = Btn_BuyHeart.GetButton();
-        Btn_BuyHeart.interactable = HeldRefill(netitemId) is not null || Player.CheckCoin(price, standalone: false);
+        Btn_BuyHeart.interactable = HeldRefill(netitemId) is not null || ServerPrice.CanPay(price);
         buyHeart?.Clicked.Replace(() => Refill(netitemId, price, addStamina));
     }
 

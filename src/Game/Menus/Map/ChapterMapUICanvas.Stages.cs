@@ -91,6 +91,8 @@ public sealed partial class ChapterMapUICanvas
             return;
         btnLeague.SetLevelNumber(number);
         var newId = Levels.CreateLeagueLevel(baseGuid, number);
+        // A season comes round, and a copy made on an earlier round still has that round's number.
+        Levels.GetLevelData(newId)!.SetLevelNumber(number);
         GameEnv.Instance.SetLeagueData(newId, baseGuid);
         chapterLevelSelectableDic[newId] = true;
         Debug.Instance.Log("League:levelId:{0}", newId);

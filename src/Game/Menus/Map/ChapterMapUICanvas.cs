@@ -128,7 +128,12 @@ public sealed partial class ChapterMapUICanvas : RestartableView, IDebugMenuChan
 
     public void SetTriggerOpenStagePreview() => stagePreviewGw?.SendEvent(FsmEvents.Open);
 
-    public void SetTriggerOpenCharacterSelectWindow() => cmphase = ChapterMapPhase.Idle;
+    /// <summary>The window itself is opened by the menu's machine.</summary>
+    public void SetTriggerOpenCharacterSelectWindow()
+    {
+        cmphase = ChapterMapPhase.Idle;
+        fsm?.Send(nameof(CharacterSelectWindow));
+    }
 
     /// <param name="levelId">0 or less for the level that was previewed last.</param>
     public void SetupStagePreviewWindow(int levelId)

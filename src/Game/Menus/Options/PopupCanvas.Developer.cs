@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Hexfable.DevTools;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;
@@ -29,10 +30,7 @@ public sealed partial class PopupCanvas
         DebugInfo?.Node.SetActive(isDebugMenu);
     }
 
-    public void OnBetaMenuButton(bool off)
-    {
-        // TODO: BetaMenuWindow.Instance?.OnBetaMenuButton(off);
-    }
+    public void OnBetaMenuButton(bool off) => BetaMenuWindow.Instance?.OnBetaMenuButton(off);
 
     /// <summary>Takes a picture of the screen behind the popup, with the debug print on, and shares it.</summary>
     public IEnumerator CaptureAndShare()

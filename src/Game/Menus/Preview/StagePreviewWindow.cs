@@ -141,20 +141,18 @@ public sealed class StagePreviewWindow : Component, ILevelDataInject, IDeckDataR
 
     void BindBoosters()
     {
-        var permits = Levels.GetLevelPermit(GameEnv.Instance.numLevelId);
         foreach (var (i, button) in baggageButtons.Index())
         {
             var item = items[i];
             var record = Player.GetItemInfo(item.guid);
-            var unlocked = (permits & item.permit) != 0 || record is { unlock: true };
             button.SetNumber(numISkills[i] = CountOf(record));
             button.Restart(
                 item,
                 numISkills[i],
-                unlocked,
-                false,
-                () => { },
-                () => BuyConfirmWindow.Instance?.SetupAttentionWindow(item, BuyConfirmWindow.Purchase)
+                BoosterButtonCtrl.IsUnlocked(item, record),
+                isItemNorma: false,
+                onClickUse: () => { },
+                onClickBuy: () => BuyConfirmWindow.Instance?.SetupAttentionWindow(item, BuyConfirmWindow.Purchase)
             );
         }
     }

@@ -23,7 +23,7 @@ public abstract class ReadingWindow : PollingWindow
 
     protected override void OnOpened() => WindowRefresh();
 
-    /// <summary>Lets hidden rows be found again. It counts from the parent's own index, so that must be 0.</summary>
+    /// <summary>Shows hidden rows, so that their machines hear. It counts from the parent's own index: keep that 0.</summary>
     protected static void WakeRows(Node parent)
     {
         foreach (var child in parent.Children.Skip(parent.SiblingIndex).ToList())

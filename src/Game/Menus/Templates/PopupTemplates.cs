@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hexfable.DevTools;
 using Hexfable.Engine.Animation;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
@@ -23,7 +24,12 @@ public static class PopupTemplates
     {
         var popup = new PopupCanvas();
         var root = ScreenCanvas(Layer.Window).Having(new PopupCanvas2()).Having(popup);
-        var body = Column(Paper(popup, root), DeveloperPanel(popup), Label(out popup.DebugInfo, 22).Light())
+        var info = Label(out popup.DebugInfo, 22).Light().MaxWidth(Theme.WindowWidth);
+        var body = Column(
+                Paper(popup, root),
+                DebugTemplates.PopupButtons(popup.DebugInfo!).Ref(out popup.devPopup),
+                info
+            )
             .Named("ConfigCopy")
             .Gap(8)
             .Having(new ShrinkToFit(new Vector2(40, 110)))
@@ -125,17 +131,6 @@ public static class PopupTemplates
 
     static Node TileCaption(string textId) =>
         Label(textId, 24).OneLine().Size(TileWidth - 16, 38).Pinned(Anchor.Center, 0, -40);
-
-    static Node DeveloperPanel(PopupCanvas popup)
-    {
-        string[] tools = ["Develop", "Edit", "Prev", "Next", "Shuffle", "TestPlay", "Restart", "Share"];
-        return Grid(4, 152, Theme.TouchTarget, [.. tools.Select(Tool)])
-            .Named("DevPopup")
-            .Gap(8)
-            .Ref(out popup.devPopup);
-
-        static Node Tool(string name) => Buttons.Pill(Hue.Blue, Plain(name).Light()).Small().Width(152).Named(name);
-    }
 
     /// <summary>Lets the dimming ebb away when code closes the popup.</summary>
     static Node Afterglow(Node root, PopupCanvas popup)

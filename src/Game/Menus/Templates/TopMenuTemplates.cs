@@ -35,6 +35,7 @@ public static class TopMenuTemplates
             Movement = ScrollMovement.Clamped,
         };
         var tabs = new StateMachine(nameof(FsmNames.FSM_Manager));
+        tabs.On(nameof(CharacterSelectWindow), Open<CharacterSelectWindow>);
         return ScreenCanvas(
                 Layer.Screen,
                 LandscapeTemplates.Day(scroll),

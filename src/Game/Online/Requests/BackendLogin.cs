@@ -16,7 +16,7 @@ public sealed class BackendLogin(bool createAccount, int timeoutFrame) : DirectT
     protected override IRequest<LoginResult> Request =>
         new LoginRequest(
             BackendLine.Current.Client.TitleId,
-            MasterManager.GetOrCreateUUID(0).ToString(),
+            MasterManager.GetOrCreateUUID(MasterManager.IdentityIndex).ToString(),
             createAccount,
             InfoParts.All
         );

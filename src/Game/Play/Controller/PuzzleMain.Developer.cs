@@ -37,14 +37,13 @@ public partial class PuzzleMain
     void EnterEditMode(bool isNewLevel)
     {
         front.ChangeTo(FrontCanvas.Mode.None);
-        env.SetLevelId(
-            isNewLevel
-                ? lvlMan.CreateNewLevelData()
-                : lvlMan.CreateLevelData(LevelId == 0 ? DefaultEditLevelId : LevelId, ignoreOwner: true)
-        );
+        env.SetLevelId(isNewLevel ? lvlMan.CreateNewLevelData() : LevelToEdit());
         env.isEditMode = true;
         dbg.Log("{0}:{1}", LevelId, lvlMan.GetLevelName(LevelId));
     }
+
+    /// <summary>The current level, which is made first when there is none.</summary>
+    int LevelToEdit() => lvlMan.CreateLevelData(LevelId == 0 ? DefaultEditLevelId : LevelId, ignoreOwner: true);
 
     IEnumerator StageSelect()
     {

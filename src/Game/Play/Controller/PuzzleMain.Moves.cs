@@ -110,6 +110,8 @@ public partial class PuzzleMain
 
     IEnumerator Shuffle()
     {
+        // From the start: this routine's end would overwrite a way out chosen in the pause popup.
+        SetEnableConfigButton(false);
         status.IncContinuousShuffleCount();
         GameEnv.ChangeFps(GameEnv.MovingFps);
         yield return stageManager.commonEffects.beforeShuffleWait;
@@ -120,7 +122,6 @@ public partial class PuzzleMain
         audioManager.シャッフル音.PlayOneShot();
         while (front.IsMode(FrontCanvas.Mode.Shuffle))
             yield return null;
-        SetEnableConfigButton(false);
         State = GameState.BlockMove;
     }
 

@@ -140,7 +140,7 @@ public partial class PuzzleMain
 
         if (env.isEditMode)
         {
-            env.SetLevelId(lvlMan.CreateLevelData(LevelId, ignoreOwner: true));
+            env.SetLevelId(LevelToEdit());
         }
         else
         {

@@ -21,13 +21,22 @@ public sealed class BoardFit(Node anchor) : Component
 
     const float SmallestScale = 0.25f;
 
+    /// <summary>A panel that rises into the frame from below. The board keeps clear of it.</summary>
+    public Node? Obstruction { get; set; }
+
+    float CoveredHeight =>
+        Obstruction.OrNull() is { } panel
+            ? Math.Max(0, Node.ToLocal(panel.Frame.WorldRect.Max).Y - Node.Frame.Rect.Min.Y)
+            : 0;
+
     Canvas Canvas => field ??= Node.GetInParents<Canvas>()!;
 
     protected override void OnLateUpdate()
     {
-        var fit = Node.Frame.Size / BoardSize;
+        var covered = CoveredHeight;
+        var fit = (Node.Frame.Size - new Vector2(0, covered)) / BoardSize;
         var scale = Math.Clamp(Math.Min(fit.X, fit.Y), SmallestScale, 1);
-        anchor.Frame.AnchoredPosition = new Vector2(0, -MiddleHeight * scale);
+        anchor.Frame.AnchoredPosition = new Vector2(0, covered / 2 - MiddleHeight * scale);
 
         var height = Canvas.Node.Frame.Size.Y / Screen.PixelsPerUnit / scale;
         if (Camera.Main?.Node.Get<AspectCamera>() is { } camera && !camera.frustumHeight.IsAbout(height))

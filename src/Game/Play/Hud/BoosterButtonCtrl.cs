@@ -2,6 +2,7 @@ using Hexfable.Data;
 using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Hexfable.Player;
 using Hexfable.Shell;
 using QuendraStates;
 
@@ -47,6 +48,11 @@ public sealed class BoosterButtonCtrl : Component
         unlock != true ? MagicItemState.State.Lock
         : useBooster ? MagicItemState.State.Enable
         : MagicItemState.State.Buy;
+
+    /// <summary>An item can be used on a level that permits it, and on any once the player has unlocked it.</summary>
+    public static bool IsUnlocked(ItemMaster item, ItemInfo? record) =>
+        (LevelDesignManager.Instance.GetLevelPermit(GameEnv.Instance.numLevelId) & item.permit) != 0
+        || record is { unlock: true };
 
     /// <summary>Binds an item. One that the level hands out gets no buy action.</summary>
     public void Restart(ItemMaster item, int num, bool unlock, bool isItemNorma, Action onClickUse, Action onClickBuy)

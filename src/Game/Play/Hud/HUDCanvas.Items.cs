@@ -34,9 +34,7 @@ public sealed partial class HUDCanvas
     /// <param name="standalone">Count the items of the local record instead of those on the backend.</param>
     public void ResetISkills(bool standalone)
     {
-        var levelId = GameEnv.Instance.numLevelId;
-        numItemNorma = LevelDesignManager.Instance.GetLevelDistributeBooster(levelId);
-        var permits = LevelDesignManager.Instance.GetLevelPermit(levelId);
+        numItemNorma = LevelDesignManager.Instance.GetLevelDistributeBooster(GameEnv.Instance.numLevelId);
         Debug.Instance.Log("ResetISkills:ItemNorma:{0}:{1}", numItemNorma, isItemNorma);
 
         foreach (var (i, (button, item)) in boosterButtons.Zip(items).Index())
@@ -45,7 +43,7 @@ public sealed partial class HUDCanvas
             var count = isItemNorma ? numItemNorma : info?.GetNum(standalone) ?? 0;
             SetISkill(i, count, save: false, standalone);
 
-            var unlock = (permits & item.permit) != 0 || info is { unlock: true };
+            var unlock = BoosterButtonCtrl.IsUnlocked(item, info);
             button.Restart(item, count, unlock, isItemNorma, () => lastClickItemIndex = i, () => OfferItem(item));
             var skill = skillISkills[i] = Skill.Attach(button.Node, item.className, item.skillData);
             skill.CreateForItem(null, item);

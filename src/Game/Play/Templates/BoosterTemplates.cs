@@ -67,10 +67,7 @@ public static class BoosterTemplates
             use.SetActive(face == MagicItemState.State.Enable);
             buy.SetActive(face == MagicItemState.State.Buy);
             locked.SetActive(face == MagicItemState.State.Lock);
-
-            // Items chosen before play stay chosen while their counts are refreshed.
-            if (type == BoosterButtonCtrl.BtnType.Booster || face != MagicItemState.State.Enable)
-                arming.Disarm();
+            arming.Disarm();
         }
     }
 

@@ -87,10 +87,13 @@ public static partial class HudTemplates
 
     static Node LevelName() => Label("", 24).Light().OneLine().Size(116, 40).NamingTheLevel();
 
-    static Node PauseButton(HUDCanvas hud) =>
-        Buttons
-            .Round("icon_pause", out hud.configButton)
-            .Also(button => button.OnClick(button.Require<ButtonDependencies>().PopupCanvasOpen));
+    /// <summary>In a box that takes the shield: a button hears the clicks on its own children.</summary>
+    static Node PauseButton(HUDCanvas hud)
+    {
+        const float Size = 88;
+        var button = Buttons.Round("icon_pause", out hud.configButton, size: Size);
+        return Box(button.OnClick(button.Require<ButtonDependencies>().PopupCanvasOpen)).Named("Pause").Size(Size);
+    }
 
     /// <summary>Lays a shield over each control. The board stays free, so that a press on it is never lost.</summary>
     static StateMachine ClickBlock(Node host, params Node[] controls)

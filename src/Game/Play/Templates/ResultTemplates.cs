@@ -4,6 +4,7 @@ using Hexfable.Engine.Animation;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Hexfable.Menus;
 using Hexfable.Player;
 using Hexfable.Rules;
 using Hexfable.Shell;
@@ -142,7 +143,7 @@ public static class ResultTemplates
         var machine = line.AddMachine(FsmNames.FSM, out var gateway);
         machine.On(
             FsmEvents.SetParameter,
-            () => name.SetTextId($"play.Difficulty{(int)machine.Get<LeagueHard.State>(FsmVars.Difficulty)}")
+            () => name.SetTextId(PreviewTemplates.TextOf(machine.Get<LeagueHard.State>(FsmVars.Difficulty)))
         );
         result.gwBonusArea = gateway;
         return line;

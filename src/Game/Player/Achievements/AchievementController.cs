@@ -1,5 +1,6 @@
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
+using Tamber;
 
 namespace Hexfable.Player;
 
@@ -12,17 +13,13 @@ public sealed class AchievementController : Component
     public Achievement[] achievements = [];
     public AchievementDisplay? display;
 
-    public static AchievementController? Instance
-    {
-        get => field.OrNull();
-        private set;
-    }
+    public static AchievementController? Instance => Registered<AchievementController>.Instance;
 
     static PlayerDataManager Player => PlayerDataManager.Instance;
 
     protected override void OnCreate()
     {
-        Instance = this;
+        Registered<AchievementController>.Instance = this;
         display = Node.Get<AchievementDisplay>();
     }
 

@@ -73,7 +73,7 @@ public sealed partial class PlayerDataManager
         totals.star3Count = levels.Count(level => level.starLevel >= StarsPerLevel);
         totals.star3CountMax = Math.Max(levels.Length, plannedLevels);
         totals.star3Completed = totals.star3Count >= totals.star3CountMax;
-        totals.star1Completed = cleared == levels.Length;
+        totals.star1Completed = cleared > 0 && cleared == levels.Length;
         totals.unlock = levels.Any(level => level.selectable);
 
         starTotalCount += totals.starCount;

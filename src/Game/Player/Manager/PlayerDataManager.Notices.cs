@@ -10,16 +10,15 @@ namespace Hexfable.Player;
 public sealed partial class PlayerDataManager
 {
     // The newest versions heard of. An address is empty unless its version is newer than the running one.
-    public string? targetVersionFromStore => Session.targetVersionFromStore;
-    public string? targetVersionUrlFromStore => Session.targetVersionUrlFromStore;
-    public string? targetVersionFromBackend => Session.targetVersionFromBackend;
-    public string? targetVersionUrlFromBackend => Session.targetVersionUrlFromBackend;
+    public string? targetVersionFromStore => Session.storeVersion?.Version;
+    public string? targetVersionUrlFromStore => Session.storeVersion?.Url;
+    public string? targetVersionFromBackend => Session.backendVersion?.Version;
+    public string? targetVersionUrlFromBackend => Session.backendVersion?.Url;
 
     /// <summary>The backend's word counts; the store's only while the backend has named no version.</summary>
     public bool hasNewVersion =>
-        !string.IsNullOrEmpty(
-            string.IsNullOrEmpty(targetVersionFromBackend) ? targetVersionUrlFromStore : targetVersionUrlFromBackend
-        );
+        (string.IsNullOrEmpty(targetVersionFromBackend) ? Session.storeVersion : Session.backendVersion)
+            is { IsNewer: true };
 
     public void SetTargetVersion(string version, bool fromBackend)
     {
@@ -27,11 +26,11 @@ public sealed partial class PlayerDataManager
             Log.Warn($"SetTargetVersion:version str error:{version}");
         var isNew = VersionChecker.VersionComparative(version);
         Log.Info($"SetTargetVersion:{version}:fromBackend={fromBackend}:isNew={isNew}");
-        var target = (version, isNew ? OpenURL.GetStoreUrl() : "");
+        var target = new KnownVersion(version, isNew, isNew ? OpenURL.GetStoreUrl() : "");
         if (fromBackend)
-            (Session.targetVersionFromBackend, Session.targetVersionUrlFromBackend) = target;
+            Session.backendVersion = target;
         else
-            (Session.targetVersionFromStore, Session.targetVersionUrlFromStore) = target;
+            Session.storeVersion = target;
     }
 
     public bool IsMaintenanceNow() => IsTempMaintenanceNow() || IsRegularMaintenanceNow();

@@ -40,7 +40,7 @@ public sealed partial class PlayerDataManager
         if (Parse<PlayerData>(text) is { } stored)
         {
             playerData = stored;
-            playerData.FillAbsentMembers();
+            playerData.DropAbsentEntries();
             Migrate();
             Normalise();
             return;

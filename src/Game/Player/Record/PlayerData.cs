@@ -90,20 +90,17 @@ public sealed class PlayerData
     public void SetDefaultNotificationParameter() =>
         isLifeNotification = isFrendNotification = isEventNotification = true;
 
-    /// <summary>Turns the members that a document gave as null into empty ones.</summary>
-    internal void FillAbsentMembers()
+    /// <summary>Drops the list entries that a document gave as null.</summary>
+    internal void DropAbsentEntries()
     {
-        handoverInfo ??= new();
-        clearInfos ??= [];
         clearInfosV2 = Present(clearInfosV2);
         unitInfos = Present(unitInfos);
         itemInfosV2 = Present(itemInfosV2);
         mechInfosV2 = Present(mechInfosV2);
         ribbonInfos = Present(ribbonInfos);
         achInfosV2 = Present(achInfosV2);
-        requireInfoListV2 ??= [];
-        receiveRewardInfoList = [.. Present(receiveRewardInfoList).Where(pending => pending.reward is not null)];
+        receiveRewardInfoList = [.. Present(receiveRewardInfoList)];
     }
 
-    static T[] Present<T>(IEnumerable<T>? records) => [.. records?.OfType<T>() ?? []];
+    static T[] Present<T>(IEnumerable<T> records) => [.. records.OfType<T>()];
 }

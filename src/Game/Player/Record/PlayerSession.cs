@@ -6,17 +6,17 @@ namespace Hexfable.Player;
 sealed class PlayerSession
 {
     public PlayerNetworkData? playerNetworkData;
-    public string? targetVersionFromStore;
-    public string? targetVersionUrlFromStore;
-    public string? targetVersionFromBackend;
-    public string? targetVersionUrlFromBackend;
+    public KnownVersion? storeVersion;
+    public KnownVersion? backendVersion;
     public int alreadyReadEventLevelId;
 
     public void Clear()
     {
         playerNetworkData = null;
-        targetVersionFromStore = targetVersionUrlFromStore = null;
-        targetVersionFromBackend = targetVersionUrlFromBackend = null;
+        storeVersion = backendVersion = null;
         alreadyReadEventLevelId = 0;
     }
 }
+
+/// <summary>A version of the game that was heard of. A newer one lacks an address when the game has no store page.</summary>
+sealed record KnownVersion(string Version, bool IsNewer, string Url);

@@ -85,15 +85,9 @@ public partial class StageManager
     public void CreateAndAttachMapObj(BlockCtrl b, FieldData fd, int layer)
     {
         if (layer == (int)MapLayer.Mid && fd.unit is not null)
-        {
-            var unit = CreateUnit(fd.unit, b.mx, b.my, Block.InterType.Gravity, dir60: fd.unitDir60);
-            unit.Charge(unit.cost, true);
-            b.SetAttachUnit(unit);
-        }
+            AttachChargedUnit(b, fd.unit, fd.unitDir60);
         else if (fd.mechs[layer] is { } mech)
-        {
             b.AddAttachMech(CreateMech(mech, b.mx, b.my));
-        }
     }
 
     /// <summary>Called as the field is built. The board follows the HUD by a component of its own.</summary>
@@ -112,8 +106,7 @@ public partial class StageManager
             var pair = LevelMapObjectAnalyze.GetPair(pile[layer]);
             if (pair.type == LevelMapObjectType.Unit)
             {
-                var size = Block.GetSMLType(pair.enumStr, out cell.unitDir60);
-                cell.unit = deckManager.GetAllSizes(cell.blockColor).ElementAtOrDefault((int)size);
+                cell.unit = UnitOf(pair, out cell.unitDir60);
             }
             else if (pair.type == LevelMapObjectType.Mech)
             {
@@ -125,6 +118,16 @@ public partial class StageManager
             }
         }
         return cell;
+    }
+
+    /// <summary>The deck's entry for a unit of the map; none when the level gives its colour no rate.</summary>
+    static UnitData? UnitOf(LevelMapObjectPair pair, out int dir60)
+    {
+        var size = Block.GetSMLType(pair.enumStr, out dir60);
+        var unit = deckManager.GetAllSizes(pair.color).ElementAtOrDefault((int)size);
+        if (unit is null)
+            Log.Warn($"The unit {pair.enumStr} is left out: its colour has no rate.");
+        return unit;
     }
 
     static void UpdateShuffleMechClusterInfoRecursive(
@@ -147,6 +150,13 @@ public partial class StageManager
         cluster.Add(addr);
         foreach (var neighbour in Block.GetAroundBlockAddressArray(addr))
             UpdateShuffleMechClusterInfoRecursive(clusters, field, target1, target2, neighbour, cluster);
+    }
+
+    void AttachChargedUnit(BlockCtrl block, UnitData data, int dir60)
+    {
+        var unit = CreateUnit(data, block.mx, block.my, Block.InterType.Gravity, dir60: dir60);
+        unit.Charge(unit.cost, true);
+        block.SetAttachUnit(unit);
     }
 
     void PrepareField()

@@ -103,6 +103,7 @@ public partial class StageManager
         {
             FixMoves(BLOCKS);
             CommitSkill(skill);
+            CloseTouchedEyes();
             HUDSkillGaugeView.Instance?.ResetSkillGauge();
             status.UpdateGameEvent(GameEventTrigger.Type.マジカルスキルを出し終えた, 1);
             NoGrowthZombieThisStep();

@@ -142,6 +142,14 @@ public sealed partial class AudioManager
     public AudioClip スキル_ジン_SE03 = Own(); // The djinn grants the wish.
     public AudioClip スキル_アリス_SE00 = Own(); // Alice: down the rabbit hole.
     public AudioClip スキル_アリス_SE01 = Own(); // Alice: a flurry of cards.
+    public AudioClip スキル_かぐや姫_月 = Own(); // Kaguya: up to the moon.
+    public AudioClip スキル_かぐや姫_竹 = Own(); // Kaguya: the shining bamboo.
+    public AudioClip スキル_ラプンツェル_髪 = Own(); // Rapunzel lets her hair down.
+    public AudioClip スキル_一寸法師_小槌 = Own(); // The One-Inch Boy: the lucky mallet.
+    public AudioClip スキル_雪の女王_鏡 = Own(); // The Snow Queen: the mirror splinters.
+    public AudioClip スキル_雪の女王_吹雪 = Own(); // The Snow Queen: a gust of snow.
+    public AudioClip スキル_シンデレラ_ガラスの靴 = Own(); // Cinderella runs in her glass slippers.
+    public AudioClip アイテム_かみなり雲 = Own(); // The thunderstorm booster.
 
     // Voices
     public AudioClip レベルクリア音声 = Own(); // A level is cleared.

@@ -1,3 +1,4 @@
+using Hexfable.DevTools;
 using Hexfable.Engine.Scenes;
 using Tamber;
 
@@ -40,18 +41,13 @@ public sealed partial class GameEnv
     public void SetDebugMenu(bool on)
     {
         FrontCanvas.Instance?.LoadDebugCanvas();
-        // TODO: this.NextFrame(() => GE_DevelopSettingWindow.Instance?.Set_DebugMenu(on, isSetUIValue: true));
+        this.NextFrame(() => GE_DevelopSettingWindow.Instance?.Set_DebugMenu(on, isSetUIValue: true));
     }
 
-    public void ToggleDebugPrint()
-    {
-        // TODO: GE_DevelopSettingWindow.Instance?.Set_DebugPrint(!Debug.Instance.isDebugPrint, isSetUIValue: true);
-    }
+    public void ToggleDebugPrint() =>
+        GE_DevelopSettingWindow.Instance?.Set_DebugPrint(!Debug.Instance.isDebugPrint, isSetUIValue: true);
 
-    public void OnButton_Setting(bool off)
-    {
-        // TODO: GE_DevelopSettingWindow.Instance?.OnButton_Setting(off);
-    }
+    public void OnButton_Setting(bool off) => GE_DevelopSettingWindow.Instance?.OnButton_Setting(off);
 
     void DropDeadListeners() => idmcs.RemoveAll(listener => listener is IMortal { IsAlive: false });
 }

@@ -100,7 +100,7 @@ public sealed partial class GameEnv : SingletonComponent<GameEnv>
 
     protected override void OnStart()
     {
-        isDebugMenu = false;
+        isDebugMenu = isBetaMenu = World.TryService<GameOptions>() is { Dev: true };
         isEditMode = false;
         OnButton_Setting(off: true);
     }

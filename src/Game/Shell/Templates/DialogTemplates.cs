@@ -31,14 +31,34 @@ public static class DialogTemplates
 
     public static readonly Template<FoolProofModal> Confirmation = new("FoolProofModal", () => Question(new()));
 
+    public static readonly Template<StorageTroubleWindow> Storage = new(
+        "StorageTroubleWindow",
+        () => StorageWindow(new())
+    );
+
+    static Node StorageWindow(StorageTroubleWindow window) =>
+        Modal(
+                Alert("ui.Storage_Title"),
+                out _,
+                Icon("icon_warning", 140),
+                Label(out window.message).Wide(),
+                Buttons.Green("ui.Kit_Ok", out Button ok).OnClick(window.Confirm)
+            )
+            .Ref(out window.modal)
+            .Set<ModalMachine>(machine => machine.CloseButton = ok)
+            .Having(window);
+
+    static WindowStyle Alert(string titleId) =>
+        new(titleId)
+        {
+            Hue = Hue.Purple,
+            Layer = Layer.Dialog,
+            Closable = false,
+        };
+
     static Node ErrorWindow(NetworkErrorWindow window) =>
         Modal(
-                new WindowStyle("net.Error_Title")
-                {
-                    Hue = Hue.Purple,
-                    Layer = Layer.Dialog,
-                    Closable = false,
-                },
+                Alert("net.Error_Title"),
                 out _,
                 Art("owl_post").Size(220).Swaying(degrees: 3),
                 Label(out window.errorMessageLTI).Wide(),

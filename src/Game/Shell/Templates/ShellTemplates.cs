@@ -1,3 +1,4 @@
+using Hexfable.DevTools;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
@@ -23,9 +24,9 @@ public static class ShellTemplates
 
             popupCanvas2Template = PopupTemplates.Resident,
 
-            modeSelectTemplate = null, // TODO
-            stageSelectTemplate = null, // TODO
-            debugCanvasTemplate = null, // TODO
+            modeSelectTemplate = SelectTemplates.ModeSelect,
+            stageSelectTemplate = SelectTemplates.StageSelect,
+            debugCanvasTemplate = DebugTemplates.Canvas,
 
             TopMenuTemplate = TopMenuTemplates.TopMenu,
 

@@ -36,16 +36,7 @@ public static class TitleTemplates
         Shows(nameof(StartState.初回起動), Prompt("title.Begin"))
             .On(Touched, terms.Require<ModalMachine>().Open)
             .On(Leaving, Leaving);
-        Shows(
-                nameof(StartState.アップデート),
-                Notice(
-                    "title.Update",
-                    "icon_gift",
-                    Buttons.Pill(Hue.Green, "title.UpdateButton").Linking(OpenURL.Type.Store)
-                )
-            )
-            .Enter(update.Require<UpdateNoticeWindow>().OpenNewVersionPlease)
-            .Exit(update.Require<ModalMachine>().Close);
+        ShowsUpdateNotice();
         Shows(nameof(StartState.メンテナンス), Notice("title.Maintenance", "icon_trophy", TryAgain()));
         Shows(nameof(StartState.臨時メンテナンス), Notice("title.TempMaintenance", "icon_gear", TryAgain()));
         state.State(Leaving).Enter(title.GoTopMenu).EveryFrame(OfferAgainWhenRestarted);
@@ -64,6 +55,18 @@ public static class TitleTemplates
         {
             page.With(view.Named(name).PopsIn().Hidden());
             return state.State(name).Enter(() => view.SetActive(true)).Exit(() => view.SetActive(false));
+        }
+
+        // The window can be put off; a reminder then takes the place of the start button.
+        void ShowsUpdateNotice()
+        {
+            var window = update.Require<ModalMachine>();
+            var toStore = Buttons.Pill(Hue.Green, "title.UpdateButton").Linking(OpenURL.Type.Store);
+            var reminder = Notice("title.Update", "icon_gift", toStore);
+            Shows(nameof(StartState.アップデート), reminder)
+                .Enter(update.Require<UpdateNoticeWindow>().OpenNewVersionPlease)
+                .EveryFrame(() => reminder.SetActive(!window.IsOpen))
+                .Exit(window.Close);
         }
 
         void OfferAgainWhenRestarted()

@@ -4,14 +4,14 @@ using static Tamber.Ctrl.Trg;
 
 namespace Hexfable.Shell;
 
-// The title remembers the latest pad inputs, and knows three sequences for hidden menus. None is wired to a menu.
+// The title remembers the latest pad inputs, and knows three sequences for hidden menus.
 public sealed partial class TitleCanvas
 {
     const int MaxCommands = 31;
 
-    public readonly Ctrl.Trg[] devCommand = Sequence("URDLURDLCECEULDR");
-    public readonly Ctrl.Trg[] simpleDevCommand = Sequence("ECCECCEECE");
-    public readonly Ctrl.Trg[] betaCommand = Sequence("ESSECSSECESSCESECSSE");
+    public readonly Ctrl.Trg[] devCommand = Sequence(TitleSequences.Current.devCommand);
+    public readonly Ctrl.Trg[] simpleDevCommand = Sequence(TitleSequences.Current.simpleDevCommand);
+    public readonly Ctrl.Trg[] betaCommand = Sequence(TitleSequences.Current.betaCommand);
 
     int preFrame;
 
@@ -42,11 +42,24 @@ public sealed partial class TitleCanvas
             if (matched < sequence.Length && input == sequence[matched])
                 matched++;
         }
-        if (matched < sequence.Length)
+        if (sequence.Length == 0 || matched < sequence.Length)
             return false;
         history.Clear();
         AudioManager.InstanceOrNull?.成功ジングル.PlayOneShot();
         return true;
+    }
+
+    void OpenHiddenMenus()
+    {
+        if (isCheckCommand(devCommand) || isCheckCommand(simpleDevCommand))
+        {
+            GameEnv.Instance.SetDebugMenu(true);
+        }
+        else if (isCheckCommand(betaCommand))
+        {
+            GameEnv.Instance.isBetaMenu = true;
+            FrontCanvas.Instance?.LoadDebugCanvas();
+        }
     }
 
     void RecordPad()

@@ -75,6 +75,7 @@ public sealed partial class TitleCanvas : RestartableView, IDebugMenuChange
         {
             Debug.Instance.Dlog("TITLE_LOGO:{0}", targetName);
             RecordPad();
+            OpenHiddenMenus();
         }
     }
 

@@ -97,7 +97,7 @@ public sealed partial class FrontCanvas : Component
 
     void ShowViewsOfMode()
     {
-        ShowResident(debugCanvasTemplate, GameEnv.InstanceOrNull is { isDebugMenu: true });
+        ShowResident(debugCanvasTemplate, GameEnv.InstanceOrNull is { isDebugMenu: true } or { isBetaMenu: true });
         ezAttentionCompo.Node.SetActive(mode is Mode.Attention);
         ShowIn(Mode.Title, titleCanvas2Template);
         ShowResident(popupCanvas2Template, mode is Mode.Title or Mode.CreateField or Mode.ChapterMapUI);

@@ -45,9 +45,11 @@ public sealed partial class Cinderella : ClassicSkill<CinderellaData>
     protected override IEnumerable Perform()
     {
         var id = new DamageID(DamageType.nazori);
+        FlourishTemplates.Cinderella.Announce();
         for (var i = 0; i < traceBlocks.Count - 1; i++)
         {
             Hop(traceBlocks[i], traceBlocks[i + 1], id);
+            FlourishTemplates.Cinderella.Mark(traceBlocks[i].addr);
             yield return HopSeconds;
         }
 
@@ -58,6 +60,8 @@ public sealed partial class Cinderella : ClassicSkill<CinderellaData>
             else if (!block.IsKilled)
                 block.TransitMoveFix();
         }
+        // The board closes only her own eyes, not those of a unit that ran on in her place.
+        traceBlocks.ForEach(block => block.GetAttachUnit()?.CloseEyes(UnitCtrl.OpenEyeType.Skill));
         traceBlocks.Clear();
     }
 

@@ -16,12 +16,7 @@ public sealed class TestData : SkillData
 /// <summary>A prototype that shoots star arrows from its unit, all at once.</summary>
 public abstract class ArrowSkill : RankedSkill<TestData>
 {
-    /// <summary>The arrows' nodes remove themselves.</summary>
-    public override void Cleanup()
-    {
-        variableEffects.ForEach(arrow => arrow.RemoveFromNode());
-        variableEffects.Clear();
-    }
+    public override void Cleanup() => ReleaseFlights();
 
     /// <summary>Shoots an arrow at each target, and reports their indices as they hit.</summary>
     protected IEnumerable Volley(List<BlockCtrl> targets, Action<int> hit)

@@ -1,8 +1,6 @@
 using System.Collections;
-using System.Numerics;
 using Hexfable.Board;
 using Hexfable.Engine.Scenes;
-using Hexfable.Shell;
 using Tamber;
 
 namespace Hexfable.Skills;
@@ -54,24 +52,7 @@ public sealed class TestIkkyu2 : RankedSkill<TestIkkyu2Data>
         variableEffects.ForEach(arrow => arrow.SetTrigger(SkillEffectManager.Trigger.BOM));
         yield return delay;
 
-        yield return Count(scoreEffect, scorePosition, scoreEach);
+        yield return CountArrivals(scoreEffect, scorePosition, scoreEach);
         yield return FinishEffect();
-    }
-
-    static Number NumberOn(SkillEffectManager shown, string path) => shown.Node.Find(path)!.Require<Number>();
-
-    IEnumerable Count(SkillEffectManager counter, Vector2 position, int scoreEach)
-    {
-        var (number, counted) = (NumberOn(counter, "AnmGroup/NumberU"), 0);
-        return Arrivals(_ =>
-        {
-            if (counted++ == 0)
-            {
-                counter.SetFlight(position, default);
-                counter.StartEffect();
-            }
-            number.SetValue(counted * scoreEach);
-            sm.AddScore(scoreEach, OriginPosition, isEffect: false);
-        });
     }
 }

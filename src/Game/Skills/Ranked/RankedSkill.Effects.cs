@@ -90,6 +90,13 @@ public abstract partial class RankedSkill<TData>
             return Array.Empty<object>();
         });
 
+    /// <summary>Lets go of variable effects whose nodes remove themselves.</summary>
+    protected void ReleaseFlights()
+    {
+        variableEffects.ForEach(flight => flight.RemoveFromNode());
+        variableEffects.Clear();
+    }
+
     protected void LaunchAll() => variableEffects.ForEach(flight => flight.StartEffect());
 
     /// <summary>Starts the variable effects in order, with a pause after each.</summary>
@@ -108,6 +115,24 @@ public abstract partial class RankedSkill<TData>
         yield return variableEffects.Landings(arrive);
         yield return UntilFlightsEnd();
     }
+
+    /// <summary>Scores for each variable effect that lands. The counter starts with the first, and shows the total.</summary>
+    protected IEnumerable CountArrivals(SkillEffectManager counter, Vector2 position, int scoreEach)
+    {
+        var (number, counted) = (NumberOn(counter, "AnmGroup/NumberU"), 0);
+        return Arrivals(_ =>
+        {
+            if (counted++ == 0)
+            {
+                counter.SetFlight(position, default);
+                counter.StartEffect();
+            }
+            number.SetValue(counted * scoreEach);
+            sm.AddScore(scoreEach, OriginPosition, isEffect: false);
+        });
+    }
+
+    protected static Number NumberOn(SkillEffectManager shown, string path) => shown.Node.Find(path)!.Require<Number>();
 
     protected IEnumerable UntilFlightsEnd() => Until(() => variableEffects.TrueForAll(SkillEffects.IsSpent));
 }

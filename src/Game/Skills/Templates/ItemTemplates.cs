@@ -33,6 +33,21 @@ public static class ItemTemplates
         t => t.Hit(Vector2.Zero, 0.55f)
     );
 
+    /// <summary>Hangs over the darkened board while the storm lasts. Nothing waits for it.</summary>
+    public static readonly Template<EffectWithArg> Thundercloud = Effect.SelfPlaying(
+        nameof(Thundercloud),
+        t =>
+            t.Sound(nameof(AudioManager.アイテム_かみなり雲))
+                .Dim()
+                .Show("item_genocide", new(0, 2.6f), 3.4f)
+                .Wiggle(0.9f, 5)
+    );
+
+    public static readonly Template<EffectWithArg> Lightning = Effect.SelfPlaying(
+        nameof(Lightning),
+        t => t.Flash(Vector2.Zero, 7).Hit(Vector2.Zero, 2.2f).Show("fx_bolt", new(0.5f, 1.4f), 3, 0.06f).Wait(0.15f)
+    );
+
     public static readonly Template<SkillEffectManager> Wand = Effect.Managed(
         nameof(Wand),
         (t, fx) => t.Tone(Violet).Conjure("item_wand", fx.GetOwnPosition())

@@ -11,7 +11,8 @@ public static class PrototypeTemplates
     public static readonly Template<SkillEffectManager> StarArrow = Effect.Managed(
         nameof(StarArrow),
         (t, fx) =>
-            t.Sound(nameof(AudioManager.汎用スキル発動))
+            t.RemovingItself()
+                .Sound(nameof(AudioManager.汎用スキル発動))
                 .Projectile(
                     "icon_star",
                     fx.Start(),
@@ -21,8 +22,7 @@ public static class PrototypeTemplates
                     facing: Facing.Spinning
                 )
                 .Bom()
-                .Hit(fx.End(), 0.6f),
-        dress: Effect.RemovesItself
+                .Hit(fx.End(), 0.6f)
     );
 
     public static readonly Template<SkillEffectManager> Ikkyu = Effect.Managed(
@@ -49,12 +49,13 @@ public static class PrototypeTemplates
     public static readonly Template<SkillEffectManager> IkkyuScore = Effect.Managed(
         nameof(IkkyuScore),
         (t, fx) =>
-            t.AboveHud()
+            t.RemovingItself()
+                .AboveHud()
                 .Sound(nameof(AudioManager.スキル_スコア獲得))
                 .Use("AnmGroup", t.FromWorld(fx.Start()))
                 .Bounce()
                 .Wait(0.3f),
-        dress: root => Effect.RemovesItself(root.With(Effect.Digits(out _).Faded(0))),
+        dress: root => root.With(Effect.Digits(out _).Faded(0)),
         waiting: fx =>
         {
             if (StageManager.Instance?.phase != StageManager.Phase.MakeEffect)
@@ -66,9 +67,9 @@ public static class PrototypeTemplates
     public static readonly Template<SkillEffectManager> Ouji = Effect.Managed(
         nameof(Ouji),
         (t, fx) =>
-            t.CutIn("shirayuki", "fx_crown")
-                .Each(fx.GetLevel(), (t, wave) => Wave(t, fx, width: wave == fx.GetLevel() - 1 ? 2.6f : 0.9f)),
-        dress: Effect.RemovesItself
+            t.RemovingItself()
+                .CutIn("shirayuki", "fx_crown")
+                .Each(fx.GetLevel(), (t, wave) => Wave(t, fx, width: wave == fx.GetLevel() - 1 ? 2.6f : 0.9f))
     );
 
     static void Wave(Timeline t, SkillEffectManager fx, float width)

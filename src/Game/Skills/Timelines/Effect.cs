@@ -118,9 +118,6 @@ public static class Effect
     public static Timeline AwaitParts(this Timeline timeline, SkillEffectController controller) =>
         timeline.Until(() => controller.skillEffects.TrueForAll(part => !part.IsAlive || !part.ActiveSelf));
 
-    /// <summary>For the dress of a managed effect that its skill leaves behind: it goes when it has raised DESTROY.</summary>
-    public static void RemovesItself(Node root) => root.Require<TimelinePlayer>().Ended += () => root.Destroy();
-
     /// <summary>A number for a skill to fill, at the path "AnmGroup/NumberU".</summary>
     public static Node Digits(out Number number, float height = 0.7f)
     {

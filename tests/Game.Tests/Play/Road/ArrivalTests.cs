@@ -102,6 +102,30 @@ public class ArrivalTests : RoadFixture
     }
 
     [Fact]
+    public void An_unlocked_character_opens_the_collection_and_the_next_reward_waits_until_it_is_closed()
+    {
+        using var game = GameHarness.AtMap();
+        var locked = Records.GetUnitInfos().First(unit => !unit.have);
+        locked.state = Inventory.UnitState.D_Obsolete;
+        var record = (PlayerData)RecordField.GetValue(Records)!;
+        Reward[] rewards =
+        [
+            new() { type = Reward.Type.ユニットをアンロック, targetGuid = locked.guid },
+            new() { type = Reward.Type.無限スタミナをゲット, count = 60 },
+        ];
+        record.receiveRewardInfoList = [.. rewards.Select(reward => new ReceiveRewardInfo(reward, 0, onMap: true))];
+        ChapterMapUICanvas.Instance!.TrgChildCloseToInspectAchievement = true;
+
+        game.Click<GettingWindow>(window => window.btnOk).Wait(1);
+        Assert.NotNull(GameHarness.TopWindow?.Node.Get<CharacterSelectWindow>());
+        Assert.True(Records.IsReceiveRewardOnMap());
+
+        game.ReachMap();
+        Assert.False(Records.IsReceiveRewardOnMap());
+        Assert.Null(GameHarness.TopWindow);
+    }
+
+    [Fact]
     public void A_click_on_the_players_marker_opens_its_stage()
     {
         using var game = GameHarness.AtMap(PreparedPlayer.Returning.ClearedUpTo(2));

@@ -124,8 +124,10 @@ public class ClearTests : RoadFixture
                 },
             }
         );
-        var season = Records.GetLeagueMasterByNetwork()!.leagueLevelMasters;
-        foreach (var level in season)
+        // A season of two levels, so that the third is the first again.
+        var season = Records.GetLeagueMasterByNetwork()!;
+        season.leagueLevelMasters = [.. season.leagueLevelMasters.Take(2)];
+        foreach (var level in season.leagueLevelMasters)
             Easy.WriteInto(LevelDesignManager.Instance.GetLevelData(level.levelId)!);
         var league = DataAssetLoader.GetLeagueChapterGroupData()!.chapters[0].chapterMaster!;
         ChapterMapUICanvas.Instance!.JumpChapter(league, ChapterMapUICanvas.JumpChapterType.Start);
@@ -141,6 +143,8 @@ public class ClearTests : RoadFixture
         Assert.Equal(0, Records.GetMaxClearMainLevelNumber());
         game.StartStage().PlayOut().ResultToMap();
         Assert.Equal(3, Records.GetLeagueLevelNumber());
+        game.Click<ChapterMapUICanvas>(map => map.btnLeague!.unclearButton).Wait(1);
+        Assert.Equal(3, StageNumber);
 
         game.Relaunch().PassTitle().ReachMap();
         Assert.True(GameEnv.Instance.IsLeagueMode);

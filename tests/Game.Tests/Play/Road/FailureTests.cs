@@ -1,5 +1,6 @@
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
+using Hexfable.Engine.UI;
 using Hexfable.Menus;
 using Hexfable.Play;
 using Hexfable.Playtest;
@@ -43,6 +44,19 @@ public class FailureTests : RoadFixture
         Assert.Contains(GameState.Shuffle, states);
         Assert.NotEmpty(game.Board.PlayableBlocks);
         Assert.Equal((GameState.GameMove, stuck.Moves), (game.State, Status.numMoves));
+    }
+
+    [Fact]
+    public void The_play_cannot_be_paused_during_a_shuffle()
+    {
+        using var game = Playing(Easy);
+        var pause = Reach.Of(HUDCanvas.Instance!.configButton!.Node).Point;
+        MasterManager.Instance.TrgShuffle();
+
+        game.Until(() => game.State is GameState.Shuffle).Step().ClickAt(pause).Wait(5);
+
+        Assert.False(MasterManager.Instance.isMenuOpen(MenuOpenFlag.All));
+        Assert.Equal(GameState.GameMove, game.State);
     }
 
     [Fact]

@@ -116,15 +116,18 @@ public sealed class TitleTests
         game.Press(Key.Left).Click(Front.AppVersion);
         Assert.Equal([Ctrl.Trg.TrgDLl, Ctrl.Trg.TrgEnter], Title.command!);
 
-        foreach (var input in Title.devCommand.Concat(Title.betaCommand))
+        Ctrl.Trg[] older = [.. Enumerable.Repeat(Ctrl.Trg.TrgDLu, 16)];
+        Ctrl.Trg[] newer = [.. Enumerable.Repeat(Ctrl.Trg.TrgSelect, 20)];
+        foreach (var input in older.Concat(newer))
         {
             game.Step();
             Title.AddCommand(input);
             Title.AddCommand(Ctrl.Trg.TrgStart);
         }
-        Assert.Equal(Title.devCommand.Concat(Title.betaCommand).TakeLast(31), Title.command!);
+        Assert.Equal(older.Concat(newer).TakeLast(31), Title.command!);
+        Assert.False(Title.isCheckCommand(older));
         Assert.False(Title.isCheckCommand(Title.devCommand));
-        Assert.True(Title.isCheckCommand(Title.betaCommand));
+        Assert.True(Title.isCheckCommand(newer));
         Assert.Empty(Title.command!);
     }
 

@@ -43,6 +43,16 @@ public sealed class CinderellaTests
     }
 
     [Fact]
+    public void A_unit_in_her_way_runs_on_in_her_place_and_both_fall_asleep_again()
+    {
+        using var board = Lane.With("G", (4, 2)).Starring("cinderella_rags").ArmSkill();
+        board.Press(4, 4).MoveTo((4, 3)).Stage.traceBlocks.AddRange([board[4, 2], board[4, 1]]);
+        board.Release().Settle();
+        Assert.Equal("41GS 42RS", board.Cast());
+        Assert.DoesNotContain(board.Units, unit => unit.isOpenEyes);
+    }
+
+    [Fact]
     public void Coming_back_beside_the_path_takes_it_up_again()
     {
         using var board = Lane.Starring("cinderella_rags").ArmSkill();

@@ -19,12 +19,12 @@ public sealed class Snowqween : ClassicSkill<SnowqweenData>
     {
         var count = data.破壊数_ターン;
         targetMechs = [.. Blocks(IsCrackable).ShuffleTake(count)];
-        if (targetMechs.Count > 0)
-            Strike(LookUpAgain(targetMechs));
-        else
-            Strike([
-                .. Blocks(b => b.IsAttachMechDieTerm).ShuffleTake(count).Select(BlockInTheWay).OfType<BlockCtrl>(),
-            ]);
+        List<BlockCtrl> targets =
+            targetMechs.Count > 0
+                ? [.. LookUpAgain(targetMechs)]
+                : [.. Blocks(b => b.IsAttachMechDieTerm).ShuffleTake(count).Select(BlockInTheWay).OfType<BlockCtrl>()];
+        FlourishTemplates.Snowqween.Play(targets);
+        Strike(targets);
         yield break;
     }
 

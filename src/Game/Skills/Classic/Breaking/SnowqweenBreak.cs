@@ -1,5 +1,4 @@
 using System.Collections;
-using Tamber;
 
 namespace Hexfable.Skills;
 
@@ -14,7 +13,9 @@ public sealed class SnowqweenBreak : ClassicSkill<SnowqweenBreakData>
 {
     protected override IEnumerable Perform()
     {
-        Strike(LookUpAgain(Blocks(b => b.IsIsolated()).ShuffleTake(data.除去数_ターン)));
+        var targets = DrawFromFirst(data.除去数_ターン, Blocks(b => b.IsIsolated()));
+        FlourishTemplates.SnowqweenBreak.Play(targets);
+        Strike(LookUpAgain(targets));
         yield break;
     }
 }

@@ -14,8 +14,12 @@ public sealed class Alice : ClassicSkill<AliceData>
         var blocks = Blocks(b => b.IsIsolated());
         var cells = blocks.ConvertAll(block => block.addr);
         RandomUtil.Shuffle(blocks);
+        FlourishTemplates.Alice.Announce();
         foreach (var (block, cell) in blocks.Zip(cells))
+        {
+            FlourishTemplates.Alice.Mark(cell, from: block.addr);
             block.TransitMove(cell, Block.InterType.Shuffle);
+        }
         yield break;
     }
 }

@@ -19,8 +19,9 @@ public sealed class Kaguya : ConvertingSkill<KaguyaData>
     protected override IEnumerable Perform()
     {
         myBlocks = Blocks(b => b.IsVacant() && b.color == color && b.sameColorCluster?.count is >= 1 and <= 5);
-        foreach (var block in DrawSeed(myBlocks)?.Neighbors.ShuffleTake(data.追加数_ターン) ?? [])
-            block.Change(unitData);
+        List<BlockCtrl> targets = [.. DrawSeed(myBlocks)?.Neighbors.ShuffleTake(data.追加数_ターン) ?? []];
+        FlourishTemplates.Kaguya.Play(targets);
+        targets.ForEach(block => block.Change(unitData));
         yield break;
     }
 }

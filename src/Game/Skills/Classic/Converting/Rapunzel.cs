@@ -24,6 +24,7 @@ public sealed class Rapunzel : ClassicSkill<RapunzelData>
     protected override IEnumerable Perform()
     {
         targetList = [];
+        FlourishTemplates.Rapunzel.Announce();
         if (DrawOneByOne(Blocks(b => b.IsIsolated())).FirstOrDefault(CollectLines) is not { } root)
             yield break;
 
@@ -31,6 +32,7 @@ public sealed class Rapunzel : ClassicSkill<RapunzelData>
         foreach (var block in targetList[Dice.Range(0, targetList.Count)])
         {
             block.Change(kind);
+            FlourishTemplates.Rapunzel.Mark(block.addr);
             yield return data.waitTime;
         }
     }

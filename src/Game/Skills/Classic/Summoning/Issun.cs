@@ -12,11 +12,9 @@ public sealed class Issun : ClassicSkill<IssunData>
 {
     protected override IEnumerable Perform()
     {
-        foreach (
-            var block in LookUpAgain(
-                DrawFromFirst(data.unitNum, Blocks(b => b.IsIsolated()), Blocks(b => b.IsVacant()))
-            )
-        )
+        var targets = DrawFromFirst(data.unitNum, Blocks(b => b.IsIsolated()), Blocks(b => b.IsVacant()));
+        FlourishTemplates.Issun.Play(targets);
+        foreach (var block in LookUpAgain(targets))
             PlaceUnit(block, unitData!);
         yield break;
     }

@@ -10,13 +10,7 @@ public sealed class Issun2 : RankedSkill<Issun2Data>
 {
     protected override bool HasTargets => BLOCKS.Exists(CanWeaken);
 
-    /// <summary>Only lets go of the needles: they remove themselves.</summary>
-    public override void Cleanup()
-    {
-        variableEffects.ForEach(needle => needle.RemoveFromNode());
-        variableEffects.Clear();
-        base.Cleanup();
-    }
+    public override void Cleanup() => ReleaseFlights();
 
     protected override IEnumerable Perform()
     {

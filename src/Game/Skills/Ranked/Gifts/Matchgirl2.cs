@@ -1,7 +1,6 @@
 using System.Collections;
 using Hexfable.Board;
 using Hexfable.Engine.Scenes;
-using Hexfable.Shell;
 
 namespace Hexfable.Skills;
 
@@ -47,18 +46,7 @@ public sealed class Matchgirl2 : RankedSkill<Matchgirl2Data>
 
         yield return UntilHit();
         StartRoutine(StartTrail(myBlocks));
-        var number = scoreEffect.Node.Find("AnmGroup/NumberU")!.Require<Number>();
-        var landed = 0;
-        yield return Arrivals(_ =>
-        {
-            if (landed++ == 0)
-            {
-                scoreEffect.SetFlight(tally, default);
-                scoreEffect.StartEffect();
-            }
-            number.SetValue(landed * score);
-            sm.AddScore(score, OriginPosition, isEffect: false);
-        });
+        yield return CountArrivals(scoreEffect, tally, score);
         yield return FinishEffect();
     }
 }

@@ -18,6 +18,7 @@ public sealed class Kaguya2 : RankedSkill<Kaguya2Data>
 
     protected override IEnumerable Perform()
     {
+        FlourishTemplates.Kaguya2.Announce();
         foreach (var unit in FreeUnits.Where(unit => !IsHighest(unit)).Take(rank + 3).ToArray())
         {
             if (unit.baseBlock is not { } from || GetHighestBlock(from) is not { } to)
@@ -27,6 +28,7 @@ public sealed class Kaguya2 : RankedSkill<Kaguya2Data>
             from.VanishAttachUnit(false);
             PlaceUnit(to, kind, unit.sml, unit.version);
             to.ChangeColor(kind.color);
+            FlourishTemplates.Kaguya2.Mark(to.addr, from.addr);
             yield return LiftSeconds;
         }
     }

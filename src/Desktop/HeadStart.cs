@@ -1,0 +1,30 @@
+using Hexfable.Backend.Protocol;
+using Hexfable.Data;
+using Hexfable.Desktop.Rasters;
+using Hexfable.Engine.Audio;
+using Hexfable.Engine.Storage;
+using Hexfable.Online;
+using Hexfable.Player;
+
+namespace Hexfable.Desktop;
+
+/// <summary>Does on other threads, while the window opens, what the first frames would otherwise wait for in turn.</summary>
+static class HeadStart
+{
+    public static GameOptions For(GameOptions options)
+    {
+        var content = Task.Run(() => GameContent.Load(ContentFiles.Shipped));
+
+        // Whatever fails here fails again, and is reported, when the game asks for it.
+        Task.Run(() =>
+        {
+            _ = SoundBank.Shipped;
+            SystemFonts.Prepare();
+            BackendLine.LoadContent();
+            content.Wait();
+            Json.Prepare<PlayerData>();
+            Wire.Prepare();
+        });
+        return options with { Loading = content };
+    }
+}

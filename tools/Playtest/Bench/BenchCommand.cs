@@ -1,0 +1,69 @@
+using System.CommandLine;
+using static System.FormattableString;
+
+namespace Hexfable.Playtest;
+
+/// <summary>Measures the game beside a bare window, and tells each figure with its target.</summary>
+public static class BenchCommand
+{
+    /// <summary>A launch is short and easily disturbed, so the middle one of several counts.</summary>
+    const int Launches = 5;
+
+    public static Command Create()
+    {
+        var command = new Command("bench", "Measures speed and memory.");
+        command.SetAction(line => Report(line.InvocationConfiguration.Output, line.InvocationConfiguration.Error));
+        return command;
+    }
+
+    static void Report(TextWriter output, TextWriter remarks)
+    {
+        var launches = Enumerable
+            .Range(0, Launches)
+            .Select(_ => (Bare: Run(Probe.Bare), Game: Run(Probe.Start), Content: Run(Probe.Content)))
+            .ToList();
+        var bareStart = launches.Select(launch => launch.Bare[Reading.bare_start_ms]).Percentile(50);
+        var start = launches.Select(launch => launch.Game[Reading.start_ms]).Percentile(50);
+        var content = launches.Select(launch => launch.Content[Reading.content_ms]).Percentile(50);
+        var bareMemory = launches.Select(launch => launch.Bare[Reading.bare_resident_mb]).Percentile(50);
+        remarks.WriteLine(
+            Invariant(
+                $"  bare window {bareStart:F0} ms and {bareMemory:F0} MB, game {start:F0} ms, content {content:F0} ms"
+            )
+        );
+        Tell("start_ratio", start / bareStart, most: 2);
+        Tell("content_ratio", content / bareStart, most: 1 / 3.0);
+
+        var play = Detailed(Probe.Play);
+        Tell("logic_p99_ms", play[Reading.logic_p99_ms], most: 2);
+        Tell("frame_p99_ms", play[Reading.frame_p99_ms], most: 16.7);
+        Tell("worst_hitch_ms", play[Reading.worst_hitch_ms], most: 50);
+        Tell("idle_bytes_per_frame", play[Reading.idle_bytes], most: 2048);
+        Tell("memory_ratio", play[Reading.resident_mb] / bareMemory, most: 2);
+
+        // One of these two counts no time and the other keeps to one core, so they can run side by side.
+        var growing = Task.Run(() => Detailed(Probe.Growth));
+        var headless = Detailed(Probe.Headless);
+        var growth = growing.Result;
+        Tell("growth_percent", 100 * (growth[Reading.late_mb] / growth[Reading.early_mb] - 1), most: 5);
+        Tell("headless_speed", headless[Reading.speed], least: 100);
+
+        Dictionary<Reading, double> Run(Probe probe) => Probes.Run(probe, _ => { });
+
+        Dictionary<Reading, double> Detailed(Probe probe) => Probes.Run(probe, text => remarks.WriteLine($"  {text}"));
+
+        void Tell(string name, double value, double least = double.MinValue, double most = double.MaxValue)
+        {
+            output.WriteLine(Invariant($"{name}: {value:0.##}"));
+            if (value < least || value > most)
+                remarks.WriteLine(Invariant($"  {name} misses its target of {(value < least ? least : most):0.##}"));
+        }
+    }
+
+    /// <summary>The least value that this many per cent of the values do not exceed.</summary>
+    public static double Percentile(this IEnumerable<double> values, int percent)
+    {
+        double[] sorted = [.. values.Order()];
+        return sorted[(sorted.Length * percent + 99) / 100 - 1];
+    }
+}

@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using Hexfable.Data;
+using Hexfable.Desktop.Drawing;
+using Hexfable.Desktop.Rasters;
+using Hexfable.Engine.Graphics;
+using Hexfable.Engine.Scenes;
+
+namespace Hexfable.Playtest;
+
+/// <summary>The measurements that need no window.</summary>
+static class HeadlessProbes
+{
+    const int EarlyStages = 10;
+    const int LateStages = 100;
+
+    /// <summary>The stages of the speed run: two of each chapter.</summary>
+    static readonly int[] Sample = [14, 32, 51, 66, 93, 109, 138, 152, 184, 202];
+
+    public static void Content()
+    {
+        var watch = Stopwatch.StartNew();
+        GameContent.Load(ContentFiles.Shipped);
+        Probes.Tell(Reading.content_ms, watch.Elapsed.TotalMilliseconds);
+    }
+
+    /// <summary>
+    /// Whole stages with their screens, at the frame rates that the game asks for and with the bot's thinking. The
+    /// first round, in which the program is still being optimised, is told but does not count.
+    /// </summary>
+    public static void Speed()
+    {
+        KeepToOneCore();
+        using var game = GameHarness.AtMap(PreparedPlayer.Returning.ClearedUpTo(Sample[^1]));
+        PlayRound("first");
+        Probes.Tell(Reading.speed, PlayRound("second"));
+
+        double PlayRound(string name)
+        {
+            var (watch, busy, began) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime, Clock.RealSeconds);
+            foreach (var stage in Sample)
+                PlayStage(game, stage);
+            var played = Clock.RealSeconds - began;
+            Probes.Remark(
+                $"{name} round: {played:F0} s of play took {watch.Elapsed.TotalSeconds:F1} s, "
+                    + $"{(Environment.CpuUsage.TotalTime - busy).TotalSeconds:F1} s of it on the processor"
+            );
+            return played / watch.Elapsed.TotalSeconds;
+        }
+    }
+
+    /// <summary>Plays stage after stage in one run, and has the window's own cache rasterise what the screen shows.</summary>
+    public static void Growth()
+    {
+        const int FramesToDrawing = 10;
+        HarnessOptions player = PreparedPlayer.Returning.ClearedUpTo(LateStages);
+        using var game = GameHarness.AtMap(
+            player with
+            {
+                ScreenSize = new(540, 960),
+                TopFrameRate = 10,
+                RealFonts = true,
+            }
+        );
+        using var atlas = new Atlas((_, _) => new NoTexture());
+        var (cache, painter) = (new RasterCache(atlas), new ScenePainter());
+        game.World.On(FramePhase.End, Draw);
+
+        for (var stage = 1; stage <= LateStages; stage++)
+        {
+            PlayStage(game, stage);
+            if (stage is not (EarlyStages or LateStages))
+                continue;
+            var live = GC.GetTotalMemory(forceFullCollection: true) / Probes.Megabyte;
+            var textures = atlas.Area * sizeof(uint) / Probes.Megabyte;
+            Probes.Remark($"after {stage} stages: {live:F1} MB live, {textures:F1} MB of textures");
+            Probes.Tell(stage == EarlyStages ? Reading.early_mb : Reading.late_mb, live + textures);
+        }
+
+        void Draw()
+        {
+            if (Clock.Frame % FramesToDrawing != 0)
+                return;
+            var list = painter.Paint();
+            cache.BeginFrame(list.Size);
+            foreach (ref readonly var command in list.Commands)
+                cache.TileFor(command);
+        }
+    }
+
+    static void PlayStage(GameHarness game, int stage)
+    {
+        game.JumpInto(GameHarness.MainLevelId(stage)).PlayOut();
+        if (game.HasWon)
+            game.ResultToMap();
+        else
+            game.GiveUp();
+        game.Skip(TimeSpan.FromHours(1)); // For the hearts.
+    }
+
+    /// <summary>The collector and the compiler have threads of their own, which must share that core too.</summary>
+    static void KeepToOneCore()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var arguments = $"--all-tasks --pid --cpu-list {Thread.GetCurrentProcessorId()} {Environment.ProcessId}";
+        using var tool = Process.Start(new ProcessStartInfo("taskset", arguments) { RedirectStandardOutput = true })!;
+        tool.WaitForExit();
+    }
+
+    sealed class NoTexture : ITexture
+    {
+        public void Upload(Raster raster, int x, int y) { }
+
+        public void Dispose() { }
+    }
+}

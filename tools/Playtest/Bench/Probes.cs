@@ -1,0 +1,115 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Hexfable.Playtest;
+
+enum Probe
+{
+    Bare,
+    Start,
+    Content,
+    Play,
+    Growth,
+    Headless,
+}
+
+/// <summary>What a probe can tell.</summary>
+enum Reading
+{
+    bare_start_ms,
+    bare_resident_mb,
+    start_ms,
+    content_ms,
+    logic_p99_ms,
+    frame_p99_ms,
+    worst_hitch_ms,
+    idle_bytes,
+    resident_mb,
+    early_mb,
+    late_mb,
+    speed,
+}
+
+/// <summary>
+/// Each measurement runs in a fresh process, which is this program again, so that it pays for every first use as a
+/// player does. It answers with lines of <c>reading=value</c>; remarks are marked, and the rest is the game's log.
+/// </summary>
+static class Probes
+{
+    public const double Megabyte = 1 << 20;
+
+    const char RemarkSign = '#';
+    const string ProbeCommand = "probe";
+    const string LaunchVariable = "HEXFABLE_LAUNCHED_AT";
+
+    /// <summary>Counted from before the process existed, on the machine's own clock.</summary>
+    public static double MillisecondsSinceLaunch =>
+        long.TryParse(Environment.GetEnvironmentVariable(LaunchVariable), out var launch)
+            ? Stopwatch.GetElapsedTime(launch).TotalMilliseconds
+            : double.NaN;
+
+    public static Command CreateCommand()
+    {
+        Argument<Probe> probe = new("probe");
+        var command = new Command(ProbeCommand) { probe };
+        command.Hidden = true;
+        command.SetAction(line => Find(line.GetValue(probe))());
+        return command;
+    }
+
+    public static void Tell(Reading reading, double value) =>
+        Console.WriteLine($"{reading}={value.ToString(CultureInfo.InvariantCulture)}");
+
+    public static void Remark(string text) => Console.WriteLine(RemarkSign + text);
+
+    public static Dictionary<Reading, double> Run(Probe probe, Action<string> remark)
+    {
+        using var process = Process.Start(Describe(probe))!;
+        Dictionary<Reading, double> readings = [];
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.Split('=') is [var name, var value] && Enum.TryParse(name, out Reading reading))
+                readings[reading] = double.Parse(value, CultureInfo.InvariantCulture);
+            else if (line.StartsWith(RemarkSign))
+                remark(line[1..]);
+        }
+        process.WaitForExit();
+        return process.ExitCode == 0 ? readings : throw new PlaytestFailure($"The probe {probe} has failed.");
+    }
+
+    static Action Find(Probe probe) =>
+        probe switch
+        {
+            Probe.Bare => BareWindow.Measure,
+            Probe.Start => WindowProbes.Start,
+            Probe.Play => WindowProbes.Play,
+            Probe.Content => HeadlessProbes.Content,
+            Probe.Growth => HeadlessProbes.Growth,
+            _ => HeadlessProbes.Speed,
+        };
+
+    static ProcessStartInfo Describe(Probe probe)
+    {
+        // What a player would meet is measured with the runtime settings of the game's own executable.
+        var settings = probe is Probe.Growth or Probe.Headless ? "Playtest" : "Desktop";
+        string[] arguments =
+        [
+            "exec",
+            "--runtimeconfig",
+            Path.Combine(AppContext.BaseDirectory, $"Hexfable.{settings}.runtimeconfig.json"),
+            typeof(Probes).Assembly.Location,
+            ProbeCommand,
+            probe.ToString(),
+        ];
+        return new(WorkerPool.Host, arguments)
+        {
+            RedirectStandardOutput = true,
+            Environment =
+            {
+                ["SDL_AUDIODRIVER"] = "dummy", // Sounds are voiced and mixed, though nobody hears them.
+                [LaunchVariable] = $"{Stopwatch.GetTimestamp()}",
+            },
+        };
+    }
+}

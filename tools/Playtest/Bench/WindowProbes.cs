@@ -1,0 +1,102 @@
+using Hexfable.Board;
+using Hexfable.Data;
+using Hexfable.Engine.Scenes;
+using Hexfable.Shell;
+
+namespace Hexfable.Playtest;
+
+/// <summary>The measurements that need the real window.</summary>
+static class WindowProbes
+{
+    const int OrdinaryStage = 32;
+    const int OrdinaryMoves = 3;
+    const int HitchesShown = 5;
+
+    /// <summary>
+    /// Large characters on a third of the cells, with one cluster between them. A tap lets them all fall together and go
+    /// off, which wins the stage, and the moves that are left then go into the bonus.
+    /// </summary>
+    static BoardSetup Avalanche =>
+        BoardSetup
+            .Filled('g')
+            .With(
+                "Ｒ",
+                [
+                    .. from x in Enumerable.Range(0, Block.fieldW)
+                    from y in Enumerable.Range(0, Block.fieldH)
+                    where (2 * y + (x & 1)) % 3 == 0
+                    select new Block.IVector2(x, y),
+                ]
+            ) with
+        {
+            Goals = [(NormaTarget.Block_Green, 3)],
+            Moves = 15,
+        };
+
+    public static void Start() =>
+        WindowDriver.Run(
+            player: null,
+            (game, _) =>
+            {
+                game.Until(() => LoadScreen.InstanceOrNull is not null && !LoadScreen.CheckLoadFinished());
+                Probes.Tell(Reading.start_ms, Probes.MillisecondsSinceLaunch);
+            }
+        );
+
+    /// <summary>One sitting: the title, the menus, the heaviest chain with its result, and an ordinary stage.</summary>
+    public static void Play() =>
+        WindowDriver.Run(
+            PreparedPlayer.Returning.ClearedUpTo(OrdinaryStage - 1),
+            (game, frames) =>
+            {
+                game.PassTitle().ReachMap();
+                foreach (var tab in (string[])["Characters", "Friends", "Home"])
+                    game.Click($"map.Tab_{tab}").Wait(1);
+
+                game.ReplaceStage(OrdinaryStage - 1, Avalanche).OpenStage(OrdinaryStage - 1).StartStage();
+                TellChain(During(() => game.Board.Tap(4, 4).Settle()));
+                var resident = Environment.WorkingSet;
+                game.ResultToMap().OpenStage(OrdinaryStage).StartStage();
+
+                var bot = new Bot();
+                for (var move = 0; move < OrdinaryMoves; move++)
+                {
+                    bot.Act(game.Board);
+                    game.Board.Settle();
+                }
+                game.Wait(2);
+                Probes.Tell(Reading.idle_bytes, During(() => game.Wait(5)).Average(frame => frame.Bytes));
+                Probes.Tell(Reading.resident_mb, Math.Max(resident, Environment.WorkingSet) / Probes.Megabyte);
+                TellHitches(frames);
+
+                List<FrameCost> During(Action steps)
+                {
+                    var first = frames.Count;
+                    steps();
+                    return frames[first..];
+                }
+            }
+        );
+
+    static void TellChain(List<FrameCost> frames)
+    {
+        var logic = frames.ConvertAll(frame => frame.LogicMs);
+        var whole = frames.ConvertAll(frame => frame.WholeMs);
+        Probes.Remark(
+            $"the chain: {frames.Count} frames at {Screen.Width} x {Screen.Height}, "
+                + $"the middle one {logic.Percentile(50):F2} ms of logic in {whole.Percentile(50):F1} ms"
+        );
+        Probes.Tell(Reading.logic_p99_ms, logic.Percentile(99));
+        Probes.Tell(Reading.frame_p99_ms, whole.Percentile(99));
+    }
+
+    static void TellHitches(List<FrameCost> frames)
+    {
+        var worst = frames.Where(frame => !frame.IsCovered).OrderByDescending(frame => frame.WholeMs).ToList();
+        foreach (var frame in worst.Take(HitchesShown))
+            Probes.Remark(
+                $"frame {frame.Number} in {frame.State}: {frame.LogicMs:F1} ms of logic in {frame.WholeMs:F1} ms"
+            );
+        Probes.Tell(Reading.worst_hitch_ms, worst[0].WholeMs);
+    }
+}
