@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Checks the formatting, builds everything and runs all tests. Arguments go to "dotnet test".
+# Checks the formatting, builds everything and runs all tests. With arguments, it hands them to one "dotnet test".
 set -euo pipefail
 cd "$(dirname "$0")"
 . scripts/setup.sh
@@ -17,11 +17,44 @@ dotnet csharpier check . || {
 }
 build Hexfable.slnx
 
-log=$(mktemp)
-trap 'rm -f "$log"' EXIT
-DOTNET_CLI_UI_LANGUAGE=en dotnet test Hexfable.slnx -c Release --no-build --tl:off "$@" 2>&1 | tee "$log" || status=1
+logs=$(mktemp -d)
+trap 'rm -rf "$logs"' EXIT
+export DOTNET_CLI_UI_LANGUAGE=en
+
+# One "name project filter" a line. A process holds one game at a time, so the game's tests get a process for each
+# folder's namespace, and one more for any test that lies outside those.
+batches() {
+  local folder name others=""
+  for folder in tests/*.Tests; do
+    name=$(basename "$folder" .Tests)
+    [ "$name" = Game ] || echo "$name $name FullyQualifiedName!=none"
+  done
+  for folder in tests/Game.Tests/*/; do
+    name=$(basename "$folder")
+    [[ $name != bin && $name != obj ]] || continue
+    echo "Game.$name Game FullyQualifiedName~Hexfable.Tests.$name."
+    others+="&FullyQualifiedName!~Hexfable.Tests.$name."
+  done
+  echo "Game Game ${others#&}"
+}
+
+run_batch() {
+  local log=$logs/$1 result=0
+  dotnet test "tests/$2.Tests/bin/Release/net10.0/Hexfable.$2.Tests.dll" --filter "$3" >"$log" 2>&1 || result=1
+  [ $result = 0 ] || cat "$log"
+  sed -nE "s/^(Passed|Failed)! +- (.*) - Hexfable.*/\2 - $1/p" "$log"
+  return $result
+}
+
+if [ $# -gt 0 ]; then
+  dotnet test Hexfable.slnx -c Release --no-build --tl:off "$@" 2>&1 | tee "$logs/all" || status=1
+else
+  export logs
+  export -f run_batch
+  batches | xargs -L 1 -P "$(getconf _NPROCESSORS_ONLN)" bash -c 'run_batch "$@"' - || status=1
+fi
 
 [ $status = 0 ] || echo "The run failed; see above."
-total() { sed -nE "s/^(Passed|Failed)! .*$1: +([0-9]+),.*/\2/p" "$log" | awk '{ sum += $1 } END { print sum + 0 }'; }
+total() { sed -nE "s/^(Passed|Failed)! .*$1: +([0-9]+),.*/\2/p" "$logs"/* | awk '{ sum += $1 } END { print sum + 0 }'; }
 echo "$(total Passed) passed, $(total Failed) failed"
 exit $status

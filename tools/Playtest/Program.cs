@@ -5,6 +5,10 @@ return new RootCommand("Plays Hexfable without a window.")
 {
     LevelsCommand.Create(),
     JourneyCommand.Create(),
+    ScreensCommand.Create(),
+    MonkeyCommand.Create(),
+    KillsCommand.Create(),
+    Victim.CreateCommand(),
     BenchCommand.Create(),
     Probes.CreateCommand(),
     WorkerPool.CreateCommand(),

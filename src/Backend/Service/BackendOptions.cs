@@ -14,6 +14,9 @@ public sealed record BackendOptions(BackendContent Content, string? DataFolder)
     /// <summary>Start afresh when the database is unreadable, keeping the old file under another name.</summary>
     public bool SetAsideUnreadable { get; init; }
 
+    /// <summary>Hears, in one line, which file was set aside and why.</summary>
+    public Action<string>? OnSetAside { get; init; }
+
     /// <summary>Hears of failures that are no fault of the caller.</summary>
     public Action<Exception>? OnFault { get; init; }
 

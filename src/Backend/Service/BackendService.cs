@@ -20,6 +20,9 @@ public sealed class BackendService(BackendOptions options) : IDisposable
     /// <summary>Opens the database now, so that a host can refuse to start on a bad one.</summary>
     public void Open() => _ = Database;
 
+    /// <summary>The fault is no bug: the disk is full, or failing.</summary>
+    public static bool IsDiskFailure(Exception fault) => Database.IsDiskFailure(fault);
+
     /// <summary>Answers one request, whatever it holds.</summary>
     public async Task<Reply> HandleAsync(Letter letter)
     {
@@ -65,24 +68,25 @@ public sealed class BackendService(BackendOptions options) : IDisposable
         string? path = options.DataFolder is { } folder ? Path.Combine(folder, DatabaseFile) : null;
         try
         {
-            return new Database(path);
+            return new Database(path, checkWhole: options.SetAsideUnreadable);
         }
         catch (Exception e) when (path is not null && options.SetAsideUnreadable && Database.IsUnreadable(e))
         {
-            options.OnFault?.Invoke(e);
-            SetAside(path);
+            string aside = SetAside(path);
+            options.OnSetAside?.Invoke($"{path} is unreadable and was kept as {aside}: {e.Message}");
             return new Database(path);
         }
     }
 
-    static void SetAside(string path)
+    static string SetAside(string path)
     {
         string aside = Enumerable
             .Range(1, int.MaxValue)
-            .Select(n => $"{path}.unreadable{n}")
+            .Select(n => $"{path}.unreadable-{n}")
             .First(p => !File.Exists(p));
         foreach (string suffix in (string[])["", "-wal", "-shm"])
             if (File.Exists(path + suffix))
                 File.Move(path + suffix, aside + suffix);
+        return aside;
     }
 }

@@ -6,13 +6,17 @@ namespace Hexfable.Backend.Store;
 /// <summary>The SQLite file, for one thread at a time. A committed transaction is on the disk.</summary>
 sealed class Database : IDisposable
 {
+    const int InputOutput = 10;
     const int Corrupt = 11;
+    const int Full = 13;
+    const int CannotOpen = 14;
     const int NotADatabase = 26;
 
     readonly SqliteConnection connection;
 
     /// <param name="path">The file, created when missing; null for a database in memory.</param>
-    public Database(string? path)
+    /// <param name="checkWhole">Read every page first, so that damage shows now and not in the middle of play.</param>
+    public Database(string? path, bool checkWhole = false)
     {
         if (path is not null)
             CreatePrivately(path);
@@ -21,6 +25,8 @@ sealed class Database : IDisposable
         try
         {
             connection.Open();
+            if (checkWhole && One<string>("PRAGMA integrity_check(1)") is not "ok" and var damage)
+                throw new SqliteException(damage, Corrupt);
             connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON;");
             Migrate();
         }
@@ -35,6 +41,9 @@ sealed class Database : IDisposable
     public Action<string>? Watcher { get; set; }
 
     public static bool IsUnreadable(Exception e) => e is SqliteException { SqliteErrorCode: Corrupt or NotADatabase };
+
+    public static bool IsDiskFailure(Exception e) =>
+        e is IOException or SqliteException { SqliteErrorCode: InputOutput or Full or CannotOpen };
 
     /// <summary>Keeps all that <paramref name="work"/> did, or nothing when it throws.</summary>
     public T Transact<T>(Func<T> work)

@@ -39,8 +39,6 @@ public sealed class Camera : Component
 
     public Vector2 WorldToScreen(Vector2 point) => OwnView.WorldToScreen(point);
 
-    public Vector2 ViewportToWorld(Vector2 point) => OwnView.ViewportToWorld(point);
-
     protected override void OnEnable() => Cameras.Add(this);
 
     protected override void OnDisable() => Cameras.Remove(this);

@@ -20,8 +20,6 @@ public static class Keyboard
 
     public static bool WentDown(Key key) => Queue.Keys.WentDown((int)key);
 
-    public static bool WentUp(Key key) => Queue.Keys.WentUp((int)key);
-
     /// <summary>The key went down in this frame, or repeats because it is being held.</summary>
     public static bool WasStruck(Key key) => Queue.StruckKey == key;
 

@@ -29,9 +29,7 @@ public sealed class MachineState(StateMachine machine, string name)
     /// <summary>Runs a routine, which is cut short when the state is left.</summary>
     public MachineState Run(Func<IEnumerator> steps) => Do(new RoutineAction(steps));
 
-    public MachineState Wait(float seconds) => Run(() => Yielding(seconds));
-
-    public MachineState WaitUntil(Func<bool> condition) => Run(() => Yielding(condition));
+    public MachineState Wait(float seconds) => Run(() => Waiting(seconds));
 
     /// <summary>Plays a clip once, with its events.</summary>
     public MachineState Play(Clip clip) => Run(clip.Play);
@@ -52,8 +50,8 @@ public sealed class MachineState(StateMachine machine, string name)
         return this;
     }
 
-    static IEnumerator Yielding(object wait)
+    static IEnumerator Waiting(float seconds)
     {
-        yield return wait;
+        yield return seconds;
     }
 }

@@ -45,20 +45,6 @@ public sealed class RectFrame
 
     public Rect WorldRect => Rect.Transform(Node.WorldMatrix);
 
-    /// <summary>The lower left corner, seen from the lower left anchor. Setting it leaves the other corner.</summary>
-    public Vector2 OffsetMin
-    {
-        get => AnchoredPosition - SizeDelta * Pivot;
-        set => SetOffsets(value, OffsetMax);
-    }
-
-    /// <summary>The upper right corner, seen from the upper right anchor.</summary>
-    public Vector2 OffsetMax
-    {
-        get => AnchoredPosition + SizeDelta * (Vector2.One - Pivot);
-        set => SetOffsets(OffsetMin, value);
-    }
-
     /// <summary>The point in the parent's space from which <see cref="AnchoredPosition"/> counts.</summary>
     internal Vector2 Origin
     {
@@ -73,6 +59,7 @@ public sealed class RectFrame
 
     Vector2 AnchorSpan => AnchorMin == AnchorMax ? Vector2.Zero : (AnchorMax - AnchorMin) * ParentRect.Size;
 
+    /// <summary>Places the lower left and the upper right corner, each seen from its own anchor.</summary>
     public void SetOffsets(Vector2 min, Vector2 max)
     {
         SizeDelta = max - min;

@@ -41,8 +41,6 @@ public sealed partial class World : IDisposable
 
     public static World Current => current ?? throw new InvalidOperationException("No world is running.");
 
-    public static bool Exists => current is not null;
-
     public SceneLoader Scenes { get; }
 
     public IReadOnlyList<Node> Roots => RootList;

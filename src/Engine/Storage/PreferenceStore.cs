@@ -80,7 +80,8 @@ public sealed class PreferenceStore
         }
     }
 
-    void Report(StorageTrouble trouble)
+    /// <summary>Also for the troubles of other files of the data folder.</summary>
+    public void Report(StorageTrouble trouble)
     {
         if (!Troubles.Contains(trouble))
             Troubles.Enqueue(trouble);

@@ -10,6 +10,9 @@ public static class Preferences
     /// <inheritdoc cref="PreferenceStore.Troubles"/>
     public static Queue<StorageTrouble> Troubles => Store.Troubles;
 
+    /// <inheritdoc cref="PreferenceStore.Report"/>
+    public static void Report(StorageTrouble trouble) => Store.Report(trouble);
+
     /// <inheritdoc cref="PreferenceStore.Attach"/>
     public static void Attach(DataFolder folder) => Store.Attach(folder);
 
@@ -22,8 +25,6 @@ public static class Preferences
     public static int GetInt(string key, int fallback = 0) => Store.Get(key, fallback);
 
     public static void SetInt(string key, int value) => Store.Values[key] = value;
-
-    public static void DeleteKey(string key) => Store.Values.Remove(key);
 
     public static void DeleteAll() => Store.Values.Clear();
 

@@ -11,11 +11,6 @@ public class Image : Graphic
     public Picture? Picture { get; set; } = Picture.White;
 
     public bool PreserveAspect { get; set; }
-    public bool FlipX { get; set; }
-    public bool IsTiled { get; set; }
-
-    /// <summary>Scales the borders of a sliced picture, or the tiles of a tiled one.</summary>
-    public float DetailScale { get; set; } = 1;
 
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
 
@@ -37,14 +32,12 @@ public class Image : Graphic
         var rect = Node.Frame.Rect;
         if (Picture is not { } picture || rect.IsEmpty || FillAmount == 0)
             return;
-        if (IsTiled)
-            list.Tiled(picture, rect, Color, DetailScale);
-        else if (picture.IsSliced)
+        if (picture.IsSliced)
             DrawSliced(list, picture, rect);
         else if (FillAmount < 1)
             list.Filled(picture, Fitted(picture, rect), Color, new Fill(FillMethod, FillAmount));
         else
-            list.Stretch(picture, Fitted(picture, rect), Color, FlipX, false);
+            list.Stretch(picture, Fitted(picture, rect), Color);
     }
 
     void DrawSliced(DrawList list, Picture picture, Rect rect)
@@ -59,7 +52,7 @@ public class Image : Graphic
                 Size = new Vector2(width, rect.Height),
             },
             Color,
-            isPill ? rect.Height / picture.Size.Y : DetailScale
+            isPill ? rect.Height / picture.Size.Y : 1
         );
     }
 

@@ -63,10 +63,40 @@ public sealed class StoreTests : IDisposable
             Assert.True(Connect(service).Login().NewlyCreated);
             service.Database.Run("PRAGMA user_version = 99");
         }
-        Assert.StartsWith("This is not", File.ReadAllText(DatabasePath + ".unreadable1"));
+        Assert.StartsWith("This is not", File.ReadAllText(DatabasePath + ".unreadable-1"));
 
         using var newer = new BackendService(lenient);
         Assert.Contains("99", Assert.Throws<InvalidDataException>(newer.Open).Message);
+    }
+
+    [Fact]
+    public async Task A_full_disk_refuses_the_request_says_why_and_keeps_what_was_there()
+    {
+        List<Exception> faults = [];
+        using var service = new BackendService(options with { OnFault = faults.Add });
+        string first = Connect(service).Login().PlayerId;
+        service.Database.Run("PRAGMA max_page_count = 1");
+
+        var accounts = 1;
+        while (accounts < 1000 && (await service.HandleAsync(NewLogin(accounts))).Error is null)
+            accounts++;
+
+        Assert.True(BackendService.IsDiskFailure(Assert.Single(faults)));
+        Assert.Equal(accounts, service.Database.One<int>("SELECT count(*) FROM players"));
+        Assert.Contains(first, service.Database.All<string>("SELECT id FROM players"));
+        service.Database.Run("PRAGMA max_page_count = 100000");
+        Assert.Null((await service.HandleAsync(NewLogin(accounts))).Error);
+
+        Letter NewLogin(int number) =>
+            Letter.Of(
+                new LoginRequest(
+                    options.Content.Economy.TitleId,
+                    $"the device of player {number}",
+                    true,
+                    InfoParts.Profile
+                ),
+                null
+            );
     }
 
     [Fact]

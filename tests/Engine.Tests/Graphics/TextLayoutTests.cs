@@ -27,6 +27,21 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("𠮷𠮷", 0, "𠮷|𠮷")]
     public void Lines_break_where_each_script_allows(string text, int characters, string lines)
     {
+        layout.Set(
+            text,
+            new() { Size = 10, Align = TextAlign.UpperLeft },
+            new(characters * 10, float.PositiveInfinity)
+        );
+        Assert.Equal(lines, Lines);
+    }
+
+    [Theory]
+    [InlineData("没有可消除的方块时，棋盘会自动重排。", 16, "没有可消除的方块时，|棋盘会自动重排。")]
+    [InlineData("ハンマーが使えるようになりました。", 15, "ハンマーが使えるようにな|りました。")]
+    [InlineData("ねむる森で、みんなをひとりずつおこしてあげる", 12, "ねむる森で、みんなをひと|りずつおこしてあげる")]
+    [InlineData("once upon a time", 12, "once upon a|time")]
+    public void Centred_wide_script_breaks_after_a_clause_or_leaves_no_stub(string text, int characters, string lines)
+    {
         layout.Set(text, new() { Size = 10 }, new(characters * 10, float.PositiveInfinity));
         Assert.Equal(lines, Lines);
     }

@@ -1,7 +1,7 @@
 using Hexfable.Board;
 using Hexfable.Data;
 using static Hexfable.Board.DamageType;
-using static Hexfable.Tests.Board.Boards;
+using static Hexfable.Tests.Boards;
 
 namespace Hexfable.Tests.Board;
 

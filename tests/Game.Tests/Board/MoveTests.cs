@@ -2,7 +2,7 @@ using System.Numerics;
 using Hexfable.Board;
 using Hexfable.Engine.Scenes;
 using static Hexfable.Board.Block.InterType;
-using static Hexfable.Tests.Board.Boards;
+using static Hexfable.Tests.Boards;
 
 namespace Hexfable.Tests.Board;
 

@@ -3,7 +3,7 @@ using Hexfable.Data;
 using Hexfable.Engine.Audio;
 using Hexfable.Engine.Scenes;
 using Hexfable.Playtest;
-using static Hexfable.Tests.Board.Boards;
+using static Hexfable.Tests.Boards;
 
 namespace Hexfable.Tests.Board;
 

@@ -4,7 +4,7 @@ using Hexfable.Data;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using static Hexfable.Tests.Board.Boards;
+using static Hexfable.Tests.Boards;
 
 namespace Hexfable.Tests.Board;
 

@@ -4,7 +4,7 @@ using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Playtest;
 using static Hexfable.Board.UnitCtrl;
-using static Hexfable.Tests.Board.Boards;
+using static Hexfable.Tests.Boards;
 
 namespace Hexfable.Tests.Board;
 

@@ -107,7 +107,4 @@ static class DevFixture
             .Click(dropdown.Node.GetAllInChildren<Button>().Single(row => row.Node.Name == option));
 
     public static Slider Rate(string color) => Settings.FindInSettingLevels($"Rate{color}")!.Require<Slider>();
-
-    /// <summary>The texts that are showing below a node.</summary>
-    public static string[] TextsOf(Node node) => [.. node.GetAllInChildren<Text>().Select(text => text.Content)];
 }

@@ -11,7 +11,7 @@ using static Hexfable.Tests.DevTools.DevFixture;
 
 namespace Hexfable.Tests.DevTools;
 
-public sealed class HubTests : IDisposable
+public sealed class HubTests : GameFixture, IDisposable
 {
     readonly GameHarness game = AtHub();
 
@@ -78,8 +78,8 @@ public sealed class HubTests : IDisposable
         var first = Menu.playerId.Content;
         Assert.StartsWith($"{PlayerDataManager.Instance.GetCoinNum(standalone: false)}(", Menu.coins.Content);
         Assert.InRange(PlayerDataManager.Instance.GetCoinNum(standalone: false), 1, int.MaxValue);
-        Assert.Contains("item.hammer:3", TextsOf(Menu.inventoryWindow.Node));
-        Assert.Contains(TextsOf(Menu.friendListWindow.Node), text => text.StartsWith("Bob", StringComparison.Ordinal));
+        Assert.Contains("item.hammer:3", TextsOn(Menu.inventoryWindow.Node));
+        Assert.Contains(TextsOn(Menu.friendListWindow.Node), text => text.StartsWith("Bob", StringComparison.Ordinal));
         Assert.Equal($"{MasterManager.GetDeviceLabel()}", Menu.customId.Content);
 
         game.Click(World.FindNamed("New identity")!).Step();
@@ -87,7 +87,7 @@ public sealed class HubTests : IDisposable
         Assert.Equal([false, true], rows.Select(row => row.Interactable));
         Assert.All(
             [0u, 1u],
-            index => Assert.DoesNotContain($"{MasterManager.GetOrCreateUUID(index)}", string.Concat(TextsOf(Menu.Node)))
+            index => Assert.DoesNotContain($"{MasterManager.GetOrCreateUUID(index)}", string.Concat(TextsOn(Menu.Node)))
         );
 
         game.Click(rows[1]).Until(() => game.State is GameState.Title).Wait(2);
@@ -95,7 +95,7 @@ public sealed class HubTests : IDisposable
         game.PassTitle().ReachMap().Click("DEV").ReachHub().Click(Hub.BackendMenu).Step();
         Assert.NotEqual(first, Menu.playerId.Content);
         Assert.Equal($"{MasterManager.GetDeviceLabel(1)}", Menu.customId.Content);
-        Assert.Equal(["Followed friends"], TextsOf(Menu.friendListWindow.Node));
+        Assert.Equal(["Followed friends"], TextsOn(Menu.friendListWindow.Node));
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class HubTests : IDisposable
         game.Write(Input("E-mail"), "a@example.org")
             .Write(Input("User name"), "alice")
             .Write(Input("Password"), "looking-glass");
-        Assert.DoesNotContain("looking-glass", TextsOf(Menu.Node));
+        Assert.DoesNotContain("looking-glass", TextsOn(Menu.Node));
         (string Button, string Request)[] requests =
         [
             ("Log in again", "helloWorld"),

@@ -32,6 +32,14 @@ public class ChapterMapTests : MapFixture
         game.Click("Episodes").Click(chapter).Wait(0.2f).ReachMap().Step(3);
 
     [Fact]
+    public void The_marker_stays_in_sight_when_the_window_narrows()
+    {
+        using var game = GameHarness.AtMap((HarnessOptions)Cleared(1) with { ScreenSize = new(1920, 800) });
+        game.Resize(540, 960).Wait(0.5f);
+        Assert.InRange(GameHarness.PointOf(Stages[1].Node).X, 50, 490);
+    }
+
+    [Fact]
     public void The_stage_after_a_run_of_clears_is_open_even_if_unmarked_and_later_ones_refuse_a_click()
     {
         var player = PreparedPlayer

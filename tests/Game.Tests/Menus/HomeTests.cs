@@ -156,7 +156,7 @@ public sealed class HomeTests : WindowFixture
         window.OpenGettingWindow(new ReceiveRewardInfo(new Reward { count = 120 }, 1), answers.Add);
         Game.Wait(0.5f);
         Assert.Equal(
-            ("Coins!", "You get 120 coins."),
+            ("Coins!", "You get 120 silver coins."),
             (window.getItemTitleLTI!.text, window.getItemDescriptionLTI!.text)
         );
 

@@ -1,21 +1,17 @@
 using Hexfable.Data;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
-using Hexfable.Engine.UI;
 using Hexfable.Menus;
-using Hexfable.Player;
 using Hexfable.Playtest;
 
 namespace Hexfable.Tests.Menus;
 
 /// <summary>The whole game with a short story: stages 1 to 4, stages 5 to 8, a disabled chapter, and the league.</summary>
-public abstract class MapFixture
+public abstract class MapFixture : GameFixture
 {
     protected const int LastStage = 8;
 
     protected static ChapterMapUICanvas Map => ChapterMapUICanvas.Instance!;
-
-    protected static PlayerDataManager Player => PlayerDataManager.Instance;
 
     protected static SelectStageButton[] Stages => Map.chapterMapManager.GetLevelObjs();
 
@@ -57,9 +53,6 @@ public abstract class MapFixture
             .Current.Loader.levelMasters.Where(level => level.levelGroup == Level.GroupMain)
             .InEditorOrder(level => level)
             .ElementAt(number - 1);
-
-    protected static string[] TextsOn(Node node) =>
-        [.. node.GetAllInChildren<Text>().Select(text => text.Content).Where(text => text != "")];
 
     static void ShortenStory()
     {

@@ -12,17 +12,12 @@ namespace Hexfable.Tests.Menus;
 /// <summary>Steps and short names for the tests of the character, friend and ranking screens.</summary>
 static class MenuSteps
 {
-    public static PlayerNetworkData Mirror => PlayerDataManager.Instance.GetPlayerNetworkData();
-
     public static T The<T>()
         where T : Component => World.Find<T>()!;
 
     public static UnitMaster Character(string name) => GameContent.Current.Get<UnitMaster>(name);
 
     public static UnitInfo RecordOf(string name) => PlayerDataManager.Instance.GetUnitInfo(Character(name).guid)!;
-
-    public static bool IsOpen<T>()
-        where T : Component => The<T>().Node.Require<ModalMachine>().IsOpen;
 
     /// <summary>Lets the backend answer, and windows finish opening or closing.</summary>
     public static GameHarness Rest(this GameHarness game) =>

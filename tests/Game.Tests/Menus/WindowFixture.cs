@@ -1,9 +1,5 @@
-using Hexfable.Engine.Scenes;
-using Hexfable.Engine.UI;
 using Hexfable.Online;
-using Hexfable.Player;
 using Hexfable.Playtest;
-using Hexfable.Shell;
 using Hexfable.Tests.Play;
 
 namespace Hexfable.Tests.Menus;
@@ -14,8 +10,6 @@ public abstract class WindowFixture : RoadFixture, IDisposable
     GameHarness? game;
 
     protected GameHarness Game => game ??= GameHarness.AtMap();
-
-    protected static PlayerDataManager Player => PlayerDataManager.Instance;
 
     public void Dispose()
     {
@@ -32,10 +26,4 @@ public abstract class WindowFixture : RoadFixture, IDisposable
 
     /// <summary>Lets requests be answered and windows come to rest.</summary>
     protected void Settle() => Game.Until(() => !BackendManager.Instance.IsBusy).Wait(0.6f);
-
-    protected static bool IsOpen<T>()
-        where T : Component => World.Find<T>()!.Node.Require<ModalMachine>().IsOpen;
-
-    protected static List<string> TextsOn(Node node) =>
-        [.. node.GetAllInChildren<Text>().Where(text => text.Node.IsActive).Select(text => text.Content)];
 }

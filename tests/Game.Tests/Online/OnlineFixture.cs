@@ -7,7 +7,7 @@ using Hexfable.Shell;
 namespace Hexfable.Tests.Online;
 
 /// <summary>The managers of the puzzle scene over the embedded backend, with a camera but no screen.</summary>
-public abstract class OnlineFixture : IDisposable
+public abstract class OnlineFixture : GameFixture, IDisposable
 {
     protected OnlineFixture()
     {
@@ -22,8 +22,6 @@ public abstract class OnlineFixture : IDisposable
     }
 
     protected static BackendManager Backend => BackendManager.Instance;
-    protected static PlayerDataManager Player => PlayerDataManager.Instance;
-    protected static PlayerNetworkData Mirror => Player.GetPlayerNetworkData();
 
     protected GameHarness Game { get; } = GameHarness.Empty();
     protected TestNetwork Network => Game.Network;

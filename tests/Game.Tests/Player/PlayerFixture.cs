@@ -12,7 +12,7 @@ namespace Hexfable.Tests.Player;
 /// The player's managers over a tiny set of masters: three units with a deck of two, two chapters of two levels,
 /// and one of everything else. The clock stands at <see cref="Noon"/> until a test moves it.
 /// </summary>
-public abstract class PlayerFixture : IDisposable
+public abstract class PlayerFixture : GameFixture, IDisposable
 {
     protected static readonly DateTime Noon = new(2020, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
@@ -75,8 +75,6 @@ public abstract class PlayerFixture : IDisposable
         Restart(Noon);
     }
 
-    protected static PlayerDataManager Player => PlayerDataManager.Instance;
-    protected static PlayerNetworkData Mirror => Player.GetPlayerNetworkData();
     protected static string Stored => Preferences.GetString("PlayerData");
 
     protected SettableTime Time { get; } = new();

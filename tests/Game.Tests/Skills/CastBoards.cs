@@ -8,8 +8,6 @@ namespace Hexfable.Tests.Skills;
 /// <summary>Boards on which a character, dealt red, uses its skill.</summary>
 static class CastBoards
 {
-    static readonly Block.IVector2 Centre = new(4, 4);
-
     /// <summary>Starts the board with the character on a cell, the centre unless given. New blocks are blue.</summary>
     /// <param name="letter">The character's letter on the map, which tells its size.</param>
     public static BoardFixture Starring(
@@ -28,7 +26,7 @@ static class CastBoards
             Prepare = setup.Options.Prepare + (_ => Master().forDebug = false),
         };
         var board = BoardFixture.Start(
-            setup.With(letter, at ?? Centre) with
+            setup.With(letter, at ?? Boards.Centre) with
             {
                 Deck = [unit],
                 Colors = [0, 0, 1, 0, 0, 0],

@@ -34,11 +34,7 @@ public static class LevelsCommand
             Description = "Also draw the win rates into this SVG file.",
             HelpName = "FILE",
         };
-        Option<int> workers = new("--workers")
-        {
-            Description = "Processes that play side by side.",
-            DefaultValueFactory = _ => Environment.ProcessorCount,
-        };
+        var workers = WorkerPool.CreateOption();
 
         var command = new Command("levels", "Has the bot play the levels.")
         {
@@ -67,11 +63,7 @@ public static class LevelsCommand
                 return BadCommandLine;
             }
 
-            var results = WorkerPool.Run(
-                trials,
-                Math.Max(1, line.GetValue(workers)),
-                Progress(trials.Count, output.Error)
-            );
+            var results = WorkerPool.Run(trials, line.GetValue(workers), Progress(trials.Count, output.Error));
             var report = new LevelsReport(levels, results);
             if (line.GetValue(csv) is { } file)
                 File.WriteAllLines(file.FullName, report.Plays());

@@ -8,7 +8,7 @@ namespace Hexfable.Playtest;
 /// <param name="Seed">The game's chance, and the player's.</param>
 /// <param name="AtRandom">The player taps at random, in place of the bot.</param>
 /// <param name="Moves">A move limit in place of the level's.</param>
-public sealed record Trial(string Level, int Seed, bool AtRandom = false, int? Moves = null)
+public sealed record Trial(string Level, int Seed, bool AtRandom = false, int? Moves = null) : IJob<TrialResult>
 {
     const int FrameRate = 15;
 
@@ -30,9 +30,11 @@ public sealed record Trial(string Level, int Seed, bool AtRandom = false, int? M
         }
         catch (Exception error)
         {
-            return TrialResult.Faulted(this, error is PlaytestFailure ? error.Message : error.ToString());
+            return Faulted(PlaytestFailure.Describe(error));
         }
     }
+
+    public TrialResult Faulted(string fault) => new(this, false, 0, 0, 0, 0, 0, fault);
 
     /// <summary>Skills give moves back, so the moves made do not tell how many the play needed.</summary>
     sealed class MoveWatcher(IPlayer player) : IPlayer
@@ -60,7 +62,4 @@ public sealed record TrialResult(
     int Score,
     int Stars,
     string? Fault = null
-)
-{
-    public static TrialResult Faulted(Trial trial, string fault) => new(trial, false, 0, 0, 0, 0, 0, fault);
-}
+);

@@ -63,7 +63,9 @@ public sealed partial class GameHarness
 
     static bool IsLabelled(Selectable control, string label)
     {
-        var translated = PlayerDataManager.InstanceOrNull?.GetLocaleTextText(label)?.mainText;
+        var translated = label.Contains('.')
+            ? PlayerDataManager.InstanceOrNull?.GetLocaleTextText(label)?.mainText
+            : null;
         return control.Node.Name == label
             || control
                 .Node.GetAllInChildren<Text>()

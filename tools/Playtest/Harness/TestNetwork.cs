@@ -33,6 +33,15 @@ public sealed class TestNetwork : ITransport
     /// <summary>The next call reaches the backend, but its answer, and so every later one, is held back.</summary>
     public void Stall(string? name = null, int frames = PastTheTimeout) => mishaps.Add(new Mishap(name, null, frames));
 
+    /// <summary>The next call does its work in the backend, but the line breaks before the answer.</summary>
+    public void LoseAnswer(string? name = null) =>
+        mishaps.Add(
+            new Mishap(name, Reply.Failure(BackendErrorCode.ServiceUnavailable, "The line broke."), 0)
+            {
+                IsCarriedOut = true,
+            }
+        );
+
     /// <summary>The next call of this name gets this result without reaching the backend.</summary>
     public void Answer(string name, BackendResult result) => mishaps.Add(new Mishap(name, Reply.Of(result), 0));
 
@@ -53,6 +62,8 @@ public sealed class TestNetwork : ITransport
 
         // Waits even for a real server, since simulated frames would run out before any answer came.
         var reply = mishap?.Reply ?? Backend.SendAsync(letter).Result;
+        if (mishap is { IsCarriedOut: true })
+            Backend.SendAsync(letter).Wait();
         if (mishap is not { Frames: > 0 })
             return Task.FromResult(reply);
         var late = new TaskCompletionSource<Reply>();
@@ -91,5 +102,8 @@ public sealed class TestNetwork : ITransport
     sealed record Mishap(string? Name, Reply? Reply, int Frames)
     {
         public int Times { get; set; } = 1;
+
+        /// <summary>The backend gets the call although the game gets <see cref="Reply"/>.</summary>
+        public bool IsCarriedOut { get; init; }
     }
 }

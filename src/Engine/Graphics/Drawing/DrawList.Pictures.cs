@@ -60,22 +60,6 @@ public sealed partial class DrawList
         static Vector2 At(ReadOnlySpan<Vector2> lines, int x, int y) => new(lines[x].X, lines[y].Y);
     }
 
-    /// <summary>Repeats the picture over the rectangle from its lower left corner.</summary>
-    public void Tiled(Picture picture, Rect rect, Color color, float unitsPerPixel = 1)
-    {
-        if (!Shows(rect, color) || unitsPerPixel <= 0)
-            return;
-        var tile = picture.Size * unitsPerPixel;
-        for (var y = 0; y * tile.Y < rect.Height; y++)
-        for (var x = 0; x * tile.X < rect.Width; x++)
-        {
-            var min = rect.Min + new Vector2(x, y) * tile;
-            var max = Vector2.Min(rect.Min + new Vector2(x + 1, y + 1) * tile, rect.Max);
-            AddQuad(min, max, Vector2.Zero, (max - min) / tile, color);
-        }
-        Finish(picture, new(unitsPerPixel));
-    }
-
     /// <summary>Draws a share of the stretched picture.</summary>
     public void Filled(Picture picture, Rect rect, Color color, Fill fill)
     {

@@ -21,9 +21,6 @@ public sealed partial class DrawList
     /// <summary>The window's size in pixels.</summary>
     public Vector2 Size { get; private set; }
 
-    /// <summary>Window pixels to a reference pixel of something at its natural size.</summary>
-    public float RestingScale { get; private set; }
-
     public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(commands);
 
     /// <summary>Takes the current renderer's shapes to window pixels. A renderer may put a transform of its own first.</summary>
@@ -59,7 +56,6 @@ public sealed partial class DrawList
         firstVertex = 0;
         ClearColor = Color.Black;
         Size = Screen.Size;
-        RestingScale = view.PixelsPerUnit / Screen.PixelsPerUnit;
         WorldToWindow = view.WorldToScreenMatrix * ScreenToWindow;
         Prepare(ScreenToWindow, 1, new Rect(0, 0, Size.X, Size.Y), Material.Default);
     }

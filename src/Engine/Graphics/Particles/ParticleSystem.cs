@@ -7,6 +7,9 @@ namespace Hexfable.Engine.Graphics;
 /// <summary>Emits, moves and draws small pictures. Sizes and speeds are in the node's local units.</summary>
 public sealed partial class ParticleSystem : Renderer
 {
+    /// <summary>The last share of its life, over which a particle fades.</summary>
+    const float FadingShare = 0.4f;
+
     readonly List<Particle> particles = [];
 
     /// <summary>Raised when emission has ended and the last particle is gone.</summary>
@@ -29,9 +32,6 @@ public sealed partial class ParticleSystem : Renderer
 
     /// <summary>A factor on the size by progress from 0 to 1; none keeps the size.</summary>
     public Func<float, float>? SizeOverLife { get; set; }
-
-    /// <summary>A factor on the opacity by progress from 0 to 1; by default it fades over the last 40 percent.</summary>
-    public Func<float, float>? AlphaOverLife { get; set; } = static progress => MathF.Min(1, (1 - progress) / 0.4f);
 
     /// <summary>Particles stay behind when the node moves.</summary>
     public bool UseWorldSpace { get; set; }
@@ -165,6 +165,6 @@ public sealed partial class ParticleSystem : Renderer
     Color ColorOf(in Particle particle)
     {
         var color = particle.StartColor * Color;
-        return color with { A = color.A * (AlphaOverLife?.Invoke(particle.Progress) ?? 1) };
+        return color with { A = color.A * MathF.Min(1, (1 - particle.Progress) / FadingShare) };
     }
 }

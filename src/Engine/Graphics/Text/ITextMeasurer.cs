@@ -1,5 +1,4 @@
 using System.Text;
-using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Engine.Graphics;
 
@@ -8,32 +7,4 @@ public interface ITextMeasurer
 {
     /// <summary>How far the pen moves for a character, as a share of the font size.</summary>
     float Advance(Font font, bool bold, Rune character);
-}
-
-/// <summary>Widths close to a bold sans-serif's, the same on every machine, for runs without a window.</summary>
-public sealed class EstimatedWidths : ITextMeasurer
-{
-    public float Advance(Font font, bool bold, Rune character) =>
-        character.Value switch
-        {
-            ' ' => 0.23f,
-            'i' or 'j' or 'l' or 'I' or '.' or ',' or ':' or ';' or '\'' or '!' or '|' => 0.32f,
-            'f' or 'r' or 't' or '(' or ')' or '[' or ']' or '-' or '/' => 0.4f,
-            'm' or 'w' or 'M' or 'W' or '%' or '@' => 0.92f,
-            >= 'A' and <= 'Z' => 0.69f,
-            < 0x2000 => 0.6f,
-            _ => 1,
-        };
-}
-
-/// <summary>Holds the measurer that every text of the running game is set with.</summary>
-public sealed class Typesetting
-{
-    ITextMeasurer measurer = new EstimatedWidths();
-
-    public static ITextMeasurer Measurer
-    {
-        get => World.Shared<Typesetting>().measurer;
-        set => World.Shared<Typesetting>().measurer = value;
-    }
 }

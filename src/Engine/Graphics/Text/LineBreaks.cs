@@ -22,5 +22,7 @@ static class LineBreaks
 
     public static bool IsSpace(char character) => character is ' ' or '\u3000';
 
-    static bool IsWide(char character) => character >= '\u2e80';
+    public static bool EndsClause(char character) => "、。，：；！？".Contains(character);
+
+    public static bool IsWide(char character) => character >= '\u2e80';
 }

@@ -37,10 +37,12 @@ public sealed class TextLayout
     /// <summary>The room that the lines take.</summary>
     public Vector2 Size { get; private set; }
 
-    public float LineHeight => FontSize * Leading * Style.LineSpacing;
+    public float LineHeight => FontSize * Leading;
 
     /// <summary>The text is larger than its box even at its smallest.</summary>
     public bool Overflows => Size.X > box.X * Slack || Size.Y > box.Y * Slack;
+
+    bool IsCentred => (int)Style.Align % 3 == 1;
 
     /// <summary>Lays the text out, unless nothing has changed. An infinite side of the box sets no bound.</summary>
     public void Set(string? text, in TextStyle style, Vector2 boxSize)
@@ -119,6 +121,8 @@ public sealed class TextLayout
     {
         while (Style.Wrap && FindBreak(start, end) is var next && next < end)
         {
+            if (IsCentred)
+                next = EvenOut(start, next, end);
             var last = next;
             while (last > start && LineBreaks.IsSpace(Text[last - 1]))
                 last--;
@@ -126,6 +130,26 @@ public sealed class TextLayout
             start = next;
         }
         spans.Add((start, end, WidthOf(start, end)));
+    }
+
+    /// <summary>
+    /// Moves the last break of a Chinese or Japanese paragraph back to the end of a clause, or else so far that the last
+    /// line is no stub. It never adds a line.
+    /// </summary>
+    int EvenOut(int start, int next, int end)
+    {
+        const int Stub = 4;
+        var chosen = next;
+        for (var i = next; i > start + Stub && WidthOf(i, end) <= box.X; i--)
+        {
+            if (!LineBreaks.IsWide(Text[i - 1]) || !LineBreaks.AllowedAt(Text, i))
+                continue;
+            if (LineBreaks.EndsClause(Text[i - 1]))
+                return i;
+            if (end - chosen <= Stub)
+                chosen = i;
+        }
+        return chosen;
     }
 
     /// <summary>Where the next line starts. A word wider than the box is split, but a line holds at least one character.</summary>

@@ -13,9 +13,6 @@ public readonly record struct TextStyle()
     public TextAlign Align { get; init; } = TextAlign.MiddleCenter;
     public bool Wrap { get; init; } = true;
 
-    /// <summary>A factor on the usual distance between lines.</summary>
-    public float LineSpacing { get; init; } = 1;
-
     /// <summary>Extra room after each character, as a share of the size.</summary>
     public float LetterSpacing { get; init; }
 

@@ -40,7 +40,6 @@ public class ScrollView
     public bool Horizontal { get; set; }
     public bool Vertical { get; set; } = true;
     public ScrollMovement Movement { get; set; } = ScrollMovement.Elastic;
-    public bool Inertia { get; set; } = true;
 
     /// <summary>The content's speed, in the viewport's units a second.</summary>
     public Vector2 Velocity { get; set; }
@@ -156,7 +155,7 @@ public class ScrollView
             Coast(seconds);
         var moved = Content.AnchoredPosition - lastContentPosition;
         lastContentPosition = Content.AnchoredPosition;
-        if (IsDragging && Inertia && seconds > 0)
+        if (IsDragging && seconds > 0)
             Velocity = Vector2.Lerp(Velocity, moved / seconds, Math.Min(seconds * 10, 1));
         if (moved != Vector2.Zero)
             Changed.Invoke(NormalizedPosition);

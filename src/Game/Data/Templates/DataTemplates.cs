@@ -43,7 +43,7 @@ public static class DataTemplates
             normaImages = loader.normaImages,
             rewardCoin = Pictures.Get("icon_coin_silver"),
             randomUnitIcon = loader.randomUnitIcon,
-            rewardInfinityStamina = Pictures.Get("icon_infinity"),
+            rewardInfinityStamina = Pictures.Get("icon_heart_endless"),
             requireStar = Pictures.Get("icon_star"),
             requireCommon = Pictures.Get("icon_trophy"),
             requireMovie = Pictures.Get("icon_video"),

@@ -1,6 +1,6 @@
 namespace Hexfable.Data;
 
-/// <summary>Small helpers for texts that come from players or from the network.</summary>
+/// <summary>Operations on texts that come from players or from the network.</summary>
 public static class I18NExtensions
 {
     public static bool ContainSurrogatePair(this string s)

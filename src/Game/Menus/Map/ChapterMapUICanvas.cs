@@ -44,6 +44,8 @@ public sealed partial class ChapterMapUICanvas : RestartableView, IDebugMenuChan
         Open,
     }
 
+    const float PreviewDelay = 0.12f;
+
     public StateMachine? fsm;
     public ChapterMapManager chapterMapManager = null!;
     public ChangeChapterSystem? prevPortal;
@@ -71,6 +73,7 @@ public sealed partial class ChapterMapUICanvas : RestartableView, IDebugMenuChan
     readonly List<Action> chapterChangeListeners = [];
     readonly List<IEpisodeRefresh> episodeRefreshs = [];
     bool isCmInit;
+    bool isPreviewWanted;
     int previewLevelId;
     int initLevelId;
     bool initialized;
@@ -128,6 +131,12 @@ public sealed partial class ChapterMapUICanvas : RestartableView, IDebugMenuChan
 
     public void SetTriggerOpenStagePreview() => stagePreviewGw?.SendEvent(FsmEvents.Open);
 
+    /// <summary>
+    /// The controller may be waiting for another window. A preview that opened before it was set up would cover that
+    /// window with the last stage's picture and spent buttons.
+    /// </summary>
+    public void OpenPreviewOnceSetUp() => isPreviewWanted = true;
+
     /// <summary>The window itself is opened by the menu's machine.</summary>
     public void SetTriggerOpenCharacterSelectWindow()
     {
@@ -148,6 +157,9 @@ public sealed partial class ChapterMapUICanvas : RestartableView, IDebugMenuChan
             view.LevelDataInject(previewLevelId, false);
             view.LevelDataInject(previewLevelId, true);
         }
+        if (isPreviewWanted && levelId > 0)
+            this.After(PreviewDelay, SetTriggerOpenStagePreview);
+        isPreviewWanted = false;
     }
 
     public bool IsNowChapter(ChapterMaster cm) => chapterNow is not null && chapterNow.guid == cm.guid;

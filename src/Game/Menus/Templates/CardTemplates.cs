@@ -30,11 +30,17 @@ public static class CardTemplates
             ScrollGrid(out frames.contentsTop, WideCell, WideCellHeight).Stretch(),
         ];
         var root = Modal(
-            new WindowStyle("friend.Card") { Hue = Hue.Purple },
+            new WindowStyle("friend.Card") { Hue = Hue.Purple, HasHalves = true },
             out window.ModalWindow,
-            PlayerParts.Showcase(out window.myCard),
-            Tabs(out var tabs, Tab("Icons", pages[0]), Tab("Bases", pages[1]), Tab("Frames", pages[2])),
-            Art("panel_inset").Size(564, 364).With(pages),
+            Halves(
+                PlayerParts.Showcase(out window.myCard).Width(560).Sideways(n => n.Scaled(1.15f)),
+                Column(
+                        Tabs(out var tabs, Tab("Icons", pages[0]), Tab("Bases", pages[1]), Tab("Frames", pages[2])),
+                        Art("panel_inset").Size(564, 364).With(pages)
+                    )
+                    .Gap(8)
+                    .Width(564)
+            ),
             Caption("").Named("Note").Size(560, 60),
             Buttons.Green("chara.Decide", out window.decide).Closing()
         );
@@ -55,7 +61,8 @@ public static class CardTemplates
                 out window.ModalWindow,
                 ScrollGrid(out window.unitListTop, CharacterTemplates.NarrowRowWidth, CharacterTemplates.RowHeight)
                     .Backed("panel_inset")
-                    .Size(564, 620),
+                    .Size(564, 620)
+                    .Sideways(list => list.Height(510)),
                 Buttons.Green("chara.Decide", out window.decide).Closing()
             )
             .Named(nameof(MyIconChangeWindow))

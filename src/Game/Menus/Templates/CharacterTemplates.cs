@@ -16,6 +16,8 @@ public static class CharacterTemplates
 {
     public const float RowHeight = 232;
     public const float NarrowRowWidth = 172;
+    const float DeckHeight = 270;
+    const float DeckWidth = 210;
 
     public static readonly Template<BtnChrList> DetailRow = new(nameof(DetailRow), () => DeckRow().OpeningDetail());
     public static readonly Template<BtnChrList> EditRow = new(nameof(EditRow), DeckRow);
@@ -30,10 +32,7 @@ public static class CharacterTemplates
     public static Node Area()
     {
         var area = new AreaCharaWindow { selectUnitTemplate = DetailRow };
-        var deck = Panel(
-            Heading("chara.Deck", IconPill(Hue.Green, "icon_pencil", "chara.Edit").Opening<ChrEditWindow>()),
-            DeckSlots(out area.deckUnits, 140, slot => slot.OpeningDetail())
-        );
+
         var cast = Panel(
             Heading(
                 "chara.Cast",
@@ -44,7 +43,11 @@ public static class CharacterTemplates
         return TopMenuTemplates
             .Area(
                 Tab.キャラ,
-                Column(deck.Gap(4).Wide(), cast.Gap(10).Height(0).Wide().Tall()).Gap(8).Stretch(14, 4, 14, 14)
+                DeckPanel(area)
+                    .Height(DeckHeight)
+                    .Across(Anchor.Top, -4, 14)
+                    .Sideways(n => n.At(Anchor.Left, 4, 5).Size(DeckWidth, 744)),
+                cast.Gap(10).Stretch(14, DeckHeight + 12, 14, 14).Sideways(n => n.Stretch(DeckWidth + 10, 4, 4, 14))
             )
             .With(
                 DeckEditor(),
@@ -55,17 +58,39 @@ public static class CharacterTemplates
             .Having(area);
     }
 
+    /// <summary>A strip above the cast; on a sideways screen, a column beside it.</summary>
+    static Node DeckPanel(AreaCharaWindow area) =>
+        Art("panel")
+            .Blocking()
+            .With(
+                Label("chara.Deck", 34)
+                    .OneLine()
+                    .Aligned(Anchor.Left)
+                    .Size(170, 60)
+                    .At(Anchor.TopLeft, 38, -30)
+                    .Sideways(n => n.At(Anchor.Top, 4, -20)),
+                DeckSlots(out area.deckUnits, 132, slot => slot.OpeningDetail())
+                    .Size(600, 132)
+                    .At(Anchor.Bottom, 0, 34)
+                    .Sideways(n => n.Size(132, 552).At(0, 12)),
+                IconPill(Hue.Green, "icon_pencil", "chara.Edit")
+                    .Opening<ChrEditWindow>()
+                    .At(Anchor.TopRight, -28, -24)
+                    .Sideways(n => n.At(Anchor.Bottom, 0, 26).Scaled(0.92f))
+            );
+
     static Node DeckEditor()
     {
         var window = new ChrEditWindow { selectUnitTemplate = EditRow };
-        var slots = DeckSlots(out window.deckUnits, 126, slot => slot.Sounding(Theme.CancelSound));
+        var slots = DeckSlots(out window.deckUnits, 126, slot => slot.Sounding(Theme.CancelSound)).Width(560);
         window.deckButtons = [.. slots.GetAllInChildren<Button>()];
         var root = Modal(
-            new WindowStyle("chara.Deck") { Hue = Hue.Green },
+            new WindowStyle("chara.Deck") { Hue = Hue.Green, HasHalves = true },
             out window.ModalWindow,
-            slots,
-            Caption("").Ref(out LocaleTextInject hint).Size(560, 64),
-            ScrollGrid(out window.unitListTop, NarrowRowWidth, RowHeight).Backed("panel_inset").Size(564, 560),
+            Halves(
+                Column(slots, Caption("").Ref(out LocaleTextInject hint).Size(560, 64)).Gap(12),
+                ScrollGrid(out window.unitListTop, NarrowRowWidth, RowHeight).Backed("panel_inset").Size(564, 560)
+            ),
             Buttons.Green("chara.Decide", out window.decide).Closing()
         );
         root.Find("ModalWindow/Body/Panel")!.Gap(12);

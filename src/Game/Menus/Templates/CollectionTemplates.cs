@@ -33,13 +33,18 @@ public static class CollectionTemplates
             InkDigits(out window.unitMax, 30)
         );
         var root = Modal(
-            new WindowStyle("chara.Shop") { Hue = Hue.Blue },
+            new WindowStyle("chara.Shop") { Hue = Hue.Blue, HasHalves = true },
             out window.ModalWindow,
-            Row(count.Gap(6), Spring(), Balance(own: true)).Padded(8, 0).Wide(),
-            ScrollGrid(out window.unitListTop, CellWidth, CellHeight).Backed("panel_inset").Size(564, 520),
-            Selection(window, confirmation, swap, out var sparks)
+            Halves(
+                Column(
+                        Row(count.Gap(6), Spring(), Balance(own: true)).Padded(8, 0).Wide(),
+                        ScrollGrid(out window.unitListTop, CellWidth, CellHeight).Backed("panel_inset").Size(564, 520)
+                    )
+                    .Gap(12)
+                    .Width(564),
+                Selection(window, confirmation, swap, out var sparks)
+            )
         );
-        root.Find("ModalWindow/Body/Panel")!.Gap(12);
         // What was on offer last time may have been bought since, or be beyond the purse by now.
         root.Require<ModalMachine>().Opened.Bind(() => window.setUnit.SetUnitId(0));
         window.coinBuyYes.onClick!.Bind(() => sparks.Emit(28));
@@ -77,7 +82,10 @@ public static class CollectionTemplates
             )
             .Gap(4)
             .Having(unit);
-        var invitation = Label("chara.Shop_Pick").Tinted(Theme.SoftInk).Stretch(30);
+        var invitation = Column(
+            Row(Icon("alice_asleep", 110), Icon("icon_coin_silver", 72).Bobbing(), Icon("alice_awake", 110)),
+            Label("chara.Shop_Pick", 26).Tinted(Theme.SoftInk).Width(520)
+        );
         return Art("panel_card")
             .Size(564, 310)
             .With(chosen.Hidden(), invitation)
@@ -91,7 +99,7 @@ public static class CollectionTemplates
 
     static Node Confirmation(CharacterSelectWindow window)
     {
-        var yes = Buttons.Pill(Hue.Gold, Icon("icon_coin_silver", 52), Digits(out var price));
+        var yes = Buttons.Pill(Hue.Gold, Icon("icon_coin_silver", 52), Digits(out var price, PriceHeight));
         var root = UnitDetailTemplates.Invitation(window.unitInfo, yes.Ref(out window.coinBuyYes), own: true);
         root.Require<ModalMachine>()
             .Opened.Bind(() =>

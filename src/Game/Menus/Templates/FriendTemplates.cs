@@ -29,17 +29,20 @@ public static class FriendTemplates
             .Ref(out area.request)
             .CoolingDown();
         var reason = Row(Icon("icon_heart", 32), Label(out area.heartRequestLockTime, 26));
-        var hint = Column(Icon("owl_post", 150).Swaying(), Label("friend.Hint", 26).Tinted(Theme.SoftInk).Width(520));
+        var hint = Row(
+            Icon("owl_post", 140).Swaying(),
+            Label("friend.Hint", 26).Tinted(Theme.SoftInk).Aligned(Anchor.Left).Width(460)
+        );
         var list = ScrollList(out area.contentsTop, "friend.Loading").Backed("panel_inset").Height(0).Wide().Tall();
         var panel = Panel(
             Heading("map.Tab_Friends", IconPill(Hue.Purple, "icon_plus", "friend.Add").Opening<FriendPlusWindow>()),
             list,
-            hint.Gap(0).Padded(0, 10).Ref(out area.PlzAddFriendText),
+            hint.Padded(0, 10).Ref(out area.PlzAddFriendText),
             Column(
                     ask,
                     reason
                         .Gap(4)
-                        .Height(36)
+                        .Height(32)
                         .EveryFrame(() => reason.Opacity = area.heartRequestLockTime.Content == "" ? 0 : 1)
                 )
                 .Gap(0)

@@ -11,8 +11,9 @@ public static class HomeTabTemplates
 {
     const float SideTop = -(TopMenuTemplates.HeaderHeight + 112);
 
-    /// <summary>How far the side buttons step out of the page when there is room beside it.</summary>
-    const float SideReach = 150;
+    /// <summary>A tablet is too short for the buttons to end above the path otherwise.</summary>
+    const float TabletSideTop = SideTop + 30;
+    const float SidewaysScale = 1.2f;
 
     public static Node Area(ChapterMapUICanvas map, ScrollView scroll)
     {
@@ -22,16 +23,18 @@ public static class HomeTabTemplates
         var daily = MapButtonTemplates.DailyLevel(map);
         var area = Box(
                 Panorama(path, league),
-                Page(
+                Panorama(
                     MapButtonTemplates.Heading(map).At(Anchor.Top, 0, -TopMenuTemplates.HeaderHeight),
                     Column(MapButtonTemplates.Episodes(), daily, MapButtonTemplates.Balloon(map))
                         .Gap(6)
                         .At(Anchor.TopLeft, 8, SideTop)
-                        .Sideways(n => n.At(Anchor.TopLeft, -SideReach, SideTop)),
+                        .InLayouts(n => n.At(Anchor.TopLeft, 8, TabletSideTop), AspectType.ATabP)
+                        .Sideways(n => n.At(Anchor.TopLeft, 24, -20).Scaled(SidewaysScale)),
                     Column(Ranking(home), Achievements(), Challenge(home))
                         .Gap(6)
                         .At(Anchor.TopRight, -8, SideTop)
-                        .Sideways(n => n.At(Anchor.TopRight, SideReach, SideTop)),
+                        .InLayouts(n => n.At(Anchor.TopRight, -8, TabletSideTop), AspectType.ATabP)
+                        .Sideways(n => n.At(Anchor.TopRight, -24, -20).Scaled(SidewaysScale)),
                     PotTemplates.Strip(home).At(Anchor.Bottom, 0, TopMenuTemplates.FooterHeight + 28),
                     MapButtonTemplates.Developer(map).At(Anchor.Top, 0, SideTop - 60)
                 )
@@ -52,11 +55,12 @@ public static class HomeTabTemplates
             }
         );
         var scroller = area.AddMachine(FsmNames.FSM_ChangeScrollPosition);
-        scroller.On(
-            FsmEvents.ChangePosition,
-            () => MapTemplates.ScrollTo(scroll, map.chapterMapManager, scroller.Get<int>(FsmVars.Input_MoveNumber))
-        );
+        scroller.On(FsmEvents.ChangePosition, () => ShowPlace(glides: LoadScreen.CheckLoadFinished()));
+        scroller.Follow(() => MathF.Round(scroll.Viewport.Size.X), _ => ShowPlace(glides: false));
         return area.Also(ShowAtHomeOnly);
+
+        void ShowPlace(bool glides) =>
+            MapTemplates.ScrollTo(scroll, map.chapterMapManager, scroller.Get<int>(FsmVars.Input_MoveNumber), glides);
     }
 
     static Node Ranking(AreaHomeWindow home)

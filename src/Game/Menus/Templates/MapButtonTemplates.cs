@@ -55,7 +55,10 @@ public static class MapButtonTemplates
 
     public static Node Balloon(ChapterMapUICanvas map)
     {
-        var offer = Row(Icon("icon_video", 36), Icon("icon_coin_gold", 30), Label(out map.balloonCoin, 24).Light());
+        var offer = Row(Icon("icon_video", 30), Icon("icon_coin_gold", 26), Label(out map.balloonCoin, 22).Light())
+            .Backed("pill_night")
+            .Padded(12, 0, 12, 2)
+            .Height(40);
         var face = Box(Icon("map_balloon", 120).At(Anchor.Top).Bobbing(4).Swaying(3), offer.Gap(2).At(Anchor.Bottom));
         var button = Buttons.Of(face.Size(SideWidth, 150)).Named("Balloon").Ref(out map.balloon);
         map.balloon!.unlockObject = offer;

@@ -18,8 +18,6 @@ public static class MapTemplates
     const float ButtonWidth = 104;
 
     /// <summary>Time for the controller to fill the preview, so that it never opens on the stage before.</summary>
-    const float PreviewDelay = 0.12f;
-
     public static readonly Template<SelectStageButton> Stage = new(nameof(Stage), BuildStage);
 
     /// <summary>Shows where the player is, with the face of the first character of the deck.</summary>
@@ -83,14 +81,14 @@ public static class MapTemplates
     }
 
     /// <summary>Brings a node of the path as near to the middle as the path's ends allow.</summary>
-    public static void ScrollTo(ScrollView scroll, ChapterMapManager path, int nodeIndex)
+    public static void ScrollTo(ScrollView scroll, ChapterMapManager path, int nodeIndex, bool glides)
     {
         Layout.Arrange(scroll.Node);
         var reach = Math.Max(0, (scroll.Content.Size.X - scroll.Viewport.Size.X) / 2);
         var x = Math.Clamp(-path.GetNodes().ElementAtOrDefault(nodeIndex).position.X, -reach, reach);
         var start = scroll.Content.AnchoredPosition;
         scroll.Velocity = Vector2.Zero;
-        if (!LoadScreen.CheckLoadFinished())
+        if (!glides)
         {
             scroll.Content.AnchoredPosition = start with { X = x };
         }
@@ -120,13 +118,7 @@ public static class MapTemplates
 
     /// <summary>Makes a button open the stage preview, which code does only when nobody has clicked.</summary>
     public static Node OpeningPreview(this Node button) =>
-        button
-            .Sounding(Theme.ConfirmSound)
-            .OnClick(() =>
-            {
-                if (ChapterMapUICanvas.Instance is { } map)
-                    map.After(PreviewDelay, map.SetTriggerOpenStagePreview);
-            });
+        button.Sounding(Theme.ConfirmSound).OnClick(() => ChapterMapUICanvas.Instance?.OpenPreviewOnceSetUp());
 
     static Node BuildStage()
     {

@@ -35,6 +35,7 @@ public static class OptionsTabTemplates
                     .Also(grid => grid.SetActive(links.Any(link => link.ActiveSelf)))
             )
             .Named("OptionsTab")
+            .Sideways(n => n.At(0, -28).Scaled(0.94f))
             .Gap(12)
             .Padded(36, 72, 36, 44)
             .With(

@@ -113,7 +113,8 @@ public static class PreviewTemplates
     static Node Goals(bool isBack)
     {
         var inject = new NormaInject { backSurface = isBack, normaItems = new Image[Norma.VanishMax] };
-        var goals = Row().Gap(36).Height(96);
+        // The gap and the padding are the room for the counts.
+        var goals = Row().Gap(136).Padded(0, 0, 76, 0).Height(96);
         for (var i = 0; i < Norma.VanishMax; i++)
         {
             goals.With(PlayParts.Goal(out var image, out _));

@@ -27,15 +27,33 @@ public static class RankingTemplates
             podium.With(PlayerParts.Winner(out window.LastWeekTop3Data[i]));
         var own = RankingRow.Build().Width(560).Ref(out window.myFriendData);
 
+        // Only a sideways window has room for it.
+        var trophy = Box(Radiance(380), Icon("icon_trophy", 230))
+            .Size(0)
+            .Scaled(0)
+            .Sideways(n => n.Size(270).Scaled(1));
         var root = Modal(
-            new WindowStyle("friend.Ranking") { Hue = Hue.Purple, Width = 660 },
+            new WindowStyle("friend.Ranking")
+            {
+                Hue = Hue.Purple,
+                Width = 660,
+                HasHalves = true,
+            },
             out window.modalWindow,
-            Caption("friend.Ranking_LastWeek"),
-            OrElse(podium, window.LastWeekTop3Data[0], "friend.Ranking_NoWinners").Size(584, 166),
-            list,
-            OrElse(own, window.myFriendData, "friend.Ranking_Unranked").Size(584, PlayerParts.RowHeight)
+            Halves(
+                Column(
+                        trophy,
+                        Caption("friend.Ranking_LastWeek"),
+                        OrElse(podium, window.LastWeekTop3Data[0], "friend.Ranking_NoWinners").Size(584, 166)
+                    )
+                    .Gap(10),
+                Column(
+                        list,
+                        OrElse(own, window.myFriendData, "friend.Ranking_Unranked").Size(584, PlayerParts.RowHeight)
+                    )
+                    .Gap(10)
+            )
         );
-        root.Find("ModalWindow/Body/Panel")!.Gap(10);
         return root.Ref(out window.gw).Having(window);
     }
 

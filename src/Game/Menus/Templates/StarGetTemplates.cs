@@ -15,11 +15,14 @@ public static class StarGetTemplates
 
     public static readonly Template<StarGetWindow> Window = new(nameof(StarGetWindow), Build);
 
+    static Node Note(string icon, out LocaleTextInject text) =>
+        Row(Icon(icon, 52), Label(out text, 30).Light()).Backed("pill_night").Gap(8).Padded(24, 0, 32, 4).Height(76);
+
     static Node Build()
     {
         var window = new StarGetWindow();
-        var stamp = Row(Icon("icon_stamp", 60), Label(out LocaleTextInject stamps, 30).Light()).Gap(8);
-        var hard = Row(Icon("icon_hard", 52), Label(out LocaleTextInject difficulty, 30).Light()).Gap(8);
+        var stamp = Note("icon_stamp", out var stamps);
+        var hard = Note("icon_hard", out var difficulty);
         var root = Overlay(
             "",
             out _,

@@ -19,11 +19,23 @@ public static class TopMenuTemplates
     public static Node Area(Tab tab, params ReadOnlySpan<Node> content)
     {
         var page = Box(content).Named("Content").Stretch(0, HeaderHeight, 0, FooterHeight + 20).FadesIn();
+        page.InLayouts(n => Spread(n, 916), AspectType.iPadL).InLayouts(n => Spread(n, 1130), AspectType.iPhoneL);
         var shown = Box(Wash(Theme.Dim).Blocking(), Page(page)).Stretch().Hidden();
         return Box(shown).Named(tab.ToString()).Stretch().EveryFrame(() => shown.SetActive(IsCurrent(tab)));
     }
 
     public static bool IsCurrent(Tab tab) => UIContentsWindow.Instance?.IsTopMenuState(tab) == true;
+
+    /// <summary>A sideways page is drawn small. Its content makes up for that, and takes in width what it loses in height.</summary>
+    static void Spread(Node content, float width)
+    {
+        const float Scale = 1.25f;
+        const float Foot = FooterHeight + 20;
+        content
+            .Pinned(Anchor.Center, 0, (Foot - HeaderHeight) / 2)
+            .Size(width, (Theme.PageHeight - HeaderHeight - Foot) / Scale)
+            .Scaled(Scale);
+    }
 
     static Node Build()
     {

@@ -21,12 +21,12 @@ public static class UnitDetailTemplates
     {
         var window = new ChrInfoWindow { inject = new UnitDataInject() };
         var (unit, guest) = (window.inject, new UnitDataInject());
-        var yes = Buttons.Pill(Hue.Gold, GoldPrice(out var confirmedPrice, 44)).Ref(out window.coinBuyYes);
+        var yes = Buttons.Pill(Hue.Gold, GoldPrice(out var confirmedPrice)).Ref(out window.coinBuyYes);
         var purchase = Invitation(guest, yes.Sounding(nameof(AudioManager.アイテム購入音_コイン)), own: false);
         purchase.Require<ModalMachine>().Opened.Bind(() => guest.SetUnitId(unit.unitId));
         var training = Training(window, out var price100, out var price30);
 
-        var buy = Buttons.Pill(Hue.Gold, Buttons.Lettering("chara.Invite"), GoldPrice(out var price, 44));
+        var buy = Buttons.Pill(Hue.Gold, Buttons.Lettering("chara.Invite"), GoldPrice(out var price));
         var train = Buttons.Pill(Hue.Green, Icon("icon_training", 56), Buttons.Lettering("chara.Train"));
         var mastered = Row(Icon("icon_trophy", 64), Label("chara.Mastered", 30).Tinted(Theme.Good));
         var soon = Caption("chara.ComingSoon");
@@ -128,7 +128,7 @@ public static class UnitDetailTemplates
                 Icon(picture, 150),
                 Row(Caption("chara.Experience"), Plain($"+{experience}", 38)).Gap(8),
                 Buttons
-                    .Pill(Hue.Gold, GoldPrice(out price, 44))
+                    .Pill(Hue.Gold, GoldPrice(out price))
                     .Sounding(nameof(AudioManager.アイテム購入音_コイン))
                     .Ref(out button)
                     .Closing()
@@ -144,7 +144,6 @@ public static class UnitDetailTemplates
     static Node Level(out FsmGateway gateway)
     {
         var label = Label(out LocaleTextInject text, 48)
-            .Light()
             .With(PlayParts.Sparks(out var sparks, 100, Theme.Gold, Color.White));
         var node = Column(label, CountGauge(out var gauge).Size(320, 40)).Gap(2);
         var machine = node.AddMachine(FsmNames.FSM_Manager_Gauge, out gateway);

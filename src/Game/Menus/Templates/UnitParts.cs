@@ -14,6 +14,9 @@ namespace Hexfable.Menus;
 /// <summary>The pieces that the character screens share.</summary>
 public static class UnitParts
 {
+    /// <summary>Drawn digits of this height match the lettering of a button.</summary>
+    public const float PriceHeight = 38;
+
     public static int DeckSize => MasterManager.Instance.generalSettings.UnitFixNum;
 
     /// <summary>A character on a plate of its colour, or an empty socket. It sleeps until it is the player's.</summary>
@@ -44,11 +47,16 @@ public static class UnitParts
         }
     }
 
-    /// <summary>A button for each slot of the deck.</summary>
+    /// <summary>A button for each slot of the deck, in as many columns as the width that it is given holds.</summary>
     public static Node DeckSlots(out UnitDataInject[] slots, float size, Func<Node, Node> wire)
     {
         slots = [.. Enumerable.Range(0, DeckSize).Select(_ => new UnitDataInject())];
-        return Row([.. slots.Select(slot => wire(Buttons.Of(Portrait(slot, size)).Named("DeckSlot").Having(slot)))])
+        return Grid(
+                0,
+                size,
+                size,
+                [.. slots.Select(slot => wire(Buttons.Of(Portrait(slot, size)).Named("DeckSlot").Having(slot)))]
+            )
             .Gap(8);
     }
 
@@ -65,8 +73,8 @@ public static class UnitParts
 
     public static Node Name(UnitDataInject unit, float size) => Label(out unit.unitNameLTI, size);
 
-    public static Node GoldPrice(out Number price, float height) =>
-        Row(Icon("icon_coin_gold", height + 10), Digits(out price, height)).Gap(4);
+    public static Node GoldPrice(out Number price) =>
+        Row(Icon("icon_coin_gold", 52), Digits(out price, PriceHeight)).Gap(8);
 
     /// <summary>The green tick of whatever is in use.</summary>
     public static Node Tick(float size = 52) =>

@@ -13,7 +13,8 @@ namespace Hexfable.Online;
 public sealed class BackendLine : IDisposable
 {
     /// <summary>The embedded backend works beside the frame loop, where the log must not be touched.</summary>
-    readonly ConcurrentQueue<Exception> faults = new();
+    readonly ConcurrentQueue<Action> reports = new();
+    readonly DataFolder? folder = World.TryService<DataFolder>();
 
     BackendLine(GameOptions options)
     {
@@ -52,19 +53,34 @@ public sealed class BackendLine : IDisposable
 
     BackendService Embed(bool repeatable)
     {
-        var options = new BackendOptions(LoadContent(), World.TryService<DataFolder>()?.Location)
+        var options = new BackendOptions(LoadContent(), folder?.Location)
         {
             Time = Clock.Provider,
             SetAsideUnreadable = true,
-            OnFault = faults.Enqueue,
+            OnSetAside = line => reports.Enqueue(() => Report(StorageTrouble.SetAside, line)),
+            OnFault = fault => reports.Enqueue(() => Report(fault)),
         };
         return new BackendService(repeatable ? options.Seeded(1) : options);
     }
 
     void DeliverAnswers()
     {
-        while (faults.TryDequeue(out var fault))
-            Log.Fault(fault, "the backend");
+        while (reports.TryDequeue(out var report))
+            report();
         Client.DeliverAnswers();
+    }
+
+    void Report(Exception fault)
+    {
+        if (BackendService.IsDiskFailure(fault))
+            Report(StorageTrouble.NotSaved, $"The database could not be saved: {fault.Message}");
+        else
+            Log.Fault(fault, "the backend");
+    }
+
+    void Report(StorageTrouble trouble, string line)
+    {
+        folder?.Errors.Write(line);
+        Preferences.Report(trouble);
     }
 }

@@ -21,7 +21,11 @@ public static class BannerTemplates
     {
         var band = Band(300, Label("play.Start_Goals", 30).Tinted(Theme.SoftInk), PlayParts.GoalsLeft())
             .Padded(0, 30, 0, 0);
-        band.With(Ribbon("", CurrentLevel.IsHard ? Hue.Purple : Hue.Red).NamingTheLevel().Pinned(Anchor.Top, 0, -8));
+        band.With(
+            Ribbon("", CurrentLevel.IsHard || CurrentLevel.IsLeague ? Hue.Purple : Hue.Red)
+                .NamingTheLevel()
+                .Pinned(Anchor.Top, 0, -8)
+        );
         var shade = Wash(Theme.Dim.WithAlpha(0.4f)).Blocking();
         var root = Animated(out var animator, out var shot, shade, band);
 

@@ -203,7 +203,7 @@ public static partial class HudTemplates
         var view = new HUDDialogView();
         var panel = Flow(
                 Slot(out view.UnitSkillImage, 128),
-                Label(out view.UnitSkillDescription, 26).Size(0).Wide().Tall(),
+                Label(out view.UnitSkillDescription, 30).Size(0).Wide().Tall(),
                 Buttons.Green("play.Use", out view.UnitSkillDecide).Small()
             )
             .Backed("panel")

@@ -14,7 +14,7 @@ namespace Hexfable.Play;
 // The moves, the goals and the score.
 public static partial class HudTemplates
 {
-    const float GaugeWidth = 404;
+    const float GaugeWidth = 368;
     const float StarSize = 54;
 
     static Node Moves(bool withMachine)
@@ -79,7 +79,7 @@ public static partial class HudTemplates
         Node[] slots = [.. Enumerable.Range(0, Norma.VanishMax).Select(_ => GoalSlot(view))];
         var node = Art("panel")
             .Named("Goals")
-            .Size(GaugeWidth, 130)
+            .Size(404, 130)
             .With(
                 Flow(slots).Gap(22).Stretch(12, 14, 12, 14).Sideways(n => n.Vertical()).Ref(out view.normaImagesLayout),
                 Label("ui.ChapterMapUI_Norma", 26).Light().Pinned(Anchor.Top, 0, -2)
@@ -210,7 +210,7 @@ public static partial class HudTemplates
                     .At(Anchor.TopLeft, 23, -178)
                     .Sideways(n => n.InLeftColumn(-590))
                     .With(Marker("ScorePositionNull")),
-                bar.At(Anchor.Top, 30, -176).Sideways(n => n.InLeftColumn(-538))
+                bar.At(Anchor.Top, 12, -176).Sideways(n => n.InLeftColumn(-538))
             )
             .Named("Score");
 }

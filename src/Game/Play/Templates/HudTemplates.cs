@@ -85,7 +85,7 @@ public static partial class HudTemplates
     static Node InRightColumn(this Node node, Anchor corner, float y) =>
         node.At(corner, -Edge - SideWidth / 2, y).Also(n => n.Frame.Pivot = n.Frame.Pivot with { X = 0.5f });
 
-    static Node LevelName() => Label("", 24).Light().OneLine().Size(116, 40).NamingTheLevel();
+    static Node LevelName() => Label("", 24).Light().OneLine().Size(144, 40).NamingTheLevel();
 
     /// <summary>In a box that takes the shield: a button hears the clicks on its own children.</summary>
     static Node PauseButton(HUDCanvas hud)

@@ -21,9 +21,9 @@ public static class PlayParts
     public static Node GoalIcon(out GoalImage image, float size) =>
         new Node("Goal").Having(image = new GoalImage()).Size(size);
 
-    /// <summary>A goal's icon with its count at its foot.</summary>
+    /// <summary>A goal's icon, with its count hanging out at its right.</summary>
     public static Node Goal(out GoalImage image, out Number count) =>
-        GoalIcon(out image, 100).With(Digits(out count, 48).Pinned(Anchor.BottomRight, -4, 12));
+        GoalIcon(out image, 88).With(InkDigits(out count, 56).Pinned(Anchor.Right, 12).Pivoted(Anchor.Left));
 
     /// <summary>The goals as the HUD shows them at the moment when this appears.</summary>
     public static Node GoalsLeft() =>

@@ -17,7 +17,7 @@ namespace Hexfable.Play;
 public static class ResultTemplates
 {
     const float ColumnWidth = 560;
-    const float CardHeight = 92;
+    const float CardHeight = 104;
 
     public static readonly Template<ResultCanvas> Result = new(nameof(ResultCanvas), Build);
 
@@ -54,13 +54,17 @@ public static class ResultTemplates
         );
 
         var root = Modal(
-            new WindowStyle("") { HasRibbon = true, Closable = false },
+            new WindowStyle("")
+            {
+                HasRibbon = true,
+                HasHalves = true,
+                Closable = false,
+                Hue = CurrentLevel.IsLeague ? Hue.Purple : Hue.Red,
+            },
             out var window,
-            Flow(achieved.Gap(10).Width(ColumnWidth), won.Gap(20).Width(ColumnWidth))
-                .Vertical()
-                .Sideways(n => n.Vertical(false).Gap(40))
+            Halves(achieved.Gap(10).Width(ColumnWidth), won.Gap(20).Width(ColumnWidth))
         );
-        window.Find("Body/Panel")!.Sideways(n => n.Width(2 * ColumnWidth + 120)).Find("Ribbon")!.NamingTheLevel();
+        window.Find("Body/Panel/Ribbon")!.NamingTheLevel();
         window.With(PlayParts.Confetti(1));
         root.Require<ModalMachine>()
             .Shows(FsmVars.Switch_SkillBonusIsOn, skillLine)
@@ -183,7 +187,7 @@ public static class ResultTemplates
 
     static Node Cards(ResultCanvas result)
     {
-        const float Gap = 10;
+        const float Gap = 14;
         Node[] cards = [.. Enumerable.Range(0, Block.colorNum).Select(ExpCard)];
         result.expCardWindows = Array.ConvertAll(cards, card => card.Require<ExpCardWindow>());
 
@@ -203,10 +207,10 @@ public static class ResultTemplates
         var view = new ExpCardWindow();
         var level = Row(Plain("Lv", Theme.SmallText).Tinted(Theme.SoftInk), Label(out view.txtLevel, 26))
             .Gap(4)
-            .At(40, 18);
+            .At(40, 12);
         var bar = Gauge(out GaugeView gauge, Hue.Blue)
             .Height(24)
-            .Across(Anchor.Center, -16, 48)
+            .Across(Anchor.Center, -20, 48)
             .Also(n => n.Frame.AnchoredPosition += new Vector2(38, 0));
         var guest = Label("play.Card_Guest", Theme.SmallText)
             .Tinted(Theme.SoftInk)
@@ -218,7 +222,7 @@ public static class ResultTemplates
             .Backed("badge_green")
             .Padded(12, 0, 12, 2)
             .Height(34)
-            .Pinned(Anchor.TopRight, -58, -2);
+            .Pinned(Anchor.TopRight, -58, 2);
         var card = Art("panel_card")
             .Named("ExpCard")
             .With(

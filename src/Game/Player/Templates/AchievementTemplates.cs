@@ -94,6 +94,8 @@ public static class AchievementTemplates
     {
         var bar = Box(Art("gauge_green").At(Anchor.Left).Ref(out row.gaugeScore)).Size(320, 28).Clipped();
         row.scoreGaugeRect = bar.Frame;
+        // The bar has a least width, which would read as a start where there is none.
+        bar.EveryFrame(() => bar.Opacity = row.numberScore.value > 0 ? 1 : 0);
         var count = Row(
             Digits(out row.numberScore, 28),
             Plain("/", Theme.SmallText).Light(),
@@ -105,19 +107,19 @@ public static class AchievementTemplates
     static Node Banner(AchievementDisplay display)
     {
         const float SlideSeconds = 0.3f;
-        var (away, shown) = (new Vector2(0, 170), new Vector2(0, -16));
+        var (away, shown) = (new Vector2(0, 170), new Vector2(0, -2));
         var words = Column(
-            Label("achievements.Done", 24).Tinted(Theme.Good).Aligned(Anchor.Left).Size(400, 34),
-            Label(out display.displayTextLTI, 26).Aligned(Anchor.Left).Size(400, 66).Ref(out display.displayText)
+            Label("achievements.Done", 24).Tinted(Theme.Good).Aligned(Anchor.Left).Size(460, 30),
+            Label(out display.displayTextLTI, 26).Aligned(Anchor.Left).Size(460, 56).Ref(out display.displayText)
         );
         var banner = Row(
-                Icon("icon_trophy", 88).Swaying(8, 1),
+                Icon("icon_trophy", 72).Swaying(8, 1),
                 words.Gap(0),
-                Box(Radiance(130), Slot(out display.itemIcon, 80))
+                Box(Radiance(100), Slot(out display.itemIcon, 68)).Size(80)
             )
             .Named("Banner")
             .Backed("panel")
-            .Size(680, 152)
+            .Size(704, 116)
             .Padded(20, 0, 20, 8)
             .At(Anchor.Top);
         var visit = new Clip(display.displayTime)

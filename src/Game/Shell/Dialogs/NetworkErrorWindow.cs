@@ -32,9 +32,18 @@ public sealed class NetworkErrorWindow : SystemDialog<NetworkErrorWindow>
     public LocaleTextID errUnknownByBackend = new("net.Error_Refused");
     public LocaleTextID errUnknown = new("net.Error_Unknown");
 
+    /// <summary>The game waits for the way to the title to be taken, so no later error may replace it.</summary>
+    bool isLastWord;
+
+    /// <summary>Its owner waits for it too, so a later error that brings no retry of its own offers this one.</summary>
+    Action? unansweredRetry;
+
     /// <param name="retryAction">Never run for an error that only the title screen can mend.</param>
     public void OpenErrorWindow(NetworkError error, Action? retryAction = null)
     {
+        if (isLastWord && !LeadsToTitle(error.type))
+            return;
+        unansweredRetry = retryAction ??= unansweredRetry;
         if (MessageOf(error.type) is { } message)
             errorMessageLTI.SetTextId(message);
         else if (error.type == ErrorType.ByBackend)
@@ -42,7 +51,7 @@ public sealed class NetworkErrorWindow : SystemDialog<NetworkErrorWindow>
         else
             errorMessageLTI.SetTextIdFormat(errUnknown, error.ErrorMessage);
 
-        bool toTitle = LeadsToTitle(error.type);
+        bool toTitle = isLastWord = LeadsToTitle(error.type);
         btnRetryLTI.SetTextId(
             toTitle ? title
             : retryAction is null ? ok
@@ -85,6 +94,7 @@ public sealed class NetworkErrorWindow : SystemDialog<NetworkErrorWindow>
             env.OnRebootButton();
             return;
         }
+        (isLastWord, unansweredRetry) = (false, null);
         retryAction?.Invoke();
         gateway.SendEvent(FsmEvents.Close);
     }

@@ -100,7 +100,7 @@ public static class Buttons
                 AudioManager.PlayOneShot(Theme.LockedSound);
                 padlock.Shake();
             });
-        button.Require<ButtonDependencies>().lockObject = cover;
+        button.Require<ButtonDependencies>().lockObject = button.Require<PressLook>().Cover = cover;
         return button.With(cover.Hidden());
     }
 

@@ -9,6 +9,9 @@ public sealed record WindowStyle(string TitleId)
 {
     public Hue Hue { get; init; } = Hue.Red;
     public float Width { get; init; } = Theme.WindowWidth;
+
+    /// <summary>Its content is <see cref="Kit.Halves"/>, so it is twice as wide on a sideways screen.</summary>
+    public bool HasHalves { get; init; }
     public Layer Layer { get; init; } = Layer.Window;
 
     /// <summary>The name of its machine and gateway.</summary>
@@ -27,6 +30,8 @@ public sealed record WindowStyle(string TitleId)
 
 public static partial class Kit
 {
+    const float HalvesGap = 40;
+
     /// <summary>
     /// A window: a column of content on paper, over a dimmed screen. The node given back is a canvas that stays
     /// active and carries the <see cref="ModalMachine"/>; <paramref name="modalWindow"/> is active while it shows.
@@ -34,7 +39,11 @@ public static partial class Kit
     public static Node Modal(WindowStyle style, out Node modalWindow, params ReadOnlySpan<Node> content)
     {
         var panel = Column(content).Named("Panel").Backed("panel_window").Gap(22).Width(style.Width);
-        panel.Padded(40, style.HasRibbon ? 76 : 52, 40, 56).Having(new ShrinkToFit(new Vector2(40, 110)));
+        panel
+            .Padded(40, style.HasRibbon ? 76 : 52, 40, 56)
+            .Having(new ShrinkToFit(new Vector2(style.HasHalves ? 64 : 40, 110)));
+        if (style.HasHalves)
+            panel.Sideways(n => n.Width(2 * style.Width - 80 + HalvesGap));
         if (style.HasRibbon)
             panel.With(Ribbon(style.TitleId, style.Hue).MaxWidth(style.Width - 110).Pinned(Anchor.Top, 0, -8));
         var root = Overlay(style, out modalWindow, panel);
@@ -46,6 +55,10 @@ public static partial class Kit
         }
         return root;
     }
+
+    /// <summary>The content of a tall window: one half above the other, or beside it on a sideways screen.</summary>
+    public static Node Halves(Node first, Node second) =>
+        Flow(first, second).Vertical().Gap(12).Sideways(n => n.Vertical(false).Gap(HalvesGap));
 
     /// <summary>A modal without the paper: its content places itself on the dimmed screen.</summary>
     public static Node Overlay(WindowStyle style, out Node modalWindow, params ReadOnlySpan<Node> content)

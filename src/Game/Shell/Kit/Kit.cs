@@ -95,14 +95,6 @@ public static partial class Kit
     public static Node Card(params ReadOnlySpan<Node> children) =>
         Row(children).Named("Card").Backed("panel_card").Padded(20, 12, 20, 18);
 
-    /// <summary>A column in a speech bubble whose tail points down.</summary>
-    public static Node Bubble(params ReadOnlySpan<Node> children) =>
-        Column(children)
-            .Named("Bubble")
-            .Backed("speech")
-            .Padded(28, 20, 28, 28)
-            .With(Art("speech_tail").Pinned(Anchor.Bottom, 0, -3.5f));
-
     /// <summary>A thin line across a column.</summary>
     public static Node Rule() => Art("pill").Named("Rule").Tinted(Theme.Rim.WithAlpha(0.45f)).Height(4).Wide();
 

@@ -38,7 +38,7 @@ public static class TitleTemplates
             .On(Leaving, Leaving);
         ShowsUpdateNotice();
         Shows(nameof(StartState.メンテナンス), Notice("title.Maintenance", "icon_trophy", TryAgain()));
-        Shows(nameof(StartState.臨時メンテナンス), Notice("title.TempMaintenance", "icon_gear", TryAgain()));
+        Shows(nameof(StartState.臨時メンテナンス), Notice("title.TempMaintenance", "item_hammer", TryAgain()));
         state.State(Leaving).Enter(title.GoTopMenu).EveryFrame(OfferAgainWhenRestarted);
 
         manager.State(FsmStates.Idle);

@@ -125,7 +125,7 @@ public static partial class ClassicTemplates
                 .Show("king_parade_awake", new(-4.5f, centre.Y), 3, 0)
                 .Trail()
                 .Each(3, (t, step) => t.Fly(centre with { X = 1.5f * (step - 2) }, 0.22f, 0.4f, ease: Ease.Linear))
-                .Sound(nameof(AudioManager.スキル_王様_腰振り))
+                .Sound(nameof(AudioManager.スキル_王様_腰振り2))
                 .Wiggle(0.5f)
                 .Sound(nameof(AudioManager.スキル_王様_BOM))
                 .Change("king_awake")

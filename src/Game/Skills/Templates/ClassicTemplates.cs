@@ -19,7 +19,8 @@ public static partial class ClassicTemplates
     public static readonly Template<SkillEffectController> Akazukin = Effect.Controlled(
         nameof(Akazukin),
         screen: (t, c) =>
-            t.Opening(Block.Color.Red, "akazukin_flower", "fx_huntsman")
+            t.Sound(nameof(AudioManager.オオカミ増殖その２))
+                .Opening(Block.Color.Red, "akazukin_flower", "fx_huntsman")
                 .Cue(TrgSE)
                 .Show("fx_huntsman", HuntersStand, 2.2f)
                 .Wait(0.35f)

@@ -33,6 +33,7 @@ public static class PassiveTemplates
                 .Meanwhile(t => t.Bounce(0.3f).Bounce(0.3f))
                 .Fly(fx.End(), FlightSeconds(fx, 0.55f), 0.7f)
                 .Bom()
+                .Sound(nameof(AudioManager.バブル生成器着弾音))
                 .Ring(fx.End(), 0.7f, 0.25f)
                 .Hide()
     );

@@ -10,7 +10,7 @@ using Hexfable.Shell;
 namespace Hexfable.Tests.Play;
 
 /// <summary>Boards that end quickly either way, and short names for what the tests of the main road look at.</summary>
-public abstract class RoadFixture
+public abstract class RoadFixture : GameFixture
 {
     /// <summary>Won within a move or two.</summary>
     protected static readonly BoardSetup Easy = BoardSetup.Random with

@@ -58,7 +58,7 @@ sealed class KitSheet
                         Buttons.Red("ui.Kit_Back", out Locked).WithLock("ui.Kit_Close"),
                         Buttons.Green("ui.Kit_Ok", out Button disabled).Small()
                     ),
-                    Row(CountGauge(out Progress), Stars(out var stars), Bubble(Label("ui.Kit_Cancel"))),
+                    Row(CountGauge(out Progress), Stars(out var stars)),
                     Panel(
                             Tabs(
                                 out Tab,

@@ -13,7 +13,7 @@ public sealed class TweenTransformRotateZAction : MachineAction
         None,
         UseString,
         UseTag,
-        UseGameObject,
+        UseTarget,
     }
 
     public enum SelectedEase
@@ -79,7 +79,7 @@ public sealed class TweenTransformRotateZAction : MachineAction
     {
         tween.Id = tweenIdType switch
         {
-            TweenId.UseGameObject => target,
+            TweenId.UseTarget => target,
             TweenId.UseTag when tagAsId.Read(Machine) is { Length: > 0 } tag => tag,
             TweenId.UseString when stringAsId.Read(Machine) is { Length: > 0 } text => text,
             _ => null,

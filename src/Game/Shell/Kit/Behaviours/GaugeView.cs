@@ -15,8 +15,6 @@ public sealed class GaugeView(Image fill) : Component
     /// <summary>Reads "now / max".</summary>
     public Text? Count { get; set; }
 
-    public bool IsGliding => target is not null;
-
     public void Show(int now, int max, bool atOnce = false)
     {
         Count?.Content = $"{now} / {max}";

@@ -22,6 +22,9 @@ public sealed class PressLook(Selectable control, Node face) : Component
     /// <summary>Replaces the face's picture while the control is locked. Without one the face fades.</summary>
     public Picture? LockedPicture { get; init; }
 
+    /// <summary>A lock that lies over the face, which must not swell out from under it.</summary>
+    public Node? Cover { get; set; }
+
     public void PlaySound()
     {
         if (Sound is not null)
@@ -34,7 +37,7 @@ public sealed class PressLook(Selectable control, Node face) : Component
     {
         var wanted =
             control.IsPressed ? Squashed
-            : control is { IsHovered: true, IsInteractable: true } ? Hovered
+            : control is { IsHovered: true, IsInteractable: true } && Cover is not { ActiveSelf: true } ? Hovered
             : Vector2.One;
         var next = Vector2.Lerp(wanted, face.LocalScale, MathF.Exp(-Rate * Clock.UnscaledDelta));
         face.LocalScale = Vector2.Distance(next, wanted) < 0.002f ? wanted : next;

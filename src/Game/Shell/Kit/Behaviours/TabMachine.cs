@@ -12,9 +12,6 @@ public sealed class TabMachine() : StateMachine(nameof(FsmNames.FSM_Tab))
 {
     readonly List<Node?> pages = [];
 
-    /// <summary>The place of the showing tab.</summary>
-    public int Index { get; private set; }
-
     /// <summary>Raised with a tab's place once its page shows.</summary>
     public Signal<int> Changed { get; } = new();
 
@@ -34,7 +31,6 @@ public sealed class TabMachine() : StateMachine(nameof(FsmNames.FSM_Tab))
 
     void Show(int index, Toggle toggle)
     {
-        Index = index;
         toggle.IsOn = true;
         foreach (var other in pages.Where(page => page != pages[index]))
             other?.SetActive(false);

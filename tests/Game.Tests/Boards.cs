@@ -1,9 +1,9 @@
 using Hexfable.Board;
 using Hexfable.Playtest;
 
-namespace Hexfable.Tests.Board;
+namespace Hexfable.Tests;
 
-/// <summary>Short ways to lay out a board without clusters and to strike it.</summary>
+/// <summary>Short ways to lay out a quiet board and to strike it.</summary>
 static class Boards
 {
     public static readonly Block.IVector2 Centre = new(4, 4);
@@ -13,6 +13,17 @@ static class Boards
         things
             .Split(' ', StringSplitOptions.RemoveEmptyEntries)
             .Aggregate(BoardSetup.Quiet, (setup, thing) => setup.With(thing, Centre));
+
+    /// <summary>A quiet board with so many red blocks in the middle column, from the bottom up.</summary>
+    public static BoardSetup RedColumn(int blocks) => BoardSetup.Quiet.With("r", Column(4, 0, blocks));
+
+    public static Block.IVector2[] Column(int x, int fromY, int count) =>
+        [.. Enumerable.Range(fromY, count).Select(y => new Block.IVector2(x, y))];
+
+    /// <summary>Refills in one colour, so that no chance cluster or unit gets in the way of a count.</summary>
+    public static BoardSetup RefilledBlue(this BoardSetup setup) => setup with { Colors = [0, 0, 1, 0, 0, 0] };
+
+    public static BoardSetup Traced(this BoardSetup setup) => setup with { TraceRule = true };
 
     public static BoardFixture Start(this BoardSetup setup) => BoardFixture.Start(setup);
 

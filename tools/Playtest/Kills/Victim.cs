@@ -1,0 +1,152 @@
+using System.CommandLine;
+using System.Text.Json;
+using Hexfable.Data;
+using Hexfable.Engine.Input;
+using Hexfable.Engine.Scenes;
+using Hexfable.Menus;
+using Hexfable.Online;
+using Hexfable.Player;
+
+namespace Hexfable.Playtest;
+
+enum Errand
+{
+    Play,
+    Purchase,
+    Claim,
+}
+
+/// <summary>
+/// A game in a process of its own that runs one errand over and over until it is killed. It writes its ledger as a
+/// line when it has reached the map, and again after every frame that changed it.
+/// </summary>
+sealed class Victim(GameHarness game)
+{
+    public const string CommandName = "victim";
+
+    static readonly BoardSetup ShortStage = BoardSetup.Random with
+    {
+        Colors = [1, 1, 1, 0, 0, 0],
+        Goals = [(NormaTarget.Block_Red, 3)],
+        Moves = 3,
+        Change = level => level.norma!.starScores = [1, 2, 3],
+    };
+
+    /// <summary>What the player has agreed to give up, so that it is no loss if it is gone after the kill.</summary>
+    (int Hearts, int Coins) stake;
+    Ledger? told;
+
+    static PlayerDataManager Player => PlayerDataManager.Instance;
+
+    public static Command CreateCommand()
+    {
+        Argument<string> folder = new("folder");
+        Argument<int> life = new("life");
+        Argument<Errand> errand = new("errand");
+        var command = new Command(CommandName) { folder, life, errand };
+        command.Hidden = true;
+        command.SetAction(line =>
+            new Victim(Start(line.GetValue(folder)!, line.GetValue(life))).Repeat(line.GetValue(errand))
+        );
+        return command;
+    }
+
+    static GameHarness Start(string folder, int life) =>
+        GameHarness.AtMap(
+            new HarnessOptions
+            {
+                DataDirectory = folder,
+                Seed = life,
+                TopFrameRate = 10,
+                StartTime = new HarnessOptions().StartTime.AddMinutes(10 * life),
+                Prepare =
+                    life > 0
+                        ? null
+                        : game =>
+                        {
+                            PreparedPlayer.Returning.WithHearts(2).Store();
+                            game.OwnAccount().Run("Handover", new { coin = 8000 });
+                        },
+            }
+        );
+
+    void Repeat(Errand errand)
+    {
+        Tell();
+        game.World.On(FramePhase.End, Tell);
+        // Nobody kills a victim whose killer has gone, but its input closes.
+        var orphaned = Task.Run(Console.In.ReadToEnd);
+        Action once = errand switch
+        {
+            Errand.Play => Play,
+            Errand.Purchase => Purchase,
+            _ => Claim,
+        };
+        while (!orphaned.IsCompleted)
+            once();
+    }
+
+    void Tell()
+    {
+        var ledger = Ledger.Read();
+        ledger = ledger with { Hearts = ledger.Hearts - stake.Hearts, Worth = ledger.Worth - stake.Coins };
+        if (ledger != told)
+            Console.WriteLine(JsonSerializer.Serialize(told = ledger));
+    }
+
+    void Play()
+    {
+        var stage = Player.GetClearLevelTotalCount + 1;
+        stake = (1, 0);
+        game.ReplaceStage(stage, ShortStage).Step().JumpInto(GameHarness.MainLevelId(stage));
+        stake = default;
+        if (game.PlayOut().HasWon)
+            game.ResultToMap();
+        else
+            game.GiveUp();
+    }
+
+    void Purchase()
+    {
+        if (Player.GetStaminaNow() < Player.GetStaminaMax())
+        {
+            stake = (0, ServerPrice.Of("itemHeartFillup"));
+            game.Click("HeartArea").Click<NoLifeWindow>(window => window.Btn_BuyHeart);
+            Rest();
+            stake = default;
+        }
+
+        game.Click("map.Tab_Characters").Wait(0.5f);
+        var offer = World
+            .Find<AreaCharaWindow>()!
+            .unitButtons.FirstOrDefault(row => IsForSale(row.unit.GetUnitMaster()!));
+        if (offer is null)
+            return;
+        game.Click(offer).Click("chara.Invite").Click(ChrInfoWindow.Instance!.coinBuyYes);
+        Rest().Press(Key.Escape).Wait(0.5f);
+    }
+
+    static bool IsForSale(UnitMaster unit) =>
+        !Player.GetUnitInfo(unit.guid)!.have
+        && Player.GetCatalogInfo(unit.NetitemId) is not null
+        && ServerPrice.Of(unit.NetitemId) <= Player.GetCoinNum(standalone: false);
+
+    void Claim()
+    {
+        var home = AreaHomeWindow.Instance!;
+        if (!home.btnStarPot.Node.IsActive)
+        {
+            var account = game.OwnAccount();
+            var cleared = Player.GetPlayerNetworkData().TotalClearLevelCount;
+            for (var stars = 0; stars < BackendMisc.StarPotPrizeInterval; stars += 3)
+                account.Clear($"z{++cleared:X3}", 3);
+            BackendManager.Instance.GetPlayerStatistics(home.HomeRefresh);
+            Rest();
+        }
+        var box = ItemGetByBoxWindow.Instance!;
+        game.Click(home.btnStarPot).Until(() => box.btnOk.Interactable).Click(box.btnOk);
+        Rest().ReachMap();
+    }
+
+    GameHarness Rest() => game.Wait(0.4f).Until(() => !BackendManager.Instance.IsBusy).Wait(0.4f);
+}
