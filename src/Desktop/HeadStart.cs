@@ -1,6 +1,7 @@
 using Hexfable.Backend.Protocol;
 using Hexfable.Data;
 using Hexfable.Desktop.Rasters;
+using Hexfable.Desktop.Windowing;
 using Hexfable.Engine.Audio;
 using Hexfable.Engine.Storage;
 using Hexfable.Online;
@@ -16,6 +17,7 @@ static class HeadStart
         var content = Task.Run(() => GameContent.Load(ContentFiles.Shipped));
 
         // Whatever fails here fails again, and is reported, when the game asks for it.
+        Task.Run(() => SvgRasteriser.RecordingOf(Display.Icon));
         Task.Run(() =>
         {
             _ = SoundBank.Shipped;

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Hexfable.Data;
-using Hexfable.Desktop.Rasters;
 using Hexfable.Desktop.Windowing;
 using Hexfable.Engine.Audio;
 using Hexfable.Engine.Scenes;
@@ -45,7 +44,6 @@ static class Launcher
     {
         DataFolder? folder = null;
         options = HeadStart.For(options);
-        using var pictures = new PicturePreloader();
         try
         {
             MainWindow.Show(world =>

@@ -14,6 +14,8 @@ static class Display
     const int IconSide = 128;
     const uint RgbaBytes = 0x16762004;
 
+    public static Picture Icon => Pictures.Get("app_icon");
+
     /// <exception cref="LaunchException">There is no display.</exception>
     public static void Connect()
     {

@@ -84,7 +84,8 @@ sealed class MainWindow : Xna.Game
         world.Provide<IScreenCapture>(new SoftwareRenderer());
         world.Provide(new InputWatch(InputQueue.Current));
         start(world);
-        Display.SetIcon(Window.Handle, Pictures.Get("app_icon"));
+        Display.SetIcon(Window.Handle, Display.Icon);
+        world.Provide(new PicturePreloader());
     }
 
     protected override void Update(Xna.GameTime time)

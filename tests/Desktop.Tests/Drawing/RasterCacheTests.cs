@@ -92,6 +92,31 @@ public class RasterCacheTests
         void Note(LogLevel level, string line) => faults.Add(line);
     }
 
+    [Theory, InlineData(0, 1, 119, 151), InlineData(1, 0, 149, 181)]
+    public void Cropping_keeps_all_ink_in_its_place_also_when_mirrored(int fromX, int toX, float left, float right)
+    {
+        var blot = Picture.FromSvg(
+            "blot",
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><rect x="20" y="60" width="30" height="40"/></svg>"""
+        );
+        Vertex[] quad =
+        [
+            new(new(100, 0), new(fromX, 0), Color.White),
+            new(new(200, 0), new(toX, 0), Color.White),
+            new(new(200, 100), new(toX, 1), Color.White),
+            new(new(100, 100), new(fromX, 1), Color.White),
+        ];
+
+        Frame(blot, 1).Crop(quad);
+
+        Vector2[] corners = [new(left, 59), new(right, 59), new(right, 100), new(left, 100)];
+        Assert.Equal(corners, quad.Select(corner => Vector2.Round(corner.Position)));
+        Assert.All(
+            quad,
+            corner => Assert.Equal(100 + 100 * Math.Abs(corner.Source.X - fromX), corner.Position.X, 0.01f)
+        );
+    }
+
     Tile Frame(Picture picture, float scale)
     {
         cache.BeginFrame(new(540, 960));

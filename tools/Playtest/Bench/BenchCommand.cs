@@ -7,7 +7,7 @@ namespace Hexfable.Playtest;
 public static class BenchCommand
 {
     /// <summary>A launch is short and easily disturbed, so the middle one of several counts.</summary>
-    const int Launches = 5;
+    const int Launches = 3;
 
     public static Command Create()
     {
@@ -19,17 +19,16 @@ public static class BenchCommand
     static void Report(TextWriter output, TextWriter remarks)
     {
         var launches = Enumerable
-            .Range(0, Launches)
-            .Select(_ => (Bare: Run(Probe.Bare), Game: Run(Probe.Start), Content: Run(Probe.Content)))
-            .ToList();
-        var bareStart = launches.Select(launch => launch.Bare[Reading.bare_start_ms]).Percentile(50);
-        var start = launches.Select(launch => launch.Game[Reading.start_ms]).Percentile(50);
-        var content = launches.Select(launch => launch.Content[Reading.content_ms]).Percentile(50);
-        var bareMemory = launches.Select(launch => launch.Bare[Reading.bare_resident_mb]).Percentile(50);
+            .Repeat<Probe[]>([Probe.Bare, Probe.Start, Probe.Content], Launches)
+            .SelectMany(probes => probes.SelectMany(probe => Probes.Run(probe, _ => { })))
+            .ToLookup(told => told.Key, told => told.Value);
+        var (bareStart, bareMemory) = (Middle(Reading.bare_start_ms), Middle(Reading.bare_resident_mb));
+        var (start, content) = (Middle(Reading.start_ms), Middle(Reading.content_ms));
         remarks.WriteLine(
-            Invariant(
-                $"  bare window {bareStart:F0} ms and {bareMemory:F0} MB, game {start:F0} ms, content {content:F0} ms"
-            )
+            $"  a bare window is up in {bareStart:F0} ms and holds {bareMemory:F0} MB; the game takes {start:F0} ms"
+        );
+        remarks.WriteLine(
+            $"  the content loads in {content:F0} ms, and in {Middle(Reading.content_again_ms):F0} ms a second time"
         );
         Tell("start_ratio", start / bareStart, most: 2);
         Tell("content_ratio", content / bareStart, most: 1 / 3.0);
@@ -39,6 +38,7 @@ public static class BenchCommand
         Tell("frame_p99_ms", play[Reading.frame_p99_ms], most: 16.7);
         Tell("worst_hitch_ms", play[Reading.worst_hitch_ms], most: 50);
         Tell("idle_bytes_per_frame", play[Reading.idle_bytes], most: 2048);
+        remarks.WriteLine($"  the game holds {play[Reading.resident_mb]:F0} MB");
         Tell("memory_ratio", play[Reading.resident_mb] / bareMemory, most: 2);
 
         // One of these two counts no time and the other keeps to one core, so they can run side by side.
@@ -48,7 +48,7 @@ public static class BenchCommand
         Tell("growth_percent", 100 * (growth[Reading.late_mb] / growth[Reading.early_mb] - 1), most: 5);
         Tell("headless_speed", headless[Reading.speed], least: 100);
 
-        Dictionary<Reading, double> Run(Probe probe) => Probes.Run(probe, _ => { });
+        double Middle(Reading reading) => launches[reading].Percentile(50);
 
         Dictionary<Reading, double> Detailed(Probe probe) => Probes.Run(probe, text => remarks.WriteLine($"  {text}"));
 

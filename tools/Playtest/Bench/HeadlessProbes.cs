@@ -3,6 +3,7 @@ using Hexfable.Data;
 using Hexfable.Desktop.Drawing;
 using Hexfable.Desktop.Rasters;
 using Hexfable.Engine.Graphics;
+using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Playtest;
@@ -18,9 +19,12 @@ static class HeadlessProbes
 
     public static void Content()
     {
-        var watch = Stopwatch.StartNew();
-        GameContent.Load(ContentFiles.Shipped);
-        Probes.Tell(Reading.content_ms, watch.Elapsed.TotalMilliseconds);
+        foreach (var reading in (Reading[])[Reading.content_ms, Reading.content_again_ms])
+        {
+            var watch = Stopwatch.StartNew();
+            GameContent.Load(ContentFiles.Read(ContentFolder.Root));
+            Probes.Tell(reading, watch.Elapsed.TotalMilliseconds);
+        }
     }
 
     /// <summary>

@@ -21,6 +21,7 @@ enum Reading
     bare_resident_mb,
     start_ms,
     content_ms,
+    content_again_ms,
     logic_p99_ms,
     frame_p99_ms,
     worst_hitch_ms,

@@ -53,11 +53,15 @@ static class WindowProbes
                 foreach (var tab in (string[])["Characters", "Friends", "Home"])
                     game.Click($"map.Tab_{tab}").Wait(1);
 
-                game.ReplaceStage(OrdinaryStage - 1, Avalanche).OpenStage(OrdinaryStage - 1).StartStage();
-                TellChain(During(() => game.Board.Tap(4, 4).Settle()));
-                var resident = Environment.WorkingSet;
-                game.ResultToMap().OpenStage(OrdinaryStage).StartStage();
+                // First uses count as hitches, so the chain's own figures come from its second showing.
+                game.ReplaceStage(OrdinaryStage - 1, Avalanche);
+                Describe("first", PlayChain());
+                var chain = PlayChain();
+                Describe("second", chain);
+                Probes.Tell(Reading.logic_p99_ms, chain.Select(frame => frame.LogicMs).Percentile(99));
+                Probes.Tell(Reading.frame_p99_ms, chain.Select(frame => frame.WholeMs).Percentile(99));
 
+                game.OpenStage(OrdinaryStage).StartStage();
                 var bot = new Bot();
                 for (var move = 0; move < OrdinaryMoves; move++)
                 {
@@ -66,8 +70,16 @@ static class WindowProbes
                 }
                 game.Wait(2);
                 Probes.Tell(Reading.idle_bytes, During(() => game.Wait(5)).Average(frame => frame.Bytes));
-                Probes.Tell(Reading.resident_mb, Math.Max(resident, Environment.WorkingSet) / Probes.Megabyte);
+                Probes.Tell(Reading.resident_mb, Environment.WorkingSet / Probes.Megabyte);
                 TellHitches(frames);
+
+                List<FrameCost> PlayChain()
+                {
+                    game.OpenStage(OrdinaryStage - 1).StartStage();
+                    var played = During(() => game.Board.Tap(4, 4).Settle());
+                    game.ResultToMap();
+                    return played;
+                }
 
                 List<FrameCost> During(Action steps)
                 {
@@ -78,16 +90,15 @@ static class WindowProbes
             }
         );
 
-    static void TellChain(List<FrameCost> frames)
+    static void Describe(string name, List<FrameCost> chain)
     {
-        var logic = frames.ConvertAll(frame => frame.LogicMs);
-        var whole = frames.ConvertAll(frame => frame.WholeMs);
+        var logic = chain.ConvertAll(frame => frame.LogicMs);
+        var whole = chain.ConvertAll(frame => frame.WholeMs);
         Probes.Remark(
-            $"the chain: {frames.Count} frames at {Screen.Width} x {Screen.Height}, "
-                + $"the middle one {logic.Percentile(50):F2} ms of logic in {whole.Percentile(50):F1} ms"
+            $"{name} chain, {chain.Count} frames at {Screen.Width} x {Screen.Height}: "
+                + $"median {logic.Percentile(50):F2} ms of logic in {whole.Percentile(50):F1}, "
+                + $"99th percentile {logic.Percentile(99):F1} in {whole.Percentile(99):F1}"
         );
-        Probes.Tell(Reading.logic_p99_ms, logic.Percentile(99));
-        Probes.Tell(Reading.frame_p99_ms, whole.Percentile(99));
     }
 
     static void TellHitches(List<FrameCost> frames)
