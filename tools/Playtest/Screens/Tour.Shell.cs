@@ -61,12 +61,11 @@ public sealed partial class Tour
         game.Until(() => GameHarness.TopWindow?.Node.Get<NetworkErrorWindow>() is not null);
         Look("error");
 
-        
-File.WriteAllText(game.Folder.PathOf(PreferenceStore.FileName), "{ torn");
-game.Relaunch().Until(() => GameHarness.TopWindow is not null).Wait(1);
-Look("save-set-aside");
+        File.WriteAllText(game.Folder.PathOf(PreferenceStore.FileName), "{ torn");
+        game.Relaunch().Until(() => GameHarness.TopWindow is not null).Wait(1);
+        Look("save-set-aside");
 
-void AtTitleWith(Action<IDictionary<string, string>> change) =>
+        void AtTitleWith(Action<IDictionary<string, string>> change) =>
             Launch(
                     PreparedPlayer.Returning,
                     it =>
