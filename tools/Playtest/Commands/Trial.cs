@@ -19,13 +19,14 @@ public sealed record Trial(string Level, int Seed, bool AtRandom = false, int? M
             HarnessOptions newcomer = PreparedPlayer.Returning;
             using var game = GameHarness.AtMap(newcomer with { Seed = Seed, TopFrameRate = FrameRate });
             var level = GameContent.Current.Get<LevelMaster>(Level);
-            var limit = level.norma!.steps = Moves ?? level.norma.steps;
-            game.JumpInto(level.levelId).PlayOut(AtRandom ? new RandomTapper(Seed) : new Bot(Seed));
+            level.norma!.steps = Moves ?? level.norma.steps;
+            MoveWatcher player = new(AtRandom ? new RandomTapper(Seed) : new Bot(Seed));
+            game.JumpInto(level.levelId).PlayOut(player);
 
             var status = game.Board.Status;
             var goalsLeft = Enumerable.Range(0, Norma.VanishMax).Sum(slot => Math.Max(0, status.GetNorma(slot)));
             var stars = game.HasWon ? PuzzleMain.Instance!.LastStarLevel : 0;
-            return new(this, game.HasWon, status.numSteps, limit - status.numSteps, goalsLeft, status.numScore, stars);
+            return new(this, game.HasWon, status.numSteps, player.MovesToSpare, goalsLeft, status.numScore, stars);
         }
         catch (Exception error)
         {
@@ -34,6 +35,21 @@ public sealed record Trial(string Level, int Seed, bool AtRandom = false, int? M
     }
 
     public TrialResult Faulted(string fault) => new(this, false, 0, 0, 0, 0, 0, fault);
+
+    /// <summary>Skills give moves back, so the moves made do not tell how many the play needed.</summary>
+    sealed class MoveWatcher(IPlayer player) : IPlayer
+    {
+        int? fewest;
+
+        /// <summary>By how much the limit could be cut without cutting this play short.</summary>
+        public int MovesToSpare => (fewest ?? 1) - 1;
+
+        public void Act(BoardFixture board)
+        {
+            fewest = Math.Min(fewest ?? int.MaxValue, board.Status.numMoves);
+            player.Act(board);
+        }
+    }
 }
 
 /// <summary>How a trial ended. The moves are counted before the bonus phase, the score after it.</summary>

@@ -1,4 +1,3 @@
-using Hexfable.Data;
 using Hexfable.Menus;
 using Hexfable.Player;
 
@@ -24,9 +23,11 @@ sealed record Ledger(
         var player = PlayerDataManager.Instance;
         var mirror = player.GetPlayerNetworkData();
         var owned = player.GetUnitInfos().Where(unit => unit.have).ToArray();
+        // From the inventory, which is read together with the coins.
         var spent = owned
-            .Where(unit => unit.buyByMirelCoin)
-            .Sum(unit => ServerPrice.Of(DataAssetLoader.GetUnitMaster(unit.guid)!.NetitemId));
+            .Select(unit => player.GetInventoryInfo(unit.guid))
+            .OfType<InventoryInfo>()
+            .Sum(unit => ServerPrice.Of(unit.NetitemId));
         return new(
             mirror.PlayerId,
             player.GetStarTotalCount,

@@ -3,6 +3,7 @@ using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Menus;
 using Hexfable.Play;
+using Hexfable.Shell;
 
 namespace Hexfable.Playtest;
 
@@ -21,6 +22,10 @@ public sealed partial class Monkey
 
         var onward =
             controls.Find(control => preview.Any(face => face.decide == control))
+            ?? controls.Find(control => control is Toggle { IsOn: false, Node.Name: "Check" })
+            ?? controls.Find(control =>
+                control.Node.Name == "terms.Accept" || control == TitleCanvas.Instance?.EnterButton
+            )
             ?? GameHarness.WindowAnswer
             ?? controls.FindLast(control =>
                 control.Node.GetInParents<SelectStageButton>() is { } stage && stage.disableButton != control

@@ -1,6 +1,7 @@
 using Hexfable.DevTools;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
+using Hexfable.Engine.Storage;
 using Hexfable.Engine.UI;
 using Hexfable.Menus;
 using Hexfable.Online;
@@ -59,6 +60,10 @@ public sealed partial class Tour
         Catch("connecting");
         game.Until(() => GameHarness.TopWindow?.Node.Get<NetworkErrorWindow>() is not null);
         Look("error");
+
+        File.WriteAllText(game.Folder.PathOf(PreferenceStore.FileName), "{ torn");
+        game.Relaunch().Until(() => GameHarness.TopWindow is not null).Wait(1);
+        Look("save-set-aside");
 
         void AtTitleWith(Action<IDictionary<string, string>> change) =>
             Launch(
