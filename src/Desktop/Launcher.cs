@@ -43,6 +43,7 @@ static class Launcher
     static int Play(string? dataDir, GameOptions options, Action<World, GameOptions> start)
     {
         DataFolder? folder = null;
+        NativeHeap.ReturnLargeBlocks();
         options = HeadStart.For(options);
         try
         {
