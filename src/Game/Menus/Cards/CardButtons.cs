@@ -17,10 +17,11 @@ public abstract class BtnCard<TMaster> : Component, IDataComponent<TMaster>, IEq
 
     public TMaster? master { get; private set; }
 
+    /// <summary>Card rows are ordered by their master's id alone, so the key can't be set.</summary>
     public string sortKey
     {
         get => master?.id ?? "";
-        set => throw new NotImplementedException();
+        set => throw new NotSupportedException("A card row's order comes from its master's id.");
     }
 
     /// <summary>The part of this kind on the card that is being edited.</summary>
