@@ -197,6 +197,25 @@ public sealed class RecordTests : PlayerFixture
     }
 
     [Fact]
+    public void A_deck_reset_leaves_out_a_record_whose_master_had_gone_and_takes_each_unit_once()
+    {
+        LoadFrom(
+            new PlayerData
+            {
+                unitInfos = [new(Id(1), false, false) { state = UnitState.Error }, new(Id(2), false, false)],
+            }
+        );
+
+        Assert.Equal([2, 1], Player.GetEquipUnitIds());
+        Assert.Equal(UnitState.A_Equip, Player.GetUnitInfo(Id(1))!.state);
+        PlayerDataManager.Save();
+        Assert.Equal(
+            [UnitState.Error, UnitState.A_Equip, UnitState.A_Equip, UnitState.C_NotHave],
+            Json.Read<PlayerData>(Stored).unitInfos.Select(unit => unit.state)
+        );
+    }
+
+    [Fact]
     public void A_chosen_deck_and_an_owned_effect_survive_a_reload()
     {
         Witch.skillEX = SkillH.Type.EX_HeartPlus;
