@@ -59,6 +59,8 @@ public sealed class ContentTests
     [InlineData("masters/units/x.json", """{ "unitID": 1 }""", "unitID", "unitID")]
     [InlineData("masters/units/x.json", """{ "spritesA": ["nobody"] }""", "spritesA", "no Picture \"nobody\"")]
     [InlineData("masters/units/x.json", """{ "colorStr": "red" }""", "colorStr", "not a member of Color")]
+    [InlineData("masters/shapes/x.json", """{ "typeStr": "8" }""", "typeStr", "not a member of ShapeType")]
+    [InlineData("masters/shapes/x.json", """{ "dirStrs": ["Up", "1"] }""", "dirStrs", "not a member of Dir6")]
     [InlineData("masters/units/x.json", """{ "skillData": "Nap" }""", "skillData", "no SkillData")]
     [InlineData(
         "masters/ribbons/x.json",

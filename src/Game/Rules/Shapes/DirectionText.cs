@@ -1,4 +1,5 @@
 using Hexfable.Board;
+using Hexfable.Data;
 
 namespace Hexfable.Rules;
 
@@ -16,7 +17,9 @@ static class DirectionText
 
     /// <summary>The stored walk, digits before names; none when neither form is there.</summary>
     public static Block.Dir6[]? Parse(string[]? names, string? digits) =>
-        digits is null ? names?.Select(Enum.Parse<Block.Dir6>).ToArray() : Block.TenKeyStringToDir6s(digits);
+        digits is null
+            ? names?.Select(name => EnumName.Parse<Block.Dir6>(name, nameof(ShapeData.dirStrs))).ToArray()
+            : Block.TenKeyStringToDir6s(digits);
 
     public static Block.Dir6[] Turned(Block.Dir6[] walk, int dial60) =>
         [.. walk.Select(dir => Block.RotDir(dir, dial60))];

@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Hexfable.Board;
+using Hexfable.Data;
 using Hexfable.Engine.Storage;
 using Tamber;
 
@@ -75,7 +77,8 @@ public class ShapeData : IJsonHooks
         divideTypeT = Parsed(divideTypeStrT) ?? divideTypeT;
         dirs = DirectionText.Parse(dirStrs, dirStr) ?? dirs;
 
-        static ShapeType? Parsed(string? name) => string.IsNullOrEmpty(name) ? null : Enum.Parse<ShapeType>(name);
+        static ShapeType? Parsed(string? name, [CallerArgumentExpression(nameof(name))] string field = "") =>
+            string.IsNullOrEmpty(name) ? null : EnumName.Parse<ShapeType>(name, field);
     }
 
     /// <summary>Whether this shape, started at one of the cells, lies wholly within them.</summary>
