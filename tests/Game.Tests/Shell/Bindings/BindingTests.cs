@@ -6,6 +6,7 @@ using Hexfable.Engine.UI;
 using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Tamber.TimeUtil;
 
 namespace Hexfable.Tests.Shell;
 
@@ -80,6 +81,28 @@ public sealed class BindingTests : IDisposable
             (friend.PlayerId, friend.etc.Content, friend.follow.Content)
         );
         Assert.Equal("item.hammer:2", stock.etc.Content);
+    }
+
+    [Fact]
+    public void Hearts_show_full_then_the_time_to_the_next_and_endless_hearts_count_their_own_time()
+    {
+        var player = PlayerDataManager.Instance;
+        var hearts = new Node().Spawn().Add(new HeartInject { heartNumber = new(), heart_time = new() });
+        game.Step();
+        Assert.Equal(
+            (player.GetStaminaMax(), player.GetLocaleTextString("ui.HeartIsFull")),
+            (hearts.heartNumber.value, hearts.heart_time.Content)
+        );
+
+        player.DecStamina(1);
+        game.Step();
+        Assert.Equal(player.GetStaminaMax() - 1, hearts.heartNumber.value);
+        Assert.Equal(player.GetStaminaRecoveryTimeSpan(toFull: false).TimeSpanToStringSec(), hearts.heart_time.Content);
+
+        player.AddStaminaInfinity(3600);
+        game.Step();
+        Assert.True(hearts.heartNumber.isInfinity);
+        Assert.StartsWith("59:", hearts.heart_time.Content);
     }
 
     [Theory, InlineData(ClickInjectType.cancel, "キャンセル音"), InlineData(ClickInjectType.decide, null)]

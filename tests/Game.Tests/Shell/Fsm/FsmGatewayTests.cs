@@ -1,3 +1,4 @@
+using Hexfable.Engine.Animation;
 using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Shell;
@@ -73,5 +74,31 @@ public sealed class FsmGatewayTests : IDisposable
         Assert.NotEqual("Wide", machine.ActiveState);
         relay.SendEvent2("Open");
         Assert.Equal("Wide", machine.ActiveState);
+    }
+
+    [Fact]
+    public void An_animator_relay_sets_its_flag_only_when_it_names_one_and_then_fires()
+    {
+        node.Name = "Curtain";
+        var animator = node.Spawn().Add<Animator>();
+        var relay = new Node()
+            .Spawn()
+            .Add(
+                new EventRemoteAnimator
+                {
+                    useDirect1 = true,
+                    target1 = animator,
+                    boolName1 = "wide",
+                    bool1 = true,
+                    useDirect2 = true,
+                    name2 = "Curtain",
+                }
+            );
+
+        relay.SetTrigger2("Rise");
+        Assert.Equal((false, true), (animator.GetBool("wide"), animator.ResetTrigger("Rise")));
+
+        relay.SetTrigger1("Fall");
+        Assert.Equal((true, true), (animator.GetBool("wide"), animator.ResetTrigger("Fall")));
     }
 }

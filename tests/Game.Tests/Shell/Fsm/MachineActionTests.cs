@@ -51,6 +51,29 @@ public sealed class MachineActionTests : IDisposable
         Assert.Equal((result, result), (other.Get<int>("coins"), machine.Get<int>("result")));
     }
 
+    [Theory, InlineData(false, 5), InlineData(true, 0)]
+    public void A_variable_the_other_machine_lacks_stays_missing_and_only_a_write_back_stores_its_default(
+        bool modify,
+        int stored
+    )
+    {
+        var other = new Node().Spawn().Add(new StateMachine("Purse"));
+
+        Enter(
+            new FsmIntOperator
+            {
+                gameObject = other.Node,
+                fsmName = "Purse",
+                variableName = "gems",
+                Value = 5,
+                ModifyFsmValue = modify,
+                StoreResult = Holder<int>.Variable("result"),
+            }
+        );
+
+        Assert.Equal((false, stored), (other.Has("gems"), machine.Get<int>("result")));
+    }
+
     [Theory, InlineData(2, "--+"), InlineData(0, "-++")]
     public void The_first_nodes_are_switched_and_restored(int count, string expected)
     {

@@ -44,9 +44,15 @@ public sealed class FsmIntOperator : RepeatableAction
         var variable = variableName.Read(Machine) ?? "";
         if (fsm is null || Combine(fsm.Get<int>(variable), Value?.Read(Machine) ?? 0) is not { } result)
             return;
-        if (ModifyFsmValue.Read(Machine) && fsm.Has(variable))
+        if (!ModifyFsmValue.Read(Machine))
+        {
+            StoreResult?.Write(Machine, result);
+            return;
+        }
+        // A variable the other machine lacks takes nothing, and what is stored is what that machine now holds.
+        if (fsm.Has(variable))
             fsm.Set(variable, result);
-        StoreResult?.Write(Machine, result);
+        StoreResult?.Write(Machine, fsm.Get<int>(variable));
     }
 
     int? Combine(int value, int operand) =>
