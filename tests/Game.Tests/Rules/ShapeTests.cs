@@ -130,6 +130,58 @@ public class ShapeTests
     }
 
     [Fact]
+    public void The_shapes_cast_together_play_one_after_another()
+    {
+        using var board = BoardFixture.Start(BoardSetup.Quiet);
+        (int Turn, float Period, IVector2 Start)[] casts =
+        [
+            (0, 1.0f, new(4, 0)),
+            (1, 0.8f, new(0, 8)),
+            (2, 0.5f, new(8, 8)),
+        ];
+        foreach (var (turn, period, start) in casts)
+        {
+            var shape = MasterManager.Instance.shape.GetShapeData(ShapeType.Straight1, turn)!;
+            (shape.animeState, shape.animePeriodTime, shape.animeDestroyStepTime) = ("", period, 0.001f);
+            board.Stage.SubmitShapeEffects(start, null, ShapeType.Straight1, turn);
+        }
+        var origins = casts.Select(cast => board[cast.Start.x, cast.Start.y]).ToArray();
+        bool Hit(int cast) => origins[cast].IsKilled || !origins[cast].IsAlive;
+
+        board.Stage.TransitBaggageItemSkills();
+        board.Game.Until(() => board.Stage.phase == StageManager.Phase.MakeEffect, 0.1f).Until(() => Hit(0), 0.1f);
+        board.Game.Wait(0.85f);
+        Assert.False(Hit(1));
+        board.Game.Until(() => Hit(1), 0.2f).Wait(0.65f);
+        Assert.False(Hit(2));
+        board.Game.Until(() => Hit(2), 0.2f);
+    }
+
+    [Fact]
+    public void A_shape_pauses_once_its_hits_have_run_up_enough_pacing_and_shortens_its_end_by_it()
+    {
+        using var board = BoardFixture.Start(BoardSetup.Quiet);
+        var shape = MasterManager.Instance.shape.GetShapeData(ShapeType.Straight1, 0)!;
+        (shape.animeState, shape.animePeriodTime, shape.animeDestroyDelayTime, shape.animeDestroyStepTime) = (
+            "",
+            1,
+            0,
+            0.011f
+        );
+        List<IVector2> cells = [.. Enumerable.Range(0, 5).Select(y => new IVector2(4, y))];
+        var cast = new Shape.Info(ShapeType.Straight1, cells[0], null, 0, [cells[0]], cells);
+
+        var routine = new StageManager.ShapeEffect(cast, 0.5f).GetEnumerator();
+        List<float> waits = [];
+        while (routine.MoveNext())
+            waits.Add(Convert.ToSingle(routine.Current));
+
+        Assert.Equal([0.5f, 0.033f, 0.967f], waits, (a, b) => Math.Abs(a - b) < 1e-4);
+        Assert.All(cells, cell => Assert.True(board[cell.x, cell.y].IsKilled));
+        Assert.Equal((1, 0), (board.Status.GetChain(), board.Status.GetFlashCount()));
+    }
+
+    [Fact]
     public void A_cast_of_a_disabled_shape_is_logged_and_skipped()
     {
         using var board = BoardFixture.Start(BoardSetup.Quiet);
