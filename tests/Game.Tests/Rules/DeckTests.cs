@@ -5,6 +5,7 @@ using Hexfable.Playtest;
 using Hexfable.Rules;
 using Hexfable.Skills;
 using static Hexfable.Board.Block;
+using static Hexfable.Player.Inventory;
 
 namespace Hexfable.Tests.Rules;
 
@@ -57,14 +58,24 @@ public sealed class DeckTests : IDisposable
     [Fact]
     public void An_owned_characters_level_raises_the_score_of_its_colour_and_of_the_whole_deck()
     {
-        UnitMaster[] cast = [Character("jack"), Character("neko")];
+        UnitMaster[] cast = [Character("jack"), Character("neko"), Character("akazukin")];
         (cast[0].skillB, cast[0].upRateB10000) = (SkillH.Type.ScoreUP, 500);
         (cast[0].skillC, cast[0].upRateC10000) = (SkillH.Type.ScoreUpAll, 100);
-        cast[0].skillEX = cast[1].skillB = cast[1].skillC = cast[1].skillEX = SkillH.Type.None;
+        foreach (var other in cast[1..])
+            other.skillB = other.skillC = other.skillEX = SkillH.Type.None;
+        cast[0].skillEX = SkillH.Type.None;
         PlayerDataManager.Instance.GetUnitInfo(cast[0].guid)!.level = 3;
-        Deck.InitDeck([1, 1, 0, 0, 0, 0], LevelId, cast);
+        PlayerDataManager.Instance.GetUnitInfo(cast[2].guid)!.state = UnitState.C_NotHave;
+        Deck.InitDeck([1, 1, 1, 0, 0, 0], LevelId, cast);
 
-        Assert.Equal((1800, 300), (Deck.GetScoreUpRate10000(Color.Red), Deck.GetScoreUpRate10000(Color.Green)));
+        Assert.Equal(
+            (1800, 300, 300),
+            (
+                Deck.GetScoreUpRate10000(Color.Red),
+                Deck.GetScoreUpRate10000(Color.Green),
+                Deck.GetScoreUpRate10000(Color.Blue)
+            )
+        );
         board.Status.AddDamageScore(null, true, Color.Red, Vector2.Zero);
         Assert.Equal((11, 1), (board.Status.numScore, board.Status.numPassiveBonusScore));
     }

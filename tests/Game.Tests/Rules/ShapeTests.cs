@@ -1,5 +1,6 @@
 using Hexfable.Board;
 using Hexfable.Data;
+using Hexfable.Engine.Scenes;
 using Hexfable.Playtest;
 using Hexfable.Rules;
 using static Hexfable.Board.Block;
@@ -127,6 +128,101 @@ public class ShapeTests
         Assert.Equal(1, board.Status.GetCombo());
         Assert.Equal((true, false), (besideTheLine.IsAlive, besideTheCaughtUnit.IsAlive));
         Assert.Equal(4, board.Deck.GetAllSizes(Color.Green).Count);
+    }
+
+    /// <summary>Gives a rotation of the straight line its timings, and no animation to wait for.</summary>
+    static void Time(int turn, float period, float destroyStep = 0.001f)
+    {
+        var shape = MasterManager.Instance.shape.GetShapeData(ShapeType.Straight1, turn)!;
+        (shape.animeState, shape.animePeriodTime, shape.animeDestroyDelayTime, shape.animeDestroyStepTime) = (
+            "",
+            period,
+            0,
+            destroyStep
+        );
+    }
+
+    static bool IsHit(BlockCtrl block) => block.IsKilled || !block.IsAlive;
+
+    /// <summary>Runs the effect phase up to its first frame, which starts the shapes cast so far.</summary>
+    static void StartEffects(BoardFixture board)
+    {
+        board.Stage.TransitBaggageItemSkills();
+        board.Game.Until(() => board.Stage.phase == StageManager.Phase.MakeEffect, 0.1f).Step();
+    }
+
+    [Fact]
+    public void The_shapes_cast_together_play_one_after_another()
+    {
+        using var board = BoardFixture.Start(BoardSetup.Quiet);
+        (int Turn, float Period, IVector2 Start)[] casts =
+        [
+            (0, 1.0f, new(4, 0)),
+            (1, 0.8f, new(0, 8)),
+            (2, 0.5f, new(8, 8)),
+        ];
+        foreach (var (turn, period, start) in casts)
+        {
+            Time(turn, period);
+            board.Stage.SubmitShapeEffects(start, null, ShapeType.Straight1, turn);
+        }
+        var origins = casts.Select(cast => board[cast.Start.x, cast.Start.y]).ToArray();
+
+        StartEffects(board);
+        board.Game.Until(() => IsHit(origins[0]), 0.1f).Wait(0.85f);
+        Assert.False(IsHit(origins[1]));
+        board.Game.Until(() => IsHit(origins[1]), 0.2f).Wait(0.65f);
+        Assert.False(IsHit(origins[2]));
+        board.Game.Until(() => IsHit(origins[2]), 0.2f);
+    }
+
+    [Fact]
+    public void Shapes_set_off_while_others_play_follow_at_a_beat_that_restarts_each_frame()
+    {
+        using var board = BoardFixture.Start(BoardSetup.Quiet);
+        foreach (var turn in Enumerable.Range(0, 4))
+            Time(turn, period: 3);
+        board.Stage.SubmitShapeEffects(new(4, 0), null, ShapeType.Straight1, 0);
+        StartEffects(board);
+
+        (IVector2 Cell, int Turn)[] later = [(new(0, 8), 1), (new(8, 8), 2), (new(0, 0), 3)];
+        var origins = later.Select(cast => board[cast.Cell.x, cast.Cell.y]).ToArray();
+        void Cast(int i) => board.Stage.SubmitShapeEffects(later[i].Cell, null, ShapeType.Straight1, later[i].Turn);
+
+        // Each waits one beat more than the one before it in the same frame, and the count starts anew each frame.
+        var beat = board.Stage.commonEffects.secondaryExplosionWait;
+        void HitsAfterABeat(int i)
+        {
+            var since = Clock.RealSeconds;
+            board.Game.Until(() => IsHit(origins[i]), 3 * beat);
+            Assert.InRange(Clock.RealSeconds - since, beat - 0.05f, beat + 0.1f);
+        }
+
+        Cast(0);
+        Cast(1);
+        HitsAfterABeat(0);
+        HitsAfterABeat(1);
+        Cast(2);
+        HitsAfterABeat(2);
+        Assert.Equal(StageManager.Phase.MakeEffect, board.Stage.phase);
+    }
+
+    [Fact]
+    public void A_shape_pauses_once_its_hits_have_run_up_enough_pacing_and_shortens_its_end_by_it()
+    {
+        using var board = BoardFixture.Start(BoardSetup.Quiet);
+        Time(0, period: 1, destroyStep: 0.011f);
+        List<IVector2> cells = [.. Enumerable.Range(0, 5).Select(y => new IVector2(4, y))];
+        var cast = new Shape.Info(ShapeType.Straight1, cells[0], null, 0, [cells[0]], cells);
+
+        var routine = new StageManager.ShapeEffect(cast, 0.5f).GetEnumerator();
+        List<float> waits = [];
+        while (routine.MoveNext())
+            waits.Add(Convert.ToSingle(routine.Current));
+
+        Assert.Equal([0.5f, 0.033f, 0.967f], waits, (a, b) => Math.Abs(a - b) < 1e-4);
+        Assert.All(cells, cell => Assert.True(board[cell.x, cell.y].IsKilled));
+        Assert.Equal((1, 0), (board.Status.GetChain(), board.Status.GetFlashCount()));
     }
 
     [Fact]

@@ -134,7 +134,10 @@ public partial class DeckManager : Component
 
     static int RateOf(Rate[] rates, Block.Color color) => rates.FirstOrDefault(rate => rate.color == color).rate10000;
 
-    /// <summary>Each owned character raises its own colour and the whole deck, by its level.</summary>
+    /// <summary>
+    /// Each owned character raises its own colour and the whole deck, by its level. A colour whose character the
+    /// player lacks still shares in what the others give the whole deck.
+    /// </summary>
     static Rate[] Rates(
         (Block.Color Color, UnitMaster Unit)[] bindings,
         Func<UnitMaster, int> ownRate,
@@ -144,13 +147,7 @@ public partial class DeckManager : Component
         var shared = bindings.Sum(binding => deckRate(binding.Unit) * (OwnedLevel(binding.Unit) ?? 0));
         return Array.ConvertAll(
             bindings,
-            binding =>
-                OwnedLevel(binding.Unit) is { } level
-                    ? new Rate(binding.Color, ownRate(binding.Unit) * level + shared)
-                    : default(Rate) with
-                    {
-                        rate10000 = shared,
-                    }
+            binding => new Rate(binding.Color, ownRate(binding.Unit) * (OwnedLevel(binding.Unit) ?? 0) + shared)
         );
     }
 
