@@ -114,6 +114,27 @@ public sealed class SessionTests : OnlineFixture
         Assert.Equal((null, null, null), (Backend.ErrorAction, Backend.IgnoreErrorFunc, Backend.PopupRetryAction));
     }
 
+    [Theory, InlineData(false), InlineData(true)]
+    public void After_a_failed_first_sign_in_a_later_request_makes_the_account_once_the_terms_are_accepted(
+        bool accepted
+    )
+    {
+        if (accepted)
+            Player.SetAccept();
+        Network.Fail(times: 1);
+        Backend.UpdateUserDatas(createAccount: true, forceReLogin: false);
+        Settle();
+        Assert.Equal(ErrorType.ServiceUnavailable, Backend.LastError!.type);
+
+        Backend.GetUserInventory();
+        Settle();
+
+        Assert.Equal(accepted, Backend.GetUserInventoryResult is not null);
+        Assert.Equal(accepted, Mirror.PlayerId is { Length: > 0 });
+        if (!accepted)
+            Assert.Equal("<ByBackend,AccountNotFound,There is no such account.>", Backend.LastError!.ToString());
+    }
+
     [Fact]
     public void A_plain_request_fails_into_the_handler_that_an_earlier_one_left()
     {

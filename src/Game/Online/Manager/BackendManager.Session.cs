@@ -54,7 +54,7 @@ public sealed partial class BackendManager
         }
 
         RouteErrorsTo(error);
-        var login = new BackendLogin(createAccount, TimeoutFrames);
+        var login = new BackendLogin(createAccount || HasAcceptedTheTerms, TimeoutFrames);
         return AddTask(
             login,
             _ =>
@@ -64,6 +64,12 @@ public sealed partial class BackendManager
             }
         );
     }
+
+    /// <summary>
+    /// Once the player has accepted the terms, any sign-in may make the account. Otherwise a first start whose sign-in
+    /// failed would reach the map with no account, and every later request would be refused until a relaunch.
+    /// </summary>
+    static bool HasAcceptedTheTerms => PlayerDataManager.InstanceOrNull?.IsAccept() == true;
 
     public void Logout() => Client.ForgetCredentials();
 
