@@ -11,9 +11,6 @@ public class TweenAnimation : Component
     public float Delay { get; set; }
     public Ease Ease { get; set; } = Ease.OutQuad;
 
-    /// <summary>Builds and plays the tween when the component starts.</summary>
-    public bool AutoPlay { get; set; }
-
     /// <summary>The node to whose place it moves; without one it moves to <see cref="EndPosition"/>.</summary>
     public Node? EndNode { get; set; }
 
@@ -41,10 +38,4 @@ public class TweenAnimation : Component
         EndNode is null && Node.HasFrame && !ForceWorldSpace
             ? Node.MoveLocalTo(EndPosition, Duration)
             : Node.MoveTo(EndNode?.Position ?? EndPosition, Duration);
-
-    protected override void OnStart()
-    {
-        if (AutoPlay && Tween is null)
-            Rebuild();
-    }
 }
