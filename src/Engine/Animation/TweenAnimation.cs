@@ -8,11 +8,7 @@ public class TweenAnimation : Component
 {
     public string Id { get; set; } = "";
     public float Duration { get; set; } = 1;
-    public float Delay { get; set; }
     public Ease Ease { get; set; } = Ease.OutQuad;
-
-    /// <summary>Builds and plays the tween when the component starts.</summary>
-    public bool AutoPlay { get; set; }
 
     /// <summary>The node to whose place it moves; without one it moves to <see cref="EndPosition"/>.</summary>
     public Node? EndNode { get; set; }
@@ -29,7 +25,7 @@ public class TweenAnimation : Component
     public void Rebuild(bool play = true)
     {
         Kill();
-        Tween = Build().Eased(Ease).Delayed(Delay).OnComplete(Completed).OwnedBy(this);
+        Tween = Build().Eased(Ease).OnComplete(Completed).OwnedBy(this);
         Tween.Id = Id;
         if (!play)
             Tween.Pause();
@@ -41,10 +37,4 @@ public class TweenAnimation : Component
         EndNode is null && Node.HasFrame && !ForceWorldSpace
             ? Node.MoveLocalTo(EndPosition, Duration)
             : Node.MoveTo(EndNode?.Position ?? EndPosition, Duration);
-
-    protected override void OnStart()
-    {
-        if (AutoPlay && Tween is null)
-            Rebuild();
-    }
 }

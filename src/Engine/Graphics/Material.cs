@@ -2,7 +2,10 @@ using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Engine.Graphics;
 
-/// <summary>How a renderer's colours meet what lies behind them, with named properties that animations can drive.</summary>
+/// <summary>
+/// How a renderer's colours meet what lies behind them, with named properties that animations can drive. Of those,
+/// only <see cref="Tint"/> changes the drawing; the others are only kept.
+/// </summary>
 public sealed class Material(string name, bool additive = false) : IAsset
 {
     /// <summary>The colour property that multiplies everything drawn with the material.</summary>

@@ -32,7 +32,7 @@ public static class Platform
         set => Host.Clipboard = value;
     }
 
-    static IHost Host => World.TryService<IHost>() ?? World.Current.Provide<IHost>(new HeadlessHost());
+    static IHost Host => World.Shared<IHost>(static () => new HeadlessHost());
 
     /// <summary>Opens an absolute http, https or mailto address. Anything else is refused.</summary>
     public static bool OpenAddress(string? address)

@@ -23,6 +23,10 @@ public sealed partial class World
     public static T Shared<T>()
         where T : class, new() => TryService<T>() ?? Current.Provide(new T());
 
+    /// <summary>The world's one <typeparamref name="T"/>, made by <paramref name="make"/> on first use.</summary>
+    public static T Shared<T>(Func<T> make)
+        where T : class => TryService<T>() ?? Current.Provide(make());
+
     void DisposeServices()
     {
         foreach (var service in services.Values.OfType<IDisposable>().Distinct().Reverse().ToList())

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Hexfable.Engine.Hosting;
 
 namespace Hexfable.Engine.Storage;
 
@@ -19,6 +20,10 @@ public static class ContentJson
     public static string Write(object record) => Json.Write(record, RecordContract.Content, new JsonCall());
 
     public static T Read<T>(string json, AssetFinder? find = null) => (T)Read(json, typeof(T), find);
+
+    /// <summary>Reads a settings file of the shipped content folder.</summary>
+    public static T ReadShipped<T>(params ReadOnlySpan<string> path) =>
+        Read<T>(File.ReadAllText(ContentFolder.PathOf(path)));
 
     public static object Read(string json, Type type, AssetFinder? find = null) =>
         Json.Read(json, type, RecordContract.Content, new JsonCall { Find = find });

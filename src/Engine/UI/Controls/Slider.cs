@@ -48,9 +48,6 @@ public sealed class Slider : Selectable, IDragHandler, IArranger
 
     public Signal<float> Changed { get; set; } = new();
 
-    /// <summary>Raised when the player lets go of the handle.</summary>
-    public Signal Released { get; } = new();
-
     /// <summary>Filled as far as the value.</summary>
     public Image? Fill { get; set; }
 
@@ -61,13 +58,6 @@ public sealed class Slider : Selectable, IDragHandler, IArranger
     {
         base.OnPointerDown(pointer);
         OnDrag(pointer);
-    }
-
-    public override void OnPointerUp(PointerEvent pointer)
-    {
-        base.OnPointerUp(pointer);
-        if (pointer.IsLeft && IsInteractable)
-            Released.Invoke();
     }
 
     public void OnDrag(PointerEvent pointer)

@@ -1,4 +1,3 @@
-using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;
 
@@ -18,10 +17,8 @@ public sealed class ServiceSettings
     public string storeLookupAddress = "";
     public string reviewPageAddress = "";
 
-    public static ServiceSettings Current => World.TryService<ServiceSettings>() ?? World.Current.Provide(Read());
+    public static ServiceSettings Current =>
+        World.Shared(static () => ContentJson.ReadShipped<ServiceSettings>("online", "services.json"));
 
     public static string Address(string form, object id) => form.Replace("{0}", Uri.EscapeDataString($"{id}"));
-
-    static ServiceSettings Read() =>
-        ContentJson.Read<ServiceSettings>(File.ReadAllText(ContentFolder.PathOf("online", "services.json")));
 }

@@ -1,4 +1,3 @@
-using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;
 
@@ -28,8 +27,6 @@ public sealed class ExternalAddresses
     /// <summary>What the subject of a support mail calls the game.</summary>
     public string Product = "";
 
-    public static ExternalAddresses Current => World.TryService<ExternalAddresses>() ?? World.Current.Provide(Read());
-
-    static ExternalAddresses Read() =>
-        ContentJson.Read<ExternalAddresses>(File.ReadAllText(ContentFolder.PathOf("online", "links.json")));
+    public static ExternalAddresses Current =>
+        World.Shared(static () => ContentJson.ReadShipped<ExternalAddresses>("online", "links.json"));
 }

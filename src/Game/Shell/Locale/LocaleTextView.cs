@@ -11,7 +11,7 @@ namespace Hexfable.Shell;
 /// <summary>Fills its node's text from the text tables, in the player's language and that language's font.</summary>
 public abstract class LocaleTextView : Component
 {
-    /// <summary>Kept for templates; Chinese is set without extra spacing, like the other languages.</summary>
+    /// <summary>Extra letter spacing for Chinese, which nothing reads: Chinese is set like the other languages.</summary>
     public float zhSpacing = 9;
 
     /// <summary>Code has set the id or the text, so a restart leaves the view alone.</summary>

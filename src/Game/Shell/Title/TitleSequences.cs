@@ -1,4 +1,3 @@
-using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;
 
@@ -11,8 +10,6 @@ public sealed class TitleSequences
     public string simpleDevCommand = "";
     public string betaCommand = "";
 
-    public static TitleSequences Current => World.TryService<TitleSequences>() ?? World.Current.Provide(Read());
-
-    static TitleSequences Read() =>
-        ContentJson.Read<TitleSequences>(File.ReadAllText(ContentFolder.PathOf("settings", "title-sequences.json")));
+    public static TitleSequences Current =>
+        World.Shared(static () => ContentJson.ReadShipped<TitleSequences>("settings", "title-sequences.json"));
 }
