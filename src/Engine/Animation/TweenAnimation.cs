@@ -8,6 +8,7 @@ public class TweenAnimation : Component
 {
     public string Id { get; set; } = "";
     public float Duration { get; set; } = 1;
+    public float Delay { get; set; }
     public Ease Ease { get; set; } = Ease.OutQuad;
 
     /// <summary>The node to whose place it moves; without one it moves to <see cref="EndPosition"/>.</summary>
@@ -25,7 +26,7 @@ public class TweenAnimation : Component
     public void Rebuild(bool play = true)
     {
         Kill();
-        Tween = Build().Eased(Ease).OnComplete(Completed).OwnedBy(this);
+        Tween = Build().Eased(Ease).Delayed(Delay).OnComplete(Completed).OwnedBy(this);
         Tween.Id = Id;
         if (!play)
             Tween.Pause();

@@ -21,6 +21,8 @@ public sealed partial class World
 
     public static Node? FindNamed(string name) => FirstActive(static (node, name) => node.Name == name, name);
 
+    public static Node? FindTagged(string tag) => FirstActive(static (node, tag) => node.Tag == tag, tag);
+
     static T? Living<T>(Node node)
         where T : class
     {

@@ -23,6 +23,9 @@ public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
     /// <summary>Shows while the toggle is on.</summary>
     public Node? CheckMark { get; set; }
 
+    /// <summary>False makes the check mark come and go at once.</summary>
+    public bool Fades { get; set; } = true;
+
     public ToggleGroup? Group
     {
         get;
@@ -42,13 +45,21 @@ public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
         if (isOn == value)
             return;
         isOn = value;
-        if (Group is { } group && IsRunning && (isOn || !group.AnyOn))
+        if (Group is { } group && IsRunning && (isOn || !(group.AnyOn || group.AllowAllOff)))
         {
             isOn = true;
             group.SwitchOthersOff(this);
         }
+        PlayEffect(instant: !Fades);
         if (sendCallBack)
             Report(isOn);
+    }
+
+    /// <summary>Brings the check mark up to date; unless <paramref name="instant"/>, over the next frames.</summary>
+    public void PlayEffect(bool instant)
+    {
+        if (instant)
+            CheckMark?.Opacity = MarkOpacity;
     }
 
     /// <summary>Flips the toggle as the player does, unless it is locked.</summary>
@@ -70,8 +81,7 @@ public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
 
     protected virtual void Report(bool value) => Changed.Invoke(value);
 
-    /// <summary>A toggle that appears shows its mark at once; a change while it is in sight fades in.</summary>
-    protected override void OnEnable() => CheckMark?.Opacity = MarkOpacity;
+    protected override void OnEnable() => PlayEffect(instant: true);
 
     protected override void OnLateUpdate()
     {

@@ -5,6 +5,8 @@ namespace Hexfable.Engine.UI;
 /// <summary>Keeps at most one of its toggles on. The old one reports its off before the new one its on.</summary>
 public sealed class ToggleGroup : Component
 {
+    public bool AllowAllOff { get; set; }
+
     public bool AnyOn => ActiveToggle is not null;
 
     public Toggle? ActiveToggle => Members.Find(static toggle => toggle.IsOn);
