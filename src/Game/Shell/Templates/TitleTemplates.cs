@@ -18,6 +18,8 @@ public static class TitleTemplates
     const string Leaving = "Leaving";
     const string Touched = "Touched";
     const float PromptY = -480;
+    const float NoticeUprightY = -440;
+    static readonly AspectType[] Upright = [AspectType.iPhoneXP, AspectType.ATabP];
 
     public static readonly Template<TitleCanvas> Title = new(nameof(TitleCanvas), Build);
 
@@ -96,12 +98,17 @@ public static class TitleTemplates
             )
             .At(0, PromptY);
 
+    /// <summary>Takes the place of the start button; upright, it stays under the faces of the front row.</summary>
     static Node Notice(string titleId, string icon, Node button) =>
-        Panel(Row(Icon(icon, 88), Label($"{titleId}Text").Size(470, 130)), button)
+        Panel(
+                Row(Icon(icon, 88), Label($"{titleId}Text").Size(470, 130).InLayouts(text => text.Height(84), Upright)),
+                button
+            )
             .Gap(4)
             .Padded(28, 60, 28, 36)
             .Width(660)
             .At(0, -380)
+            .InLayouts(notice => notice.At(0, NoticeUprightY), Upright)
             .With(Ribbon(titleId, Hue.Blue).Pinned(Anchor.Top, 0, -4));
 
     static Node Corners(TitleCanvas title)
