@@ -80,6 +80,7 @@ public sealed class HeartWindowTests : WindowFixture
         if (restart)
         {
             Game.Relaunch().PassTitle().ReachMap();
+            Assert.Equal((0, true), (Player.GetStaminaNow(), Player.HasItem("itemHeartFillup")));
             Player.GetPlayerNetworkData().MirelCoin = 0;
             Game.Click("HeartArea");
         }
@@ -91,6 +92,37 @@ public sealed class HeartWindowTests : WindowFixture
         Assert.False(IsOpen<NoLifeWindow>() || Player.HasItem("itemHeartFillup"));
         Game.Click("HeartArea").Wait(0.5f);
         Assert.False(Window.Btn_BuyHeart.Node.IsActive);
+    }
+
+    /// <summary>The server uses the refill up, and its answer never reaches the game: the game ends, or the line breaks.</summary>
+    [Theory, InlineData(true), InlineData(false)]
+    public void A_refill_used_up_on_the_server_gives_its_hearts_once_though_its_answer_never_came(bool gameEnds)
+    {
+        Start(Spent);
+        var before = ServerCoins;
+        if (gameEnds)
+        {
+            Game.Network.Stall("ConsumeItem");
+            Game.Click("HeartArea").Click(Window.Btn_BuyHeart).Until(() => Game.Network.Count("ConsumeItem") == 1);
+            Game.Relaunch().PassTitle().ReachMap();
+        }
+        else
+        {
+            Game.Tolerate("ServiceUnavailable").Tolerate("UnknownItem").Network.LoseAnswer("ConsumeItem");
+            Game.Click("HeartArea").Click(Window.Btn_BuyHeart).Click<NetworkErrorWindow>(dialog => dialog.btnRetry);
+            Settle();
+            Game.Click(Window.Btn_BuyHeart).Click<NetworkErrorWindow>(dialog => dialog.btnRetry);
+            Settle();
+        }
+
+        Assert.Equal(
+            (5, before - Price, false),
+            (Player.GetStaminaNow(), ServerCoins, Player.HasItem("itemHeartFillup"))
+        );
+        Player.DecStamina(5);
+        PlayerDataManager.Save();
+        Game.Relaunch().PassTitle().ReachMap();
+        Assert.Equal(0, Player.GetStaminaNow());
     }
 
     [Theory, InlineData(3, 3, 0), InlineData(7, 5, 2)]

@@ -4,9 +4,10 @@ using Hexfable.Player;
 namespace Hexfable.Playtest;
 
 /// <summary>What a player has, in figures that no errand lowers.</summary>
+/// <param name="Hearts">Full when the player holds a heart refill, which turns into hearts and is no item then.</param>
 /// <param name="Worth">The server's coins, and the price of the characters bought with them.</param>
 /// <param name="Claimed">The stars that the star pot has paid for.</param>
-sealed record Ledger(
+public sealed record Ledger(
     string? Account,
     int Stars,
     int Hearts,
@@ -17,10 +18,15 @@ sealed record Ledger(
     int Claimed
 )
 {
+    public const string HeartRefill = "itemHeartFillup";
+
     /// <summary>What the running game shows now.</summary>
     public static Ledger Read()
     {
         var player = PlayerDataManager.Instance;
+        var hearts = player.GetStaminaNow();
+        if (player.HasItem(HeartRefill))
+            hearts = Math.Max(hearts, player.GetStaminaMax());
         var mirror = player.GetPlayerNetworkData();
         var owned = player.GetUnitInfos().Where(unit => unit.have).ToArray();
         // From the inventory, which is read together with the coins.
@@ -31,11 +37,14 @@ sealed record Ledger(
         return new(
             mirror.PlayerId,
             player.GetStarTotalCount,
-            player.GetStaminaNow(),
+            hearts,
             player.GetCoinNum(standalone: true),
             player.GetCoinNum(standalone: false) + spent,
             owned.Length,
-            player.GetItemInfos().Sum(item => item.remain),
+            player
+                .GetItemInfos()
+                .Where(item => player.GetInventoryInfo(item.guid)?.NetitemId != HeartRefill)
+                .Sum(item => item.remain),
             mirror.SettledTotalGetStar
         );
     }

@@ -110,7 +110,7 @@ sealed class Victim(GameHarness game)
     {
         if (Player.GetStaminaNow() < Player.GetStaminaMax())
         {
-            stake = (0, ServerPrice.Of("itemHeartFillup"));
+            stake = (0, ServerPrice.Of(Ledger.HeartRefill));
             game.Click("HeartArea").Click<NoLifeWindow>(window => window.Btn_BuyHeart);
             Rest();
             stake = default;

@@ -30,7 +30,7 @@ public sealed class NoLifeWindow : PollingWindow
     readonly Countdown countdown = new();
 
     /// <summary>A refill bought here and not yet used. The mirror may never have heard of it.</summary>
-    string? boughtInstanceId;
+    (string InstanceId, int Uses)? boughtRefill;
 
     protected override bool IsShowing => ModalWindow.ActiveSelf;
 
@@ -79,7 +79,8 @@ public sealed class NoLifeWindow : PollingWindow
             MovieType.life,
             finishedCallback: () =>
             {
-                AddHearts(MasterManager.Instance.generalSettings.StaminaMovieAdd, bought: false);
+                Player.AddStamina(MasterManager.Instance.generalSettings.StaminaMovieAdd);
+                RecordHearts(bought: false);
                 gw.SendEvent(FsmEvents.Close);
             },
             allCallback: () =>
@@ -93,56 +94,76 @@ public sealed class NoLifeWindow : PollingWindow
     void OfferRefill(string netitemId)
     {
         var price = ServerPrice.Of(netitemId, PriceOfUnlistedRefill);
-        var addStamina = Player.GetStaminaMax();
         heartPrice.Content = price.ToString(CultureInfo.InvariantCulture);
         buyHeart = Btn_BuyHeart.GetButton();
         Btn_BuyHeart.interactable = HeldRefill(netitemId) is not null || ServerPrice.CanPay(price);
-        buyHeart?.Clicked.Replace(() => Refill(netitemId, price, addStamina));
+        buyHeart?.Clicked.Replace(() => Refill(netitemId, price));
     }
 
-    string? HeldRefill(string netitemId) =>
-        boughtInstanceId ?? (Player.HasItem(netitemId) ? Player.GetItemInstanceId(netitemId) : null);
+    /// <summary>A refill that was paid for and not used yet, with the uses that the server holds of it.</summary>
+    (string InstanceId, int Uses)? HeldRefill(string netitemId) =>
+        boughtRefill
+        ?? (
+            Player.HasItem(netitemId)
+                ? (Player.GetItemInstanceId(netitemId)!, Player.GetInventoryInfo(netitemId)!.RemainingUses ?? 1)
+                : null
+        );
 
     /// <summary>A refill that was paid for and could not be used is used before another is bought.</summary>
-    void Refill(string netitemId, int price, int addStamina)
+    void Refill(string netitemId, int price)
     {
         AspectManager.Instance?.StopEventSystem();
         if (HeldRefill(netitemId) is { } held)
         {
-            Consume(held, addStamina);
+            Consume(held);
             return;
         }
         Backend.PurchaseItem(
             netitemId,
             price,
             BackendMisc.MirelCoinCode,
-            bought => Consume(boughtInstanceId = bought.Items[0].ItemInstanceId, addStamina),
+            bought =>
+            {
+                var item = bought.Items[0];
+                boughtRefill = (item.ItemInstanceId, item.RemainingUses ?? 1);
+                Consume(boughtRefill.Value);
+            },
             _ => AspectManager.Instance?.StartEventSystem()
         );
     }
 
-    void Consume(string instanceId, int addStamina) =>
+    void Consume((string InstanceId, int Uses) refill)
+    {
+        var notedNow = Player.NoteRefillInUse(refill.InstanceId, refill.Uses);
         Backend.ConsumeItem(
-            instanceId,
+            refill.InstanceId,
             1,
             _ =>
             {
-                boughtInstanceId = null;
-                AddHearts(addStamina, bought: true);
+                boughtRefill = null;
+                if (Player.GiveRefillInUse())
+                    RecordHearts(bought: true);
                 AspectManager.Instance?.StartEventSystem();
                 gw.SendEvent(FsmEvents.Close);
             },
             error =>
             {
                 if (error.BackendError?.Code is BackendErrorCode.UnknownItem or BackendErrorCode.NotEnoughUses)
-                    boughtInstanceId = null;
+                {
+                    boughtRefill = null;
+                    // An earlier use whose answer never came may have gone through: the read tells.
+                    if (notedNow)
+                        Player.ForgetRefillInUse();
+                    Backend.GetUserInventory();
+                }
                 AspectManager.Instance?.StartEventSystem();
             }
         );
+    }
 
-    static void AddHearts(int count, bool bought)
+    /// <summary>Notes where the given hearts came from, and when they will be full again.</summary>
+    static void RecordHearts(bool bought)
     {
-        Player.AddStamina(count);
         HeartNotice.Schedule();
         Player.AddClearInfoParam(
             GameEnv.Instance.numLevelId,

@@ -17,6 +17,7 @@ public static partial class BackendMisc
         Mirror.inventoryInfos = [.. (items ?? []).Select(ReadOwnedItem)];
         if (items is { Count: > 0 })
             PlayerDataManager.Instance.UpdateOfflineInfosFromNetworkInventoryData();
+        PlayerDataManager.Instance.GiveRefillUsedMeanwhile();
     }
 
     public static void ReflectVirtualCurrency(IReadOnlyDictionary<string, int>? currencies)

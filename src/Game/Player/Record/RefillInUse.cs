@@ -1,0 +1,12 @@
+namespace Hexfable.Player;
+
+/// <summary>A heart refill whose use has been sent to the server, and whose hearts have not been given yet.</summary>
+public sealed class RefillInUse
+{
+    /// <summary>The player whose inventory holds it.</summary>
+    public string account = "";
+    public string instanceId = "";
+
+    /// <summary>The uses that the server held before; fewer afterwards means that the use went through.</summary>
+    public int usesHeld;
+}
