@@ -12,7 +12,9 @@ public sealed class Mixer(SoundBank bank) : IDisposable
 
     const int MaxVoices = 48;
     const int BlockSamples = 1024;
-    const float Ceiling = 0.95f;
+
+    /// <summary>The loudest that the limiter lets a sample be, as a share of full scale.</summary>
+    public const float Ceiling = 0.95f;
 
     /// <summary>How much of the way back to full gain the limiter goes in a frame: about a tenth of a second in all.</summary>
     const float Recovery = 1 / (0.1f * SampleRate);

@@ -38,6 +38,10 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>Starts the shipped executable.</summary>
     public RunningGame StartGame(params string[] arguments) => new(this, typeof(Launcher), arguments);
 
+    /// <summary>Starts the shipped executable with more environment variables.</summary>
+    public RunningGame StartGame(string[] arguments, params (string, string?)[] environment) =>
+        new(this, typeof(Launcher), arguments, environment);
+
     /// <summary>Starts one of the test scenes in the real window.</summary>
     public RunningGame StartScene(string scene, params (string, string?)[] environment) =>
         new(this, typeof(VirtualDesktop), [scene], environment);

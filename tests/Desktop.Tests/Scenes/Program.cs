@@ -1,4 +1,5 @@
 using Hexfable.Engine.Scenes;
+using Hexfable.Playtest;
 
 namespace Hexfable.Desktop.Tests.Scenes;
 
@@ -15,7 +16,16 @@ static class Program
                 "echo" => Echo.Build(world),
                 "swarm" => Swarm.BuildTimed(world),
                 "guided" => Guide.Build(world, options),
+                "muted" => StartMuted(world, options),
                 _ => throw new ArgumentException($"There is no test scene \"{scene}\"."),
             }
         ).Spawn();
+
+    /// <summary>The shipped game, for a returning player who has switched the music and the sounds off.</summary>
+    static Node StartMuted(World world, GameOptions options)
+    {
+        PreparedPlayer.Returning.With(record => record.isMusic = record.isSound = false).Store();
+        HexfableGame.Start(world, options);
+        return new Node("Muted");
+    }
 }

@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Hexfable.Desktop.Rasters;
 using Hexfable.Desktop.Tests.Driver;
 using Hexfable.Desktop.Tests.Scenes;
+using Hexfable.Engine.Audio;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using SkiaSharp;
@@ -126,6 +127,83 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(0, game.Process.Terminate());
 
         int Peak() => MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(recording)).ToArray().Max();
+    }
+
+    [Fact]
+    public void The_title_plays_its_own_tune_without_clipping_and_a_player_who_muted_it_hears_nothing()
+    {
+        var heard = Record(desktop.StartGame([], Recording("title.raw")), "title.raw", TuneSeconds);
+        Assert.InRange(heard.Max(sample => Math.Abs((int)sample)), 1000, Mixer.Ceiling * short.MaxValue + 1);
+
+        var likeness = SoundBank
+            .Shipped.Scores.Where(score => score.Kind == SoundKind.Tune)
+            .ToDictionary(score => score.Name, score => Likeness(heard, Synthesiser.Render(score)));
+        output.WriteLine(string.Join(", ", likeness.Select(tune => $"{tune.Key} {tune.Value:F2}")));
+        Assert.Equal("titleBgm", likeness.MaxBy(tune => tune.Value).Key);
+        Assert.True(likeness["titleBgm"] > 0.8, $"The title tune is only {likeness["titleBgm"]:F2} alike.");
+
+        using var muted = desktop.StartScene("muted", Recording("muted.raw")).Resize(540, 960);
+        muted.Process.WaitUntil(() => Samples("muted.raw").Length > 2 * Mixer.SampleRate * 10, "ten seconds of sound");
+        muted.WaitToSee("the title", pixels => pixels.Pixels.Distinct().Count() > 1000);
+        Assert.All(Samples("muted.raw"), sample => Assert.Equal(0, sample));
+        Assert.Equal(0, muted.Process.Terminate());
+    }
+
+    const int TuneSeconds = 8;
+
+    (string, string?)[] Recording(string file) =>
+        [("SDL_AUDIODRIVER", "disk"), ("SDL_DISKAUDIOFILE", desktop.PathOf(file))];
+
+    short[] Samples(string file) =>
+        File.Exists(desktop.PathOf(file))
+            ? MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(desktop.PathOf(file))).ToArray()
+            : [];
+
+    /// <summary>The first seconds of sound that a game sends to the device, and the game's clean end.</summary>
+    short[] Record(RunningGame game, string file, int seconds)
+    {
+        using (game)
+        {
+            game.Process.WaitUntil(() => Heard().Length >= 2 * Mixer.SampleRate * seconds, $"{seconds} s of sound");
+            Assert.Equal(0, game.Process.Terminate());
+            Assert.False(File.Exists(Path.Combine(desktop.DataFolder, "errors.log")));
+            return Heard()[..(2 * Mixer.SampleRate * seconds)];
+        }
+
+        short[] Heard() => [.. Samples(file).SkipWhile(sample => Math.Abs((int)sample) < 100)];
+    }
+
+    /// <summary>
+    /// How alike the loudness of a stretch of sound is to that of a looping tune at the best offset: the correlation
+    /// of their envelopes, in 20 ms steps.
+    /// </summary>
+    static double Likeness(short[] heard, short[] tune)
+    {
+        double[] stretch = Envelope(heard),
+            loop = Envelope(tune);
+        var best = double.MinValue;
+        for (var offset = 0; offset < loop.Length; offset++)
+        {
+            double[] part = [.. Enumerable.Range(offset, stretch.Length).Select(i => loop[i % loop.Length])];
+            best = Math.Max(best, Correlation(stretch, part));
+        }
+        return best;
+
+        static double[] Envelope(short[] samples) =>
+            [
+                .. samples
+                    .Chunk(2 * Mixer.SampleRate / 50)
+                    .Select(step => Math.Sqrt(step.Average(sample => (double)sample * sample))),
+            ];
+
+        static double Correlation(double[] a, double[] b)
+        {
+            double meanA = a.Average(),
+                meanB = b.Average();
+            double covariance = a.Zip(b).Sum(pair => (pair.First - meanA) * (pair.Second - meanB));
+            double spread = Math.Sqrt(a.Sum(x => (x - meanA) * (x - meanA)) * b.Sum(y => (y - meanB) * (y - meanB)));
+            return spread == 0 ? 0 : covariance / spread;
+        }
     }
 
     RunningGame StartEcho(params (string, string?)[] environment)

@@ -3,13 +3,15 @@ using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Playtest;
 using Hexfable.Rules;
+using Xunit.Abstractions;
 
 namespace Hexfable.Tests.Rules;
 
 /// <summary>Seeded play on cluttered boards. The fixture checks the board's invariants whenever it settles.</summary>
-public class RandomPlayTests
+public class RandomPlayTests(ITestOutputHelper output)
 {
-    const int MovesPerBoard = 40;
+    const int Boards = 30,
+        MovesPerBoard = 40;
 
     /// <summary>Coarse frames keep thousands of moves quick.</summary>
     const int FrameRate = 10;
@@ -20,7 +22,8 @@ public class RandomPlayTests
     [Theory, InlineData(false), InlineData(true)]
     public void Random_moves_among_all_obstacles_always_settle_soundly(bool traced)
     {
-        var moves = Enumerable.Range(traced ? 101 : 1, 30).Sum(seed => Play(seed, traced).Count);
+        var moves = Enumerable.Range(traced ? 101 : 1, Boards).Sum(seed => Play(seed, traced).Count);
+        output.WriteLine($"{moves} moves on {Boards} boards");
         Assert.True(moves > 1000, $"Only {moves} moves were possible.");
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Hexfable.Desktop.Windowing;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -7,13 +8,17 @@ namespace Hexfable.Playtest;
 /// <summary>The floor under the game's figures: a window of the same size that only draws some squares.</summary>
 sealed class BareWindow : Game
 {
-    const int Frames = 30;
+    /// <summary>The frames before memory is read, and the frames timed after them.</summary>
+    const int Frames = 30,
+        TimedFrames = 100;
     const int SquaresInRow = 18;
     const int Side = 30;
 
     SpriteBatch batch = null!;
     Texture2D texture = null!;
+    readonly List<double> times = new(TimedFrames);
     int frames;
+    long last;
 
     BareWindow()
     {
@@ -51,9 +56,14 @@ sealed class BareWindow : Game
         base.EndDraw();
         if (++frames == 1)
             Probes.Tell(Reading.bare_start_ms, Probes.MillisecondsSinceLaunch);
-        if (frames != Frames)
+        else if (frames == Frames)
+            Probes.Tell(Reading.bare_resident_mb, Environment.WorkingSet / Probes.Megabyte);
+        else if (frames > Frames)
+            times.Add(Stopwatch.GetElapsedTime(last).TotalMilliseconds);
+        last = Stopwatch.GetTimestamp();
+        if (times.Count < TimedFrames)
             return;
-        Probes.Tell(Reading.bare_resident_mb, Environment.WorkingSet / Probes.Megabyte);
+        Probes.Tell(Reading.bare_frame_ms, times.Percentile(50));
         Exit();
     }
 }

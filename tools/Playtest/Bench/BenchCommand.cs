@@ -25,7 +25,8 @@ public static class BenchCommand
         var (bareStart, bareMemory) = (Middle(Reading.bare_start_ms), Middle(Reading.bare_resident_mb));
         var (start, content) = (Middle(Reading.start_ms), Middle(Reading.content_ms));
         remarks.WriteLine(
-            $"  a bare window is up in {bareStart:F0} ms and holds {bareMemory:F0} MB; the game takes {start:F0} ms"
+            $"  a bare window is up in {bareStart:F0} ms, holds {bareMemory:F0} MB and draws a frame in "
+                + $"{Middle(Reading.bare_frame_ms):F2} ms; the game takes {start:F0} ms"
         );
         remarks.WriteLine(
             $"  the content loads in {content:F0} ms, and in {Middle(Reading.content_again_ms):F0} ms a second time"

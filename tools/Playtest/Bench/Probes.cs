@@ -19,6 +19,7 @@ enum Reading
 {
     bare_start_ms,
     bare_resident_mb,
+    bare_frame_ms,
     start_ms,
     content_ms,
     content_again_ms,
