@@ -22,6 +22,7 @@ static class HeadStart
         {
             _ = SoundBank.Shipped;
             SystemFonts.Prepare();
+            HandleRemoteSettings.Prepare();
             BackendLine.LoadContent();
             content.Wait();
             Json.Prepare<PlayerData>();
