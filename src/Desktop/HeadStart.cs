@@ -18,11 +18,11 @@ static class HeadStart
 
         // Whatever fails here fails again, and is reported, when the game asks for it.
         Task.Run(() => SvgRasteriser.RecordingOf(Display.Icon));
+        Task.Run(HandleRemoteSettings.Prepare);
         Task.Run(() =>
         {
             _ = SoundBank.Shipped;
             SystemFonts.Prepare();
-            HandleRemoteSettings.Prepare();
             BackendLine.LoadContent();
             content.Wait();
             Json.Prepare<PlayerData>();
