@@ -18,6 +18,7 @@ static class HeadStart
 
         // Whatever fails here fails again, and is reported, when the game asks for it.
         Task.Run(() => SvgRasteriser.RecordingOf(Display.Icon));
+        Task.Run(HandleRemoteSettings.Prepare);
         Task.Run(() =>
         {
             _ = SoundBank.Shipped;

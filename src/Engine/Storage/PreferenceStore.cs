@@ -20,6 +20,9 @@ public sealed class PreferenceStore
     DataFolder? folder;
     bool isFailing;
 
+    /// <summary>What the file is known to hold, since the game often saves values that have not changed.</summary>
+    byte[]? written;
+
     public JsonObject Values { get; private set; } = [];
 
     /// <summary>What the player has yet to be told, oldest first. Whoever tells them takes it off.</summary>
@@ -30,6 +33,7 @@ public sealed class PreferenceStore
     {
         folder = dataFolder;
         Values = [];
+        written = null;
         var path = folder.PathOf(FileName);
         if (!File.Exists(path))
             return;
@@ -60,19 +64,26 @@ public sealed class PreferenceStore
 
     /// <summary>
     /// False, with a line in the error log, when the disk refuses. The values stay for the next attempt. A row of
-    /// refusals is one trouble.
+    /// refusals is one trouble. Values that the file already holds are not written again: each write waits for the
+    /// disk, which can take long enough to stall a frame.
     /// </summary>
     public bool Save()
     {
+        if (folder is null)
+            return true;
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(Values, Format);
+        if (written is not null && bytes.AsSpan().SequenceEqual(written))
+            return true;
         try
         {
-            folder?.WriteWhole(FileName, JsonSerializer.SerializeToUtf8Bytes(Values, Format));
+            folder.WriteWhole(FileName, bytes);
+            written = bytes;
             isFailing = false;
             return true;
         }
         catch (Exception error) when (DataFolder.IsFileError(error))
         {
-            folder!.Errors.Write($"The preferences could not be saved: {error.Message}");
+            folder.Errors.Write($"The preferences could not be saved: {error.Message}");
             if (!isFailing)
                 Report(StorageTrouble.NotSaved);
             isFailing = true;

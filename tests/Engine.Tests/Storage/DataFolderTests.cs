@@ -89,6 +89,24 @@ public sealed class DataFolderTests : IDisposable
         });
 
     [Fact]
+    public void Only_values_that_the_file_does_not_hold_yet_are_written() =>
+        Run(() =>
+        {
+            Preferences.SetInt("coins", 9);
+            Assert.True(Preferences.Save());
+            File.WriteAllText(PreferencesFile, "left alone");
+            Assert.True(Preferences.Save());
+            Assert.Equal("left alone", File.ReadAllText(PreferencesFile));
+
+            Preferences.SetInt("coins", 10);
+            Directory.CreateDirectory(PreferencesFile + ".new");
+            Assert.False(Preferences.Save());
+            Directory.Delete(PreferencesFile + ".new");
+            Assert.True(Preferences.Save());
+            Assert.Contains("\"coins\": 10", File.ReadAllText(PreferencesFile));
+        });
+
+    [Fact]
     public void A_folder_that_cannot_be_made_is_refused_in_one_line()
     {
         File.WriteAllText(Location, "a file in the way");

@@ -99,6 +99,17 @@ public sealed class AchievementTests : PlayerFixture
     }
 
     [Fact]
+    public void A_cleared_plays_counts_are_saved_though_no_achievement_is_reached()
+    {
+        Offer(Goal(1, Flashes, 5));
+        Manager.StartStockRequire();
+        Manager.StockRequire(Flashes, 2);
+        Manager.FlushStockRequire(delay: false);
+        Reload();
+        Assert.Equal(2, Player.GetRequireInfo(Flashes.type).current);
+    }
+
+    [Fact]
     public void The_full_evaluation_reads_each_kind_from_the_record()
     {
         (Require require, int value)[] cases =

@@ -46,6 +46,7 @@ public sealed class StorageTroubleTests
         Assert.Contains("987654", File.ReadAllText(file));
 
         obstacle.Create();
+        PlayerDataManager.Instance.AddCoin(1);
         PlayerDataManager.Save();
         game.Step(2);
         Assert.NotNull(Showing(NotSaved));

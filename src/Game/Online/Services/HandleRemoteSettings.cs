@@ -13,6 +13,9 @@ public sealed class HandleRemoteSettings : SingletonComponent<HandleRemoteSettin
     const string Text = "NewsAndNotice_text";
     const string Url = "NewsAndNotice_url";
 
+    /// <summary>The news date is written as it is in Japan.</summary>
+    static readonly CultureInfo NewsCulture = CultureInfo.GetCultureInfo("ja-JP");
+
     /// <summary>A text's key is this, one separator, the text's id and perhaps a language tag: "lt_Greeting.enus".</summary>
     const string TextPrefix = "lt";
 
@@ -121,10 +124,16 @@ public sealed class HandleRemoteSettings : SingletonComponent<HandleRemoteSettin
         ];
     }
 
+    /// <summary>
+    /// The first date read in that culture loads its tables, which takes a fifth of a second; this has it done where
+    /// no frame waits.
+    /// </summary>
+    public static void Prepare() => DateTime.TryParse("2000/01/01", NewsCulture, out _);
+
     void ReadNewsDate()
     {
         news_update_date = Store.GetString("news_update_date");
-        if (DateTime.TryParse(news_update_date, CultureInfo.GetCultureInfo("ja-JP"), out var date))
+        if (DateTime.TryParse(news_update_date, NewsCulture, out var date))
             newsUpdateDate = date;
         else if (hasNewsUpdateDate)
             Log.Warn($"HandleRemoteSettings:news_update_date is no date:{news_update_date}");

@@ -26,20 +26,8 @@ public sealed partial class AchievementManager : SingletonComponent<AchievementM
     /// <summary>Raises one counter. With <paramref name="delay"/> the achievements see it at the next full evaluation.</summary>
     public void UpdateRequireInfoDirect(Require req, int value, bool delay)
     {
-        var counter = Player.GetRequireInfo(req.type);
-        if (req.IsIncInstant() || req.IsIncType())
-            counter.Add(value);
-        else if (req.IsMaxInstant())
-            counter.RaiseTo(value);
-        else
-        {
-            Log.Warn($"require:{req.type}はUpdateRequireInfoDirectの対象外です");
-            return;
-        }
-        if (delay)
-            return;
-        AchievementController.Instance?.UpdateAchievements(req, counter.current, GrantNow);
-        PlayerDataManager.Save();
+        if (Raise(req, value, delay))
+            PlayerDataManager.Save();
     }
 
     /// <summary>Begins the stock of a play, dropping that of a play that was not cleared.</summary>
@@ -61,9 +49,13 @@ public sealed partial class AchievementManager : SingletonComponent<AchievementM
     {
         if (stockRequireInfo is not { } stock)
             return;
+        // One save for all the counters: each save waits for the disk.
+        var isRaised = false;
         foreach (var entry in stock.reqs)
-            UpdateRequireInfoDirect(new Require(entry.type), entry.current, delay);
+            isRaised |= Raise(new Require(entry.type), entry.current, delay);
         stockRequireInfo = null;
+        if (isRaised)
+            PlayerDataManager.Save();
         if (!delay)
             EvaluateBestsOfAPlay();
     }
@@ -76,6 +68,25 @@ public sealed partial class AchievementManager : SingletonComponent<AchievementM
     }
 
     static void GrantNow(Reward reward) => reward.ReceiveReward();
+
+    /// <returns>Whether the achievements have seen the counter change, which leaves something to save.</returns>
+    static bool Raise(Require req, int value, bool delay)
+    {
+        var counter = Player.GetRequireInfo(req.type);
+        if (req.IsIncInstant() || req.IsIncType())
+            counter.Add(value);
+        else if (req.IsMaxInstant())
+            counter.RaiseTo(value);
+        else
+        {
+            Log.Warn($"require:{req.type}はUpdateRequireInfoDirectの対象外です");
+            return false;
+        }
+        if (delay)
+            return false;
+        AchievementController.Instance?.UpdateAchievements(req, counter.current, GrantNow);
+        return true;
+    }
 
     static void EvaluateBestsOfAPlay()
     {
