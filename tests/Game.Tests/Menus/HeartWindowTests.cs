@@ -1,3 +1,4 @@
+using Hexfable.Backend.Protocol;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
@@ -139,19 +140,61 @@ public sealed class HeartWindowTests : WindowFixture
         Assert.Equal(second, Player.GetStaminaNow());
     }
 
-    [Fact]
-    public void Hearts_that_could_not_be_collected_are_not_credited_and_the_map_goes_on()
+    /// <summary>The line breaks before the clear reaches the server, or the server refuses it.</summary>
+    [Theory, InlineData(BackendErrorCode.ServiceUnavailable), InlineData(BackendErrorCode.BadRequest)]
+    public void Hearts_that_could_not_be_collected_are_not_credited_and_wait_for_the_next_start(BackendErrorCode code)
     {
         Start(
             Spent,
             game =>
             {
                 SendHearts(game, 2);
-                game.Tolerate("ServiceUnavailable").Network.Fail("ClearHeartAnswers");
+                game.Tolerate($"{code}").Network.Fail("ClearHeartAnswers", code);
             }
         );
-
         Assert.Equal((1, 0), (Game.Network.Count("ClearHeartAnswers"), Player.GetStaminaNow()));
+
+        Game.Relaunch().PassTitle().ReachMap();
+
+        Assert.Equal((2, 2), (Game.Network.Count("ClearHeartAnswers"), Player.GetStaminaNow()));
+    }
+
+    /// <summary>The server clears the hearts, and its answer never reaches the game: the game ends, or the line breaks.</summary>
+    [Theory, InlineData(true), InlineData(false)]
+    public void Hearts_of_friends_cleared_on_the_server_are_given_once_though_the_answer_never_came(bool gameEnds)
+    {
+        var options = new HarnessOptions
+        {
+            Prepare = game =>
+            {
+                Spent.Store();
+                SendHearts(game, 3);
+                if (gameEnds)
+                    game.Network.Stall("ClearHeartAnswers");
+                else
+                    game.Tolerate("ServiceUnavailable").Network.LoseAnswer("ClearHeartAnswers");
+            },
+        };
+        if (gameEnds)
+        {
+            Start(GameHarness.Launch(options))
+                .PassTitle()
+                .Click<LifeGetWindow>(window => window.decide)
+                .Until(() => Game.Network.Count("ClearHeartAnswers") == 1);
+            Game.Relaunch().PassTitle().ReachMap();
+        }
+        else
+        {
+            Start(GameHarness.AtMap(options));
+            Assert.Equal(0, Player.GetStaminaNow());
+            Game.DismissError().Tab("Friends");
+        }
+
+        Assert.Equal((3, 1), (Player.GetStaminaNow(), Game.Network.Count("ClearHeartAnswers")));
+        Player.DecStamina(3);
+        PlayerDataManager.Save();
+        Game.Relaunch().PassTitle().ReachMap();
+        Assert.Equal(0, Player.GetStaminaNow());
     }
 
     static void SendHearts(GameHarness game, int count)

@@ -9,11 +9,12 @@ using Hexfable.Player;
 
 namespace Hexfable.Playtest;
 
+/// <summary>In the order of the lives: a claim follows a play, so that it has hearts to take from friends.</summary>
 enum Errand
 {
     Play,
-    Purchase,
     Claim,
+    Purchase,
 }
 
 /// <summary>
@@ -34,6 +35,9 @@ sealed class Victim(GameHarness game)
 
     /// <summary>What the player has agreed to give up, so that it is no loss if it is gone after the kill.</summary>
     (int Hearts, int Coins) stake;
+
+    /// <summary>The hearts that the player has at least once a gift is accepted, though they come with an answer.</summary>
+    int promised;
     Ledger? told;
 
     static PlayerDataManager Player => PlayerDataManager.Instance;
@@ -79,8 +83,8 @@ sealed class Victim(GameHarness game)
         Action once = errand switch
         {
             Errand.Play => Play,
-            Errand.Purchase => Purchase,
-            _ => Claim,
+            Errand.Claim => Claim,
+            _ => Purchase,
         };
         while (!orphaned.IsCompleted)
             once();
@@ -89,7 +93,11 @@ sealed class Victim(GameHarness game)
     void Tell()
     {
         var ledger = Ledger.Read();
-        ledger = ledger with { Hearts = ledger.Hearts - stake.Hearts, Worth = ledger.Worth - stake.Coins };
+        ledger = ledger with
+        {
+            Hearts = Math.Max(ledger.Hearts - stake.Hearts, promised),
+            Worth = ledger.Worth - stake.Coins,
+        };
         if (ledger != told)
             Console.WriteLine(JsonSerializer.Serialize(told = ledger));
     }
@@ -133,6 +141,7 @@ sealed class Victim(GameHarness game)
 
     void Claim()
     {
+        TakeHeartsFromFriends();
         var home = AreaHomeWindow.Instance!;
         if (!home.btnStarPot.Node.IsActive)
         {
@@ -146,6 +155,27 @@ sealed class Victim(GameHarness game)
         var box = ItemGetByBoxWindow.Instance!;
         game.Click(home.btnStarPot).Until(() => box.btnOk.Interactable).Click(box.btnOk);
         Rest().ReachMap();
+    }
+
+    /// <summary>Friends send the hearts that are missing, and the player takes them in the window that they open.</summary>
+    void TakeHeartsFromFriends()
+    {
+        var missing = Math.Min(Player.GetStaminaMax() - Player.GetStaminaNow(), ClearHeartAnswers.MostAtOnce);
+        if (missing <= 0)
+            return;
+        var own = game.OwnAccount().AskForHearts();
+        for (var i = 0; i < missing; i++)
+            game.OtherPlayer($"Friend{i}").SendHeartTo(own.Id);
+        BackendManager.Instance.GetFriendsList(() => LifeGetWindow.Instance!.OpenWindow());
+        Rest();
+
+        var decide = LifeGetWindow.Instance!.decide!;
+        void Accepted() => promised = Player.GetStaminaNow() + missing;
+        decide.Clicked.Add(Accepted);
+        game.Click(decide);
+        Rest();
+        decide.Clicked.Remove(Accepted);
+        promised = 0;
     }
 
     GameHarness Rest() => game.Wait(0.4f).Until(() => !BackendManager.Instance.IsBusy).Wait(0.4f);

@@ -37,27 +37,38 @@ public sealed class LifeGetWindow : Component
 
     protected override void OnCreate() => Registered<LifeGetWindow>.Instance = this;
 
+    /// <summary>
+    /// What is owed is noted before the clear is sent. Should the answer never come, the next read of the friends gives
+    /// the hearts when the server no longer holds them.
+    /// </summary>
     void Accept()
     {
         Player.ClearHeartsFromFriend();
-        var add = heartIds.Count;
+        string[] cleared = [.. heartIds];
+        Player.NoteFriendHeartsInCollection(cleared);
         BackendManager.Instance.ClearHeartAnswers(
-            [.. heartIds],
+            cleared,
             result =>
             {
-                if (result.Cleared)
-                    Credit(add);
+                if (!result.Cleared)
+                    Player.ForgetFriendHeartsInCollection();
+                else if (Player.GiveFriendHeartsInCollection())
+                    ShowGain();
                 Finish();
             },
-            _ => Finish()
+            error =>
+            {
+                // The server said no, and so cleared nothing; a lost answer is left to the next read.
+                if (error.type == NetworkError.ErrorType.ByBackend)
+                    Player.ForgetFriendHeartsInCollection();
+                Finish();
+            }
         );
     }
 
-    static void Credit(int hearts)
+    static void ShowGain()
     {
-        Player.AddStamina(hearts);
         HeartNotice.Schedule();
-        PlayerDataManager.Save();
         HeartAreaWindow.Instance?.GetHeart();
     }
 

@@ -16,6 +16,7 @@ public static partial class BackendMisc
         var rivals = infos.FindAll(info => info.Is(FriendState.follow | FriendState.myself));
         foreach (var info in infos)
             info.Position = 1 + rivals.Count(rival => rival.Star > info.Star);
+        PlayerDataManager.Instance.GiveFriendHeartsCollectedMeanwhile();
     }
 
     public static void ReflectLeaderboard(
