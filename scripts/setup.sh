@@ -57,15 +57,15 @@ install_missing() {
   want_dotnet
   [ ${#missing[@]} -gt 0 ] || return 0
 
-  local as_root=()
+  local as_root=() package packages=()
   [ "$(id -u)" = 0 ] || as_root=(sudo)
   if ! has_command apt-get || ! has_command "${as_root[0]:-env}"; then
-    echo "Hexfable needs these packages (Debian's names); please install them: ${missing[*]}" >&2
+    for package in "${missing[@]}"; do packages+=("$(debian_name "$package")"); done
+    echo "Hexfable needs these packages (Debian's names); please install them: ${packages[*]}" >&2
     exit 1
   fi
   echo "Installing what Hexfable needs: ${missing[*]}" >&2
   "${as_root[@]}" apt-get update -qq
-  local package packages=()
   for package in "${missing[@]}"; do packages+=("$(debian_name "$package")"); done
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${packages[@]}" >/dev/null
 }
