@@ -1,6 +1,8 @@
 # Sourced by the scripts at the top of the repository: finds what this machine lacks, and installs it on Debian.
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+# Hexfable uses no workloads; checking them on a user's first run only prints a warning when the SDK is not theirs.
+export DOTNET_SKIP_WORKLOAD_INTEGRITY_CHECK=1
 # A build's worker processes end with it, rather than waiting idle beside the game or the tests for a quarter hour.
 export MSBUILDDISABLENODEREUSE=1
 missing=()
