@@ -15,6 +15,7 @@ static class Program
                 "echo" => Echo.Build(world),
                 "swarm" => Swarm.BuildTimed(world),
                 "guided" => Guide.Build(world, options),
+                "skilled" => Skilled.Build(world, options),
                 _ => throw new ArgumentException($"There is no test scene \"{scene}\"."),
             }
         ).Spawn();
