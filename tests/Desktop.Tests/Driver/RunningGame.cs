@@ -57,6 +57,31 @@ public sealed class RunningGame : IDisposable
     public void Click(int x, int y, int times = 1) =>
         desktop.Xdotool($"mousemove {x} {y} click --repeat {times} --delay 0 1");
 
+    /// <summary>The lines that the game has printed so far that start with this word.</summary>
+    public string[] Said(string start) => [.. Process.Output.Where(line => line.StartsWith(start))];
+
+    /// <summary>Clicks wherever a test scene prints "click X Y", until it prints a line that starts with the word.</summary>
+    public string FollowClicksUntil(string word, int mostClicks)
+    {
+        for (var clicks = 0; Said(word).Length == 0; clicks++)
+        {
+            Assert.InRange(clicks, 0, mostClicks);
+            Process.WaitUntil(() => Said("click").Length > clicks || Said(word).Length > 0, "the next step");
+            if (Said("click").ElementAtOrDefault(clicks)?.Split(' ') is [_, var x, var y])
+                Click(int.Parse(x), int.Parse(y));
+        }
+        return Said(word)[0];
+    }
+
+    /// <summary>Presses at the first point, moves through the others at a finger's pace, and lets go at the last.</summary>
+    public void Drag(params (int X, int Y)[] points)
+    {
+        var moves = points.Skip(1).Select(point => $"mousemove {point.X} {point.Y} sleep 0.3");
+        desktop.Xdotool(
+            $"mousemove {points[0].X} {points[0].Y} mousedown 1 sleep 0.3 {string.Join(' ', moves)} mouseup 1"
+        );
+    }
+
     public SKBitmap Grab() => desktop.Grab(size.Width, size.Height);
 
     /// <summary>Waits until the window's pixels pass a check.</summary>

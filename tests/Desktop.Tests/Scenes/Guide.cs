@@ -54,7 +54,7 @@ sealed class Guide : Component
             : check.Node;
     }
 
-    static Node? NextControl() =>
+    internal static Node? NextControl() =>
         State switch
         {
             GameState.Title => OnTitle(),

@@ -17,6 +17,7 @@ static class Program
                 "swarm" => Swarm.BuildTimed(world),
                 "guided" => Guide.Build(world, options),
                 "muted" => StartMuted(world, options),
+                "skilled" => Skilled.Build(world, options),
                 _ => throw new ArgumentException($"There is no test scene \"{scene}\"."),
             }
         ).Spawn();

@@ -24,19 +24,11 @@ public class MainRoadTests
     static (string[] Road, string Map) FollowTheGuide(VirtualDesktop desktop)
     {
         using var game = desktop.StartScene("guided").Resize(360, 640);
-        for (var clicks = 0; Said("map:").Length == 0; clicks++)
-        {
-            Assert.InRange(clicks, 0, MostClicks);
-            game.Process.WaitUntil(() => Said("click").Length > clicks || Said("map:").Length > 0, "the next step");
-            if (Said("click").ElementAtOrDefault(clicks)?.Split(' ') is [_, var x, var y])
-                game.Click(int.Parse(x), int.Parse(y));
-        }
+        var map = game.FollowClicksUntil("map:", MostClicks);
 
         game.WaitToSee("the map drawn", pixels => pixels.Pixels.Distinct().Count() > 1000);
         Assert.Equal(0, game.Process.Terminate());
         Assert.Empty(game.Process.Errors);
-        return (game.Process.Output, Said("map:")[0]);
-
-        string[] Said(string start) => [.. game.Process.Output.Where(line => line.StartsWith(start))];
+        return (game.Process.Output, map);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hexfable.Data;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
@@ -153,16 +154,17 @@ public class StageScreenTests
     }
 
     [Theory]
-    [InlineData(Inventory.UnitState.B_Have, 3, 8, 2, "Level up")]
-    [InlineData(Inventory.UnitState.B_Have, 3, 8, 1, null)]
-    [InlineData(Inventory.UnitState.B_Have, Unit.LevelMax, 0, 1, "MAX")]
-    [InlineData(Inventory.UnitState.C_NotHave, 1, 8, 2, "Guest")]
+    [InlineData(Inventory.UnitState.B_Have, 3, 8, 2, "Level up", 4)]
+    [InlineData(Inventory.UnitState.B_Have, 3, 8, 1, null, 3)]
+    [InlineData(Inventory.UnitState.B_Have, Unit.LevelMax, 0, 1, "MAX", Unit.LevelMax)]
+    [InlineData(Inventory.UnitState.C_NotHave, 1, 8, 2, "Guest", 1)]
     public void An_experience_card_says_what_the_stars_bring(
         Inventory.UnitState state,
         int level,
         int exp,
         int stars,
-        string? says
+        string? says,
+        int levelShown
     )
     {
         using var game = BoardFixture
@@ -180,6 +182,7 @@ public class StageScreenTests
         game.Wait(2);
 
         Assert.Equal(says, new[] { "Level up", "MAX", "Guest" }.SingleOrDefault(card.Node.Reads));
+        Assert.Equal(levelShown.ToString(CultureInfo.InvariantCulture), card.txtLevel.Content);
     }
 
     [Theory, InlineData(true, false), InlineData(false, true), InlineData(false, false)]

@@ -74,14 +74,14 @@ public sealed record BoardSetup(string Map)
         level.InitColorRate();
     }
 
-    internal void SetRules()
+    public void SetRules()
     {
         GameEnv.Instance.isTapBlock = !TraceRule;
         Rules?.Invoke(GameEnv.Instance);
     }
 
     /// <summary>Gives all six colours a character, and has the board check the goals.</summary>
-    internal void Deal(int levelId)
+    public void Deal(int levelId)
     {
         var content = GameContent.Current;
         var others = Enumerable.Repeat(content.Loader.unitMasters, Block.colorNum).SelectMany(all => all);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Hexfable.Board;
 using Hexfable.Engine.Animation;
@@ -236,7 +237,15 @@ public static class ResultTemplates
 
         var manager = card.AddMachine(FsmNames.FSM_ExpCardManager, out view.gwManager);
         manager.State("Before").Wait(GainDelay).Then("After");
-        manager.State("After");
+        // The level that the stars reach is shown once the bar has filled, beside the badge that says so.
+        int? reached = null;
+        manager
+            .State("After")
+            .Enter(() =>
+            {
+                if (reached is { } next)
+                    view.txtLevel.Content = next.ToString(CultureInfo.InvariantCulture);
+            });
         manager.Follow(
             () =>
                 (
@@ -248,13 +257,24 @@ public static class ResultTemplates
         );
 
         card.AddMachine(FsmNames.FSM_ExpCardStateChanger, out view.gwState)
-            .On(FsmEvents.LEVELUP, () => Tag(IsAtTop() ? "play.Card_Max" : "play.Card_LevelUp"))
+            .On(FsmEvents.LEVELUP, LevelUp)
             .On(FsmEvents.LEVELMAX, () => Tag("play.Card_Max"))
             .On(FsmEvents.DONTHAVE, ShowAsGuest);
         return card.Having(view).Hidden();
 
         // A unit at the top has no experience left to gain, which reads as a full bar.
         bool IsAtTop() => PlayerDataManager.Instance.GetUnitInfo(view.unitMaster!.guid) is { isLevelMax: true };
+
+        void LevelUp()
+        {
+            if (IsAtTop())
+            {
+                Tag("play.Card_Max");
+                return;
+            }
+            Tag("play.Card_LevelUp");
+            reached = PlayerDataManager.Instance.GetUnitInfo(view.unitMaster!.guid)!.level + 1;
+        }
 
         void Tag(string textId)
         {
