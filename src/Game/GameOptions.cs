@@ -1,3 +1,5 @@
+using System;
+using System.Threading.Tasks;
 using Hexfable.Backend.Client;
 using Hexfable.Data;
 

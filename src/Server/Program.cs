@@ -1,7 +1,10 @@
+using System;
 using System.CommandLine;
+using System.IO;
 using Hexfable.Backend.Content;
 using Hexfable.Backend.Service;
 using Hexfable.Server;
+using Microsoft.AspNetCore.Hosting;
 using Microsoft.Data.Sqlite;
 
 var dataFolder = new Option<DirectoryInfo>("--data-dir") { Description = "Where the world is kept.", Required = true };

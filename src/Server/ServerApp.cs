@@ -1,6 +1,14 @@
+using System;
+using System.IO;
 using System.Text;
+using System.Threading.Tasks;
 using Hexfable.Backend.Protocol;
 using Hexfable.Backend.Service;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 
 namespace Hexfable.Server;
 

@@ -1,5 +1,8 @@
+using System;
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Playtest;
+using Xunit;
 
 namespace Hexfable.Tests;
 

@@ -1,6 +1,11 @@
+using System;
 using System.Collections.Concurrent;
+using System.Collections.Generic;
 using System.CommandLine;
 using System.Diagnostics;
+using System.IO;
+using System.Linq;
+using System.Threading.Tasks;
 using Hexfable.Backend.Client;
 using Hexfable.Backend.Content;
 using Hexfable.Backend.Protocol;

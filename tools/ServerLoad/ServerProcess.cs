@@ -1,5 +1,8 @@
+using System;
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.IO;
+using System.Threading.Tasks;
 
 namespace Hexfable.ServerLoad;
 

@@ -1,4 +1,7 @@
+using System;
+using System.Collections.Generic;
 using System.Text.Json;
+using System.Threading.Tasks;
 using Hexfable.Backend.Protocol;
 
 namespace Hexfable.Backend.Client;

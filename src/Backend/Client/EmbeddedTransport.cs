@@ -1,3 +1,4 @@
+using System.Threading.Tasks;
 using Hexfable.Backend.Protocol;
 using Hexfable.Backend.Service;
 

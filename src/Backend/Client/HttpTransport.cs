@@ -1,6 +1,10 @@
+using System;
+using System.Net.Http;
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
+using System.Threading;
+using System.Threading.Tasks;
 using Hexfable.Backend.Protocol;
 
 namespace Hexfable.Backend.Client;

@@ -1,3 +1,4 @@
+using System;
 using Hexfable.Backend.Protocol;
 
 namespace Hexfable.Backend.Client;

@@ -1,3 +1,5 @@
+using System;
+using System.Linq;
 using Hexfable.Backend.Service;
 
 namespace Hexfable.Backend.Functions;

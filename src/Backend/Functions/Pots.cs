@@ -1,3 +1,4 @@
+using System.Linq;
 using Hexfable.Backend.Service;
 
 namespace Hexfable.Backend.Functions;

@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using System.Text.Json;
 using Hexfable.Backend.Protocol;
 using Hexfable.Backend.Service;

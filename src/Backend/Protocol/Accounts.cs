@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+
 namespace Hexfable.Backend.Protocol;
 
 /// <summary>The parts of a player's combined information.</summary>

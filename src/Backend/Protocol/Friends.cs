@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+
 namespace Hexfable.Backend.Protocol;
 
 /// <summary>Another player on the caller's list, tagged "follow", "follower" or "heart".</summary>

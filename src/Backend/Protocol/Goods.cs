@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+
 namespace Hexfable.Backend.Protocol;
 
 /// <summary>Something that can be bought, won or owned.</summary>

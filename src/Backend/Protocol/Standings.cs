@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+
 namespace Hexfable.Backend.Protocol;
 
 /// <summary>A player's value of one statistic in one of its versions.</summary>

@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+using System.Linq;
 using System.Net.Mail;
 using Hexfable.Backend.Protocol;
 

@@ -1,4 +1,9 @@
+using System;
+using System.IO;
+using System.Linq;
 using System.Text;
+using System.Threading;
+using System.Threading.Tasks;
 using Hexfable.Backend.Protocol;
 using Hexfable.Backend.Store;
 

@@ -1,3 +1,4 @@
+using System;
 using Hexfable.Backend.Content;
 using Hexfable.Backend.Store;
 

@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Backend.Protocol;
 
 namespace Hexfable.Backend.Service;

@@ -1,3 +1,5 @@
+using System;
+
 namespace Hexfable.Backend.Service;
 
 /// <summary>The weekly roll-over, on Monday at 00:00 UTC. The first request of a new week carries it out.</summary>

@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+using System.Threading.Tasks;
 using Hexfable.Backend.Functions;
 using Hexfable.Backend.Protocol;
 

@@ -1,3 +1,4 @@
+using System;
 using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;

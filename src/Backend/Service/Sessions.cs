@@ -1,3 +1,4 @@
+using System.Linq;
 using Hexfable.Backend.Protocol;
 
 namespace Hexfable.Backend.Service;

@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
 using Dapper;
 using Microsoft.Data.Sqlite;
 

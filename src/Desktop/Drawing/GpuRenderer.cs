@@ -1,3 +1,5 @@
+using System;
+using System.Linq;
 using System.Numerics;
 using Hexfable.Desktop.Rasters;
 using Hexfable.Engine.Graphics;

@@ -1,6 +1,10 @@
+using System;
+using System.Collections.Generic;
 using System.Diagnostics;
+using System.IO;
 using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Threading.Tasks;
 using Hexfable.Desktop.Rasters;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;

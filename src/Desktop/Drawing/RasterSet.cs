@@ -1,5 +1,8 @@
+using System;
+using System.Collections.Generic;
 using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Threading.Tasks;
 using Hexfable.Desktop.Rasters;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;

@@ -1,3 +1,7 @@
+using System;
+using System.IO;
+using System.Linq;
+using System.Threading;
 using Hexfable.Engine.Graphics;
 
 namespace Hexfable.Desktop.Rasters;

@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
 using System.Numerics;
 using Hexfable.Engine.Graphics;
 using SkiaSharp;

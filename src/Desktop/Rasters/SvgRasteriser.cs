@@ -1,5 +1,8 @@
+using System;
+using System.IO;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Threading;
 using Hexfable.Engine.Graphics;
 using SkiaSharp;
 using Svg.Skia;

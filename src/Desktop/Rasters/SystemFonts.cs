@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Text;
 using Hexfable.Engine.Graphics;
 using SkiaSharp;

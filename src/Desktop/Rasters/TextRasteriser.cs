@@ -1,3 +1,5 @@
+using System;
+using System.Linq;
 using System.Numerics;
 using System.Text;
 using Hexfable.Engine.Graphics;

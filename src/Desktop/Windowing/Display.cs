@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Hexfable.Desktop.Rasters;
 using Hexfable.Engine.Graphics;

@@ -1,3 +1,5 @@
+using System;
+
 namespace Hexfable.Desktop.Windowing;
 
 /// <summary>Paces frames by deadlines, so that oversleeping one frame is made up in the next, but a stall is not.</summary>

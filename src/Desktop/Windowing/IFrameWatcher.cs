@@ -1,3 +1,5 @@
+using System;
+
 namespace Hexfable.Desktop.Windowing;
 
 /// <summary>A service that the window tells of each frame once it is on the screen, before resting until the next.</summary>

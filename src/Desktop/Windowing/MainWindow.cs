@@ -1,6 +1,8 @@
+using System;
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Threading;
 using Hexfable.Desktop.Drawing;
 using Hexfable.Desktop.Rasters;
 using Hexfable.Engine.Graphics;

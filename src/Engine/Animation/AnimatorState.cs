@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+
 namespace Hexfable.Engine.Animation;
 
 /// <summary>Code that goes with an animator state.</summary>

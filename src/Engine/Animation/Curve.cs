@@ -1,3 +1,6 @@
+using System;
+using System.Linq;
+
 namespace Hexfable.Engine.Animation;
 
 /// <summary>A smooth line through points in time, which never swings past a point. It is level beyond its ends.</summary>

@@ -1,3 +1,6 @@
+using System;
+using System.Threading.Tasks;
+
 namespace Hexfable.Engine.Audio;
 
 /// <summary>One clip being played by a <see cref="Mixer"/>. Its gain only ever slides, so nothing clicks.</summary>

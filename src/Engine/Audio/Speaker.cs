@@ -1,3 +1,5 @@
+using System;
+
 namespace Hexfable.Engine.Audio;
 
 /// <summary>Where a world's sound ends: as commands, which a host hands to a <see cref="Mixer"/> or merely observes.</summary>

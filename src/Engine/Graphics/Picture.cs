@@ -1,3 +1,5 @@
+using System;
+using System.IO;
 using System.Numerics;
 using System.Text;
 using Hexfable.Engine.Scenes;

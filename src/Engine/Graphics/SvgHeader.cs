@@ -1,4 +1,6 @@
+using System;
 using System.Globalization;
+using System.IO;
 using System.Numerics;
 using System.Xml;
 using Hexfable.Engine.Scenes;

@@ -1,3 +1,6 @@
+using System;
+using System.IO;
+
 namespace Hexfable.Engine.Hosting;
 
 /// <summary>The folder "content" of the game's shipped files: beside the program, or in a folder above it.</summary>

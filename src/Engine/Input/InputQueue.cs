@@ -1,4 +1,6 @@
+using System.Collections.Generic;
 using System.Numerics;
+using System.Threading;
 using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Engine.Input;

@@ -1,3 +1,5 @@
+using System;
+
 namespace Hexfable.Engine.Scenes;
 
 /// <summary>The frame clock and the calendar. Everything that depends on time reads it here.</summary>

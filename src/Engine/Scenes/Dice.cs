@@ -1,3 +1,5 @@
+using System;
+
 namespace Hexfable.Engine.Scenes;
 
 /// <summary>The game's one source of chance. The same seed and input give the same game.</summary>

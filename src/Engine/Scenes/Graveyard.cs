@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+
 namespace Hexfable.Engine.Scenes;
 
 /// <summary>Holds what is to be destroyed until the end of the frame in which its time comes.</summary>

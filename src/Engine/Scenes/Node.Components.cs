@@ -1,3 +1,7 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+
 namespace Hexfable.Engine.Scenes;
 
 public sealed partial class Node

@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+
 namespace Hexfable.Engine.Scenes;
 
 /// <summary>Keeps components whose nodes are switched off, to hand them out again in place of building new ones.</summary>

@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+
 namespace Hexfable.Engine.Scenes;
 
 /// <summary>Steps the routines that components have started, oldest first.</summary>

@@ -1,3 +1,7 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+
 namespace Hexfable.Engine.Scenes;
 
 /// <summary>A load that has been asked for. Poll it: it is done at the start of the next frame.</summary>

@@ -1,3 +1,7 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+
 namespace Hexfable.Engine.Scenes;
 
 // Searches see active nodes only, and pass over what is about to be destroyed.

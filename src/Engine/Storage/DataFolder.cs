@@ -1,3 +1,7 @@
+using System;
+using System.IO;
+using System.Linq;
+
 namespace Hexfable.Engine.Storage;
 
 /// <summary>The data folder cannot be used. The message is one line meant for the player.</summary>

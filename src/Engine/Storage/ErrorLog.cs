@@ -1,3 +1,5 @@
+using System;
+
 namespace Hexfable.Engine.Storage;
 
 /// <summary>Uncaught errors, on the standard error stream and in a file of bounded size with one older generation.</summary>

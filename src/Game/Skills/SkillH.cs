@@ -1,3 +1,5 @@
+using System;
+
 namespace Hexfable.Skills;
 
 /// <summary>The vocabulary of a unit's skill slots.</summary>

@@ -1,3 +1,5 @@
+using System.Linq;
+
 namespace Hexfable.Skills;
 
 /// <summary>A skill with settings of its own type. Unless it takes aim, it decides as soon as it is locked.</summary>

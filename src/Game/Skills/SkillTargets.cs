@@ -1,4 +1,7 @@
+using System;
+using System.Collections.Generic;
 using System.Diagnostics.CodeAnalysis;
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Engine.Scenes;
 using Tamber;

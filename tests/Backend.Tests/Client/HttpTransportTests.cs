@@ -1,7 +1,12 @@
+using System;
 using System.Net;
+using System.Net.Http;
+using System.Threading;
+using System.Threading.Tasks;
 using Hexfable.Backend.Client;
 using Hexfable.Backend.Protocol;
 using Hexfable.Backend.Tests.Support;
+using Xunit;
 
 namespace Hexfable.Backend.Tests.Client;
 

@@ -1,6 +1,8 @@
+using System.IO;
 using Hexfable.Backend.Content;
 using Hexfable.Backend.Tests.Support;
 using Hexfable.Server;
+using Xunit;
 
 namespace Hexfable.Backend.Tests.Content;
 

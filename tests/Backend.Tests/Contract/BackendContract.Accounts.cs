@@ -1,5 +1,7 @@
+using System;
 using Hexfable.Backend.Client;
 using Hexfable.Backend.Protocol;
+using Xunit;
 using static Hexfable.Backend.Protocol.BackendErrorCode;
 using static Hexfable.Backend.Tests.Support.TestContent;
 

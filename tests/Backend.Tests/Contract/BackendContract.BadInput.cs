@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
+using System.Threading.Tasks;
 using Hexfable.Backend.Protocol;
+using Xunit;
 using static Hexfable.Backend.Protocol.BackendErrorCode;
 
 namespace Hexfable.Backend.Tests.Contract;

@@ -1,4 +1,7 @@
+using System;
+using System.Linq;
 using Hexfable.Backend.Protocol;
+using Xunit;
 using static Hexfable.Backend.Protocol.BackendErrorCode;
 
 namespace Hexfable.Backend.Tests.Contract;

@@ -1,4 +1,7 @@
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Backend.Protocol;
+using Xunit;
 using static Hexfable.Backend.Protocol.BackendErrorCode;
 using static Hexfable.Backend.Tests.Support.TestContent;
 

@@ -1,5 +1,9 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Backend.Protocol;
 using Hexfable.Backend.Tests.Support;
+using Xunit;
 using static Hexfable.Backend.Tests.Support.TestContent;
 
 namespace Hexfable.Backend.Tests.Contract;

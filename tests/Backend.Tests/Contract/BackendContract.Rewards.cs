@@ -1,4 +1,7 @@
+using System;
+using System.Collections.Generic;
 using Hexfable.Backend.Protocol;
+using Xunit;
 using static Hexfable.Backend.Tests.Support.TestContent;
 
 namespace Hexfable.Backend.Tests.Contract;

@@ -1,3 +1,6 @@
+using System;
+using System.Linq;
+using System.Threading.Tasks;
 using Dapper;
 using Hexfable.Backend.Client;
 using Hexfable.Backend.Protocol;
@@ -5,6 +8,7 @@ using Hexfable.Backend.Service;
 using Hexfable.Backend.Tests.Support;
 using Hexfable.ServerLoad;
 using Microsoft.Data.Sqlite;
+using Xunit;
 
 namespace Hexfable.Backend.Tests.Server;
 

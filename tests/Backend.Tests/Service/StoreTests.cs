@@ -1,10 +1,16 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
 using System.Text.RegularExpressions;
+using System.Threading.Tasks;
 using Dapper;
 using Hexfable.Backend.Client;
 using Hexfable.Backend.Protocol;
 using Hexfable.Backend.Service;
 using Hexfable.Backend.Tests.Support;
 using Microsoft.Extensions.Time.Testing;
+using Xunit;
 
 namespace Hexfable.Backend.Tests.Service;
 

@@ -1,6 +1,10 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using System.Text.Json.Nodes;
 using Hexfable.Backend.Client;
 using Hexfable.Backend.Protocol;
+using Xunit;
 
 namespace Hexfable.Backend.Tests.Support;
 

@@ -1,3 +1,6 @@
+using System;
+using System.IO;
+
 namespace Hexfable.Backend.Tests.Support;
 
 sealed class TempFolder : IDisposable

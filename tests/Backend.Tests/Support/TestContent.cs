@@ -1,3 +1,4 @@
+using System;
 using Hexfable.Backend.Content;
 
 namespace Hexfable.Backend.Tests.Support;

@@ -1,8 +1,13 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
+using System.Threading;
 using Hexfable.Desktop.Drawing;
 using Hexfable.Desktop.Rasters;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
+using Xunit;
 
 namespace Hexfable.Desktop.Tests.Drawing;
 

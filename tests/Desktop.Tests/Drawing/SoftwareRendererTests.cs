@@ -1,8 +1,11 @@
+using System;
+using System.Linq;
 using System.Numerics;
 using Hexfable.Desktop.Rasters;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using SkiaSharp;
+using Xunit;
 
 namespace Hexfable.Desktop.Tests.Drawing;
 

@@ -1,3 +1,5 @@
+using System;
+using System.Linq;
 using SkiaSharp;
 
 namespace Hexfable.Desktop.Tests.Driver;

@@ -1,4 +1,7 @@
+using System;
+using System.Linq;
 using SkiaSharp;
+using Xunit;
 
 namespace Hexfable.Desktop.Tests.Driver;
 

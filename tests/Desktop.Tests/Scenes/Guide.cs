@@ -1,4 +1,6 @@
+using System;
 using System.Collections;
+using System.Linq;
 using System.Numerics;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;

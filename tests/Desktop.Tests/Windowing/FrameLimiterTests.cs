@@ -1,5 +1,7 @@
+using System;
 using Hexfable.Desktop.Windowing;
 using Microsoft.Extensions.Time.Testing;
+using Xunit;
 
 namespace Hexfable.Desktop.Tests.Windowing;
 

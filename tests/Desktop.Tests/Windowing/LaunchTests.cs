@@ -1,4 +1,6 @@
+using System.IO;
 using Hexfable.Desktop.Tests.Driver;
+using Xunit;
 
 namespace Hexfable.Desktop.Tests.Windowing;
 

@@ -1,4 +1,6 @@
+using System.Linq;
 using Hexfable.Desktop.Tests.Driver;
+using Xunit;
 
 namespace Hexfable.Desktop.Tests.Windowing;
 

@@ -1,4 +1,7 @@
+using System;
 using System.Globalization;
+using System.IO;
+using System.Linq;
 using System.Runtime.InteropServices;
 using Hexfable.Desktop.Rasters;
 using Hexfable.Desktop.Tests.Driver;
@@ -7,6 +10,7 @@ using Hexfable.Engine.Audio;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using SkiaSharp;
+using Xunit;
 using Xunit.Abstractions;
 
 namespace Hexfable.Desktop.Tests.Windowing;

@@ -1,5 +1,10 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Threading.Tasks;
 using Hexfable.Engine.Audio;
 using Hexfable.Engine.Scenes;
+using Xunit;
 
 namespace Hexfable.Engine.Tests.Audio;
 

@@ -1,4 +1,8 @@
+using System;
+using System.IO;
+using System.Linq;
 using Hexfable.Engine.Audio;
+using Xunit;
 
 namespace Hexfable.Engine.Tests.Audio;
 

@@ -1,4 +1,8 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Engine.Audio;
+using Xunit;
 
 namespace Hexfable.Engine.Tests.Audio;
 

@@ -1,8 +1,12 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using CsCheck;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Xunit;
 
 namespace Hexfable.Engine.Tests.Graphics;
 

@@ -1,7 +1,10 @@
+using System;
+using System.Linq;
 using System.Numerics;
 using System.Text;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
+using Xunit;
 
 namespace Hexfable.Engine.Tests.Graphics;
 

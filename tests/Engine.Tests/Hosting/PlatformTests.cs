@@ -1,5 +1,6 @@
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
+using Xunit;
 
 namespace Hexfable.Engine.Tests.Hosting;
 

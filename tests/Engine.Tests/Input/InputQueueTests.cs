@@ -1,6 +1,9 @@
+using System;
+using System.Linq;
 using System.Numerics;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
+using Xunit;
 
 namespace Hexfable.Engine.Tests.Input;
 

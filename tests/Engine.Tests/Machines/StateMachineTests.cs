@@ -1,5 +1,8 @@
+using System;
+using System.Collections.Generic;
 using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
+using Xunit;
 
 namespace Hexfable.Engine.Tests.Machines;
 

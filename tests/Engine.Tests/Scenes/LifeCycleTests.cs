@@ -1,5 +1,9 @@
+using System;
 using System.Collections;
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Engine.Scenes;
+using Xunit;
 
 namespace Hexfable.Engine.Tests.Scenes;
 

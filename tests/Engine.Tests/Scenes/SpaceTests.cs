@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexfable.Engine.Scenes;
+using Xunit;
 
 namespace Hexfable.Engine.Tests.Scenes;
 

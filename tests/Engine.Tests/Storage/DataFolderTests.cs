@@ -1,6 +1,11 @@
+using System;
 using System.Diagnostics;
+using System.IO;
+using System.Linq;
+using System.Threading.Tasks;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;
+using Xunit;
 
 namespace Hexfable.Engine.Tests.Storage;
 

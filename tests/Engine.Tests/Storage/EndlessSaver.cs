@@ -1,3 +1,4 @@
+using System;
 using Hexfable.Engine.Storage;
 
 namespace Hexfable.Engine.Tests.Storage;

@@ -1,7 +1,11 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using System.Text.Json;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;
+using Xunit;
 
 namespace Hexfable.Engine.Tests.Storage;
 

@@ -1,7 +1,10 @@
+using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Xunit;
 
 namespace Hexfable.Engine.Tests.UI;
 

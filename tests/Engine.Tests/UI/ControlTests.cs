@@ -3,6 +3,7 @@ using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Xunit;
 
 namespace Hexfable.Engine.Tests.UI;
 

@@ -1,8 +1,10 @@
+using System.Collections.Generic;
 using System.Numerics;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Xunit;
 
 namespace Hexfable.Engine.Tests.UI;
 

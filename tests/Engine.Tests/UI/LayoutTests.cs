@@ -1,6 +1,8 @@
+using System.Linq;
 using System.Numerics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Xunit;
 
 namespace Hexfable.Engine.Tests.UI;
 

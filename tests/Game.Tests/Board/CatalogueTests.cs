@@ -1,6 +1,9 @@
+using System;
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Playtest;
+using Xunit;
 
 namespace Hexfable.Tests.Board;
 

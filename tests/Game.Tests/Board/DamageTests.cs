@@ -1,5 +1,7 @@
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Data;
+using Xunit;
 using static Hexfable.Board.DamageType;
 using static Hexfable.Tests.Boards;
 

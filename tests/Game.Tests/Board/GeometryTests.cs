@@ -1,4 +1,8 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Board;
+using Xunit;
 using static Hexfable.Board.Block;
 
 namespace Hexfable.Tests.Board;

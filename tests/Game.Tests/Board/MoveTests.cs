@@ -1,6 +1,8 @@
+using System.Linq;
 using System.Numerics;
 using Hexfable.Board;
 using Hexfable.Engine.Scenes;
+using Xunit;
 using static Hexfable.Board.Block.InterType;
 using static Hexfable.Tests.Boards;
 

@@ -1,4 +1,6 @@
+using System.Collections.Generic;
 using Hexfable.Board;
+using Xunit;
 
 namespace Hexfable.Tests.Board;
 

@@ -1,8 +1,10 @@
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Audio;
 using Hexfable.Engine.Scenes;
 using Hexfable.Playtest;
+using Xunit;
 using static Hexfable.Tests.Boards;
 
 namespace Hexfable.Tests.Board;

@@ -1,9 +1,11 @@
+using System.Linq;
 using System.Numerics;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Xunit;
 using static Hexfable.Tests.Boards;
 
 namespace Hexfable.Tests.Board;

@@ -1,8 +1,10 @@
+using System;
 using System.Numerics;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Playtest;
+using Xunit;
 using static Hexfable.Board.UnitCtrl;
 using static Hexfable.Tests.Boards;
 

@@ -1,3 +1,4 @@
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Hosting;
 using Hexfable.Menus;
@@ -6,6 +7,7 @@ using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
 using Hexfable.Tests.Shell;
+using Xunit;
 
 namespace Hexfable.Tests.Data;
 

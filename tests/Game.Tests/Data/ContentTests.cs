@@ -1,8 +1,10 @@
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Storage;
 using Hexfable.Playtest;
+using Xunit;
 using static Hexfable.Tests.Data.TinyContent;
 
 namespace Hexfable.Tests.Data;

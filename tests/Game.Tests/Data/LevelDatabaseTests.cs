@@ -1,3 +1,5 @@
+using System;
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Storage;
@@ -6,6 +8,7 @@ using Hexfable.Rules;
 using Hexfable.Shell;
 using QuendraStates;
 using Tamber;
+using Xunit;
 using static Hexfable.Tests.Data.TinyContent;
 
 namespace Hexfable.Tests.Data;

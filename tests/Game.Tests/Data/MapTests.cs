@@ -1,7 +1,10 @@
+using System;
+using System.Linq;
 using CsCheck;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Playtest;
+using Xunit;
 
 namespace Hexfable.Tests.Data;
 

@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Storage;
@@ -5,6 +8,7 @@ using Hexfable.Player;
 using Hexfable.Rules;
 using Hexfable.Skills;
 using Tamber;
+using Xunit;
 using static Hexfable.Tests.Data.TinyContent;
 
 namespace Hexfable.Tests.Data;

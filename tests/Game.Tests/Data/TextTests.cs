@@ -1,6 +1,8 @@
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Hosting;
+using Xunit;
 
 namespace Hexfable.Tests.Data;
 

@@ -1,9 +1,13 @@
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Hexfable.Engine.Audio;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Hosting;
 using Hexfable.Shell;
+using Xunit;
 
 namespace Hexfable.Tests.Data;
 

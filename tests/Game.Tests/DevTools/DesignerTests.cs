@@ -1,3 +1,4 @@
+using System;
 using System.Text.Json.Nodes;
 using Hexfable.Data;
 using Hexfable.DevTools;
@@ -8,6 +9,7 @@ using Hexfable.Engine.UI;
 using Hexfable.Playtest;
 using Hexfable.Rules;
 using Hexfable.Shell;
+using Xunit;
 using static Hexfable.Play.PuzzleMain;
 using static Hexfable.Tests.DevTools.DevFixture;
 

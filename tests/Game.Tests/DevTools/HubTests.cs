@@ -1,3 +1,5 @@
+using System;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.DevTools;
 using Hexfable.Engine.Scenes;
@@ -6,6 +8,7 @@ using Hexfable.Engine.UI;
 using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Playtest;
+using Xunit;
 using static Hexfable.Play.PuzzleMain;
 using static Hexfable.Tests.DevTools.DevFixture;
 

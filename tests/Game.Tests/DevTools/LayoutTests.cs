@@ -3,6 +3,7 @@ using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Playtest;
+using Xunit;
 using static Hexfable.Tests.DevTools.DevFixture;
 
 namespace Hexfable.Tests.DevTools;

@@ -1,3 +1,5 @@
+using System;
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.DevTools;
@@ -6,6 +8,7 @@ using Hexfable.Engine.Scenes;
 using Hexfable.Play;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Xunit;
 using static Hexfable.Tests.DevTools.DevFixture;
 
 namespace Hexfable.Tests.DevTools;

@@ -1,4 +1,6 @@
+using System;
 using System.Globalization;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.DevTools;
 using Hexfable.Engine.Input;
@@ -9,6 +11,7 @@ using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
 using Tamber;
+using Xunit;
 using static Hexfable.Tests.DevTools.DevFixture;
 
 namespace Hexfable.Tests.DevTools;

@@ -1,8 +1,13 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.DevTools;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Playtest;
+using Xunit;
 using static Hexfable.Tests.DevTools.DevFixture;
 
 namespace Hexfable.Tests.DevTools;

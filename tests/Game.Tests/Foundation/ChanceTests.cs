@@ -1,4 +1,8 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using Tamber;
+using Xunit;
 
 namespace Hexfable.Tests.Foundation;
 

@@ -1,7 +1,9 @@
+using System.Linq;
 using System.Numerics;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Tamber;
+using Xunit;
 
 namespace Hexfable.Tests.Foundation;
 

@@ -1,5 +1,9 @@
+using System;
 using System.Collections;
+using System.Collections.Generic;
+using System.Linq;
 using Tamber.State;
+using Xunit;
 
 namespace Hexfable.Tests.Foundation;
 

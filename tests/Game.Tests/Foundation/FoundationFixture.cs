@@ -1,4 +1,7 @@
+using System;
+using System.Collections.Generic;
 using Hexfable.Engine.Scenes;
+using Xunit;
 
 namespace Hexfable.Tests.Foundation;
 

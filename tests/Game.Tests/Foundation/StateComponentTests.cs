@@ -1,6 +1,11 @@
+using System;
 using System.Collections;
+using System.Collections.Generic;
+using System.Linq;
+using System.Threading.Tasks;
 using Hexfable.Engine.Scenes;
 using Tamber.State;
+using Xunit;
 
 namespace Hexfable.Tests.Foundation;
 

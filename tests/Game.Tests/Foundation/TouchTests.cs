@@ -1,8 +1,10 @@
+using System.Collections.Generic;
 using System.Numerics;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
 using Tamber;
+using Xunit;
 using static Tamber.Touch;
 
 namespace Hexfable.Tests.Foundation;

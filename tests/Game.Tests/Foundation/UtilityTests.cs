@@ -1,8 +1,12 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
 using System.Numerics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Tamber;
 using Tamber.TimeUtil;
+using Xunit;
 
 namespace Hexfable.Tests.Foundation;
 

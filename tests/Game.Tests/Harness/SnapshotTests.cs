@@ -3,6 +3,7 @@ using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Playtest;
 using SkiaSharp;
+using Xunit;
 
 namespace Hexfable.Tests.Harness;
 

@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using Hexfable.Data;
 using Hexfable.Engine.Input;
@@ -7,6 +10,7 @@ using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Xunit;
 using static Hexfable.Menus.ChapterMapUICanvas;
 
 namespace Hexfable.Tests.Menus;

@@ -1,8 +1,12 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Hosting;
 using Hexfable.Menus;
 using Hexfable.Playtest;
 using Hexfable.Tests.Shell;
+using Xunit;
 using static Hexfable.Tests.Menus.MenuSteps;
 
 namespace Hexfable.Tests.Menus;

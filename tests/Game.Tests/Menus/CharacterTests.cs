@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
@@ -6,6 +8,7 @@ using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Rules;
 using Hexfable.Shell;
+using Xunit;
 using static Hexfable.Tests.Menus.MenuSteps;
 using UnitState = Hexfable.Player.Inventory.UnitState;
 

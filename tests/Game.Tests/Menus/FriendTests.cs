@@ -1,3 +1,5 @@
+using System;
+using System.Linq;
 using Hexfable.Backend.Protocol;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Input;
@@ -7,6 +9,7 @@ using Hexfable.Menus;
 using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Xunit;
 using static Hexfable.Tests.Menus.MenuSteps;
 
 namespace Hexfable.Tests.Menus;

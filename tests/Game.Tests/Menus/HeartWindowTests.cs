@@ -7,6 +7,7 @@ using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Xunit;
 
 namespace Hexfable.Tests.Menus;
 

@@ -1,5 +1,8 @@
+using System;
+using System.Linq;
 using Hexfable.Engine.Scenes;
 using Hexfable.Menus;
+using Xunit;
 
 namespace Hexfable.Tests.Menus;
 

@@ -1,7 +1,10 @@
+using System;
+using System.Linq;
 using System.Numerics;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Menus;
+using Xunit;
 
 namespace Hexfable.Tests.Menus;
 

@@ -1,8 +1,10 @@
+using System.Linq;
 using Hexfable.Backend.Protocol;
 using Hexfable.Data;
 using Hexfable.Menus;
 using Hexfable.Player;
 using Hexfable.Playtest;
+using Xunit;
 using static Hexfable.Tests.Menus.MenuSteps;
 
 namespace Hexfable.Tests.Menus;

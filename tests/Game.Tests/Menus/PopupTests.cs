@@ -1,3 +1,6 @@
+using System;
+using System.IO;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Input;
@@ -7,6 +10,7 @@ using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Xunit;
 
 namespace Hexfable.Tests.Menus;
 

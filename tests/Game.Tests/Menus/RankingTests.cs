@@ -1,8 +1,11 @@
+using System;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Xunit;
 using static Hexfable.Tests.Menus.MenuSteps;
 
 namespace Hexfable.Tests.Menus;

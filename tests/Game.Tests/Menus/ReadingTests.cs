@@ -1,3 +1,5 @@
+using System;
+using System.Linq;
 using System.Text.Json.Nodes;
 using Hexfable.Data;
 using Hexfable.Engine.Input;
@@ -7,6 +9,7 @@ using Hexfable.Online;
 using Hexfable.Playtest;
 using Hexfable.Shell;
 using Quendra;
+using Xunit;
 
 namespace Hexfable.Tests.Menus;
 

@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.UI;
@@ -7,6 +10,7 @@ using Hexfable.Playtest;
 using Hexfable.Rules;
 using Hexfable.Shell;
 using QuendraStates;
+using Xunit;
 
 namespace Hexfable.Tests.Menus;
 

@@ -1,3 +1,4 @@
+using System;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
@@ -7,6 +8,7 @@ using Hexfable.Online;
 using Hexfable.Playtest;
 using Hexfable.Shell;
 using Hexfable.Tests.Shell;
+using Xunit;
 using Tab = QuendraStates.TopMenuState.State;
 
 namespace Hexfable.Tests.Menus;

@@ -1,3 +1,4 @@
+using System;
 using Hexfable.Online;
 using Hexfable.Playtest;
 using Hexfable.Tests.Play;

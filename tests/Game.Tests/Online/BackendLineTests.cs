@@ -1,7 +1,10 @@
+using System;
+using System.IO;
 using Hexfable.Backend.Protocol;
 using Hexfable.Backend.Service;
 using Hexfable.Online;
 using Hexfable.Playtest;
+using Xunit;
 
 namespace Hexfable.Tests.Online;
 

@@ -1,8 +1,11 @@
+using System;
+using System.Linq;
 using System.Text.Json.Nodes;
 using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Tests.Player;
 using Tamber;
+using Xunit;
 
 namespace Hexfable.Tests.Online;
 

@@ -1,8 +1,10 @@
+using System;
 using Hexfable.Data;
 using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Xunit;
 
 namespace Hexfable.Tests.Online;
 

@@ -1,6 +1,10 @@
+using System;
+using System.Collections.Generic;
 using System.Globalization;
+using System.Linq;
 using Hexfable.Backend.Protocol;
 using Hexfable.Online;
+using Xunit;
 using static Hexfable.Online.BackendMisc;
 
 namespace Hexfable.Tests.Online;

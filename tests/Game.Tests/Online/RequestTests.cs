@@ -1,3 +1,5 @@
+using System;
+using System.Linq;
 using System.Text.Json.Nodes;
 using Hexfable.Backend.Protocol;
 using Hexfable.Data;
@@ -7,6 +9,7 @@ using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Shell;
 using QuendraStates;
+using Xunit;
 using static Hexfable.Online.NetworkError;
 
 namespace Hexfable.Tests.Online;

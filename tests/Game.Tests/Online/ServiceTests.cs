@@ -1,11 +1,18 @@
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
 using System.Net;
+using System.Net.Http;
 using System.Text.Json.Nodes;
+using System.Threading;
+using System.Threading.Tasks;
 using Hexfable.Data;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
 using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Shell;
+using Xunit;
 
 namespace Hexfable.Tests.Online;
 

@@ -1,7 +1,11 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Backend.Protocol;
 using Hexfable.Data;
 using Hexfable.Online;
 using Hexfable.Player;
+using Xunit;
 using static Hexfable.Online.NetworkError;
 
 namespace Hexfable.Tests.Online;

@@ -1,8 +1,10 @@
+using System.Collections.Generic;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Shell;
+using Xunit;
 
 namespace Hexfable.Tests.Online;
 

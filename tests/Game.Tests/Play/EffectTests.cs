@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using Hexfable.Board;
 using Hexfable.Data;
@@ -6,6 +8,7 @@ using Hexfable.Engine.UI;
 using Hexfable.Play;
 using Hexfable.Player;
 using Hexfable.Playtest;
+using Xunit;
 
 namespace Hexfable.Tests.Play;
 

@@ -1,3 +1,5 @@
+using System;
+using System.Linq;
 using System.Numerics;
 using Hexfable.Board;
 using Hexfable.Data;
@@ -9,6 +11,7 @@ using Hexfable.Play;
 using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Xunit;
 
 namespace Hexfable.Tests.Play;
 

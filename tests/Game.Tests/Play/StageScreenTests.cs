@@ -1,4 +1,6 @@
+using System;
 using System.Globalization;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
@@ -8,6 +10,7 @@ using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
 using QuendraStates;
+using Xunit;
 
 namespace Hexfable.Tests.Play;
 

@@ -1,8 +1,11 @@
+using System;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Storage;
 using Hexfable.Player;
 using Hexfable.Skills;
 using Tamber;
+using Xunit;
 using static Hexfable.Player.Require.Type;
 using static Hexfable.Player.Reward.Type;
 

@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
@@ -5,6 +8,7 @@ using Hexfable.Engine.UI;
 using Hexfable.Player;
 using Hexfable.Shell;
 using Hexfable.Tests.Shell;
+using Xunit;
 
 namespace Hexfable.Tests.Player;
 

@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
@@ -5,6 +8,7 @@ using Hexfable.Engine.Storage;
 using Hexfable.Online;
 using Hexfable.Player;
 using Tamber;
+using Xunit;
 
 namespace Hexfable.Tests.Player;
 

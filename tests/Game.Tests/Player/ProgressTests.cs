@@ -1,7 +1,9 @@
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Hosting;
 using Hexfable.Online;
 using Hexfable.Player;
+using Xunit;
 using static Hexfable.Player.Inventory;
 
 namespace Hexfable.Tests.Player;

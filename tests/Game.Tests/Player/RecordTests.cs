@@ -1,9 +1,12 @@
+using System;
+using System.Linq;
 using System.Text.Json.Nodes;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;
 using Hexfable.Player;
 using Hexfable.Skills;
+using Xunit;
 using static Hexfable.Player.Inventory;
 
 namespace Hexfable.Tests.Player;

@@ -1,9 +1,11 @@
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Shell;
+using Xunit;
 using static Hexfable.Player.Inventory;
 
 namespace Hexfable.Tests.Player;

@@ -1,6 +1,9 @@
+using System;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Player;
 using Hexfable.Playtest;
+using Xunit;
 
 namespace Hexfable.Tests.Player;
 

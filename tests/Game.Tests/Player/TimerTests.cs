@@ -1,5 +1,8 @@
+using System;
+using System.Linq;
 using CsCheck;
 using Hexfable.Player;
+using Xunit;
 
 namespace Hexfable.Tests.Player;
 

@@ -1,7 +1,10 @@
+using System;
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Playtest;
 using Hexfable.Rules;
+using Xunit;
 
 namespace Hexfable.Tests.Playtest;
 

@@ -1,8 +1,10 @@
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Storage;
 using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Xunit;
 
 namespace Hexfable.Tests.Playtest;
 

@@ -1,9 +1,11 @@
+using System;
 using Hexfable.Engine.Scenes;
 using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Xunit;
 
 namespace Hexfable.Tests.Playtest;
 

@@ -1,5 +1,8 @@
+using System.IO;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Playtest;
+using Xunit;
 
 namespace Hexfable.Tests.Playtest;
 

@@ -1,6 +1,8 @@
+using System.IO;
 using Hexfable.Engine.Scenes;
 using Hexfable.Playtest;
 using Hexfable.Rules;
+using Xunit;
 
 namespace Hexfable.Tests.Playtest;
 

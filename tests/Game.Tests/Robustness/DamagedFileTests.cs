@@ -1,9 +1,12 @@
+using System;
+using System.IO;
 using Hexfable.Backend.Service;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;
 using Hexfable.Playtest;
 using Hexfable.Shell;
 using Hexfable.Tests.Menus;
+using Xunit;
 
 namespace Hexfable.Tests.Robustness;
 

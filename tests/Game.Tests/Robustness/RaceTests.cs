@@ -5,6 +5,7 @@ using Hexfable.Play;
 using Hexfable.Playtest;
 using Hexfable.Shell;
 using Hexfable.Tests.Menus;
+using Xunit;
 
 namespace Hexfable.Tests.Robustness;
 

@@ -1,3 +1,7 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
 using System.Text;
 using Hexfable.Backend.Protocol;
 using Hexfable.Data;
@@ -11,6 +15,7 @@ using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
 using Quendra;
+using Xunit;
 
 namespace Hexfable.Tests.Robustness;
 

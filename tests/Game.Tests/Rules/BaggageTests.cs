@@ -1,9 +1,11 @@
+using System;
 using Hexfable.Backend.Protocol;
 using Hexfable.Data;
 using Hexfable.Online;
 using Hexfable.Rules;
 using Hexfable.Skills;
 using Hexfable.Tests.Online;
+using Xunit;
 
 namespace Hexfable.Tests.Rules;
 

@@ -1,6 +1,8 @@
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Playtest;
 using Hexfable.Rules;
+using Xunit;
 
 namespace Hexfable.Tests.Rules;
 

@@ -1,9 +1,12 @@
+using System;
+using System.Linq;
 using System.Numerics;
 using Hexfable.Data;
 using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Rules;
 using Hexfable.Skills;
+using Xunit;
 using static Hexfable.Board.Block;
 using static Hexfable.Player.Inventory;
 

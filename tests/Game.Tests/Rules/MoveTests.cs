@@ -1,9 +1,13 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Play;
 using Hexfable.Playtest;
 using Hexfable.Rules;
+using Xunit;
 
 namespace Hexfable.Tests.Rules;
 

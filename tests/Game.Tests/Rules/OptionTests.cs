@@ -1,8 +1,10 @@
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Skills;
+using Xunit;
 
 namespace Hexfable.Tests.Rules;
 

@@ -1,8 +1,12 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Playtest;
 using Hexfable.Rules;
+using Xunit;
 using Xunit.Abstractions;
 
 namespace Hexfable.Tests.Rules;

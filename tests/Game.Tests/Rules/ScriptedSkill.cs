@@ -1,4 +1,6 @@
+using System;
 using System.Collections;
+using System.Collections.Generic;
 using Hexfable.Board;
 using Hexfable.Engine.Scenes;
 using Hexfable.Skills;

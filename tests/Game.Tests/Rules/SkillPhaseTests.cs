@@ -1,7 +1,9 @@
+using System;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Playtest;
 using Hexfable.Skills;
+using Xunit;
 
 namespace Hexfable.Tests.Rules;
 

@@ -1,3 +1,4 @@
+using System.Linq;
 using System.Numerics;
 using Hexfable.Board;
 using Hexfable.Data;
@@ -8,6 +9,7 @@ using Hexfable.Playtest;
 using Hexfable.Rules;
 using Hexfable.Shell;
 using Tamber;
+using Xunit;
 
 namespace Hexfable.Tests.Rules;
 

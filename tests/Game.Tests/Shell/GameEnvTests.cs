@@ -1,3 +1,5 @@
+using System;
+using System.Collections.Generic;
 using Hexfable.Data;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
@@ -5,6 +7,7 @@ using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
 using Hexfable.Tests.Data;
+using Xunit;
 
 namespace Hexfable.Tests.Shell;
 

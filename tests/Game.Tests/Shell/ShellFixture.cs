@@ -1,3 +1,4 @@
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Hosting;
@@ -6,6 +7,7 @@ using Hexfable.Engine.UI;
 using Hexfable.Play;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Xunit;
 
 namespace Hexfable.Tests.Shell;
 

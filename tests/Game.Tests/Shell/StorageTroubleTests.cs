@@ -1,7 +1,9 @@
+using System.IO;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Storage;
 using Hexfable.Player;
 using Hexfable.Playtest;
+using Xunit;
 using static Hexfable.Tests.Shell.ShellFixture;
 
 namespace Hexfable.Tests.Shell;

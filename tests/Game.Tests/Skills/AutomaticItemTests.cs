@@ -1,9 +1,12 @@
+using System;
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Playtest;
 using Hexfable.Shell;
 using Hexfable.Skills;
 using Hexfable.Tests.Board;
 using QuendraStates;
+using Xunit;
 
 namespace Hexfable.Tests.Skills;
 

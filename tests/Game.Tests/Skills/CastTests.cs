@@ -1,9 +1,12 @@
+using System.IO;
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
 using Hexfable.Playtest;
 using Hexfable.Skills;
+using Xunit;
 
 namespace Hexfable.Tests.Skills;
 

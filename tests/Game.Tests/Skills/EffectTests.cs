@@ -1,8 +1,12 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using Hexfable.Engine.Animation;
 using Hexfable.Engine.Scenes;
 using Hexfable.Playtest;
 using Hexfable.Skills;
+using Xunit;
 using static Hexfable.Skills.SkillEffectController;
 using static Hexfable.Skills.SkillEffectManager;
 

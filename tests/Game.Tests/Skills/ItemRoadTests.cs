@@ -1,6 +1,7 @@
 using Hexfable.Data;
 using Hexfable.Player;
 using Hexfable.Playtest;
+using Xunit;
 
 namespace Hexfable.Tests.Skills;
 

@@ -1,8 +1,11 @@
+using System;
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Engine.Scenes;
 using Hexfable.Playtest;
 using Hexfable.Rules;
 using Hexfable.Skills;
+using Xunit;
 
 namespace Hexfable.Tests.Skills;
 

@@ -1,9 +1,11 @@
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Engine.Scenes;
 using Hexfable.Playtest;
 using Hexfable.Rules;
 using Hexfable.Skills;
 using Hexfable.Tests.Board;
+using Xunit;
 
 namespace Hexfable.Tests.Skills;
 

@@ -1,4 +1,8 @@
+using System.Collections.Generic;
 using System.CommandLine;
+using System.IO;
+using System.Linq;
+using System.Threading.Tasks;
 using static System.FormattableString;
 
 namespace Hexfable.Playtest;

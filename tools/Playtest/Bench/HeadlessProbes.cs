@@ -1,4 +1,6 @@
+using System;
 using System.Diagnostics;
+using System.Threading;
 using Hexfable.Data;
 using Hexfable.Desktop.Drawing;
 using Hexfable.Desktop.Rasters;

@@ -1,6 +1,9 @@
+using System;
+using System.Collections.Generic;
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using System.IO;
 
 namespace Hexfable.Playtest;
 

@@ -1,4 +1,8 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
 using System.Runtime.ExceptionServices;
+using System.Threading;
 using Hexfable.Desktop;
 using Hexfable.Desktop.Windowing;
 using Hexfable.Engine.Hosting;

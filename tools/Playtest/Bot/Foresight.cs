@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Rules;

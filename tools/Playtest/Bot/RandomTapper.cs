@@ -1,3 +1,5 @@
+using System;
+
 namespace Hexfable.Playtest;
 
 /// <summary>Taps any block that makes a move, and never uses a skill. Thought has to do better than this.</summary>

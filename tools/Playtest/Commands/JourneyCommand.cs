@@ -1,4 +1,7 @@
+using System;
 using System.CommandLine;
+using System.IO;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Player;
 

@@ -1,5 +1,9 @@
+using System;
+using System.Collections.Generic;
 using System.CommandLine;
+using System.IO;
 using System.IO.Enumeration;
+using System.Linq;
 using Hexfable.Data;
 
 namespace Hexfable.Playtest;

@@ -1,3 +1,5 @@
+using System;
+using System.Linq;
 using Hexfable.Backend.Client;
 using Hexfable.Backend.Protocol;
 using Hexfable.Online;

@@ -1,4 +1,6 @@
+using System;
 using System.Globalization;
+using System.IO;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;

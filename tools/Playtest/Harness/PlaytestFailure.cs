@@ -1,3 +1,5 @@
+using System;
+
 namespace Hexfable.Playtest;
 
 /// <summary>The game reported a fault, or never did what was waited for.</summary>

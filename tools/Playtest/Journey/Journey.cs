@@ -1,3 +1,7 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Menus;

@@ -1,4 +1,9 @@
+using System;
 using System.CommandLine;
+using System.IO;
+using System.Linq;
+using System.Threading;
+using System.Threading.Tasks;
 
 namespace Hexfable.Playtest;
 

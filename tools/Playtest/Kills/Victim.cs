@@ -1,5 +1,8 @@
+using System;
 using System.CommandLine;
+using System.Linq;
 using System.Text.Json;
+using System.Threading.Tasks;
 using Hexfable.Data;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;

@@ -1,3 +1,6 @@
+using System;
+using System.IO;
+using System.Linq;
 using Hexfable.Engine.Scenes;
 using Hexfable.Rules;
 using static Hexfable.Play.PuzzleMain;

@@ -1,3 +1,6 @@
+using System;
+using System.IO;
+
 namespace Hexfable.Playtest;
 
 /// <summary>One game in the monkey's hands. The same seed gives the same game, frame for frame.</summary>

@@ -1,3 +1,7 @@
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+
 namespace Hexfable.Playtest;
 
 /// <summary>A folder of pictures of screens, and what was wrong with the screens' texts.</summary>

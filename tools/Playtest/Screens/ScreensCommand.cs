@@ -1,5 +1,7 @@
+using System;
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.IO;
 using System.Numerics;
 
 namespace Hexfable.Playtest;

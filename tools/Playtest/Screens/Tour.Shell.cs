@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
 using Hexfable.DevTools;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;

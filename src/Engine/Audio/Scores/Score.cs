@@ -1,3 +1,6 @@
+using System.Collections.Generic;
+using System.Linq;
+
 namespace Hexfable.Engine.Audio;
 
 /// <summary>What a sound is for, which settles how loud it is made and whether it loops.</summary>

@@ -1,3 +1,8 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+
 namespace Hexfable.Engine.Audio;
 
 /// <summary>Reads the sounds of a score file. The notation is described in <c>content/audio/README.md</c>.</summary>

@@ -1,3 +1,5 @@
+using System;
+
 namespace Hexfable.Engine.Audio;
 
 /// <summary>A state-variable filter that lets one band through and stays stable while it is being retuned.</summary>

@@ -1,3 +1,7 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+
 namespace Hexfable.Engine.Audio;
 
 /// <summary>The band that scores can write for.</summary>

@@ -1,3 +1,5 @@
+using System;
+
 namespace Hexfable.Engine.Audio;
 
 /// <summary>Loudness in decibels below full scale: the mean power of a sound's loudest tenth of a second.</summary>

@@ -1,3 +1,6 @@
+using System;
+using System.Linq;
+
 namespace Hexfable.Engine.Audio;
 
 /// <summary>Makes the samples of one note. Pitch and level are worked out once a block and joined by straight lines.</summary>

@@ -1,3 +1,5 @@
+using System;
+
 namespace Hexfable.Engine.Audio;
 
 /// <summary>A small wooden hall: damped echoes side by side, then blurred.</summary>

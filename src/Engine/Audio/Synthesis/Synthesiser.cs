@@ -1,3 +1,6 @@
+using System;
+using System.Linq;
+
 namespace Hexfable.Engine.Audio;
 
 /// <summary>Voices a score. The same score always gives the same samples.</summary>

@@ -1,3 +1,5 @@
+using System;
+
 namespace Hexfable.Engine.Storage;
 
 /// <summary>Takes a field that is not public into the record's JSON form.</summary>

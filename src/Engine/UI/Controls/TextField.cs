@@ -1,4 +1,6 @@
+using System;
 using System.Globalization;
+using System.Linq;
 using System.Numerics;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Input;

@@ -1,3 +1,4 @@
+using System.Linq;
 using System.Numerics;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;

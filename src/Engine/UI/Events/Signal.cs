@@ -1,3 +1,6 @@
+using System;
+using System.Linq;
+
 namespace Hexfable.Engine.UI;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Runtime.CompilerServices;
 using Hexfable.Engine.Scenes;
 using Hexfable.Rules;

@@ -1,3 +1,5 @@
+using System;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 

@@ -1,3 +1,5 @@
+using System;
+
 namespace Hexfable.Board;
 
 /// <summary>The causes of a hit.</summary>

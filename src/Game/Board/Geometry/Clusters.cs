@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+
 namespace Hexfable.Board;
 
 /// <summary>A group of connected things, numbered on construction.</summary>

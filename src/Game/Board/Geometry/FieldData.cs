@@ -1,3 +1,4 @@
+using System.Linq;
 using Tamber;
 
 namespace Hexfable.Board;

@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Collections.Generic;
 using System.Numerics;
 using Hexfable.Engine.Animation;
 using Hexfable.Engine.Graphics;

@@ -1,3 +1,4 @@
+using System.Linq;
 using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Board;

@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 

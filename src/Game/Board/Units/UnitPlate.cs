@@ -1,3 +1,4 @@
+using System;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 

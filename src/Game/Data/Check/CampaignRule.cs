@@ -1,3 +1,5 @@
+using System.Linq;
+
 namespace Hexfable.Data;
 
 /// <summary>Chapters agree with the numbers that their levels get, and a new player has a deck to start with.</summary>

@@ -1,3 +1,5 @@
+using System.Linq;
+
 namespace Hexfable.Data;
 
 /// <summary>Every character can be the portrait of a card, and every portrait that must be earned can be.</summary>

@@ -1,3 +1,4 @@
+using System.Linq;
 using Hexfable.Backend.Content;
 using Hexfable.Online;
 using Hexfable.Skills;

@@ -1,3 +1,7 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+
 namespace Hexfable.Data;
 
 /// <summary>One topic of the content check. Every subclass is found and run; nothing has to list it.</summary>

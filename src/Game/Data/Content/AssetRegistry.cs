@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using System.Reflection;
 using Hexfable.Engine.Audio;
 using Hexfable.Engine.Graphics;

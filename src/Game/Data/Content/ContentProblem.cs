@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+
 namespace Hexfable.Data;
 
 /// <summary>Something wrong in a content file.</summary>

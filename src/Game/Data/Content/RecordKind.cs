@@ -1,3 +1,5 @@
+using System;
+
 namespace Hexfable.Data;
 
 /// <summary>A folder of content files, and the class of record that each of them holds.</summary>

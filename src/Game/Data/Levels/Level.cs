@@ -1,3 +1,5 @@
+using System;
+
 namespace Hexfable.Data;
 
 /// <summary>The reserved names and groups of levels, and what a level can forbid or allow.</summary>

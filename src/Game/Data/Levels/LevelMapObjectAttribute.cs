@@ -1,3 +1,4 @@
+using System;
 using Hexfable.Board;
 
 namespace Hexfable.Data;

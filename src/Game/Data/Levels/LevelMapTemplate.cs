@@ -1,3 +1,5 @@
+using System.Linq;
+
 namespace Hexfable.Data;
 
 /// <summary>The three outlines that a board can have.</summary>

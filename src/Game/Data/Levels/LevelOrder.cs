@@ -1,3 +1,7 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+
 namespace Hexfable.Data;
 
 /// <summary>The order of levels, which gives each its number: by folder, by the stem of its name, by its digits.</summary>

@@ -1,3 +1,4 @@
+using System.Linq;
 using Hexfable.Board;
 
 namespace Hexfable.Data;

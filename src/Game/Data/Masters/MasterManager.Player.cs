@@ -1,3 +1,6 @@
+using System.Collections.Generic;
+using System.Linq;
+using System.Threading;
 using Hexfable.Engine.Scenes;
 using Hexfable.Online;
 using Hexfable.Player;

@@ -1,3 +1,5 @@
+using System;
+
 namespace Hexfable.Data;
 
 /// <summary>The menus that hold up play while they are open.</summary>

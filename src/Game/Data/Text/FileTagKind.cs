@@ -1,3 +1,6 @@
+using System;
+using System.Linq;
+
 namespace Hexfable.Data;
 
 /// <summary>The words that mean something after the base name of an asset. Each member is spelt as its tag.</summary>

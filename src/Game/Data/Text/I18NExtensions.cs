@@ -1,3 +1,6 @@
+using System;
+using System.Linq;
+
 namespace Hexfable.Data;
 
 /// <summary>Operations on texts that come from players or from the network.</summary>

@@ -1,3 +1,6 @@
+using System.Collections.Generic;
+using System.Linq;
+
 namespace Hexfable.Data;
 
 /// <summary>The texts of one group in one language.</summary>

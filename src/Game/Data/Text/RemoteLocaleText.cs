@@ -1,3 +1,6 @@
+using System.Collections.Generic;
+using System.Linq;
+
 namespace Hexfable.Data;
 
 /// <summary>A text delivered by the remote settings, in whichever languages arrived.</summary>

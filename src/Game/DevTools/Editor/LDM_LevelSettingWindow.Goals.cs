@@ -1,4 +1,6 @@
+using System;
 using System.Globalization;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;

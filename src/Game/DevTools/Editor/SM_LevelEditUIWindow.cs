@@ -1,3 +1,5 @@
+using System;
+using System.Threading;
 using Hexfable.Data;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;

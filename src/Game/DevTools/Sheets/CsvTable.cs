@@ -1,3 +1,6 @@
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
 using CsvHelper;
 using Row = System.Collections.Generic.IReadOnlyDictionary<string, string>;
 

@@ -1,4 +1,6 @@
+using System;
 using System.Collections;
+using System.Collections.Generic;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;

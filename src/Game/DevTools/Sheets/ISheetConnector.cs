@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+
 namespace Hexfable.DevTools;
 
 /// <summary>What a <see cref="SheetAnswer"/> answers.</summary>

@@ -1,3 +1,5 @@
+using System;
+
 namespace Tamber;
 
 public sealed partial class Ctrl

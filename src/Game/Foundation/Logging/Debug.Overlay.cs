@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using System.Text;
 using Hexfable.Engine.Graphics;

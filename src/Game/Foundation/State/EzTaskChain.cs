@@ -1,3 +1,5 @@
+using System;
+
 namespace Tamber.State;
 
 /// <summary>Appends tasks to the end of one chain of an updater.</summary>

@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+
 namespace Tamber.State;
 
 /// <summary>Steps chains of tasks side by side. Every task it makes reports to the one error callback.</summary>

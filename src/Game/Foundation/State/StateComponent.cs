@@ -1,4 +1,7 @@
+using System;
 using System.Collections;
+using System.Collections.Generic;
+using System.Threading.Tasks;
 using Hexfable.Engine.Scenes;
 
 namespace Tamber.State;

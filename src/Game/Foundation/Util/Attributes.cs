@@ -1,3 +1,5 @@
+using System;
+
 namespace Tamber;
 
 /// <summary>Tells editing tools that an enumeration field is a set of bits.</summary>

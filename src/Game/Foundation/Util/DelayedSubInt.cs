@@ -1,3 +1,5 @@
+using System;
+
 namespace Tamber;
 
 /// <summary>A shown count whose decrease is announced first and applied bit by bit, never past the announced end.</summary>

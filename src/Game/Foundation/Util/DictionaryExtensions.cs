@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+
 namespace Tamber;
 
 /// <summary>Dictionary access that never fails on a key.</summary>

@@ -1,3 +1,7 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+
 namespace Tamber;
 
 /// <summary>Random and extreme picks from a sequence.</summary>

@@ -1,4 +1,7 @@
+using System;
 using System.Buffers.Binary;
+using System.IO;
+using System.Linq;
 using Hexfable.Engine.Scenes;
 
 namespace Tamber;

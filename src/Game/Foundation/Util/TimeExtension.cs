@@ -1,3 +1,5 @@
+using System;
+
 namespace Tamber.TimeUtil;
 
 /// <summary>Countdown and date texts, and the bounds of a week.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;

@@ -1,3 +1,4 @@
+using System;
 using System.Globalization;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;

@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Player;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;

@@ -1,3 +1,5 @@
+using System;
+using System.Linq;
 using Hexfable.Engine.Scenes;
 using Hexfable.Online;
 using Hexfable.Player;

@@ -1,4 +1,6 @@
+using System;
 using System.Globalization;
+using System.Linq;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;

@@ -1,3 +1,5 @@
+using System;
+using System.Linq;
 using System.Numerics;
 using Hexfable.Engine.Animation;
 using Hexfable.Engine.Graphics;

@@ -1,4 +1,6 @@
+using System;
 using System.Collections.Concurrent;
+using System.IO;
 using Hexfable.Backend.Client;
 using Hexfable.Backend.Content;
 using Hexfable.Backend.Service;

@@ -1,3 +1,4 @@
+using System;
 using System.Runtime.CompilerServices;
 using Hexfable.Backend.Protocol;
 using Hexfable.Player;

@@ -1,3 +1,5 @@
+using System;
+using System.Linq;
 using System.Runtime.CompilerServices;
 using Hexfable.Backend.Protocol;
 using Hexfable.Engine.Scenes;

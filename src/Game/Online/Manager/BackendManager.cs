@@ -1,3 +1,4 @@
+using System;
 using Hexfable.Backend.Client;
 using Hexfable.Engine.Scenes;
 using Hexfable.Player;

@@ -1,4 +1,7 @@
+using System;
+using System.Collections.Generic;
 using System.Globalization;
+using System.Linq;
 using Hexfable.Backend.Protocol;
 using Hexfable.Engine.Scenes;
 using Hexfable.Player;

@@ -1,5 +1,8 @@
+using System;
+using System.Collections.Generic;
 using System.Collections.ObjectModel;
 using System.Globalization;
+using System.Linq;
 using Hexfable.Engine.Scenes;
 using Hexfable.Player;
 using Tamber;

@@ -1,3 +1,5 @@
+using System;
+
 namespace Hexfable.Online;
 
 /// <summary>The vocabulary that the game shares with its backend: names, keys, codes and limits.</summary>

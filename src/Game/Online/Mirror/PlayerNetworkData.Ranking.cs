@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Player;
 
 namespace Hexfable.Online;

@@ -1,3 +1,4 @@
+using System.Linq;
 using Hexfable.Backend.Protocol;
 using Hexfable.Engine.Scenes;
 

@@ -1,3 +1,4 @@
+using System;
 using System.Text.Json.Nodes;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;

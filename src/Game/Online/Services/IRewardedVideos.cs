@@ -1,3 +1,5 @@
+using System;
+
 namespace Hexfable.Online;
 
 public enum VideoOutcome

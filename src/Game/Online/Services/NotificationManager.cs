@@ -1,3 +1,4 @@
+using System;
 using Hexfable.Backend.Protocol;
 using Hexfable.Data;
 using Tamber;

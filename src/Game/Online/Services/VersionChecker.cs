@@ -1,4 +1,6 @@
+using System;
 using System.Collections;
+using System.Linq;
 using System.Text.Json;
 using AngleSharp.Html.Parser;
 using Hexfable.Engine.Scenes;

@@ -1,3 +1,7 @@
+using System;
+using System.Net.Http;
+using System.Threading.Tasks;
+
 namespace Hexfable.Online;
 
 /// <summary>Fetches web pages beside the frame loop.</summary>

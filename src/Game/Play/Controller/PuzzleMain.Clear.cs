@@ -1,3 +1,4 @@
+using System;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Online;

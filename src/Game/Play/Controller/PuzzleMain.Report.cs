@@ -1,3 +1,5 @@
+using System;
+using System.Linq;
 using Hexfable.Online;
 using Hexfable.Rules;
 using QuendraStates;

@@ -1,4 +1,6 @@
+using System;
 using System.Collections;
+using System.Linq;
 using System.Numerics;
 using Hexfable.Data;
 using Hexfable.Engine.Animation;

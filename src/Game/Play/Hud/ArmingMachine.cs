@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Hexfable.Engine.Machines;
 using Hexfable.Shell;
 using QuendraStates;

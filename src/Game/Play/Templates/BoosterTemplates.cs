@@ -1,3 +1,5 @@
+using System;
+using System.Collections.Generic;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;

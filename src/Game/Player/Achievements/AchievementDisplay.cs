@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Generic;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Shell;

@@ -1,3 +1,4 @@
+using System.Linq;
 using static Hexfable.Player.Require.Type;
 
 namespace Hexfable.Player;

@@ -1,3 +1,4 @@
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Graphics;
 using Hexfable.Shell;

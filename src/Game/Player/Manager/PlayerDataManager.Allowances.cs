@@ -1,3 +1,4 @@
+using System;
 using Tamber;
 
 namespace Hexfable.Player;

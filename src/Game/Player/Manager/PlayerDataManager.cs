@@ -1,3 +1,5 @@
+using System;
+using System.Collections.Generic;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Online;

@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+
 namespace Hexfable.Player;
 
 /// <summary>How another player stands to this one. The backend carries the flags as tags of the same names.</summary>

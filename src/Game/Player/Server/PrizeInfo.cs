@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+
 namespace Hexfable.Player;
 
 /// <summary>What the ranks from <see cref="rankStart"/> to <see cref="rankEnd"/> of the league ranking win.</summary>

@@ -1,3 +1,4 @@
+using System;
 using Tamber.TimeUtil;
 
 namespace Hexfable.Player;

@@ -1,3 +1,4 @@
+using System;
 using Hexfable.Skills;
 
 namespace Hexfable.Rules;

@@ -1,4 +1,7 @@
+using System;
 using System.Collections;
+using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using Hexfable.Board;
 using Hexfable.Engine.Scenes;

@@ -1,3 +1,5 @@
+using System;
+using System.Collections.Generic;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;

@@ -1,3 +1,5 @@
+using System;
+using System.Linq;
 using Hexfable.Engine.UI;
 using Hexfable.Play;
 using Hexfable.Shell;

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Hexfable.Data;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;

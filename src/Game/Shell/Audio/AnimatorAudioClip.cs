@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Hexfable.Engine.Animation;
 using Hexfable.Engine.Audio;
 

@@ -1,4 +1,7 @@
+using System;
 using System.Collections.Frozen;
+using System.Collections.Generic;
+using System.Linq;
 using System.Reflection;
 using Hexfable.Engine.Audio;
 using Hexfable.Engine.Scenes;

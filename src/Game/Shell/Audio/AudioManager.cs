@@ -1,3 +1,4 @@
+using System;
 using Hexfable.Engine.Audio;
 using Hexfable.Engine.Scenes;
 using Hexfable.Player;

@@ -1,3 +1,4 @@
+using System;
 using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Shell;

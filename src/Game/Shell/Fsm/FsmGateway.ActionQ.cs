@@ -1,3 +1,5 @@
+using System;
+
 namespace Hexfable.Shell;
 
 public sealed partial class FsmGateway

@@ -1,3 +1,4 @@
+using System;
 using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 

@@ -1,3 +1,4 @@
+using System;
 using Hexfable.Data;
 
 namespace Hexfable.Shell;

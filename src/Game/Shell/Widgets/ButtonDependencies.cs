@@ -1,3 +1,4 @@
+using System;
 using Hexfable.Data;
 using Hexfable.Engine.Animation;
 using Hexfable.Engine.Hosting;

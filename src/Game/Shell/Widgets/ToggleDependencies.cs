@@ -1,3 +1,4 @@
+using System;
 using Hexfable.Engine.UI;
 
 namespace Hexfable.Shell;

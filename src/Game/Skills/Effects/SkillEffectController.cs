@@ -1,3 +1,5 @@
+using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Hexfable.Board;
 using Hexfable.Engine.Animation;

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Numerics;
 using Hexfable.Board;
 using Hexfable.Engine.Machines;

@@ -1,3 +1,5 @@
+using System;
+using System.Collections.Generic;
 using System.Diagnostics.CodeAnalysis;
 using Hexfable.Board;
 using Hexfable.Engine.Scenes;

@@ -1,3 +1,4 @@
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Engine.Scenes;
 using Hexfable.Rules;

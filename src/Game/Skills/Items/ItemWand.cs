@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Hexfable.Board;
 using Hexfable.Shell;
 

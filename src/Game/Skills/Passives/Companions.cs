@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Engine.Scenes;
 using Hexfable.Shell;

@@ -1,3 +1,5 @@
+using System;
+using System.Linq;
 using System.Reflection;
 using Hexfable.Data;
 using Hexfable.Engine.Hosting;
@@ -9,6 +11,7 @@ using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
 using Tamber;
+using Xunit;
 using static Hexfable.Play.PuzzleMain;
 
 namespace Hexfable.Tests.Play;

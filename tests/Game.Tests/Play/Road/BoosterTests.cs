@@ -1,9 +1,11 @@
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Play;
 using Hexfable.Playtest;
+using Xunit;
 
 namespace Hexfable.Tests.Play;
 

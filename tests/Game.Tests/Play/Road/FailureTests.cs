@@ -1,3 +1,4 @@
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
@@ -5,6 +6,7 @@ using Hexfable.Menus;
 using Hexfable.Play;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Xunit;
 using static Hexfable.Play.PuzzleMain;
 
 namespace Hexfable.Tests.Play;

@@ -1,7 +1,10 @@
+using System;
+using System.Linq;
 using System.Numerics;
 using Hexfable.Data;
 using Hexfable.Play;
 using Hexfable.Playtest;
+using Xunit;
 
 namespace Hexfable.Tests.Play;
 

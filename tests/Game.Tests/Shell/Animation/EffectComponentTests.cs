@@ -1,7 +1,9 @@
+using System;
 using System.Numerics;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Shell;
+using Xunit;
 
 namespace Hexfable.Tests.Shell;
 

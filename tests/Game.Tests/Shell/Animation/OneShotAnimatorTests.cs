@@ -1,6 +1,8 @@
+using System;
 using Hexfable.Engine.Animation;
 using Hexfable.Engine.Scenes;
 using Hexfable.Shell;
+using Xunit;
 
 namespace Hexfable.Tests.Shell;
 

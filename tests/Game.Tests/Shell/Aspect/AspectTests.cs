@@ -1,3 +1,4 @@
+using System.Linq;
 using System.Numerics;
 using Hexfable.Engine.Animation;
 using Hexfable.Engine.Graphics;
@@ -6,6 +7,7 @@ using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Xunit;
 using static Hexfable.Shell.Kit;
 
 namespace Hexfable.Tests.Shell;

@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Animation;
 using Hexfable.Engine.Audio;
@@ -5,6 +8,7 @@ using Hexfable.Engine.Scenes;
 using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Xunit;
 
 namespace Hexfable.Tests.Shell;
 

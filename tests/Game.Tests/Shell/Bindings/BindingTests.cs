@@ -1,3 +1,4 @@
+using System;
 using Hexfable.Data;
 using Hexfable.Engine.Audio;
 using Hexfable.Engine.Input;
@@ -7,6 +8,7 @@ using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
 using Tamber.TimeUtil;
+using Xunit;
 
 namespace Hexfable.Tests.Shell;
 

@@ -1,9 +1,13 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;
 using Hexfable.Engine.UI;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Xunit;
 
 namespace Hexfable.Tests.Shell;
 

@@ -1,8 +1,10 @@
+using System.Collections.Generic;
 using Hexfable.Engine.Audio;
 using Hexfable.Engine.Scenes;
 using Hexfable.Play;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Xunit;
 using StartState = QuendraStates.TitleStartState.State;
 
 namespace Hexfable.Tests.Shell;

@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Backend.Protocol;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Input;
@@ -5,6 +8,7 @@ using Hexfable.Online;
 using Hexfable.Playtest;
 using Hexfable.Shell;
 using Hexfable.Tests.Online;
+using Xunit;
 using static Hexfable.Online.NetworkError;
 
 namespace Hexfable.Tests.Shell.Dialogs;

@@ -1,7 +1,9 @@
+using System.Linq;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.UI;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Xunit;
 using static Hexfable.Shell.Kit;
 
 namespace Hexfable.Tests.Shell;

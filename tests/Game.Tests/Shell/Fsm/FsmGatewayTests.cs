@@ -1,8 +1,11 @@
+using System;
+using System.Collections.Generic;
 using Hexfable.Engine.Animation;
 using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Shell;
 using QuendraStates;
+using Xunit;
 
 namespace Hexfable.Tests.Shell;
 

@@ -1,8 +1,11 @@
+using System;
+using System.Linq;
 using System.Numerics;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Shell;
+using Xunit;
 
 namespace Hexfable.Tests.Shell;
 

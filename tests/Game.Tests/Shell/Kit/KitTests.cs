@@ -1,3 +1,5 @@
+using System;
+using System.Linq;
 using System.Numerics;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Hosting;
@@ -6,6 +8,7 @@ using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Xunit;
 using static Hexfable.Shell.Kit;
 
 namespace Hexfable.Tests.Shell;

@@ -1,8 +1,11 @@
+using System;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Hosting;
 using Hexfable.Player;
 using Hexfable.Shell;
 using Quendra;
+using Xunit;
 
 namespace Hexfable.Tests.Shell;
 

@@ -1,9 +1,11 @@
+using System;
 using Hexfable.Data;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.UI;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Xunit;
 using static Hexfable.Shell.Kit;
 
 namespace Hexfable.Tests.Shell;

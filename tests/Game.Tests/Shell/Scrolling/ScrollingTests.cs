@@ -1,8 +1,11 @@
+using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.UI;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Xunit;
 using static Hexfable.Shell.Kit;
 
 namespace Hexfable.Tests.Shell;

@@ -1,6 +1,7 @@
 using Hexfable.Engine.Scenes;
 using Hexfable.Shell;
 using Tamber;
+using Xunit;
 using static Hexfable.Shell.Janken.Type;
 
 namespace Hexfable.Tests.Shell;

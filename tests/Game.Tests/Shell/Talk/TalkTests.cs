@@ -1,3 +1,4 @@
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
@@ -6,6 +7,7 @@ using Hexfable.Play;
 using Hexfable.Playtest;
 using Hexfable.Rules;
 using Hexfable.Shell;
+using Xunit;
 using static Hexfable.Data.GameEvent;
 using static Hexfable.Tests.Shell.ShellFixture;
 

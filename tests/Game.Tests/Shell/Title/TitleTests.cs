@@ -1,3 +1,5 @@
+using System;
+using System.Linq;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
@@ -7,6 +9,7 @@ using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
 using Tamber;
+using Xunit;
 using static Hexfable.Tests.Shell.ShellFixture;
 using StartState = QuendraStates.TitleStartState.State;
 

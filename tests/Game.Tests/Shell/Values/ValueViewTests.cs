@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
@@ -5,6 +7,7 @@ using Hexfable.Play;
 using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Xunit;
 
 namespace Hexfable.Tests.Shell;
 

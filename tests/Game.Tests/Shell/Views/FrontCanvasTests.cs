@@ -1,7 +1,10 @@
+using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Shell;
+using Xunit;
 using static Hexfable.Shell.FrontCanvas;
 using static Hexfable.Tests.Shell.ShellFixture;
 

@@ -1,7 +1,10 @@
+using System;
+using System.Linq;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.UI;
 using Hexfable.Playtest;
 using Hexfable.Shell;
+using Xunit;
 using static Hexfable.Shell.Kit;
 
 namespace Hexfable.Tests.Shell;

@@ -1,9 +1,11 @@
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Playtest;
 using Hexfable.Rules;
 using Hexfable.Skills;
 using Hexfable.Tests.Board;
+using Xunit;
 using static Hexfable.Playtest.BoardSetup;
 
 namespace Hexfable.Tests.Skills;

@@ -1,8 +1,10 @@
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Skills;
 using Hexfable.Tests.Board;
+using Xunit;
 using static Hexfable.Playtest.BoardSetup;
 using static Hexfable.Tests.Skills.ClassicBoards;
 

@@ -1,6 +1,8 @@
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Skills;
+using Xunit;
 using static Hexfable.Playtest.BoardSetup;
 using static Hexfable.Tests.Skills.ClassicBoards;
 

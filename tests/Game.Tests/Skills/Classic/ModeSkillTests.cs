@@ -1,7 +1,9 @@
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Engine.Scenes;
 using Hexfable.Playtest;
 using Hexfable.Skills;
+using Xunit;
 using static Hexfable.Playtest.BoardSetup;
 using static Hexfable.Tests.Skills.ClassicBoards;
 

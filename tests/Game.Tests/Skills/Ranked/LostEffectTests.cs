@@ -1,6 +1,7 @@
 using Hexfable.Engine.Scenes;
 using Hexfable.Playtest;
 using Hexfable.Skills;
+using Xunit;
 using static Hexfable.Playtest.BoardSetup;
 
 namespace Hexfable.Tests.Skills;

@@ -1,6 +1,7 @@
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Playtest;
+using Xunit;
 using static Hexfable.Playtest.BoardSetup;
 
 namespace Hexfable.Tests.Skills;

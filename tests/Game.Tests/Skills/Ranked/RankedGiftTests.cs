@@ -1,8 +1,10 @@
+using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Playtest;
 using Hexfable.Skills;
+using Xunit;
 using static Hexfable.Playtest.BoardSetup;
 
 namespace Hexfable.Tests.Skills;

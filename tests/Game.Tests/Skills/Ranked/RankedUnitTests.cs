@@ -1,7 +1,9 @@
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Playtest;
 using Hexfable.Skills;
+using Xunit;
 using static Hexfable.Playtest.BoardSetup;
 
 namespace Hexfable.Tests.Skills;

@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+
 namespace Hexfable.Board;
 
 /// <summary>A gem that is won by bringing it down to the end of its drop route.</summary>

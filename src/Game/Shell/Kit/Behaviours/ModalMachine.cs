@@ -1,3 +1,4 @@
+using System.Linq;
 using Hexfable.Engine.Animation;
 using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;

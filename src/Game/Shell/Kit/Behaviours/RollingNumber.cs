@@ -1,3 +1,4 @@
+using System;
 using Hexfable.Engine.Animation;
 using Hexfable.Engine.Scenes;
 

@@ -1,4 +1,6 @@
+using System;
 using System.Collections;
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Engine.Animation;
 using Hexfable.Engine.Scenes;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Linq;
 using Hexfable.Board;
 using Hexfable.Engine.Scenes;
 using Tamber;
