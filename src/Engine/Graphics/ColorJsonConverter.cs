@@ -1,5 +1,4 @@
 using System;
-using System.Linq;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -10,10 +9,14 @@ sealed class ColorJsonConverter : JsonConverter<Color>
 {
     public override Color Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
     {
-        if (reader.GetString() is not ['#', .. { Length: 6 or 8 } digits] || !digits.All(char.IsAsciiHexDigit))
-            throw new JsonException("A colour is written \"#rrggbb\" or \"#rrggbbaa\".");
-        var bytes = Convert.FromHexString(digits.PadRight(8, 'f'));
-        return new Color(bytes[0] / 255f, bytes[1] / 255f, bytes[2] / 255f, bytes[3] / 255f);
+        try
+        {
+            return Color.Parse(reader.GetString()!);
+        }
+        catch (FormatException error)
+        {
+            throw new JsonException(error.Message, error);
+        }
     }
 
     public override void Write(Utf8JsonWriter writer, Color color, JsonSerializerOptions options) =>

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using System.Text.Json;
+using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;
 using Xunit;
@@ -62,6 +63,22 @@ public class JsonTests
         public Node? shownOn = new();
 
         public float Weight => weight;
+    }
+
+    [WrittenAsText]
+    struct Code
+    {
+        public string? text;
+    }
+
+    sealed class Shelf
+    {
+        public Code code;
+        public Color tint = Color.White;
+        public Mood[] moods = [];
+        public float[][] heights = [];
+        public Vector2 at;
+        public long stock;
     }
 
     sealed class Link
@@ -145,5 +162,63 @@ public class JsonTests
         );
         Assert.Equal(Mood.Wild, ContentJson.Read<Book>(text).cover!.mood);
         Assert.Throws<JsonException>(() => ContentJson.Read<Book>("""{"idd":1}"""));
+    }
+
+    [Fact]
+    public void Content_reads_back_what_it_writes_into_new_or_existing_records()
+    {
+        var (bean, lost) = (new Tale("Bean"), new Tale("Lost"));
+        AssetFinder find = (type, name) => type == typeof(Tale) && name == "Bean" ? bean : null;
+        var book = new Book
+        {
+            id = 3,
+            題名 = "豆",
+            cover = new Cover { mood = Mood.Wild },
+            pages = [new Page { number = 4 }],
+            tale = bean,
+            extras = [bean, lost],
+            index = { [1] = 2 },
+            printed = new DateTime(2020, 2, 29, 0, 0, 0, DateTimeKind.Utc),
+        };
+        var read = ContentJson.Read<Book>(ContentJson.Write(book), find);
+        book.extras = [bean, null];
+        Assert.Equal(Json.Write(book), Json.Write(read));
+        Assert.True(Assert.Single(read.pages!).wasRead);
+
+        ContentJson.Overwrite("""{"id":5,"題名":null,"tale":null}""", read, find);
+        Assert.Equal((5, "豆", null), (read.id, read.題名, read.tale));
+
+        var shelf = new Shelf
+        {
+            code = new Code { text = "B-7" },
+            tint = Color.Hex(0x336699, 0.5f),
+            moods = [Mood.Wild, Mood.Calm],
+            heights =
+            [
+                [1.5f],
+                [],
+                [float.NaN, 2],
+            ],
+            at = new Vector2(3, -4),
+            stock = long.MaxValue,
+        };
+        Assert.Equal(Json.Write(shelf), Json.Write(ContentJson.Read<Shelf>(ContentJson.Write(shelf))));
+    }
+
+    [Theory]
+    [InlineData("""{"cover":{"mood":"Sleepy"}}""", "$.cover.mood", "there is no Mood \"Sleepy\".")]
+    [InlineData("""{"pages":[{"number":1},{"number":"two"}]}""", "$.pages[1].number", "System.Int32")]
+    [InlineData("""{"pages":[null]}""", "$.pages[0]", "Page")]
+    [InlineData("""{"idd":1}""", "$.idd", "'idd'")]
+    [InlineData("""{"id":2147483648}""", "$.id", "System.Int32")]
+    [InlineData("""{"tale":7}""", "$.tale", "Tale")]
+    [InlineData("""{"extras":["Bean","Gone"]}""", "$.extras", "no Tale \"Gone\"")]
+    public void A_content_error_names_the_field_that_holds_it(string text, string path, string reason)
+    {
+        AssetFinder find = (_, name) =>
+            name == "Bean" ? new Tale(name) : throw new JsonException($"no Tale \"{name}\"");
+        var error = Assert.ThrowsAny<JsonException>(() => ContentJson.Read<Book>(text, find));
+        Assert.Equal(path, error.Path);
+        Assert.Contains(reason, error.Message);
     }
 }

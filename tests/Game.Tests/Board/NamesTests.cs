@@ -1,4 +1,7 @@
+using System;
 using System.Collections.Generic;
+using System.Linq;
+using System.Threading.Tasks;
 using Hexfable.Board;
 using Xunit;
 
@@ -27,6 +30,16 @@ public class NamesTests
         Assert.Equal((0, 1), ((int)new MechGroup(""), (int)MechGroup.Exit));
         Assert.True((MechGroup)(-1) == MechGroup.None && (MechGroup)MechGroup.COUNTNUM == MechGroup.None);
         Assert.False(MechGroup.None.IsNone);
+    }
+
+    [Fact]
+    public void Names_met_on_several_threads_at_once_each_get_one_number()
+    {
+        string[] names = [.. Enumerable.Range(0, 300).Select(index => $"Thread-made {index}")];
+        Parallel.For(0, 16, thread => Array.ForEach(names, name => _ = new MechGroup(name)));
+
+        var numbered = Enumerable.Range(0, MechGroup.COUNTNUM).Select(number => ((MechGroup)number).groupStr);
+        Assert.Equal(names, numbered.Where(names.Contains));
     }
 
     [Theory, InlineData("Coin", 1), InlineData("Exit10", 10), InlineData("2Exit0", 0), InlineData(null, 1)]

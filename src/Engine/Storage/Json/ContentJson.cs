@@ -28,8 +28,8 @@ public static class ContentJson
         Read<T>(File.ReadAllText(ContentFolder.PathOf(path)));
 
     public static object Read(string json, Type type, AssetFinder? find = null) =>
-        Json.Read(json, type, RecordContract.Content, new JsonCall { Find = find });
+        ContentReader.Read(json, type, find, target: null);
 
     public static void Overwrite(string json, object target, AssetFinder? find = null) =>
-        Json.Read(json, target.GetType(), RecordContract.Content, new JsonCall { Find = find, Target = target });
+        ContentReader.Read(json, target.GetType(), find, target);
 }

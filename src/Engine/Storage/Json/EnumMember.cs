@@ -22,10 +22,14 @@ sealed class EnumMember(Type enumeration, bool byName) : JsonConverter<object>
             JsonTokenType.String when byName => reader.GetString(),
             _ => null,
         };
-        return Enum.TryParse(enumeration, text, ignoreCase: true, out var value)
+        return Parse(enumeration, text);
+    }
+
+    /// <summary>The value of a name, or of a number written as text.</summary>
+    public static object Parse(Type enumeration, string? text) =>
+        Enum.TryParse(enumeration, text, ignoreCase: true, out var value)
             ? value
             : throw new JsonException($"there is no {enumeration.Name} \"{text}\".");
-    }
 
     public override void Write(Utf8JsonWriter writer, object value, JsonSerializerOptions options)
     {

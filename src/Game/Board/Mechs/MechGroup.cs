@@ -1,12 +1,13 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using System.Threading;
 
 namespace Hexfable.Board;
 
 /// <summary>
 /// The family of an obstacle kind, which goals count and templates are named after. Names are interned, so that a
-/// group also serves as a small number.
+/// group also serves as a small number. Content is read on several threads, so the names are shared under a lock.
 /// </summary>
 public sealed class MechGroup : IEquatable<MechGroup>
 {
@@ -14,28 +15,47 @@ public sealed class MechGroup : IEquatable<MechGroup>
     const int exitIndex = 1;
 
     static readonly List<string> groups = ["None", "Exit"];
+    static readonly Lock names = new();
 
     public MechGroup(string? str)
     {
-        groupStr = string.IsNullOrEmpty(str) ? groups[noneIndex] : str;
-        if (!groups.Contains(groupStr))
-            groups.Add(groupStr);
+        groupStr = string.IsNullOrEmpty(str) ? NameAt(noneIndex)! : str;
+        lock (names)
+            if (!groups.Contains(groupStr))
+                groups.Add(groupStr);
     }
 
     /// <summary>The number of names seen so far.</summary>
-    public static int COUNTNUM => groups.Count;
+    public static int COUNTNUM
+    {
+        get
+        {
+            lock (names)
+                return groups.Count;
+        }
+    }
 
-    public static MechGroup None => new(groups[noneIndex]);
-    public static MechGroup Exit => new(groups[exitIndex]);
+    public static MechGroup None => new(NameAt(noneIndex));
+    public static MechGroup Exit => new(NameAt(exitIndex));
 
     public string groupStr { get; set; }
 
     /// <summary>Whether the name was emptied. This is false for <see cref="None"/>, which has a name.</summary>
     public bool IsNone => string.IsNullOrEmpty(groupStr);
 
-    public static explicit operator int(MechGroup group) => Math.Max(noneIndex, groups.IndexOf(group.groupStr));
+    public static explicit operator int(MechGroup group)
+    {
+        lock (names)
+            return Math.Max(noneIndex, groups.IndexOf(group.groupStr));
+    }
 
-    public static explicit operator MechGroup(int index) => new(groups.ElementAtOrDefault(index));
+    public static explicit operator MechGroup(int index) => new(NameAt(index));
+
+    static string? NameAt(int index)
+    {
+        lock (names)
+            return groups.ElementAtOrDefault(index);
+    }
 
     public static bool operator ==(MechGroup? lhs, MechGroup? rhs) =>
         lhs is null || rhs is null ? ReferenceEquals(lhs, rhs) : lhs.Equals(rhs) || (lhs.IsNone && rhs.IsNone);

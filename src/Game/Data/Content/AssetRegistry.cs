@@ -25,8 +25,9 @@ public static class AssetRegistry
         )
         .ToLookup(type => type.Name);
 
-    static Dictionary<string, AudioClip> Sounds =>
-        field ??= new AudioManager().AllClips().DistinctBy(clip => clip.Name).ToDictionary(clip => clip.Name);
+    static readonly Lazy<Dictionary<string, AudioClip>> Sounds = new(() =>
+        new AudioManager().AllClips().DistinctBy(clip => clip.Name).ToDictionary(clip => clip.Name)
+    );
 
     /// <summary>A picture, sound, font or template.</summary>
     public static IAsset? Find(Type type, string name)
@@ -44,7 +45,7 @@ public static class AssetRegistry
         SkillDataClasses.GetValueOrDefault(skillClass + "Data") ?? SkillRegistry.FindDataClass(skillClass);
 
     /// <summary>A clip of the audio manager.</summary>
-    public static AudioClip? FindSound(string name) => Sounds.GetValueOrDefault(name);
+    public static AudioClip? FindSound(string name) => Sounds.Value.GetValueOrDefault(name);
 
     /// <summary>A template, named as in code: <c>BoardTemplates.Block</c>.</summary>
     static Template? FindTemplate(string name) =>

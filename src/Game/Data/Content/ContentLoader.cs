@@ -2,7 +2,9 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
+using System.Runtime.ExceptionServices;
 using System.Text.Json;
+using System.Threading.Tasks;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;
 
@@ -24,8 +26,7 @@ sealed class ContentLoader
         var loader = new ContentLoader(files);
         foreach (var (path, text) in files.In("masters").Concat(files.In("levels")))
             loader.Declare(path, text);
-        foreach (var entry in loader.content.Entries)
-            loader.Fill(entry);
+        loader.FillAll();
         if (loader.problems.Count == 0)
             loader.problems.AddRange(ContentRule.CheckForStart(loader.content));
         if (loader.problems.Count > 0)
@@ -51,19 +52,39 @@ sealed class ContentLoader
         content.Add(new ContentEntry(path, name, text, record));
     }
 
-    void Fill(ContentEntry entry)
+    /// <summary>
+    /// Fills the records side by side, since most of the time goes to first uses that would otherwise come one after
+    /// another. A record only refers to others, and its file names the same fault whatever the order.
+    /// </summary>
+    void FillAll()
+    {
+        var entries = content.Entries;
+        var found = new ContentProblem?[entries.Count];
+        try
+        {
+            Parallel.For(0, entries.Count, index => found[index] = Fill(entries[index]));
+        }
+        catch (AggregateException error)
+        {
+            ExceptionDispatchInfo.Throw(error.InnerExceptions[0]);
+        }
+        problems.AddRange(found.OfType<ContentProblem>());
+    }
+
+    ContentProblem? Fill(ContentEntry entry)
     {
         try
         {
             ContentJson.Overwrite(entry.Text, entry.Record, Resolve);
+            return null;
         }
         catch (JsonException error)
         {
-            problems.Add(new(entry.File, error.Path is ['$', '.', .. var field] ? field : WholeFile, error.Message));
+            return new(entry.File, error.Path is ['$', '.', .. var field] ? field : WholeFile, error.Message);
         }
         catch (Exception error) when (error is FormatException or ArgumentException or InvalidOperationException)
         {
-            problems.Add(new(entry.File, (error as UnknownMemberException)?.Field ?? WholeFile, error.Message));
+            return new(entry.File, (error as UnknownMemberException)?.Field ?? WholeFile, error.Message);
         }
     }
 

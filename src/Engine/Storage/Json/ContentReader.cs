@@ -1,0 +1,295 @@
+using System;
+using System.Collections.Concurrent;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Linq;
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Hexfable.Engine.Storage;
+
+/// <summary>
+/// Reads the content form by walking a parsed document, by the same rules as the serialiser's contract for it. The
+/// serialiser makes generic machinery for every record type at its first use, which made the first load of the
+/// content several times slower than the next; this reader has no code made for any one type.
+/// </summary>
+/// <remarks>
+/// A type that brings its own converter is read by its <see cref="IParsable{TSelf}"/> if it has one. The few others
+/// that are neither records nor plain values still go to the serialiser.
+/// </remarks>
+sealed class ContentReader(AssetFinder? find)
+{
+    static readonly ConcurrentDictionary<Type, Form> Forms = new();
+
+    public static object Read(string json, Type type, AssetFinder? find, object? target)
+    {
+        using var document = JsonDocument.Parse(json, ContentJson.DocumentOptions);
+        var (reader, form) = (new ContentReader(find), FormOf(type));
+        try
+        {
+            // The root is a record even when other records refer to its kind by name.
+            return (
+                    form.Members is null
+                        ? reader.Value(document.RootElement, form)
+                        : reader.Record(document.RootElement, form, target)
+                ) ?? throw new JsonException($"Expected a {type.Name} but found null.");
+        }
+        catch (Misread error)
+        {
+            throw new JsonException(error.Message, "$" + error.Path, null, null, error.InnerException);
+        }
+    }
+
+    static Form FormOf(Type type) => Forms.GetOrAdd(type, static type => new Form(type));
+
+    object? Value(JsonElement element, Form form) =>
+        form.Kind switch
+        {
+            Kind.Plain => Plain(element, form),
+            Kind.Record => Record(element, form, target: null),
+            Kind.List => List(element, form),
+            Kind.Reference => Reference(element, form.Type),
+            Kind.Enumeration => EnumMember.Parse(form.Type, Enumerated(element)),
+            Kind.BareText => BareText(element, form),
+            Kind.Parsed => Parsed(element, form),
+            _ => Serialised(element, form.Type),
+        };
+
+    object? Record(JsonElement element, Form form, object? target)
+    {
+        if (element.ValueKind == JsonValueKind.Null)
+            return null;
+        if (element.ValueKind != JsonValueKind.Object)
+            throw Mismatch(form.Type);
+        var record = target ?? RecordFields.Create(form.Type);
+        foreach (var property in element.EnumerateObject())
+        {
+            var name = property.Name;
+            try
+            {
+                if (!form.Members!.TryGetValue(name, out var field))
+                    throw new Misread(
+                        $"The JSON property '{name}' could not be mapped to any .NET member contained in type '{form.Type}'."
+                    );
+                var fieldForm = FormOf(field.FieldType);
+                var value = Value(property.Value, fieldForm);
+                // A null keeps what the record holds, except in a reference.
+                if (value is not null || fieldForm.Kind == Kind.Reference)
+                    field.SetValue(record, value);
+            }
+            catch (Exception error) when (Misread.Of(error) is { } misread)
+            {
+                throw misread.Under("." + name);
+            }
+        }
+        (record as IJsonHooks)?.OnAfterRead();
+        return record;
+    }
+
+    object? List(JsonElement element, Form form)
+    {
+        if (element.ValueKind == JsonValueKind.Null)
+            return null;
+        if (element.ValueKind != JsonValueKind.Array)
+            throw Mismatch(form.Type);
+        var (itemForm, index) = (FormOf(form.Inner!), 0);
+        var items = Array.CreateInstance(form.Inner!, element.GetArrayLength());
+        foreach (var item in element.EnumerateArray())
+        {
+            try
+            {
+                var value = Value(item, itemForm);
+                if (value is null && form.Inner!.IsValueType)
+                    throw Mismatch(form.Inner);
+                items.SetValue(value, index++);
+            }
+            // A list of references is one value, named by its field alone.
+            catch (Exception error) when (Misread.Of(error) is { } misread)
+            {
+                throw itemForm.Kind == Kind.Reference ? misread : misread.Under($"[{index}]");
+            }
+        }
+        return form.Type.IsArray ? items : Activator.CreateInstance(form.Type, [items]);
+    }
+
+    object? Reference(JsonElement element, Type type) =>
+        element.ValueKind switch
+        {
+            JsonValueKind.Null => null,
+            JsonValueKind.String => element.GetString() is { Length: > 0 } name
+            && find?.Invoke(type, name) is { } asset
+            && type.IsInstanceOfType(asset)
+                ? asset
+                : null,
+            _ => throw Mismatch(type),
+        };
+
+    static object Parsed(JsonElement element, Form form)
+    {
+        if (element.ValueKind != JsonValueKind.String)
+            throw Mismatch(form.Type);
+        try
+        {
+            return form.Parse!.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [element.GetString(), null], null)!;
+        }
+        catch (FormatException error)
+        {
+            throw new Misread(error.Message, error);
+        }
+    }
+
+    object? Serialised(JsonElement element, Type type)
+    {
+        using var scope = new JsonCall { Find = find }.Enter();
+        return element.Deserialize(type, RecordContract.Content);
+    }
+
+    static object BareText(JsonElement element, Form form)
+    {
+        if (element.ValueKind is not (JsonValueKind.String or JsonValueKind.Null))
+            throw Mismatch(form.Type);
+        var record = RecordFields.Create(form.Type);
+        form.Text!.SetValue(record, element.GetString());
+        return record;
+    }
+
+    /// <summary>Text, truth and numbers, as strictly as the serialiser: a number in text only for the named floating points.</summary>
+    static object? Plain(JsonElement element, Form form)
+    {
+        if (form.Code == TypeCode.String)
+            return element.ValueKind is JsonValueKind.String or JsonValueKind.Null
+                ? element.GetString()
+                : throw Mismatch(form.Type);
+        return (form.Code, element.ValueKind) switch
+            {
+                (TypeCode.Boolean, JsonValueKind.True or JsonValueKind.False) => element.GetBoolean(),
+                (TypeCode.Single, JsonValueKind.String) => (float?)NamedNumber(element),
+                (TypeCode.Double, JsonValueKind.String) => NamedNumber(element),
+                (not TypeCode.Boolean, JsonValueKind.Number) => Number(element, form.Code),
+                _ => null,
+            } ?? throw Mismatch(form.Type);
+    }
+
+    static object? Number(JsonElement element, TypeCode code) =>
+        code switch
+        {
+            TypeCode.Int32 when element.TryGetInt32(out var value) => value,
+            TypeCode.Single when element.TryGetSingle(out var value) => value,
+            TypeCode.Double when element.TryGetDouble(out var value) => value,
+            TypeCode.Int64 when element.TryGetInt64(out var value) => value,
+            TypeCode.Byte when element.TryGetByte(out var value) => value,
+            TypeCode.SByte when element.TryGetSByte(out var value) => value,
+            TypeCode.Int16 when element.TryGetInt16(out var value) => value,
+            TypeCode.UInt16 when element.TryGetUInt16(out var value) => value,
+            TypeCode.UInt32 when element.TryGetUInt32(out var value) => value,
+            TypeCode.UInt64 when element.TryGetUInt64(out var value) => value,
+            TypeCode.Decimal when element.TryGetDecimal(out var value) => value,
+            _ => null,
+        };
+
+    static double? NamedNumber(JsonElement element) =>
+        element.GetString() switch
+        {
+            "NaN" => double.NaN,
+            "Infinity" => double.PositiveInfinity,
+            "-Infinity" => double.NegativeInfinity,
+            _ => null,
+        };
+
+    static string? Enumerated(JsonElement element) =>
+        element.ValueKind switch
+        {
+            JsonValueKind.Number when element.TryGetInt64(out var number) => number.ToString(
+                CultureInfo.InvariantCulture
+            ),
+            JsonValueKind.String => element.GetString(),
+            _ => null,
+        };
+
+    static Misread Mismatch(Type type) => new($"The JSON value could not be converted to {type}.");
+
+    enum Kind
+    {
+        Plain,
+        Record,
+        List,
+        Reference,
+        Enumeration,
+        BareText,
+        Parsed,
+        Serialised,
+    }
+
+    /// <summary>How values of one type are read, worked out once.</summary>
+    sealed class Form
+    {
+        public readonly Type Type;
+        public readonly Kind Kind;
+        public readonly TypeCode Code;
+
+        /// <summary>The type of a list's items.</summary>
+        public readonly Type? Inner;
+
+        /// <summary>A record's fields by name.</summary>
+        public readonly Dictionary<string, FieldInfo>? Members;
+
+        /// <summary>The one field of a record that is written as bare text.</summary>
+        public readonly FieldInfo? Text;
+
+        /// <summary>Makes a value that brings its own converter from its text.</summary>
+        public readonly MethodInfo? Parse;
+
+        public Form(Type type)
+        {
+            Type = type;
+            Code = Type.GetTypeCode(type);
+            if (RecordFields.IsRecord(type))
+            {
+                Members = [];
+                foreach (var field in RecordFields.Of(type))
+                    Members.TryAdd(field.Name, field);
+            }
+            if (type.IsEnum)
+                Kind = Kind.Enumeration;
+            else if (type.IsDefined(typeof(WrittenAsTextAttribute), inherit: false))
+                (Kind, Text) = (Kind.BareText, Members!.Values.Single());
+            else if (RecordFields.IsAsset(type))
+                Kind = Kind.Reference;
+            else if (RecordFields.ElementOf(type) is { } item)
+                (Kind, Inner) = (Kind.List, item);
+            else if (Code is not (TypeCode.Object or TypeCode.DateTime or TypeCode.DBNull or TypeCode.Char))
+                Kind = Kind.Plain;
+            else if (Members is not null)
+                Kind = Kind.Record;
+            else if (
+                type.IsDefined(typeof(JsonConverterAttribute), inherit: false)
+                && type.IsAssignableTo(typeof(IParsable<>).MakeGenericType(type))
+            )
+                (Kind, Parse) = (Kind.Parsed, type.GetMethod("Parse", [typeof(string), typeof(IFormatProvider)]));
+            else
+                Kind = Kind.Serialised;
+        }
+    }
+
+    /// <summary>A value that does not fit its field, on its way out to the root, which learns the path to it.</summary>
+    sealed class Misread(string message, Exception? inner = null) : Exception(message, inner)
+    {
+        public string Path { get; private set; } = "";
+
+        public Misread Under(string step)
+        {
+            Path = step + Path;
+            return this;
+        }
+
+        /// <summary>The misreading that an error is, or that a JSON error from below becomes; none for any other error.</summary>
+        public static Misread? Of(Exception error) =>
+            error switch
+            {
+                Misread misread => misread,
+                JsonException json => new Misread(json.Message, json),
+                _ => null,
+            };
+    }
+}
