@@ -1,19 +1,16 @@
 using System;
-using System.Collections.Frozen;
-using System.Collections.Generic;
 using System.Linq;
+using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Skills;
 
 /// <summary>The closed set of skill classes that master rows may name.</summary>
 public static class SkillRegistry
 {
-    static readonly FrozenDictionary<string, Type> Classes = typeof(Skill)
-        .Assembly.GetTypes()
-        .Where(type => type.IsSubclassOf(typeof(Skill)) && !type.IsAbstract)
-        .ToFrozenDictionary(type => type.Name);
+    static readonly ClassIndex GameClasses = ClassIndex.Of(typeof(Skill).Assembly);
 
-    public static Type? Find(string className) => Classes.GetValueOrDefault(className);
+    public static Type? Find(string className) =>
+        GameClasses.Named(className).FirstOrDefault(type => type.IsSubclassOf(typeof(Skill)) && !type.IsAbstract);
 
     /// <summary>The type of the settings that a skill class reads.</summary>
     public static Type? FindDataClass(string className)

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Data;
 
@@ -9,9 +10,7 @@ public abstract class ContentRule
 {
     static readonly Type[] RuleClasses =
     [
-        .. typeof(ContentRule)
-            .Assembly.GetTypes()
-            .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(ContentRule))),
+        .. ClassIndex.Of(typeof(ContentRule).Assembly).Extending(typeof(ContentRule)).Where(type => !type.IsAbstract),
     ];
 
     readonly List<ContentProblem> problems = [];

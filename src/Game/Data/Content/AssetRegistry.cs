@@ -13,17 +13,7 @@ namespace Hexfable.Data;
 /// <summary>The things of the program that content files may name. Each set is closed: any other name is an error.</summary>
 public static class AssetRegistry
 {
-    static readonly Type[] GameTypes = typeof(AssetRegistry).Assembly.GetTypes();
-
-    static readonly Dictionary<string, Type> SkillDataClasses = GameTypes
-        .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(SkillData)))
-        .ToDictionary(type => type.Name);
-
-    static readonly ILookup<string, Type> TemplateClasses = GameTypes
-        .Where(type =>
-            type is { IsAbstract: true, IsSealed: true } && type.Name.EndsWith("Templates", StringComparison.Ordinal)
-        )
-        .ToLookup(type => type.Name);
+    static readonly ClassIndex GameClasses = ClassIndex.Of(typeof(AssetRegistry).Assembly);
 
     static readonly Lazy<Dictionary<string, AudioClip>> Sounds = new(() =>
         new AudioManager().AllClips().DistinctBy(clip => clip.Name).ToDictionary(clip => clip.Name)
@@ -42,15 +32,20 @@ public static class AssetRegistry
 
     /// <summary>The class that holds the settings of a skill class: its own, or else the one that it borrows.</summary>
     public static Type? FindSkillDataClass(string skillClass) =>
-        SkillDataClasses.GetValueOrDefault(skillClass + "Data") ?? SkillRegistry.FindDataClass(skillClass);
+        GameClasses
+            .Named(skillClass + "Data")
+            .FirstOrDefault(type => !type.IsAbstract && type.IsAssignableTo(typeof(SkillData)))
+        ?? SkillRegistry.FindDataClass(skillClass);
 
     /// <summary>A clip of the audio manager.</summary>
     public static AudioClip? FindSound(string name) => Sounds.Value.GetValueOrDefault(name);
 
     /// <summary>A template, named as in code: <c>BoardTemplates.Block</c>.</summary>
     static Template? FindTemplate(string name) =>
-        name.Split('.') is [var owner, var member]
-            ? TemplateClasses[owner]
+        name.Split('.') is [var owner, var member] && owner.EndsWith("Templates", StringComparison.Ordinal)
+            ? GameClasses
+                .Named(owner)
+                .Where(type => type is { IsAbstract: true, IsSealed: true })
                 .Select(type => type.GetField(member, BindingFlags.Static | BindingFlags.Public)?.GetValue(null))
                 .OfType<Template>()
                 .FirstOrDefault()

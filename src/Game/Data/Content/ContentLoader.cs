@@ -24,7 +24,8 @@ sealed class ContentLoader
     public static GameContent Load(ContentFiles files)
     {
         var loader = new ContentLoader(files);
-        foreach (var (path, text) in files.In("masters").Concat(files.In("levels")))
+        foreach (var folder in (string[])["masters", "levels"])
+        foreach (var (path, text) in files.In(folder))
             loader.Declare(path, text);
         loader.FillAll();
         if (loader.problems.Count == 0)

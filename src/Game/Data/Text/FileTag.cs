@@ -10,8 +10,7 @@ namespace Hexfable.Data;
 /// <summary>An asset name of the form <c>dir/dir/base.tag.tag.123</c>, taken apart.</summary>
 public sealed class FileTag
 {
-    static readonly Dictionary<string, FileTagKind> KindsByWord = Enum.GetValues<FileTagKind>()
-        .ToDictionary(kind => kind.ToString());
+    static readonly Dictionary<string, FileTagKind> KindsByWord = KindsByName();
 
     readonly OrderedDictionary<FileTagKind, bool> tags = [];
     readonly FileTagKind ext;
@@ -42,6 +41,15 @@ public sealed class FileTag
                 hasNumber = true;
             }
         }
+    }
+
+    /// <summary>A loop, since a query over this enumeration would be compiled at run time, which costs milliseconds.</summary>
+    static Dictionary<string, FileTagKind> KindsByName()
+    {
+        Dictionary<string, FileTagKind> kinds = [];
+        foreach (var kind in Enum.GetValues<FileTagKind>())
+            kinds.Add(kind.ToString(), kind);
+        return kinds;
     }
 
     public string pathName { get; }
