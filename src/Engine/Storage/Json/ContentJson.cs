@@ -19,6 +19,9 @@ public static class ContentJson
     public static JsonDocumentOptions DocumentOptions { get; } =
         new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
+    /// <summary>Sets the reader up now, in place of at the first document. Safe on any thread.</summary>
+    public static void Prepare() => ContentReader.Prepare();
+
     public static string Write(object record) => Json.Write(record, RecordContract.Content, new JsonCall());
 
     public static T Read<T>(string json, AssetFinder? find = null) => (T)Read(json, typeof(T), find);

@@ -41,6 +41,10 @@ sealed class ContentReader(AssetFinder? find)
         }
     }
 
+    /// <summary>Reads a small document, so that the parser has made its tables and this reader its first forms.</summary>
+    public static void Prepare() =>
+        Read("""{ "text": "", "numbers": [0, 0.5], "truth": true, "inner": {} }""", typeof(Sample), null, null);
+
     static Form FormOf(Type type) => Forms.GetOrAdd(type, static type => new Form(type));
 
     object? Value(JsonElement element, Form form) =>
@@ -208,6 +212,14 @@ sealed class ContentReader(AssetFinder? find)
         };
 
     static Misread Mismatch(Type type) => new($"The JSON value could not be converted to {type}.");
+
+    sealed class Sample
+    {
+        public string text = "";
+        public float[] numbers = [];
+        public bool truth = false;
+        public Sample? inner = null;
+    }
 
     enum Kind
     {

@@ -42,7 +42,8 @@ public abstract class ContentRule
     protected void ExpectUnique<T, TKey>(IEnumerable<T> records, string field, Func<T, TKey> key, string what = "value")
         where T : notnull
     {
-        foreach (var same in records.GroupBy(key))
+        // Keys are grouped as objects, so that no grouping code has to be made for each kind of key.
+        foreach (var same in records.GroupBy(record => (object?)key(record)))
         foreach (var record in same.Skip(1))
             Expect(false, record, field, $"{Content.FileOf(same.First())} has the same {what}.");
     }

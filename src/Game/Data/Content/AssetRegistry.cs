@@ -37,6 +37,9 @@ public static class AssetRegistry
             .FirstOrDefault(type => !type.IsAbstract && type.IsAssignableTo(typeof(SkillData)))
         ?? SkillRegistry.FindDataClass(skillClass);
 
+    /// <summary>Collects the clips now, in place of at the first record that names one. Safe on any thread.</summary>
+    public static void PrepareSounds() => _ = Sounds.Value;
+
     /// <summary>A clip of the audio manager.</summary>
     public static AudioClip? FindSound(string name) => Sounds.Value.GetValueOrDefault(name);
 

@@ -1,5 +1,4 @@
 using System;
-using System.Buffers;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
@@ -37,32 +36,24 @@ public sealed class ContentFiles
 
     public static ContentFiles Read(string root)
     {
-        Dictionary<string, string> texts = [];
+        List<string> files = [];
         foreach (var (folder, pattern) in Sources)
-        {
-            if (!Directory.Exists(Path.Combine(root, folder)))
-                continue;
-            foreach (var file in Directory.GetFiles(Path.Combine(root, folder), pattern, SearchOption.AllDirectories))
-                texts[Path.GetRelativePath(root, file).Replace('\\', '/')] = ReadText(file);
-        }
-        return new ContentFiles(texts);
+            if (Directory.Exists(Path.Combine(root, folder)))
+                files.AddRange(Directory.GetFiles(Path.Combine(root, folder), pattern, SearchOption.AllDirectories));
+        var texts = new string[files.Count];
+        SideBySide.For(files.Count, index => texts[index] = ReadText(files[index]));
+        Dictionary<string, string> byPath = [];
+        for (var i = 0; i < files.Count; i++)
+            byPath[Path.GetRelativePath(root, files[i]).Replace('\\', '/')] = texts[i];
+        return new ContentFiles(byPath);
     }
 
-    /// <summary>A UTF-8 file, read with no more calls and copies than it needs, since there are hundreds at every start.</summary>
+    /// <summary>A UTF-8 file, read whole in one call and decoded once, since there are hundreds at every start.</summary>
     static string ReadText(string file)
     {
-        using var handle = File.OpenHandle(file);
-        var bytes = ArrayPool<byte>.Shared.Rent((int)RandomAccess.GetLength(handle));
-        try
-        {
-            var length = RandomAccess.Read(handle, bytes, fileOffset: 0);
-            var start = bytes.AsSpan(0, length).StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
-            return Encoding.UTF8.GetString(bytes, start, length - start);
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(bytes);
-        }
+        var bytes = File.ReadAllBytes(file);
+        var start = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
+        return Encoding.UTF8.GetString(bytes, start, bytes.Length - start);
     }
 
     TextSheet[] ReadSheets()
@@ -76,11 +67,22 @@ public sealed class ContentFiles
     /// <summary>These files with one added or replaced.</summary>
     public ContentFiles With(string path, string text) => new(new(texts) { [path] = text });
 
-    /// <summary>The files in and below a folder, in the order of their paths.</summary>
-    public IEnumerable<(string Path, string Text)> In(string folder)
+    /// <summary>The files in and below the folders, folder by folder and each in the order of its paths.</summary>
+    public (string Path, string Text)[] In(params ReadOnlySpan<string> folders)
     {
+        var count = 0;
+        foreach (var folder in folders)
         foreach (var path in Paths)
-            if (path.StartsWith(folder + "/", StringComparison.Ordinal))
-                yield return (path, texts[path]);
+            count += IsIn(path, folder) ? 1 : 0;
+        var files = new (string Path, string Text)[count];
+        count = 0;
+        foreach (var folder in folders)
+        foreach (var path in Paths)
+            if (IsIn(path, folder))
+                files[count++] = (path, texts[path]);
+        return files;
     }
+
+    static bool IsIn(string path, string folder) =>
+        path.Length > folder.Length && path[folder.Length] == '/' && path.StartsWith(folder, StringComparison.Ordinal);
 }

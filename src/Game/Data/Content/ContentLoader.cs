@@ -2,9 +2,9 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
-using System.Runtime.ExceptionServices;
 using System.Text.Json;
-using System.Threading.Tasks;
+using Hexfable.Engine.Graphics;
+using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;
 
@@ -23,31 +23,57 @@ sealed class ContentLoader
     /// <exception cref="ContentException">A file cannot be read, names something that does not exist, or repeats an id.</exception>
     public static GameContent Load(ContentFiles files)
     {
+        // What the records are not made of is made in the meantime: the text tables, the pictures, the sounds and the
+        // fixed letters of a map, and so is the setup of the JSON reader, for which the first records would wait.
+        var asideDone = SideBySide.Begin(
+            () => _ = files.Sheets,
+            () => _ = Pictures.Names,
+            AssetRegistry.PrepareSounds,
+            () => _ = LevelMapObject.FixedRows,
+            ContentJson.Prepare
+        );
         var loader = new ContentLoader(files);
-        foreach (var folder in (string[])["masters", "levels"])
-        foreach (var (path, text) in files.In(folder))
-            loader.Declare(path, text);
+        loader.DeclareAll(files.In("masters", "levels"));
         loader.FillAll();
         if (loader.problems.Count == 0)
-            loader.problems.AddRange(ContentRule.CheckForStart(loader.content));
+        {
+            List<ContentProblem> found = [];
+            var checkDone = SideBySide.Begin(() => found = ContentRule.CheckForStart(loader.content));
+            asideDone();
+            loader.content.ListRecords();
+            checkDone();
+            loader.problems.AddRange(found);
+        }
         if (loader.problems.Count > 0)
             throw new ContentException(loader.problems);
-        loader.content.ListRecords();
         return loader.content;
     }
 
-    void Declare(string path, string text)
+    /// <summary>Makes every record empty, side by side since each class is made for the first time, and registers them in order.</summary>
+    void DeclareAll((string Path, string Text)[] files)
+    {
+        var records = new object?[files.Length];
+        SideBySide.For(files.Length, index => records[index] = Create(files[index].Path));
+        for (var i = 0; i < files.Length; i++)
+            Declare(files[i].Path, files[i].Text, records[i]);
+    }
+
+    static object? Create(string path) =>
+        RecordKind.Holding(path)?.ClassOf(Path.GetFileNameWithoutExtension(path)) is { } type
+            ? Activator.CreateInstance(type)
+            : null;
+
+    void Declare(string path, string text, object? record)
     {
         var name = Path.GetFileNameWithoutExtension(path);
-        if (RecordKind.Holding(path)?.ClassOf(name) is not { } type)
+        if (record is null)
         {
             problems.Add(new(path, WholeFile, "no class of record goes by this folder and name."));
             return;
         }
 
-        if (content.Find(type, name) is not null)
-            problems.Add(new(path, WholeFile, $"another {type.Name} is also named \"{name}\"."));
-        var record = Activator.CreateInstance(type)!;
+        if (content.Find(record.GetType(), name) is not null)
+            problems.Add(new(path, WholeFile, $"another {record.GetType().Name} is also named \"{name}\"."));
         (record as DataAsset)?.Name = name;
         (record as LevelMaster)?.levelName = name;
         content.Add(new ContentEntry(path, name, text, record));
@@ -61,14 +87,7 @@ sealed class ContentLoader
     {
         var entries = content.Entries;
         var found = new ContentProblem?[entries.Count];
-        try
-        {
-            Parallel.For(0, entries.Count, index => found[index] = Fill(entries[index]));
-        }
-        catch (AggregateException error)
-        {
-            ExceptionDispatchInfo.Throw(error.InnerExceptions[0]);
-        }
+        SideBySide.For(entries.Count, index => found[index] = Fill(entries[index]));
         problems.AddRange(found.OfType<ContentProblem>());
     }
 
