@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
@@ -17,6 +18,7 @@ public sealed class ClassIndex
     readonly Module module;
     readonly MetadataReader metadata;
     readonly Dictionary<string, List<int>> tokensByName = [];
+    readonly Dictionary<string, Type[]> typesByName = [];
 
     unsafe ClassIndex(Assembly assembly)
     {
@@ -44,10 +46,17 @@ public sealed class ClassIndex
     }
 
     /// <summary>The classes whose <see cref="MemberInfo.Name"/> this is, nested ones included.</summary>
-    public IEnumerable<Type> Named(string name)
+    /// <remarks>A name is looked up once; games look up the same few classes again and again.</remarks>
+    public IReadOnlyList<Type> Named(string name)
     {
-        foreach (var token in tokensByName.GetValueOrDefault(name) ?? [])
-            yield return module.ResolveType(token);
+        lock (typesByName)
+            if (typesByName.TryGetValue(name, out var known))
+                return known;
+        // Loading the classes can take a while, and others may look up other names meanwhile.
+        Type[] types = [.. (tokensByName.GetValueOrDefault(name) ?? []).Select(module.ResolveType)];
+        lock (typesByName)
+            typesByName.TryAdd(name, types);
+        return types;
     }
 
     /// <summary>The classes that derive from a class of this assembly, however far down.</summary>

@@ -37,8 +37,14 @@ static class RecordFields
         : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GenericTypeArguments[0]
         : null;
 
+    /// <remarks>
+    /// The activator calls the constructor directly; invoking it through reflection would build a calling stub for each
+    /// class, which made up much of the first load of the content.
+    /// </remarks>
     public static object Create(Type record) =>
-        record.GetConstructor(Declared, Type.EmptyTypes)?.Invoke(null) ?? RuntimeHelpers.GetUninitializedObject(record);
+        record.IsValueType || record.GetConstructor(Declared, Type.EmptyTypes) is not null
+            ? Activator.CreateInstance(record, nonPublic: true)!
+            : RuntimeHelpers.GetUninitializedObject(record);
 
     /// <summary>Whether a record holds one of its own kind at some depth, so that filling absent ones would never end.</summary>
     public static bool HoldsItself(Type record) => Holds(record, record, []);

@@ -13,7 +13,14 @@ public static partial class Block
 
     public static Dir6 TenKeyCharToDir6(char chr) => (Dir6)TenKeyDigits.IndexOf(chr);
 
-    public static Dir6[] TenKeyStringToDir6s(string str) => [.. str.Select(TenKeyCharToDir6)];
+    public static Dir6[] TenKeyStringToDir6s(string str)
+    {
+        // A plain loop: shapes are read at every start, and a query over directions is compiled there first.
+        var dirs = new Dir6[str.Length];
+        for (var i = 0; i < str.Length; i++)
+            dirs[i] = TenKeyCharToDir6(str[i]);
+        return dirs;
+    }
 
     public static char Dir6ToTenKeyChar(Dir6 dir) =>
         dir is >= Dir6.UpperRight and < Dir6.Dir6_Num ? TenKeyDigits[(int)dir] : '0';

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.Linq;
 using System.Reflection;
@@ -14,6 +15,9 @@ namespace Hexfable.Data;
 public static class AssetRegistry
 {
     static readonly ClassIndex GameClasses = ClassIndex.Of(typeof(AssetRegistry).Assembly);
+
+    /// <summary>Templates by name, since many records name the same few.</summary>
+    static readonly ConcurrentDictionary<string, Template?> Templates = new();
 
     static readonly Lazy<Dictionary<string, AudioClip>> Sounds = new(() =>
         new AudioManager().AllClips().DistinctBy(clip => clip.Name).ToDictionary(clip => clip.Name)
@@ -44,7 +48,9 @@ public static class AssetRegistry
     public static AudioClip? FindSound(string name) => Sounds.Value.GetValueOrDefault(name);
 
     /// <summary>A template, named as in code: <c>BoardTemplates.Block</c>.</summary>
-    static Template? FindTemplate(string name) =>
+    static Template? FindTemplate(string name) => Templates.GetOrAdd(name, LookUpTemplate);
+
+    static Template? LookUpTemplate(string name) =>
         name.Split('.') is [var owner, var member] && owner.EndsWith("Templates", StringComparison.Ordinal)
             ? GameClasses
                 .Named(owner)

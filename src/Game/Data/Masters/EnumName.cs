@@ -10,8 +10,10 @@ public static class EnumName
     /// <exception cref="UnknownMemberException">No member has that name.</exception>
     public static T Parse<T>(string name, [CallerArgumentExpression(nameof(name))] string field = "")
         where T : struct, Enum =>
+        // The runtime's generic parser is compiled anew for every enumeration, at the start, when shapes and obstacles
+        // are read; its plain form needs nothing compiled.
         Enum.IsDefined(typeof(T), name)
-            ? Enum.Parse<T>(name)
+            ? (T)Enum.Parse(typeof(T), name)
             : throw new UnknownMemberException(field, name, typeof(T));
 
     /// <summary>Lets a stored name, when there is one, decide the value.</summary>
