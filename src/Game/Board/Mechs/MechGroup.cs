@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using System.Linq;
 using System.Threading;
 
@@ -7,54 +6,45 @@ namespace Hexfable.Board;
 
 /// <summary>
 /// The family of an obstacle kind, which goals count and templates are named after. Names are interned, so that a
-/// group also serves as a small number. Content is read on several threads, so the names are shared under a lock.
+/// group also serves as a small number.
 /// </summary>
 public sealed class MechGroup : IEquatable<MechGroup>
 {
     const int noneIndex = 0;
     const int exitIndex = 1;
 
-    static readonly List<string> groups = ["None", "Exit"];
-    static readonly Lock names = new();
+    /// <summary>The names in the order first met. Content is read on several threads, so a name is added by replacing
+    /// the whole list under a lock, and reading needs none.</summary>
+    static volatile string[] groups = ["None", "Exit"];
+    static readonly Lock adding = new();
 
     public MechGroup(string? str)
     {
-        groupStr = string.IsNullOrEmpty(str) ? NameAt(noneIndex)! : str;
-        lock (names)
-            if (!groups.Contains(groupStr))
-                groups.Add(groupStr);
+        groupStr = string.IsNullOrEmpty(str) ? groups[noneIndex] : str;
+        if (Array.IndexOf(groups, groupStr) < 0)
+            Add(groupStr);
     }
 
     /// <summary>The number of names seen so far.</summary>
-    public static int COUNTNUM
-    {
-        get
-        {
-            lock (names)
-                return groups.Count;
-        }
-    }
+    public static int COUNTNUM => groups.Length;
 
-    public static MechGroup None => new(NameAt(noneIndex));
-    public static MechGroup Exit => new(NameAt(exitIndex));
+    public static MechGroup None => new(groups[noneIndex]);
+    public static MechGroup Exit => new(groups[exitIndex]);
 
     public string groupStr { get; set; }
 
     /// <summary>Whether the name was emptied. This is false for <see cref="None"/>, which has a name.</summary>
     public bool IsNone => string.IsNullOrEmpty(groupStr);
 
-    public static explicit operator int(MechGroup group)
-    {
-        lock (names)
-            return Math.Max(noneIndex, groups.IndexOf(group.groupStr));
-    }
+    public static explicit operator int(MechGroup group) => Math.Max(noneIndex, Array.IndexOf(groups, group.groupStr));
 
-    public static explicit operator MechGroup(int index) => new(NameAt(index));
+    public static explicit operator MechGroup(int index) => new(groups.ElementAtOrDefault(index));
 
-    static string? NameAt(int index)
+    static void Add(string name)
     {
-        lock (names)
-            return groups.ElementAtOrDefault(index);
+        lock (adding)
+            if (Array.IndexOf(groups, name) < 0)
+                groups = [.. groups, name];
     }
 
     public static bool operator ==(MechGroup? lhs, MechGroup? rhs) =>

@@ -31,26 +31,35 @@ sealed class IdentityRule : ContentRule
             CheckShape(level);
     }
 
+    // The checks run at every start, so each kind of record goes through the same plain code: code made for each kind
+    // would have to be set up anew for each, which took longer than the checks themselves.
     void Identified<T>(string idField, Func<T, int> id, Func<T, SerializableGuid> guid)
-        where T : class
-    {
-        foreach (var record in Content.All<T>())
-            Expect(id(record) > 0, record, idField, "must be above 0.");
-        ExpectUnique(Content.All<T>(), idField, id);
-        HasGuid(guid);
-    }
+        where T : class => Identified(typeof(T), idField, record => id((T)record), record => guid((T)record));
 
     void HasGuid<T>(Func<T, SerializableGuid> guid)
-        where T : class
+        where T : class => HasGuid(RecordsOf(typeof(T)), record => guid((T)record));
+
+    void Identified(Type kind, string idField, Func<object, int> id, Func<object, SerializableGuid> guid)
     {
-        foreach (var record in Content.All<T>())
+        var records = RecordsOf(kind);
+        foreach (var record in records)
+            Expect(id(record) > 0, record, idField, "must be above 0.");
+        ExpectUnique(records, idField, record => (object)id(record));
+        HasGuid(records, guid);
+    }
+
+    void HasGuid(object[] records, Func<object, SerializableGuid> guid)
+    {
+        foreach (var record in records)
         {
             var text = guid(record).v;
             var isCanonical = text is not null && SerializableGuid.ParseOrEmpty(text).v == text;
             Expect(isCanonical, record, "guid", "must be a GUID in lower case, with hyphens.");
         }
-        ExpectUnique(Content.All<T>(), "guid", record => guid(record).v);
+        ExpectUnique(records, "guid", record => (object?)guid(record).v);
     }
+
+    object[] RecordsOf(Type kind) => [.. Content.Entries.Select(entry => entry.Record).Where(kind.IsInstanceOfType)];
 
     void CheckLetters()
     {
