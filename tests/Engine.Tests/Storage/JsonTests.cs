@@ -71,9 +71,16 @@ public class JsonTests
         public string? text;
     }
 
+    [WrittenAsText]
+    class Label
+    {
+        public string text = "";
+    }
+
     sealed class Shelf
     {
         public Code code;
+        public Label? label = new() { text = "kept" };
         public Color tint = Color.White;
         public Mood[] moods = [];
         public float[][] heights = [];
@@ -220,5 +227,59 @@ public class JsonTests
         var error = Assert.ThrowsAny<JsonException>(() => ContentJson.Read<Book>(text, find));
         Assert.Equal(path, error.Path);
         Assert.Contains(reason, error.Message);
+    }
+
+    /// <summary>The content reader must read every document as the serialiser's contract does, or leave it to it.</summary>
+    [Theory]
+    [InlineData("""{}""")]
+    [InlineData("""{"id":3,"題名":null,"cover":null,"tale":null,"extras":null,"pages":null}""")]
+    [InlineData("""{"cover":{"mood":"wild"},"pages":[{"number":2},{}]} // a comment""")]
+    [InlineData("""{"cover":{"mood":1,},"extras":["Bean","",null,"Lost"],}""")]
+    [InlineData("""{"cover":{"mood":"1"},"tale":"Bean","weight":"NaN"}""")]
+    [InlineData("""{"id":1,"id":2,"weight":-0.5}""")]
+    [InlineData("""{"index":{"1":2},"printed":"2020-02-29T00:00:00Z"}""")]
+    [InlineData("""{"code":null,"tint":"#336699","moods":["Calm",1],"heights":[[1.5],[],null],"at":{"X":3}}""")]
+    [InlineData("""{"code":"B-7","stock":9223372036854775807,"at":{"Y":-4,"X":1e3}}""")]
+    [InlineData("""{"label":null}""")]
+    [InlineData("""{"moods":["1"," Wild","calm"]}""")]
+    [InlineData("""{"label":"new"}""")]
+    [InlineData("""{"cover":{"mood":"Sleepy"}}""")]
+    [InlineData("""{"cover":{"mood":1.5}}""")]
+    [InlineData("""{"pages":[null]}""")]
+    [InlineData("""{"id":"3"}""")]
+    [InlineData("""{"id":2147483648}""")]
+    [InlineData("""{"weight":"nan"}""")]
+    [InlineData("""{"tale":7}""")]
+    [InlineData("""{"extras":["Bean","Gone"]}""")]
+    [InlineData("""{"tint":"#12"}""")]
+    [InlineData("""{"at":null}""")]
+    [InlineData("""{"code":7}""")]
+    [InlineData("""{"idd":1}""")]
+    [InlineData("""{"題名": "\ud800"}""")]
+    [InlineData("""{"id": }""")]
+    [InlineData("""null""")]
+    public void Content_reads_as_the_serialiser_would(string text)
+    {
+        AssetFinder find = (_, name) =>
+            name is "Bean" or "Lost" ? new Tale(name)
+            : name is "Gone" ? throw new JsonException($"no Tale \"{name}\"")
+            : null;
+        foreach (var type in (Type[])[typeof(Book), typeof(Shelf)])
+            Assert.Equal(
+                Outcome(() => Json.Read(text, type, RecordContract.Content, new JsonCall { Find = find })),
+                Outcome(() => ContentJson.Read(text, type, find))
+            );
+
+        static string Outcome(Func<object> read)
+        {
+            try
+            {
+                return Json.Write(read());
+            }
+            catch (Exception error)
+            {
+                return $"{error.GetType().Name} at {(error as JsonException)?.Path}: {error.Message}";
+            }
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System;
 using System.Linq;
 using Hexfable.Board;
 using Hexfable.Data;
@@ -18,6 +19,28 @@ public sealed class ContentTests
     {
         var problems = ContentRule.CheckAll(GameContent.Load(ContentFiles.Shipped));
         Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
+
+    [Fact]
+    public void Every_shipped_file_reads_as_the_serialiser_would()
+    {
+        var content = GameContent.Load(ContentFiles.Shipped);
+        AssetFinder find = (type, name) => content.Find(type, name) ?? AssetRegistry.Find(type, name);
+        foreach (var entry in content.Entries)
+        {
+            var (old, read) = (Fresh(entry), Fresh(entry));
+            Json.Read(entry.Text, old.GetType(), RecordContract.Content, new JsonCall { Find = find, Target = old });
+            ContentJson.Overwrite(entry.Text, read, find);
+            Assert.True(Json.Write(old) == Json.Write(read), entry.File);
+        }
+
+        static object Fresh(ContentEntry entry)
+        {
+            var record = Activator.CreateInstance(entry.Record.GetType())!;
+            (record as DataAsset)?.Name = entry.Name;
+            (record as LevelMaster)?.levelName = entry.Name;
+            return record;
+        }
     }
 
     [Fact]

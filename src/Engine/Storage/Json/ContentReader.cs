@@ -16,28 +16,32 @@ namespace Hexfable.Engine.Storage;
 /// </summary>
 /// <remarks>
 /// A type that brings its own converter is read by its <see cref="IParsable{TSelf}"/> if it has one. The few others
-/// that are neither records nor plain values still go to the serialiser.
+/// that are neither records nor plain values go to the serialiser, and so does every document with a fault.
 /// </remarks>
 sealed class ContentReader(AssetFinder? find)
 {
     static readonly ConcurrentDictionary<Type, Form> Forms = new();
 
+    /// <remarks>
+    /// A document that this reader refuses goes once more through the serialiser, so that its fault is told just as the
+    /// serialiser tells it, with field, line and position; the serialiser's work is only paid for broken files.
+    /// </remarks>
     public static object Read(string json, Type type, AssetFinder? find, object? target)
     {
-        using var document = JsonDocument.Parse(json, ContentJson.DocumentOptions);
-        var (reader, form) = (new ContentReader(find), FormOf(type));
         try
         {
+            using var document = JsonDocument.Parse(json, ContentJson.DocumentOptions);
+            var (reader, form) = (new ContentReader(find), FormOf(type));
             // The root is a record even when other records refer to its kind by name.
             return (
                     form.Members is null
                         ? reader.Value(document.RootElement, form)
                         : reader.Record(document.RootElement, form, target)
-                ) ?? throw new JsonException($"Expected a {type.Name} but found null.");
+                ) ?? throw new Refused();
         }
-        catch (Misread error)
+        catch (Exception error) when (error is Refused or JsonException or InvalidOperationException)
         {
-            throw new JsonException(error.Message, "$" + error.Path, null, null, error.InnerException);
+            return Json.Read(json, type, RecordContract.Content, new JsonCall { Find = find, Target = target });
         }
     }
 
@@ -62,30 +66,20 @@ sealed class ContentReader(AssetFinder? find)
 
     object? Record(JsonElement element, Form form, object? target)
     {
-        if (element.ValueKind == JsonValueKind.Null)
+        if (element.ValueKind == JsonValueKind.Null && !form.Type.IsValueType)
             return null;
         if (element.ValueKind != JsonValueKind.Object)
-            throw Mismatch(form.Type);
+            throw new Refused();
         var record = target ?? RecordFields.Create(form.Type);
         foreach (var property in element.EnumerateObject())
         {
-            var name = property.Name;
-            try
-            {
-                if (!form.Members!.TryGetValue(name, out var field))
-                    throw new Misread(
-                        $"The JSON property '{name}' could not be mapped to any .NET member contained in type '{form.Type}'."
-                    );
-                var fieldForm = FormOf(field.FieldType);
-                var value = Value(property.Value, fieldForm);
-                // A null keeps what the record holds, except in a reference.
-                if (value is not null || fieldForm.Kind == Kind.Reference)
-                    field.SetValue(record, value);
-            }
-            catch (Exception error) when (Misread.Of(error) is { } misread)
-            {
-                throw misread.Under("." + name);
-            }
+            if (!form.Members!.TryGetValue(property.Name, out var field))
+                throw new Refused();
+            var fieldForm = FormOf(field.FieldType);
+            var value = Value(property.Value, fieldForm);
+            // A null keeps what the record holds, except in a reference.
+            if (value is not null || fieldForm.Kind == Kind.Reference)
+                field.SetValue(record, value);
         }
         (record as IJsonHooks)?.OnAfterRead();
         return record;
@@ -96,24 +90,11 @@ sealed class ContentReader(AssetFinder? find)
         if (element.ValueKind == JsonValueKind.Null)
             return null;
         if (element.ValueKind != JsonValueKind.Array)
-            throw Mismatch(form.Type);
+            throw new Refused();
         var (itemForm, index) = (FormOf(form.Inner!), 0);
         var items = Array.CreateInstance(form.Inner!, element.GetArrayLength());
         foreach (var item in element.EnumerateArray())
-        {
-            try
-            {
-                var value = Value(item, itemForm);
-                if (value is null && form.Inner!.IsValueType)
-                    throw Mismatch(form.Inner);
-                items.SetValue(value, index++);
-            }
-            // A list of references is one value, named by its field alone.
-            catch (Exception error) when (Misread.Of(error) is { } misread)
-            {
-                throw itemForm.Kind == Kind.Reference ? misread : misread.Under($"[{index}]");
-            }
-        }
+            items.SetValue(Value(item, itemForm) ?? (form.Inner!.IsValueType ? throw new Refused() : null), index++);
         return form.Type.IsArray ? items : Activator.CreateInstance(form.Type, [items]);
     }
 
@@ -126,20 +107,20 @@ sealed class ContentReader(AssetFinder? find)
             && type.IsInstanceOfType(asset)
                 ? asset
                 : null,
-            _ => throw Mismatch(type),
+            _ => throw new Refused(),
         };
 
     static object Parsed(JsonElement element, Form form)
     {
         if (element.ValueKind != JsonValueKind.String)
-            throw Mismatch(form.Type);
+            throw new Refused();
         try
         {
             return form.Parse!.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [element.GetString(), null], null)!;
         }
-        catch (FormatException error)
+        catch (FormatException)
         {
-            throw new Misread(error.Message, error);
+            throw new Refused();
         }
     }
 
@@ -149,10 +130,13 @@ sealed class ContentReader(AssetFinder? find)
         return element.Deserialize(type, RecordContract.Content);
     }
 
-    static object BareText(JsonElement element, Form form)
+    static object? BareText(JsonElement element, Form form)
     {
         if (element.ValueKind is not (JsonValueKind.String or JsonValueKind.Null))
-            throw Mismatch(form.Type);
+            throw new Refused();
+        // As for any other class, a null keeps what the field holds.
+        if (element.ValueKind == JsonValueKind.Null && !form.Type.IsValueType)
+            return null;
         var record = RecordFields.Create(form.Type);
         form.Text!.SetValue(record, element.GetString());
         return record;
@@ -164,7 +148,7 @@ sealed class ContentReader(AssetFinder? find)
         if (form.Code == TypeCode.String)
             return element.ValueKind is JsonValueKind.String or JsonValueKind.Null
                 ? element.GetString()
-                : throw Mismatch(form.Type);
+                : throw new Refused();
         return (form.Code, element.ValueKind) switch
             {
                 (TypeCode.Boolean, JsonValueKind.True or JsonValueKind.False) => element.GetBoolean(),
@@ -172,7 +156,7 @@ sealed class ContentReader(AssetFinder? find)
                 (TypeCode.Double, JsonValueKind.String) => NamedNumber(element),
                 (not TypeCode.Boolean, JsonValueKind.Number) => Number(element, form.Code),
                 _ => null,
-            } ?? throw Mismatch(form.Type);
+            } ?? throw new Refused();
     }
 
     static object? Number(JsonElement element, TypeCode code) =>
@@ -210,8 +194,6 @@ sealed class ContentReader(AssetFinder? find)
             JsonValueKind.String => element.GetString(),
             _ => null,
         };
-
-    static Misread Mismatch(Type type) => new($"The JSON value could not be converted to {type}.");
 
     sealed class Sample
     {
@@ -264,7 +246,7 @@ sealed class ContentReader(AssetFinder? find)
             }
             if (type.IsEnum)
                 Kind = Kind.Enumeration;
-            else if (type.IsDefined(typeof(WrittenAsTextAttribute), inherit: false))
+            else if (type.IsDefined(typeof(WrittenAsTextAttribute), inherit: true))
                 (Kind, Text) = (Kind.BareText, Members!.Values.Single());
             else if (RecordFields.IsAsset(type))
                 Kind = Kind.Reference;
@@ -284,24 +266,6 @@ sealed class ContentReader(AssetFinder? find)
         }
     }
 
-    /// <summary>A value that does not fit its field, on its way out to the root, which learns the path to it.</summary>
-    sealed class Misread(string message, Exception? inner = null) : Exception(message, inner)
-    {
-        public string Path { get; private set; } = "";
-
-        public Misread Under(string step)
-        {
-            Path = step + Path;
-            return this;
-        }
-
-        /// <summary>The misreading that an error is, or that a JSON error from below becomes; none for any other error.</summary>
-        public static Misread? Of(Exception error) =>
-            error switch
-            {
-                Misread misread => misread,
-                JsonException json => new Misread(json.Message, json),
-                _ => null,
-            };
-    }
+    /// <summary>Something that this reader leaves to the serialiser, which either reads it or tells what is wrong.</summary>
+    sealed class Refused : Exception;
 }

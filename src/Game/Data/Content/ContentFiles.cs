@@ -48,10 +48,15 @@ public sealed class ContentFiles
         return new ContentFiles(byPath);
     }
 
-    /// <summary>A UTF-8 file, read whole in one call and decoded once, since there are hundreds at every start.</summary>
+    /// <summary>A text file, read whole in one call. UTF-8 is decoded at once; another byte order mark is honoured.</summary>
     static string ReadText(string file)
     {
         var bytes = File.ReadAllBytes(file);
+        if (bytes is [0xFE, 0xFF, ..] or [0xFF, 0xFE, ..] or [0, 0, 0xFE, 0xFF, ..])
+        {
+            using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8);
+            return reader.ReadToEnd();
+        }
         var start = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
         return Encoding.UTF8.GetString(bytes, start, bytes.Length - start);
     }

@@ -35,17 +35,18 @@ sealed class ContentLoader
         var loader = new ContentLoader(files);
         loader.DeclareAll(files.In("masters", "levels"));
         loader.FillAll();
-        if (loader.problems.Count == 0)
-        {
-            List<ContentProblem> found = [];
-            var checkDone = SideBySide.Begin(() => found = ContentRule.CheckForStart(loader.content));
-            asideDone();
-            loader.content.ListRecords();
-            checkDone();
-            loader.problems.AddRange(found);
-        }
         if (loader.problems.Count > 0)
             throw new ContentException(loader.problems);
+        // The lists wait for what was made meanwhile, and are made beside the check; a failure of the check wins.
+        var listed = SideBySide.Begin(() =>
+        {
+            asideDone();
+            loader.content.ListRecords();
+        });
+        loader.problems.AddRange(ContentRule.CheckForStart(loader.content));
+        if (loader.problems.Count > 0)
+            throw new ContentException(loader.problems);
+        listed();
         return loader.content;
     }
 
