@@ -105,7 +105,7 @@ public sealed class NetworkDebugMenuWindow : DevWindow
         try
         {
             BackendLine.Current.Client.Send(
-                RunFunctionRequest.Of("helloWorld", new { inputValue = "YOUR NAME" }),
+                RunFunctionRequest.Of("helloWorld", new HelloWorldArgument("YOUR NAME")),
                 result =>
                 {
                     Log.Info($"{result.Value?.ToJsonString()}");
