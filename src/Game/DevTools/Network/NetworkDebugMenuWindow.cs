@@ -109,7 +109,8 @@ public sealed class NetworkDebugMenuWindow : DevWindow
                 result =>
                 {
                     Log.Info($"{result.Value?.ToJsonString()}");
-                    Log.Info($"{result.Value?["messageValue"]}");
+                    var answer = result.Value is { } value ? AnswerReading.Read<HelloWorldAnswer>(value) : null;
+                    Log.Info($"{answer?.messageValue}");
                 },
                 error => Log.Warn(error.Report)
             );
