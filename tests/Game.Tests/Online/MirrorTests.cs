@@ -93,6 +93,9 @@ public sealed class MirrorTests : PlayerFixture
             new(new JsonObject(keys.Select(key => KeyValuePair.Create(key, JsonNode.Parse(value)))), null, []);
     }
 
+    [Fact]
+    public void Every_function_answer_reads_keys_of_the_wrong_kind_as_nothing() => AnswerReading.Prepare();
+
     [Theory, InlineData(null, ""), InlineData("Alice12345", "Alice"), InlineData("Taro", "Taro")]
     public void Names_are_shown_without_their_suffix(string? name, string shown) =>
         Assert.Equal(shown, name.ToUserName());
