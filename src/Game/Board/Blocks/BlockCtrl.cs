@@ -161,7 +161,11 @@ public sealed partial class BlockCtrl : Piece, ICursorEvent
 
     public override void OnPointerDown(PointerEvent e) => ReportTouch("Down:");
 
-    [SuppressMessage("Style", "IDE0060", Justification = "It has the form of the other pointer handlers.")]
+    [SuppressMessage(
+        "Style",
+        "IDE0060",
+        Justification = "A block does not listen for releases; this keeps the form of its pointer handlers."
+    )]
     public void OnPointerUp(PointerEvent e) => ReportTouch("Up:");
 
     public override void OnPointerEnter(PointerEvent e) => ReportDrag("TouchEnter:");
