@@ -28,6 +28,7 @@ static class HeadStart
             content.Wait();
             Json.Prepare<PlayerData>();
             Wire.Prepare();
+            AnswerReading.Prepare();
         });
         return options with { Loading = content };
     }

@@ -22,7 +22,7 @@ sealed class Visitor(int account, Func<Letter, Task<Reply>> send)
         await Login();
         var name = await Ask(new UpdateDisplayNameRequest($"Player{account % 100}"));
         foreach (string code in friendCodes)
-            await Ask(RunFunctionRequest.Of("FollowFriend", new { targetDisplayName = code }));
+            await Ask(RunFunctionRequest.Of("FollowFriend", new FollowFriendArgument(code)));
         await Ask(RunFunctionRequest.Of("SendHeartRequest"));
         await ClearLeagueLevel();
         return name.DisplayName;
@@ -34,7 +34,9 @@ sealed class Visitor(int account, Func<Letter, Task<Reply>> send)
         await Login();
         await Ask(new GetCatalogItemsRequest());
         await Ask(new GetUserInventoryRequest());
-        await Ask(RunFunctionRequest.Of("GetPlayerStatisticsVersions", new { Statistics = new[] { League } }));
+        await Ask(
+            RunFunctionRequest.Of("GetPlayerStatisticsVersions", new GetPlayerStatisticsVersionsArgument([League]))
+        );
         await Ask(new GetLeaderboardAroundPlayerRequest(League, 1, ProfileParts.All));
         await Ask(new GetFriendsListRequest(ProfileParts.All));
         await Ask(new GetLeaderboardRequest("HeartRequest", 0, 5, null, ProfileParts.All));
@@ -59,15 +61,14 @@ sealed class Visitor(int account, Func<Letter, Task<Reply>> send)
         Ask(
             RunFunctionRequest.Of(
                 "SendLevelClearInfo",
-                new
-                {
-                    sid = "0001",
-                    starLevel = 1 + account % 3,
-                    levelNumber = ++leagueLevel,
-                    leagueDifficulty = account / 3 % 3,
-                    unitList = Array.Empty<string>(),
-                    leagueVersion,
-                }
+                new SendLevelClearInfoArgument(
+                    sid: "0001",
+                    starLevel: 1 + account % 3,
+                    levelNumber: ++leagueLevel,
+                    leagueDifficulty: account / 3 % 3,
+                    unitList: [],
+                    leagueVersion
+                )
             )
         );
 

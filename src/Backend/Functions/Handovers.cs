@@ -5,32 +5,17 @@ using Hexfable.Backend.Service;
 namespace Hexfable.Backend.Functions;
 
 /// <summary>
-/// Totals from an older save. The game also sends "userId" and "wc", which are not read: a hand-over is always the
-/// caller's own, in coins, and the device identifier must not be stored.
+/// Carries the units and coins of an older save into an account, once. The device identifier and the currency are not
+/// stored: a hand-over is always the caller's own, in coins.
 /// </summary>
-sealed record OldProgress(
-    uint star3Count = 0,
-    uint star2Count = 0,
-    uint star1Count = 0,
-    uint star3CountT = 0,
-    uint star2CountT = 0,
-    uint star1CountT = 0,
-    uint coin = 0,
-    uint dailyMovie = 0,
-    uint clearMovie = 0,
-    uint dailyLevel = 0,
-    string[]? unitList = null
-);
-
-/// <summary>Carries the units and coins of an older save into an account, once.</summary>
 static class Handovers
 {
-    public static object Apply(Call call, OldProgress progress)
+    public static HandoverAnswer Apply(Call call, HandoverRequest progress)
     {
         bool isFirst =
             call.Db.Run(
                 "UPDATE players SET handover = @record WHERE id = @Player AND handover IS NULL",
-                new { record = Wire.Write(progress), call.Player }
+                new { record = Wire.Write(progress with { userId = null, wc = null }), call.Player }
             ) > 0;
         if (isFirst)
         {
@@ -38,6 +23,6 @@ static class Handovers
             foreach (var unit in call.Catalog.Units.IntersectBy(progress.unitList ?? [], unit => unit.Id))
                 call.Inventory.Grant(unit.Id);
         }
-        return new { Handovered = isFirst };
+        return new(Handovered: isFirst);
     }
 }

@@ -1,27 +1,16 @@
 using System;
 using System.Linq;
+using Hexfable.Backend.Protocol;
 using Hexfable.Backend.Service;
 
 namespace Hexfable.Backend.Functions;
-
-/// <param name="sid">The last four characters of the level's GUID; in the league, of its base level's.</param>
-/// <param name="leagueDifficulty">0 to 2 in the league, else -1.</param>
-/// <param name="unitList">The experience items of the units that played.</param>
-sealed record ClearReport(
-    string sid,
-    int starLevel,
-    int levelNumber,
-    int leagueDifficulty,
-    string[] unitList,
-    int leagueVersion
-);
 
 /// <summary>Turns reports of cleared levels into stars and experience. A resent report gains nothing.</summary>
 static class LevelClears
 {
     const int HighestLevelNumber = 99_999;
 
-    public static object Report(Call call, ClearReport report)
+    public static SendLevelClearInfoAnswer Report(Call call, SendLevelClearInfoArgument report)
     {
         Check(call, report);
         var gain = report.leagueDifficulty < 0 ? ClearNormal(call, report) : ClearLeague(call, report);
@@ -37,7 +26,7 @@ static class LevelClears
     }
 
     // Ownership is not checked: a unit bought with the player's own coins is unknown here.
-    static void Check(Call call, ClearReport report)
+    static void Check(Call call, SendLevelClearInfoArgument report)
     {
         Refusal.Unless(report.sid.Length == 4 && report.sid.All(char.IsAsciiLetterOrDigit), "This is no level id.");
         Refusal.Unless(report.starLevel is >= 0 and <= 3, "A level gives 0 to 3 stars.");
@@ -46,7 +35,7 @@ static class LevelClears
         Refusal.Unless(report.unitList.All(call.Catalog.IsExperience), "Only experience items can gain from a clear.");
     }
 
-    static Gain ClearNormal(Call call, ClearReport report)
+    static SendLevelClearInfoAnswer ClearNormal(Call call, SendLevelClearInfoArgument report)
     {
         var level = new
         {
@@ -59,28 +48,26 @@ static class LevelClears
             call.Db.Run("REPLACE INTO level_stars VALUES (@Player, @sid, @starLevel)", level);
 
         call.Statistics[Statistics.Tidemark] = Math.Max(call.Statistics[Statistics.Tidemark], report.levelNumber);
-        return new Gain(Sended: true, NewStar: Math.Max(0, report.starLevel - (best ?? 0)), LevelUp: best is null);
+        return new SendLevelClearInfoAnswer(
+            Sended: true,
+            NewStar: Math.Max(0, report.starLevel - (best ?? 0)),
+            LevelUp: best is null
+        );
     }
 
     // The level's stars are not stored, or its base level would count as cleared.
-    static Gain ClearLeague(Call call, ClearReport report)
+    static SendLevelClearInfoAnswer ClearLeague(Call call, SendLevelClearInfoArgument report)
     {
         var statistics = call.Statistics;
         int next = statistics[Statistics.LeagueLevel] + 1;
         if (report.leagueVersion != call.LeagueVersion || report.levelNumber < 1 || report.levelNumber > next)
-            return new Gain(Sended: false);
+            return new SendLevelClearInfoAnswer(Sended: false);
         if (report.levelNumber < next)
-            return new Gain(Sended: true);
+            return new SendLevelClearInfoAnswer(Sended: true);
 
         int stars = report.starLevel + report.leagueDifficulty;
         statistics[Statistics.LeagueLevel] = next;
         statistics[Statistics.LimitedGetStar] += stars;
-        return new Gain(Sended: true, stars, AddStar: report.leagueDifficulty, LevelUp: true);
+        return new SendLevelClearInfoAnswer(Sended: true, stars, AddStar: report.leagueDifficulty, LevelUp: true);
     }
-
-    /// <param name="Sended">The report was accepted.</param>
-    /// <param name="NewStar">The stars gained, the bonus included.</param>
-    /// <param name="AddStar">The league's bonus for the difficulty.</param>
-    /// <param name="LevelUp">The level was cleared for the first time.</param>
-    sealed record Gain(bool Sended, int NewStar = 0, int AddStar = 0, bool LevelUp = false);
 }

@@ -1,4 +1,5 @@
 using System.Linq;
+using Hexfable.Backend.Protocol;
 using Hexfable.Backend.Service;
 
 namespace Hexfable.Backend.Functions;
@@ -10,15 +11,15 @@ static class Pots
     const int ClearsPerPrize = 15;
     const int MostHeld = 99;
 
-    static readonly object NotDue = new { Granted = false };
+    static readonly PotAnswer NotDue = new(Granted: false);
 
-    public static object ClaimStarPot(Call call) =>
+    public static PotAnswer ClaimStarPot(Call call) =>
         ClaimEvery(call, StarsPerPrize, Statistics.TotalGetStar, Statistics.SettledTotalGetStar);
 
-    public static object ClaimStampCard(Call call) =>
+    public static PotAnswer ClaimStampCard(Call call) =>
         ClaimEvery(call, ClearsPerPrize, Statistics.TotalClearLevelCount, Statistics.SettledTidemark);
 
-    public static object ClaimFriendPot(Call call)
+    public static PotAnswer ClaimFriendPot(Call call)
     {
         int settled = call.Statistics[Statistics.SettledFriendStar];
         var (needed, coins) = call.Content.FriendPotSteps.FirstOrDefault(step => step.Stars > settled);
@@ -28,7 +29,7 @@ static class Pots
         return Pay(call, coins);
     }
 
-    static object ClaimEvery(Call call, int interval, string earned, string settled)
+    static PotAnswer ClaimEvery(Call call, int interval, string earned, string settled)
     {
         if (call.Statistics[earned] - call.Statistics[settled] < interval)
             return NotDue;
@@ -36,15 +37,14 @@ static class Pots
         return Pay(call, call.Content.Economy.PotCoins);
     }
 
-    static object Pay(Call call, int potCoins)
+    static PotAnswer Pay(Call call, int potCoins)
     {
         int coins = call.Inventory.WithCoinUp(potCoins);
         call.Inventory.AddCoins(coins);
         var first = GrantOneDraw(call);
         var second = GrantOneDraw(call);
-        return new
+        return new(Granted: true)
         {
-            Granted = true,
             GetCoin = coins,
             GetItemId1 = first.Id,
             GetItemId2 = second.Id,

@@ -7,24 +7,26 @@ using Hexfable.Backend.Service;
 
 namespace Hexfable.Backend.Functions;
 
-/// <summary>The functions that the game calls by name. Each returns an object whose members are its answer's keys.</summary>
+/// <summary>The functions that the game calls by name, with the arguments and answers of their records.</summary>
 static class ServerFunctions
 {
     static readonly Dictionary<string, Func<Call, string, object>> Table = new()
     {
-        ["SendLevelClearInfo"] = Taking<ClearReport>(LevelClears.Report),
+        ["SendLevelClearInfo"] = Taking<SendLevelClearInfoArgument>(LevelClears.Report),
         ["ValidateStarPotGooglePlay"] = (call, _) => Pots.ClaimStarPot(call),
         ["ValidateTidemarkGooglePlay"] = (call, _) => Pots.ClaimStampCard(call),
         ["ValidateFriendPotGooglePlay"] = (call, _) => Pots.ClaimFriendPot(call),
         ["ValidateDailyMovieGooglePlay"] = (call, _) => DailyVideo.Claim(call),
-        ["Handover"] = Taking<OldProgress>(Handovers.Apply),
-        ["FollowFriend"] = Taking<ByName>(Follow),
-        ["UnfollowFriend"] = Taking<ById>((call, to) => new { Unfollowed = call.Friends.Unfollow(to.targetBackendId) }),
+        ["Handover"] = Taking<HandoverRequest>(Handovers.Apply),
+        ["FollowFriend"] = Taking<FollowFriendArgument>(Follow),
+        ["UnfollowFriend"] = Taking<UnfollowFriendArgument>(Unfollow),
         ["SendHeartRequest"] = (call, _) => RequestHearts(call),
-        ["AnswerHeartRequest"] = Taking<ById>(AnswerHeartRequest),
-        ["ClearHeartAnswers"] = Taking<ByIds>(ClearHeartAnswers),
-        ["GetPlayerStatisticsVersions"] = Taking<StatisticNames>(CurrentVersions),
-        ["helloWorld"] = Taking<Greeting>((_, greeting) => new { messageValue = $"Hello, {greeting.inputValue}!" }),
+        ["AnswerHeartRequest"] = Taking<AnswerHeartRequestArgument>(AnswerHeartRequest),
+        ["ClearHeartAnswers"] = Taking<ClearHeartAnswersArgument>(ClearHeartAnswers),
+        ["GetPlayerStatisticsVersions"] = Taking<GetPlayerStatisticsVersionsArgument>(CurrentVersions),
+        ["helloWorld"] = Taking<HelloWorldArgument>(
+            (_, greeting) => new HelloWorldAnswer($"Hello, {greeting.inputValue}!")
+        ),
     };
 
     public static RunFunctionResult Run(Call call, RunFunctionRequest request)
@@ -72,41 +74,39 @@ static class ServerFunctions
     static Func<Call, string, object> Taking<TArgument>(Func<Call, TArgument, object> function) =>
         (call, json) => function(call, Refusal.Read<TArgument>(json));
 
-    static object Follow(Call call, ByName target) =>
-        new { Followed = true, message = call.Friends.Follow(target.targetDisplayName) ? "" : "Followed already." };
+    static FollowFriendAnswer Follow(Call call, FollowFriendArgument target) =>
+        new(Followed: true, message: call.Friends.Follow(target.targetDisplayName) ? "" : "Followed already.");
 
-    static object RequestHearts(Call call)
+    static UnfollowFriendAnswer Unfollow(Call call, UnfollowFriendArgument target) =>
+        new(Unfollowed: call.Friends.Unfollow(target.targetBackendId));
+
+    static SendHeartRequestAnswer RequestHearts(Call call)
     {
         call.Friends.RequestHearts();
-        return new { Requested = true };
+        return new(Requested: true);
     }
 
-    static object AnswerHeartRequest(Call call, ById requester)
+    static AnswerHeartRequestAnswer AnswerHeartRequest(Call call, AnswerHeartRequestArgument requester)
     {
         call.Friends.SendHeart(requester.targetBackendId);
-        return new { Answered = true };
+        return new(Answered: true);
     }
 
-    static object ClearHeartAnswers(Call call, ByIds givers)
+    static ClearHeartAnswersAnswer ClearHeartAnswers(Call call, ClearHeartAnswersArgument givers)
     {
         foreach (string? giver in givers.targetBackendIds)
         {
             Refusal.Unless(giver is not null, "A player id is missing.");
             call.Friends.CollectHeart(giver);
         }
-        return new { Cleared = true };
+        return new(Cleared: true);
     }
 
-    static object CurrentVersions(Call call, StatisticNames names) =>
-        names.Statistics.Select(name => name ?? "").Distinct().ToDictionary(name => name, call.Statistics.VersionOf);
-
-    sealed record ByName(string targetDisplayName);
-
-    sealed record ById(string targetBackendId);
-
-    sealed record ByIds(string?[] targetBackendIds);
-
-    sealed record StatisticNames(string?[] Statistics);
-
-    sealed record Greeting(string inputValue);
+    static GetPlayerStatisticsVersionsAnswer CurrentVersions(Call call, GetPlayerStatisticsVersionsArgument names)
+    {
+        var versions = new GetPlayerStatisticsVersionsAnswer();
+        foreach (string name in names.Statistics.Select(name => name ?? "").Distinct())
+            versions[name] = (uint)call.Statistics.VersionOf(name);
+        return versions;
+    }
 }

@@ -1,6 +1,8 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using System.Text.Json.Nodes;
+using Hexfable.Backend.Protocol;
 using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Tests.Player;
@@ -81,7 +83,18 @@ public sealed class MirrorTests : PlayerFixture
     {
         var json = new JsonObject { ["k"] = JsonNode.Parse(value) };
         Assert.Equal((number, flag, text), (json.GetInt("k"), json.GetBool("k"), json.GetString("k")));
+
+        var pot = ValidateStarPot.OnValidateStarPot(Answer("Granted", "GetCoin", "GetItemId1"));
+        Assert.Equal((number, flag, text), (pot.GetCoin, pot.Granted, pot.GetItemId1));
+        var versions = GetPlayerStatisticsVersions.OnGetPlayerStatisticsVersions(Answer("k"));
+        Assert.Equal((uint)number, versions.StatisticsVersions!["k"]);
+
+        RunFunctionResult Answer(params string[] keys) =>
+            new(new JsonObject(keys.Select(key => KeyValuePair.Create(key, JsonNode.Parse(value)))), null, []);
     }
+
+    [Fact]
+    public void Every_function_answer_reads_keys_of_the_wrong_kind_as_nothing() => AnswerReading.Prepare();
 
     [Theory, InlineData(null, ""), InlineData("Alice12345", "Alice"), InlineData("Taro", "Taro")]
     public void Names_are_shown_without_their_suffix(string? name, string shown) =>

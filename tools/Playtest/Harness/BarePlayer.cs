@@ -38,11 +38,12 @@ public sealed class BarePlayer
             ? throw new PlaytestFailure(error.StackTrace)
             : this;
 
-    public BarePlayer Follow(string code) => Run("FollowFriend", new { targetDisplayName = code });
+    public BarePlayer Follow(string code) => Run("FollowFriend", new FollowFriendArgument(code));
 
     public BarePlayer AskForHearts() => Run("SendHeartRequest");
 
-    public BarePlayer SendHeartTo(string playerId) => Run("AnswerHeartRequest", new { targetBackendId = playerId });
+    public BarePlayer SendHeartTo(string playerId) =>
+        Run("AnswerHeartRequest", new AnswerHeartRequestArgument(playerId));
 
     /// <summary>Fills the pots with clears of levels that the game does not have.</summary>
     public BarePlayer ClearLevels(int count, int stars = 3)
@@ -68,14 +69,6 @@ public sealed class BarePlayer
     ) =>
         Run(
             "SendLevelClearInfo",
-            new
-            {
-                sid,
-                starLevel,
-                levelNumber,
-                leagueDifficulty,
-                unitList = Array.Empty<string>(),
-                leagueVersion,
-            }
+            new SendLevelClearInfoArgument(sid, starLevel, levelNumber, leagueDifficulty, [], (int)leagueVersion)
         );
 }

@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 using System.Linq;
 using System.Numerics;
 using Hexfable.Data;
@@ -150,6 +151,11 @@ public sealed partial class BlockCtrl
 
     /// <summary>Brings the overlay and the trace line up to date with the phase.</summary>
     /// <param name="dir">Makes no difference: the direction comes from the next traced block.</param>
+    [SuppressMessage(
+        "Style",
+        "IDE0060",
+        Justification = "Callers name a direction, but it comes from the next traced block."
+    )]
     public void UpdateSubCompoView(Block.Dir6 dir)
     {
         var isEdge = phase != prePhase;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Hexfable.Data;
 using Hexfable.Engine.Animation;
@@ -130,6 +131,11 @@ public sealed partial class BlockCtrl : Piece, ICursorEvent
 
     /// <summary>Takes the block off the board.</summary>
     /// <param name="count">Makes no difference: blocks are counted when they are hit.</param>
+    [SuppressMessage(
+        "Style",
+        "IDE0060",
+        Justification = "Callers may ask for a count, but blocks are counted when they are hit."
+    )]
     public void Vanish(bool count = false)
     {
         if (isVanished)
@@ -155,6 +161,11 @@ public sealed partial class BlockCtrl : Piece, ICursorEvent
 
     public override void OnPointerDown(PointerEvent e) => ReportTouch("Down:");
 
+    [SuppressMessage(
+        "Style",
+        "IDE0060",
+        Justification = "A block does not listen for releases; this keeps the form of its pointer handlers."
+    )]
     public void OnPointerUp(PointerEvent e) => ReportTouch("Up:");
 
     public override void OnPointerEnter(PointerEvent e) => ReportDrag("TouchEnter:");

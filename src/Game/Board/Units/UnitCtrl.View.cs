@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.Linq;
 using System.Numerics;
 using Hexfable.Data;
@@ -157,6 +158,11 @@ public sealed partial class UnitCtrl
     }
 
     /// <param name="isCancel">Makes no difference: no drag leaves a unit in a new place.</param>
+    [SuppressMessage(
+        "Style",
+        "IDE0060",
+        Justification = "No drag leaves a unit in a new place, so a cancelled one ends the same way."
+    )]
     public void DragFinish(bool isCancel)
     {
         if (isFieldUnit)

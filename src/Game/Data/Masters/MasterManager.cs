@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using Hexfable.Board;
 using Hexfable.Engine.Scenes;
 using Hexfable.Rules;
@@ -67,6 +68,11 @@ public sealed partial class MasterManager : SingletonComponent<MasterManager>
     public void AppendLevelData(LevelData data) => leveldbArray = [.. leveldbArray, data];
 
     /// <summary>Keeps nothing: each scene builds its database from <see cref="leveldbArray"/>.</summary>
+    [SuppressMessage(
+        "Style",
+        "IDE0060",
+        Justification = "Each scene builds its level database anew, so there is nothing to keep."
+    )]
     public void BackupLevelDB(OrderedDictionary<int, LevelData> levelDb) { }
 
     public Dictionary<ShapeType, bool> GetShapeDisableStatus()

@@ -105,11 +105,12 @@ public sealed class NetworkDebugMenuWindow : DevWindow
         try
         {
             BackendLine.Current.Client.Send(
-                RunFunctionRequest.Of("helloWorld", new { inputValue = "YOUR NAME" }),
+                RunFunctionRequest.Of("helloWorld", new HelloWorldArgument("YOUR NAME")),
                 result =>
                 {
                     Log.Info($"{result.Value?.ToJsonString()}");
-                    Log.Info($"{result.Value?["messageValue"]}");
+                    var answer = result.Value is { } value ? AnswerReading.Read<HelloWorldAnswer>(value) : null;
+                    Log.Info($"{answer?.messageValue}");
                 },
                 error => Log.Warn(error.Report)
             );

@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
@@ -27,6 +28,7 @@ public static partial class GSUtil
 
     /// <summary>Brings the levels of the master table's document back.</summary>
     /// <param name="runtime">Makes no difference: this load always uses the game's transport.</param>
+    [SuppressMessage("Style", "IDE0060", Justification = "This load always uses the game's transport.")]
     public static void LoadMasterData(MasterManager master, CanvasGroup? group, Text? message, bool runtime) =>
         LoadNewestRow(
             MasterTable,

@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Tamber;
 
@@ -12,6 +13,11 @@ public sealed class DelayedSubInt
     public void SetValue(int v) => Value = v;
 
     /// <summary>Announces a decrease of <paramref name="sub"/> that will end at <paramref name="value"/>.</summary>
+    [SuppressMessage(
+        "Style",
+        "IDE0060",
+        Justification = "The decrease itself comes with ReflectValue; announcing it needs only where it ends."
+    )]
     public void PresetValue(int value, int sub) => presetValue = value;
 
     public void ReflectValue(int sub) => Value = Math.Max(Value - sub, presetValue);

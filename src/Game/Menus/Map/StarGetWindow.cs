@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 using Hexfable.Engine.Scenes;
 using Hexfable.Shell;
 using Tamber;
@@ -17,6 +18,7 @@ public sealed class StarGetWindow : Component
     /// <param name="leagueLevel">0 for a level of the story.</param>
     /// <param name="add">The stars that a league clear adds. They are not shown.</param>
     /// <param name="close">Runs once the announcement is over.</param>
+    [SuppressMessage("Style", "IDE0060", Justification = "The stars that a league clear adds are not shown.")]
     public void OpenStarGetWindow(int levelNumber, int leagueLevel, int star, int add, int newStamp, Action? close)
     {
         var isLeague = leagueLevel > 0;

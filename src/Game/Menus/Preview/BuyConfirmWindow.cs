@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
@@ -34,6 +35,11 @@ public sealed class BuyConfirmWindow : Component
     public ItemMaster? Offered { get; private set; }
 
     /// <summary>Buys from the backend, with input stopped until it answers.</summary>
+    [SuppressMessage(
+        "Style",
+        "IDE0060",
+        Justification = "It is the purchase dialog's decide action, which hands over the sales unit too."
+    )]
     public static void Purchase(string netItemId, int price, int salesUnit)
     {
         AspectManager.Instance?.StopEventSystem();

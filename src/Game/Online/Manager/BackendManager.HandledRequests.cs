@@ -158,7 +158,7 @@ public sealed partial class BackendManager
         NetworkErrorCallback? error = null
     ) =>
         Handled(
-            new Handover(new HandoverRequest(info), TimeoutFrames),
+            new Handover(Online.Handover.RequestOf(info), TimeoutFrames),
             result => HandoverResult = result,
             resultCallback,
             error

@@ -175,7 +175,7 @@ public sealed partial class BackendManager
             _ => Log.Info("UpdateAvatarUrl:成功")
         );
         AddTask(
-            new Handover(new HandoverRequest(player.GetHandoverInfo()), TimeoutFrames),
+            new Handover(Online.Handover.RequestOf(player.GetHandoverInfo()), TimeoutFrames),
             _ => Log.Info("Handover:Success")
         );
     }

@@ -36,18 +36,18 @@ public abstract class PotTask<TResult>(string function, Func<RunFunctionResult, 
     protected static TResult ParsePrize(RunFunctionResult answer) =>
         Parse(
             answer,
-            value =>
+            (PotAnswer value) =>
                 new()
                 {
-                    Granted = value.GetBool("Granted"),
-                    GetCoin = value.GetInt("GetCoin"),
-                    GetItemId1 = value.GetString("GetItemId1"),
-                    GetItemId2 = value.GetString("GetItemId2"),
-                    Limit1 = value.GetBool("Limit1"),
-                    Limit2 = value.GetBool("Limit2"),
-                    GetCoin1 = value.GetInt("GetCoin1"),
-                    GetCoin2 = value.GetInt("GetCoin2"),
-                    GetCoinTotal = value.GetInt("GetCoinTotal"),
+                    Granted = value.Granted,
+                    GetCoin = value.GetCoin ?? 0,
+                    GetItemId1 = value.GetItemId1 ?? "",
+                    GetItemId2 = value.GetItemId2 ?? "",
+                    Limit1 = value.Limit1 ?? false,
+                    Limit2 = value.Limit2 ?? false,
+                    GetCoin1 = value.GetCoin1 ?? 0,
+                    GetCoin2 = value.GetCoin2 ?? 0,
+                    GetCoinTotal = value.GetCoinTotal ?? 0,
                 }
         );
 
@@ -94,12 +94,12 @@ public sealed class ValidateDailyMovie(int timeoutFrame)
     public static ValidateDailyMovieResult OnValidateDailyMovie(RunFunctionResult answer) =>
         Parse(
             answer,
-            value =>
+            (ValidateDailyMovieAnswer value) =>
                 new()
                 {
-                    Granted = value.GetBool("Granted"),
-                    GetCoin = value.GetInt("GetCoin"),
-                    LimitC = value.GetBool("LimitC"),
+                    Granted = value.Granted,
+                    GetCoin = value.GetCoin,
+                    LimitC = value.LimitC,
                 }
         );
 

@@ -37,13 +37,10 @@ public sealed class FollowFriend(string friendDisplayName, int timeoutFrame)
 {
     public string friendDisplayName = friendDisplayName;
 
-    protected override object Argument => new { targetDisplayName = friendDisplayName };
+    protected override object Argument => new FollowFriendArgument(friendDisplayName);
 
     public static FollowFriendResult OnFollowFriend(RunFunctionResult answer) =>
-        Parse(
-            answer,
-            value => new() { Followed = value.GetBool("Followed"), message = OptionalString(value, "message") }
-        );
+        Parse(answer, (FollowFriendAnswer value) => new() { Followed = value.Followed, message = value.message });
 
     protected override NetworkError OnScriptError(NetworkError failure) =>
         failure.BackendError?.Code == BackendErrorCode.AccountNotFound
@@ -71,10 +68,10 @@ public sealed class UnfollowFriend : FunctionTask<UnfollowFriendResult>
         Log.Info($"UnfollowFriend:{friendBackendId}");
     }
 
-    protected override object Argument => new { targetBackendId = friendBackendId };
+    protected override object Argument => new UnfollowFriendArgument(friendBackendId);
 
     public static UnfollowFriendResult OnUnfollowFriend(RunFunctionResult answer) =>
-        Parse(answer, value => new() { Unfollowed = value.GetBool("Unfollowed") });
+        Parse(answer, (UnfollowFriendAnswer value) => new() { Unfollowed = value.Unfollowed });
 
     protected override void OnSuccess(UnfollowFriendResult answer) =>
         Log.Info($"UnfollowFriend success! {answer.Unfollowed}");

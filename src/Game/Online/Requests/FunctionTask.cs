@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
-using System.Text.Json.Nodes;
 using Hexfable.Backend.Protocol;
 using Hexfable.Engine.Scenes;
 
@@ -20,21 +19,17 @@ public abstract class FunctionTask<TResult>(string function, Func<RunFunctionRes
     : RequestTask<TResult>(timeoutFrame)
     where TResult : FunctionResult, new()
 {
-    /// <summary>An object whose members are the argument's keys.</summary>
+    /// <summary>The function's argument record, if it takes one.</summary>
     protected virtual object? Argument => null;
 
-    /// <summary>Reads the function's value when there is one; without it the result keeps its defaults.</summary>
-    protected static TResult Parse(RunFunctionResult answer, Func<JsonObject, TResult> read)
+    /// <summary>Reads the function's answer record when there is one; without it the result keeps its defaults.</summary>
+    protected static TResult Parse<TAnswer>(RunFunctionResult answer, Func<TAnswer, TResult> read)
     {
         Log.Info($"{answer.Value?.ToJsonString() ?? "null"}");
-        var parsed = answer.Value is null ? new TResult() : read(answer.Value);
+        var parsed = answer.Value is null ? new TResult() : read(AnswerReading.Read<TAnswer>(answer.Value));
         (parsed.Error, parsed.Logs) = (answer.Error, answer.Logs);
         return parsed;
     }
-
-    /// <summary>A text that reads as null, not as empty, when its key is missing.</summary>
-    protected static string? OptionalString(JsonObject value, string key) =>
-        value[key] is null ? null : value.GetString(key);
 
     protected override void Send() =>
         BackendLine.Current.Client.Send(

@@ -1,40 +1,9 @@
+using System;
 using Hexfable.Backend.Protocol;
 using Hexfable.Engine.Scenes;
 using Hexfable.Player;
 
 namespace Hexfable.Online;
-
-/// <summary>The totals of an older save, under the keys that the backend reads.</summary>
-public sealed record HandoverRequest
-{
-    public HandoverRequest(HandoverInfo info)
-    {
-        (star3Count, star2Count, star1Count) = (info.star3Count, info.star2Count, info.star1Count);
-        (star3CountT, star2CountT, star1CountT) = (info.star3CountTrue, info.star2CountTrue, info.star1CountTrue);
-        (coin, dailyMovie, clearMovie, dailyLevel) = (info.coin, info.dailyMovie, info.clearMovie, info.dailyLevel);
-        (unitList, userId) = (info.unitList, info.userId);
-    }
-
-    public int star3Count { get; }
-    public int star2Count { get; }
-    public int star1Count { get; }
-    public int star3CountT { get; }
-    public int star2CountT { get; }
-    public int star1CountT { get; }
-    public int coin { get; }
-    public int dailyMovie { get; }
-    public int clearMovie { get; }
-    public int dailyLevel { get; }
-    public string[] unitList { get; }
-
-    /// <summary>The device identifier.</summary>
-    public string userId { get; init; }
-
-    /// <summary>The currency of <see cref="coin"/>.</summary>
-    public string wc { get; } = BackendMisc.MirelCoinCode;
-
-    public override string ToString() => Wire.Write(this with { userId = BackendLogin.Masked });
-}
 
 public sealed record HandoverResult : FunctionResult
 {
@@ -57,7 +26,27 @@ public sealed class Handover : FunctionTask<HandoverResult>
     protected override object Argument => handoverRequest;
 
     public static HandoverResult OnHandover(RunFunctionResult answer) =>
-        Parse(answer, value => new() { Handovered = value.GetBool("Handovered") });
+        Parse(answer, (HandoverAnswer value) => new() { Handovered = value.Handovered });
 
     protected override void OnSuccess(HandoverResult answer) => Log.Info($"Handover success! {answer.Handovered}");
+
+    /// <summary>The totals under the keys that the backend reads. A count below zero, from a broken save, is none.</summary>
+    public static HandoverRequest RequestOf(HandoverInfo info) =>
+        new(
+            Count(info.star3Count),
+            Count(info.star2Count),
+            Count(info.star1Count),
+            Count(info.star3CountTrue),
+            Count(info.star2CountTrue),
+            Count(info.star1CountTrue),
+            Count(info.coin),
+            Count(info.dailyMovie),
+            Count(info.clearMovie),
+            Count(info.dailyLevel),
+            info.unitList,
+            info.userId,
+            BackendMisc.MirelCoinCode
+        );
+
+    static uint Count(int count) => (uint)Math.Max(0, count);
 }

@@ -15,7 +15,7 @@ public sealed class SendHeartRequest(int timeoutFrame)
     : FunctionTask<SendHeartRequestResult>("SendHeartRequest", OnSendHeartRequest, timeoutFrame)
 {
     public static SendHeartRequestResult OnSendHeartRequest(RunFunctionResult answer) =>
-        Parse(answer, value => new() { Requested = value.GetBool("Requested") });
+        Parse(answer, (SendHeartRequestAnswer value) => new() { Requested = value.Requested });
 
     protected override void OnSuccess(SendHeartRequestResult answer) =>
         Log.Info($"SendHeartRequest success! {answer.Requested}");
@@ -33,13 +33,10 @@ public sealed class AnswerHeartRequest(string friendBackendId, int timeoutFrame)
 {
     public string friendBackendId = friendBackendId;
 
-    protected override object Argument => new { targetBackendId = friendBackendId };
+    protected override object Argument => new AnswerHeartRequestArgument(friendBackendId);
 
     public static AnswerHeartRequestResult OnAnswerHeartRequest(RunFunctionResult answer) =>
-        Parse(
-            answer,
-            value => new() { Answered = value.GetBool("Answered"), message = OptionalString(value, "message") }
-        );
+        Parse(answer, (AnswerHeartRequestAnswer value) => new() { Answered = value.Answered, message = value.message });
 
     protected override void OnSuccess(AnswerHeartRequestResult answer)
     {
@@ -67,10 +64,10 @@ public sealed class ClearHeartAnswers : FunctionTask<ClearHeartAnswersResult>
         Log.Info($"ClearHeartAnswers:{friendBackendIds.ToArrayDump()}");
     }
 
-    protected override object Argument => new { targetBackendIds = friendBackendIds.Take(MostAtOnce) };
+    protected override object Argument => new ClearHeartAnswersArgument([.. friendBackendIds.Take(MostAtOnce)]);
 
     public static ClearHeartAnswersResult OnClearHeartAnswers(RunFunctionResult answer) =>
-        Parse(answer, value => new() { Cleared = value.GetBool("Cleared") });
+        Parse(answer, (ClearHeartAnswersAnswer value) => new() { Cleared = value.Cleared });
 
     protected override void OnSuccess(ClearHeartAnswersResult answer) =>
         Log.Info($"ClearHeartAnswers success! {answer.Cleared}");

@@ -52,26 +52,25 @@ public sealed class SendLevelClearInfo : FunctionTask<SendLevelClearInfoResult>
     }
 
     protected override object Argument =>
-        new
-        {
+        new SendLevelClearInfoArgument(
             sid,
             starLevel,
             levelNumber,
             leagueDifficulty,
             unitList,
-            leagueVersion = PlayerDataManager.Instance.GetLeagueLevelVersion(),
-        };
+            leagueVersion: PlayerDataManager.Instance.GetLeagueLevelVersion()
+        );
 
     public static SendLevelClearInfoResult OnSendLevelClearInfo(RunFunctionResult answer) =>
         Parse(
             answer,
-            value =>
+            (SendLevelClearInfoAnswer value) =>
                 new()
                 {
-                    Sended = value.GetBool("Sended"),
-                    NewStar = value.GetInt("NewStar"),
-                    AddStar = value.GetInt("AddStar"),
-                    LevelUp = value.GetBool("LevelUp"),
+                    Sended = value.Sended,
+                    NewStar = value.NewStar,
+                    AddStar = value.AddStar,
+                    LevelUp = value.LevelUp,
                 }
         );
 

@@ -49,19 +49,10 @@ public sealed class GetPlayerStatisticsVersions(string[] Statistics, int timeout
 {
     public string[] Statistics = Statistics;
 
-    protected override object Argument => new { Statistics };
+    protected override object Argument => new GetPlayerStatisticsVersionsArgument(Statistics);
 
     public static GetPlayerStatisticsVersionsResult OnGetPlayerStatisticsVersions(RunFunctionResult answer) =>
-        Parse(
-            answer,
-            value =>
-                new()
-                {
-                    StatisticsVersions = new(
-                        value.Select(pair => KeyValuePair.Create(pair.Key, (uint)value.GetInt(pair.Key)))
-                    ),
-                }
-        );
+        Parse(answer, (GetPlayerStatisticsVersionsAnswer value) => new() { StatisticsVersions = value });
 
     protected override void OnSuccess(GetPlayerStatisticsVersionsResult answer)
     {

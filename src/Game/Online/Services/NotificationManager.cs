@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 using Hexfable.Backend.Protocol;
 using Hexfable.Data;
 using Tamber;
@@ -18,11 +19,13 @@ public sealed class NotificationManager : SingletonComponent<NotificationManager
     public LocaleTextID notificationBody = new();
 
     /// <param name="time">How long it is until the hearts are full.</param>
+    [SuppressMessage("Style", "IDE0060", Justification = "Notifications are left off: nothing is scheduled.")]
     public void Localnotification(TimeSpan time) { }
 
     public void RegisterNotificationChannel() { }
 
     public void InitializeRemoteNotification() { }
 
+    [SuppressMessage("Style", "IDE0060", Justification = "Notifications are left off: a login registers nothing.")]
     public void OnBackendLogin(LoginResult result) { }
 }

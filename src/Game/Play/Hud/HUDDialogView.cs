@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 using Hexfable.Data;
 using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
@@ -34,6 +35,7 @@ public sealed class HUDDialogView : Component
 
     public static HUDDialogView? Instance => Registered<HUDDialogView>.Instance;
 
+    [SuppressMessage("Style", "IDE0060", Justification = "The skill dialog closes without a cancel action.")]
     public void OpenDialog(Skill? s, bool available, bool needDecide, Action? decideFunc, Action? Obsolete_cancelFunc)
     {
         Debug.Instance.Log("HUD OpenDialog:{0},available:{1},needDecide:{2}", s?.skillName, available, needDecide);

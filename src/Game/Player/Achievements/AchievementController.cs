@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
@@ -71,6 +72,11 @@ public sealed class AchievementController : Component
     }
 
     /// <summary>Hands a value to one achievement, which completes at most once a call. True when it did.</summary>
+    [SuppressMessage(
+        "Style",
+        "IDE0060",
+        Justification = "The index names the achievement; callers hand over the requirement that they matched it by."
+    )]
     public bool UpdateAchievementsDirect(int index, Require req, int newValue, OnComplete rewardAction)
     {
         var achievement = achievements[index];

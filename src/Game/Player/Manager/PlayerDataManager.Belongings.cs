@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
@@ -86,10 +87,13 @@ public sealed partial class PlayerDataManager
         Log.Info("SetDefaultItemDeal");
     }
 
+    [SuppressMessage("Style", "IDE0060", Justification = "The record keeps no card skins, so none can be unlocked.")]
     public bool UnlockCardIcon(SerializableGuid guid) => RefuseCardSkin(nameof(UnlockCardIcon));
 
+    [SuppressMessage("Style", "IDE0060", Justification = "The record keeps no card skins, so none can be unlocked.")]
     public bool UnlockCardBase(SerializableGuid guid) => RefuseCardSkin(nameof(UnlockCardBase));
 
+    [SuppressMessage("Style", "IDE0060", Justification = "The record keeps no card skins, so none can be unlocked.")]
     public bool UnlockCardFrame(SerializableGuid guid) => RefuseCardSkin(nameof(UnlockCardFrame));
 
     /// <summary>The record keeps no card skins, so none can be unlocked.</summary>

@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Player;
@@ -36,6 +37,7 @@ public sealed partial class PlayerDataManager
     public bool IsPlayable() => IsStaminaInfinity() || GetStaminaNow() > 0;
 
     /// <summary>Uses hearts. False when none is left, or while they are endless. The streak is never touched.</summary>
+    [SuppressMessage("Style", "IDE0060", Justification = "Using hearts never touches the streak of new clears.")]
     public bool DecStamina(int dec, bool keepContinuousNewLevelClearCount = false)
     {
         if (GetStaminaNow() == 0 || IsStaminaInfinity())

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Linq;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
@@ -36,6 +37,11 @@ public class BaggageManager : Component
     public bool IsBuggageSkills() => skills.Any(skill => skill is not null);
 
     /// <summary>Makes the chosen items' skills, and takes one of each from the player's inventory.</summary>
+    [SuppressMessage(
+        "Style",
+        "IDE0060",
+        Justification = "The items' skills are made the same way whoever starts the level."
+    )]
     public void ResetItemSkills(bool standalone)
     {
         skills = new Skill?[items.Length];

@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Rules;
@@ -6,6 +7,11 @@ namespace Hexfable.Rules;
 /// <summary>The score formulas of a trace and of a match.</summary>
 public static class Score
 {
+    [SuppressMessage(
+        "Style",
+        "IDE0060",
+        Justification = "Blocks score by their number alone, whatever the smallest cluster."
+    )]
     public static int CalcBlockScore(int blockNum, int sgMin, int baseScore)
     {
         var score = blockNum * baseScore;

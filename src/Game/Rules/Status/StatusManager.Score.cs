@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 using System.Linq;
 using System.Numerics;
 using Hexfable.Board;
@@ -91,6 +92,7 @@ public partial class StatusManager
     }
 
     /// <summary>Scores one hit on a cell: its obstacles, and its block if that broke.</summary>
+    [SuppressMessage("Style", "IDE0060", Justification = "The caller's note for debugging does not change the score.")]
     public void AddDamageScore(DamageMechData[]? mds, bool block, Block.Color color, Vector2 pos, string dbgInfo = "")
     {
         if (スコア設定 is null)
@@ -141,6 +143,11 @@ public partial class StatusManager
         this.isBonusTime = isBonusTime;
     }
 
+    [SuppressMessage(
+        "Style",
+        "IDE0060",
+        Justification = "Callers name where the move ended, but flushing shows nothing there."
+    )]
     public void FlushStockScore(Vector2 pos)
     {
         if (isBonusTime)

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.Linq;
 using Hexfable.Board;
 using Hexfable.Engine.Scenes;
@@ -88,6 +89,11 @@ public partial class StatusManager
 
     public void SetRibbons(SerializableGuid guid, int num) => dicRibbons[guid] = num;
 
+    [SuppressMessage(
+        "Style",
+        "IDE0060",
+        Justification = "Callers name the piece that collected the ribbon, but only the count is kept."
+    )]
     public void IncRibbons(SerializableGuid guid, Node? obj)
     {
         if (guid)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Hexfable.Engine.Audio;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
@@ -23,6 +24,7 @@ public sealed class ClickInject : Component
     AudioClip? clip;
     ClickInjectType preType;
 
+    [SuppressMessage("Style", "IDE0060", Justification = "Bound to control events, which hand over their sender.")]
     public void PlayClickClip(object? sender = null)
     {
         if (clip is null || preType != type)

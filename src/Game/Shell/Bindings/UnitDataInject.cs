@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
@@ -75,5 +76,6 @@ public sealed class UnitClickInject : Component
     public Button? button;
     public UnitDataInject targetUnit = null!;
 
+    [SuppressMessage("Style", "IDE0060", Justification = "Bound to control events, which hand over their sender.")]
     public void SetClickUnitId(object? sender = null) => GameEnv.InstanceOrNull?.SetClickUnitId(targetUnit.unitId);
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Quendra;
@@ -10,6 +11,7 @@ public sealed class OpenUrlInject : Component
     public OpenURL.Type type;
     public Button? button;
 
+    [SuppressMessage("Style", "IDE0060", Justification = "Bound to control events, which hand over their sender.")]
     public void OpenUrl(Node? sender = null) => OpenURL.OpenUrl(type);
 }
 

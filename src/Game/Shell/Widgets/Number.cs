@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Linq;
 using Hexfable.Engine.Graphics;
@@ -80,6 +81,11 @@ public sealed partial class Number : Component
     }
 
     /// <summary>Announces a subtraction that will be shown later, and will not go below <paramref name="value"/>.</summary>
+    [SuppressMessage(
+        "Style",
+        "IDE0060",
+        Justification = "The subtraction itself comes with ReflectValue; announcing it needs only where it ends."
+    )]
     public void PresetValue(int value, int sub) => presetValue = value;
 
     /// <summary>Shows an announced subtraction.</summary>

@@ -13,12 +13,6 @@ public sealed partial class Cinderella
     /// <summary>The finger has come back beside that area, whose marks are to be worked out again.</summary>
     bool isComebackNeighbor;
 
-    bool isTraceBlockBySG
-    {
-        get => stage.isTraceBlockBySG;
-        set => stage.isTraceBlockBySG = value;
-    }
-
     /// <summary>One frame of the trace. A dropped path can be traced again; only a walled-in runner cancels the skill.</summary>
     public override Result Proc()
     {
@@ -59,7 +53,7 @@ public sealed partial class Cinderella
         if (starts)
         {
             traceBlocks.Add(block);
-            isTraceBlockBySG = false;
+            stage.isTraceBlockBySG = false;
             if (block.IsAttachUnit)
                 LockSkill();
         }
