@@ -44,12 +44,16 @@ public sealed class LimitTests : IDisposable
     }
 
     [Fact]
-    public void The_fullest_friend_list_is_far_below_what_the_game_reads()
+    public async Task The_fullest_friend_list_is_far_below_what_the_game_reads()
     {
         var star = JoinLongest();
         string code = star.Ask(new GetPlayerProfileRequest()).Profile.DisplayName!;
-        for (int i = 0; i < Friends.MostFollowers; i++)
+        for (int i = 0; i < Friends.MostFollowers - 10; i++)
             JoinLongest().Follow(code);
+        var follow = RunFunctionRequest.Of("FollowFriend", new { targetDisplayName = code });
+        var last = Enumerable.Range(0, 25).Select(_ => Letter.Of(follow, JoinLongest().Ticket)).ToList();
+        var replies = await Task.WhenAll(last.Select(letter => Task.Run(() => service.HandleAsync(letter))));
+        Assert.Equal(10, replies.Count(reply => Wire.Read<RunFunctionResult>(reply.Body!).Error is null));
         Assert.Equal(TooManyFollowers, Join().ScriptFailure("FollowFriend", new { targetDisplayName = code }));
 
         star.Run("SendHeartRequest");
@@ -59,9 +63,9 @@ public sealed class LimitTests : IDisposable
             stranger.Ask(new GetLeaderboardRequest("HeartRequest", 0, 1, null, ProfileParts.All));
             stranger.Run("AnswerHeartRequest", new { targetBackendId = star.Id });
         }
-        var last = Join();
-        last.Ask(new GetLeaderboardRequest("HeartRequest", 0, 1, null, ProfileParts.All));
-        Assert.Equal(HeartRequestClosed, last.ScriptFailure("AnswerHeartRequest", new { targetBackendId = star.Id }));
+        var late = Join();
+        late.Ask(new GetLeaderboardRequest("HeartRequest", 0, 1, null, ProfileParts.All));
+        Assert.Equal(HeartRequestClosed, late.ScriptFailure("AnswerHeartRequest", new { targetBackendId = star.Id }));
         for (int i = 0; i < 16; i++)
             star.Follow(JoinLongest().Ask(new GetPlayerProfileRequest()).Profile.DisplayName!);
 
