@@ -205,6 +205,7 @@ public class FriendTests : MapFixture
         game.Until(() => World.Find<NetworkErrorWindow>() is not null && IsOpen<NetworkErrorWindow>());
 
         Assert.StartsWith("On this server you start afresh.", Said);
+        Assert.Equal("OK", NetworkErrorWindow.Instance.btnRetryLTI.text);
         game.DismissError().PassTitle().ReachMap().Tab("Friends");
         Assert.Equal((false, 1), (IsOpen<NetworkErrorWindow>(), game.Network.Count("Handover")));
         Assert.Single(Listed);
