@@ -1,4 +1,6 @@
+using System.Collections.Generic;
 using System.Linq;
+using Hexfable.Backend.Content;
 using Hexfable.Backend.Protocol;
 using Hexfable.Backend.Service;
 
@@ -12,6 +14,13 @@ static class Handovers
 {
     public static HandoverAnswer Apply(Call call, HandoverRequest progress)
     {
+        if (!call.Options.AllowHandover)
+        {
+            // A new game hands over an empty save too; there is nothing to refuse in that.
+            bool pays = progress.coin > 0 || Units(call, progress).Any();
+            Refusal.Unless(!pays, "This world takes nothing from older saves.", BackendErrorCode.HandoverClosed);
+            return new(Handovered: false);
+        }
         bool isFirst =
             call.Db.Run(
                 "UPDATE players SET handover = @record WHERE id = @Player AND handover IS NULL",
@@ -20,9 +29,12 @@ static class Handovers
         if (isFirst)
         {
             call.Inventory.AddCoins(progress.coin);
-            foreach (var unit in call.Catalog.Units.IntersectBy(progress.unitList ?? [], unit => unit.Id))
+            foreach (var unit in Units(call, progress))
                 call.Inventory.Grant(unit.Id);
         }
         return new(Handovered: isFirst);
     }
+
+    static IEnumerable<UnitRow> Units(Call call, HandoverRequest progress) =>
+        call.Catalog.Units.IntersectBy(progress.unitList ?? [], unit => unit.Id);
 }

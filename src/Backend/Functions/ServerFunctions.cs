@@ -88,8 +88,8 @@ static class ServerFunctions
 
     static AnswerHeartRequestAnswer AnswerHeartRequest(Call call, AnswerHeartRequestArgument requester)
     {
-        call.Friends.SendHeart(requester.targetBackendId);
-        return new(Answered: true);
+        bool answered = call.Friends.SendHeart(requester.targetBackendId);
+        return new(Answered: answered, message: answered ? null : "Answered already.");
     }
 
     static ClearHeartAnswersAnswer ClearHeartAnswers(Call call, ClearHeartAnswersArgument givers)

@@ -42,7 +42,7 @@ public sealed class FollowFriend(string friendDisplayName, int timeoutFrame)
     public static FollowFriendResult OnFollowFriend(RunFunctionResult answer) =>
         Parse(answer, (FollowFriendAnswer value) => new() { Followed = value.Followed, message = value.message });
 
-    protected override NetworkError OnScriptError(NetworkError failure) =>
+    protected override NetworkError? OnScriptError(NetworkError failure) =>
         failure.BackendError?.Code == BackendErrorCode.AccountNotFound
             ? new NetworkError(NetworkError.ErrorType.WizardNotFound)
             : failure;

@@ -2,6 +2,7 @@ using System;
 using Hexfable.Backend.Protocol;
 using Hexfable.Engine.Scenes;
 using Hexfable.Player;
+using Hexfable.Shell;
 
 namespace Hexfable.Online;
 
@@ -27,6 +28,18 @@ public sealed class Handover : FunctionTask<HandoverResult>
 
     public static HandoverResult OnHandover(RunFunctionResult answer) =>
         Parse(answer, (HandoverAnswer value) => new() { Handovered = value.Handovered });
+
+    /// <summary>
+    /// A server that takes nothing from older saves is said so once, and the sign-in goes on: the refusal is no
+    /// failure of the requests that run beside it.
+    /// </summary>
+    protected override NetworkError? OnScriptError(NetworkError failure)
+    {
+        if (failure.BackendError?.Code != BackendErrorCode.HandoverClosed)
+            return failure;
+        NetworkErrorWindow.InstanceOrNull?.OpenErrorWindow(failure);
+        return null;
+    }
 
     protected override void OnSuccess(HandoverResult answer) => Log.Info($"Handover success! {answer.Handovered}");
 

@@ -38,6 +38,12 @@ public sealed class AnswerHeartRequest(string friendBackendId, int timeoutFrame)
     public static AnswerHeartRequestResult OnAnswerHeartRequest(RunFunctionResult answer) =>
         Parse(answer, (AnswerHeartRequestAnswer value) => new() { Answered = value.Answered, message = value.message });
 
+    /// <summary>A requester who is gone has closed the request, as far as the player can tell.</summary>
+    protected override NetworkError? OnScriptError(NetworkError failure) =>
+        failure.BackendError is { Code: BackendErrorCode.AccountNotFound } gone
+            ? new NetworkError(gone with { Code = BackendErrorCode.HeartRequestClosed })
+            : failure;
+
     protected override void OnSuccess(AnswerHeartRequestResult answer)
     {
         Log.Info($"AnswerHeartRequest success! {answer.Answered}");
