@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Linq;
 using Hexfable.Board;
+using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Play;
 using Tamber;
