@@ -160,15 +160,13 @@ public sealed partial class LayerTests
         ),
         (
             "The controller leads from the title through the map and its windows; the HUD buys through the shop's "
-                + "confirm window and stands on the map's backdrop; the result names the league's difficulty as the "
-                + "preview does.",
+                + "confirm window and stands on the map's backdrop.",
             [
                 "Play/Controller/PuzzleMain.Map.cs -> Menus",
                 "Play/Controller/PuzzleMain.Title.cs -> Menus",
                 "Play/Hud/HUDCanvas.Items.cs -> Menus",
                 "Play/Templates/HudTemplates.Controls.cs -> Menus",
                 "Play/Templates/HudTemplates.cs -> Menus",
-                "Play/Templates/ResultTemplates.cs -> Menus",
             ]
         ),
         ("A unit's skill rank is read from its settings on the board.", ["Player/Server/Unit.cs -> Board"]),
