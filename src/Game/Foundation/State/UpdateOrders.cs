@@ -1,8 +1,8 @@
 namespace Tamber;
 
 /// <summary>
-/// The places in a frame's starts and steps of the few components that must come before the rest. Lower goes first,
-/// equal places go in tree order, and every other component steps at 0, in tree order, after all of these.
+/// The places of the few components that must be created, started and stepped before the rest. Lower goes first, equal
+/// places keep their order, and every other component has the place 0, after all of these.
 /// </summary>
 public static class UpdateOrders
 {
