@@ -258,19 +258,8 @@ public sealed partial class LayerTests
             ]
         ),
         (
-            "Bindings show and change the values of a play: coins and their limit, goals, score, stars, the reward "
-                + "video, the story's events, a goal's picture.",
-            [
-                "Shell/Values/CoinInject.cs -> Online",
-                "Shell/Values/SuccessMovieInject.cs -> Online",
-                "Shell/Values/GoalImage.cs -> Board",
-                "Shell/Talk/GameEventCanvas.cs -> Rules",
-                "Shell/Values/CoinInject.cs -> Rules",
-                "Shell/Values/NormaInject.cs -> Rules",
-                "Shell/Values/ScoreInjects.cs -> Rules",
-                "Shell/Values/SuccessMovieInject.cs -> Rules",
-                "Shell/Values/StarInject.cs -> Play",
-            ]
+            "The story's talk takes its next event from the queue that the play's score keeper holds.",
+            ["Shell/Talk/GameEventCanvas.cs -> Rules"]
         ),
         (
             "Shell behaviours follow the play: an object tracks the HUD's field, and a button returns to the title "
@@ -295,7 +284,8 @@ public sealed partial class LayerTests
     {
         var edges = UpwardEdges().Select(edge => edge.Key).ToHashSet();
         var listed = Exceptions.SelectMany(exception => exception.Edges).ToList();
-        Assert.Empty(listed.Except(edges));
+        var gone = listed.Except(edges).ToList();
+        Assert.True(gone.Count == 0, "Exceptions that no longer hold:\n" + string.Join("\n", gone));
         Assert.Empty(listed.GroupBy(edge => edge).Where(group => group.Count() > 1).Select(group => group.Key));
     }
 
