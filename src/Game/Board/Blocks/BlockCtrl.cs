@@ -5,7 +5,6 @@ using Hexfable.Engine.Animation;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Play;
-using Hexfable.Rules;
 using Tamber;
 
 namespace Hexfable.Board;

@@ -1,5 +1,4 @@
 using System.Linq;
-using Hexfable.Rules;
 
 namespace Hexfable.Data;
 

@@ -1,7 +1,6 @@
 using Hexfable.Board;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Storage;
-using Hexfable.Rules;
 using Tamber;
 
 namespace Hexfable.Data;

@@ -1,5 +1,4 @@
 using Hexfable.Engine.Graphics;
-using Hexfable.Shell;
 using Quendra;
 using Tamber;
 

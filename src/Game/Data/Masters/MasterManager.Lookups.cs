@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
-using Hexfable.Rules;
 using Hexfable.Skills;
 using Tamber;
 

@@ -44,7 +44,7 @@ public sealed partial class MasterManager : SingletonComponent<MasterManager>
     /// <summary>The shipped levels, then those made during the run.</summary>
     public LevelData[] leveldbArray { get; set; } = [];
 
-    protected override int UpdateOrder => -100;
+    protected override int UpdateOrder => UpdateOrders.Masters;
 
     protected override void OnCreate()
     {

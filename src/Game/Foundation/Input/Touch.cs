@@ -25,7 +25,7 @@ public sealed partial class Touch : SingletonComponent<Touch>
     float moveTime;
     Ctrl? ctrl;
 
-    protected override int UpdateOrder => -90;
+    protected override int UpdateOrder => UpdateOrders.Touch;
 
     /// <summary>Sets the reference resolution.</summary>
     public void ChangeScreenSize(float screenWidthPx, float screenHeightPx)

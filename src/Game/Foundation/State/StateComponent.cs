@@ -35,9 +35,19 @@ public abstract class StateComponent<sTate> : Component
     /// <summary>Immediate switches since a routine last ran off its end.</summary>
     int loopCounter;
 
-    /// <summary>Forgets all states, then lets <paramref name="initDicFunc"/> add them.</summary>
-    protected void initState(Action initDicFunc)
+    /// <summary>Sets the owner's state field.</summary>
+    Action<sTate>? keepState;
+
+    /// <summary>The routine of a state that has done this frame's work in one pass, and so runs again in the next.</summary>
+    protected static readonly IEnumerator Done = Array.Empty<object>().GetEnumerator();
+
+    /// <summary>
+    /// Forgets all states, then lets <paramref name="initDicFunc"/> add them. An owner that hands over from within its
+    /// routines gives the setter of its state field as <paramref name="setState"/>.
+    /// </summary>
+    protected void initState(Action initDicFunc, Action<sTate>? setState = null)
     {
+        keepState = setState;
         isWaitSkip = false;
         stateState = StateState.Normal;
         stateTimeWait = 0;
@@ -47,6 +57,13 @@ public abstract class StateComponent<sTate> : Component
     }
 
     protected void addState(sTate state, yieldFunc func) => stateDic.Add(state, func);
+
+    /// <summary>Sets the state. A routine that yields the result starts that state within the same frame.</summary>
+    protected sTate HandOverTo(sTate next)
+    {
+        (keepState ?? throw new InvalidOperationException("This machine was given no setter of its state."))(next);
+        return next;
+    }
 
     /// <summary>One step: counts a wait down or advances the routine, starting that of <paramref name="State"/> if none runs.</summary>
     protected void updateState(sTate State)

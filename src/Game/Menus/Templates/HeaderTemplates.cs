@@ -1,6 +1,7 @@
 using Hexfable.Engine.Animation;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Hexfable.Play;
 using Hexfable.Shell;
 using static Hexfable.Shell.Kit;
 

@@ -1,6 +1,7 @@
 using System;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Hexfable.Play;
 using Hexfable.Shell;
 using static Hexfable.Shell.Kit;
 

@@ -7,6 +7,7 @@ using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Play;
 using Hexfable.Shell;
+using QuendraStates;
 using static Hexfable.Shell.Kit;
 using Difficulty = QuendraStates.LeagueHard.State;
 
@@ -18,8 +19,6 @@ public static class PreviewTemplates
     const float FaceWidth = Theme.WindowWidth - 80;
 
     static readonly string[] Boosters = ["move", "line", "arrow", "fillhalf", "fillup"];
-
-    public static string TextOf(Difficulty difficulty) => $"map.Difficulty_{(int)difficulty}";
 
     public static Node Preview(ChapterMapUICanvas map)
     {
@@ -179,14 +178,19 @@ public static class PreviewTemplates
         foreach (var difficulty in Enum.GetValues<Difficulty>())
         {
             var chosen = FsmEvents.Hard0 + (int)difficulty;
-            var chip = Chip(Label(TextOf(difficulty), 26).OneLine(), out Toggle toggle, group, isOn: difficulty == 0);
+            var chip = Chip(
+                Label(LeagueHard.TextOf(difficulty), 26).OneLine(),
+                out Toggle toggle,
+                group,
+                isOn: difficulty == 0
+            );
             row.With(chip.Named(chosen.ToString()).Wide());
             toggle.Clicked.Bind(() => machine.Send(chosen));
             machine.On(chosen, () => machine.Set(FsmVars.State_Hard, difficulty));
         }
         machine.Follow(
             () => (Chosen: machine.Get<Difficulty>(FsmVars.State_Hard), Level: GameEnv.Instance.numLevelId),
-            now => note.SetTextIdFormat($"{TextOf(now.Chosen)}_Note", MovesLost(now.Chosen, now.Level))
+            now => note.SetTextIdFormat($"{LeagueHard.TextOf(now.Chosen)}_Note", MovesLost(now.Chosen, now.Level))
         );
         return selector;
     }

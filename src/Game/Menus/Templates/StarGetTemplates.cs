@@ -55,7 +55,7 @@ public static class StarGetTemplates
             );
             stamps.SetTextIdFormat("map.Cleared_Stamps", stampCount);
             stamp.SetActive(stampCount > 0);
-            difficulty.SetTextId(PreviewTemplates.TextOf(level));
+            difficulty.SetTextId(LeagueHard.TextOf(level));
             hard.SetActive(isLeague && level != LeagueHard.State.ハードなし);
             foreach (var star in earned)
                 star.SetActive(false);

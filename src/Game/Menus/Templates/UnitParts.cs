@@ -7,6 +7,7 @@ using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Hexfable.Play;
 using Hexfable.Player;
 using Hexfable.Shell;
 using static Hexfable.Shell.Kit;

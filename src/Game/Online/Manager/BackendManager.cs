@@ -31,7 +31,7 @@ public sealed partial class BackendManager : SingletonComponent<BackendManager>
     /// <summary>Whether requests were left in the queue after its last step.</summary>
     public bool IsBusy { get; private set; }
 
-    protected override int UpdateOrder => -50;
+    protected override int UpdateOrder => UpdateOrders.Services;
 
     static IBackendClient Client => BackendLine.Current.Client;
     static PlayerNetworkData Mirror => PlayerDataManager.Instance.GetPlayerNetworkData();

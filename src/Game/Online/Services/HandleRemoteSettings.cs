@@ -52,7 +52,7 @@ public sealed class HandleRemoteSettings : SingletonComponent<HandleRemoteSettin
 
     public bool hasNewsUpdateDate => !string.IsNullOrEmpty(news_update_date);
 
-    protected override int UpdateOrder => -50;
+    protected override int UpdateOrder => UpdateOrders.Services;
 
     static RemoteSettingsStore Store => World.Shared<RemoteSettingsStore>();
 

@@ -25,9 +25,6 @@ public partial class PuzzleMain : StateComponent<PuzzleMain.GameState>
     /// <summary>How often a wait for the player is renewed.</summary>
     const float PollSeconds = 1;
 
-    /// <summary>The routine of a state that has done this frame's work in one pass, and so runs again in the next.</summary>
-    static readonly IEnumerator Done = Array.Empty<object>().GetEnumerator();
-
     Debug dbg = null!;
     GameEnv env = null!;
     StatusManager status = null!;
@@ -45,7 +42,7 @@ public partial class PuzzleMain : StateComponent<PuzzleMain.GameState>
     /// <summary>The frames in which the state was stepped: it stands still while a menu is open.</summary>
     public int GameCounter { get; private set; }
 
-    protected override int UpdateOrder => -20;
+    protected override int UpdateOrder => UpdateOrders.Controller;
 
     static PlayerDataManager Player => PlayerDataManager.Instance;
 
@@ -55,7 +52,7 @@ public partial class PuzzleMain : StateComponent<PuzzleMain.GameState>
 
     protected override void OnStart()
     {
-        initState(AddStates);
+        initState(AddStates, next => State = next);
         Node.GetOrAdd<Debug>();
         dbg = Debug.Instance;
         env = GameEnv.Instance;
@@ -96,9 +93,6 @@ public partial class PuzzleMain : StateComponent<PuzzleMain.GameState>
     }
 
     void FadeIn() => front.FadeInFromFadeColor(Color.White, FadeSeconds);
-
-    /// <summary>Sets the state. A routine that yields the result starts that state within the same frame.</summary>
-    GameState HandOverTo(GameState next) => State = next;
 
     /// <summary>The routine of a pass that ends by starting another state within the same frame.</summary>
     IEnumerator AtOnce(GameState next)

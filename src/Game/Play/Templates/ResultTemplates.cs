@@ -8,7 +8,6 @@ using Hexfable.Engine.Animation;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Menus;
 using Hexfable.Player;
 using Hexfable.Rules;
 using Hexfable.Shell;
@@ -151,7 +150,7 @@ public static class ResultTemplates
         var machine = line.AddMachine(FsmNames.FSM, out var gateway);
         machine.On(
             FsmEvents.SetParameter,
-            () => name.SetTextId(PreviewTemplates.TextOf(machine.Get<LeagueHard.State>(FsmVars.Difficulty)))
+            () => name.SetTextId(LeagueHard.TextOf(machine.Get<LeagueHard.State>(FsmVars.Difficulty)))
         );
         result.gwBonusArea = gateway;
         return line;

@@ -1,8 +1,6 @@
 using Hexfable.Engine.Scenes;
 using Hexfable.Online;
-using Hexfable.Shell;
 using Quendra;
-using QuendraStates;
 
 namespace Hexfable.Player;
 

@@ -45,9 +45,6 @@ public partial class StageManager : StateComponent<StageManager.Phase>
         Quendra,
     }
 
-    /// <summary>The routine of a phase that has done this frame's work in one pass.</summary>
-    static readonly IEnumerator Done = Array.Empty<object>().GetEnumerator();
-
     public CommonEffects commonEffects = null!;
 
     Debug? dbg;
@@ -80,7 +77,7 @@ public partial class StageManager : StateComponent<StageManager.Phase>
         }
     }
 
-    protected override int UpdateOrder => -10;
+    protected override int UpdateOrder => UpdateOrders.Board;
 
     /// <summary>The level editor is at work on the board, and not trying it out.</summary>
     bool IsEditing => env.isEditMode && !env.isTestPlayMode;
@@ -120,7 +117,7 @@ public partial class StageManager : StateComponent<StageManager.Phase>
 
     protected override void OnStart()
     {
-        initState(initPhase);
+        initState(initPhase, next => phase = next);
         env = GameEnv.Instance;
         master = MasterManager.Instance;
         Node.GetOrAdd<Debug>();
@@ -166,7 +163,4 @@ public partial class StageManager : StateComponent<StageManager.Phase>
                 return Done;
             }
         );
-
-    /// <summary>Sets the phase. A routine that yields the result starts that phase within the same frame.</summary>
-    Phase HandOverTo(Phase next) => phase = next;
 }

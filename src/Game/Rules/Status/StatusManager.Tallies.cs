@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Diagnostics.CodeAnalysis;
 using System.Linq;
 using Hexfable.Board;
+using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Play;
 using Tamber;

@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
+using Tamber;
 
 namespace Hexfable.Shell;
 
@@ -24,7 +25,7 @@ public sealed class AspectCamera : Component
     /// <summary>The angle in degrees under which the view's height is seen from the camera's depth.</summary>
     public float FieldOfView { get; private set; }
 
-    protected override int UpdateOrder => -49;
+    protected override int UpdateOrder => UpdateOrders.Camera;
 
     Camera Camera => field ??= Node.Require<Camera>();
 

@@ -23,8 +23,7 @@ public sealed class AspectLayouter : Component, IAspectChange
     AspectManager? _am;
     Dictionary<AspectType, AspectData?>? aspectDic;
 
-    /// <summary>Before the screen's own components, so that they start with everything in its place.</summary>
-    protected override int UpdateOrder => -40;
+    protected override int UpdateOrder => UpdateOrders.Layout;
 
     bool IAspectChange.IsAlive() => IsAlive;
 

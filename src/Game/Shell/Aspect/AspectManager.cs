@@ -35,7 +35,7 @@ public sealed partial class AspectManager : Component
     /// <summary>Whether a device that turns with the player may show the game sideways. Upright is always allowed.</summary>
     public bool AllowsLandscape { get; private set; }
 
-    protected override int UpdateOrder => -50;
+    protected override int UpdateOrder => UpdateOrders.Services;
 
     public AspectType GetAspectType() => aspectType;
 

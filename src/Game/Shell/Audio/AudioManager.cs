@@ -24,7 +24,7 @@ public sealed partial class AudioManager : SingletonComponent<AudioManager>
     public bool IsMusic => PlayerDataManager.InstanceOrNull is { isMusic: true };
     public bool IsSound => PlayerDataManager.InstanceOrNull is { isSound: true };
 
-    protected override int UpdateOrder => -50;
+    protected override int UpdateOrder => UpdateOrders.Services;
 
     /// <summary>Chooses the music without starting it. The loop flag is taken only along with another clip.</summary>
     public void ChangeBGM(AudioClip? bgm, bool loop = true, float pitch = 1)

@@ -85,7 +85,7 @@ public sealed partial class GameEnv : SingletonComponent<GameEnv>
     public int leagueId { get; set; }
     public int lastClickUnitId { get; set; }
 
-    protected override int UpdateOrder => -50;
+    protected override int UpdateOrder => UpdateOrders.Services;
 
     protected override void OnCreate()
     {

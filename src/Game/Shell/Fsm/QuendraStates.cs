@@ -95,6 +95,9 @@ public static class LeagueHard
         /// <summary>Hard, second step.</summary>
         ハード２段階,
     }
+
+    /// <summary>The identifier of the text that names a difficulty.</summary>
+    public static string TextOf(State difficulty) => $"map.Difficulty_{(int)difficulty}";
 }
 
 public static class MagicItemBtnState

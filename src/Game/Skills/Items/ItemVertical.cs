@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Hexfable.Board;
+using Hexfable.Data;
 using Hexfable.Rules;
 using Hexfable.Shell;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Hexfable.Data;
 using Hexfable.Engine.Animation;
 using Hexfable.Engine.Scenes;
 using Hexfable.Rules;

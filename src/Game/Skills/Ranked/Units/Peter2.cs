@@ -2,6 +2,7 @@ using System;
 using System.Collections;
 using System.Linq;
 using Hexfable.Board;
+using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Rules;
 using static Hexfable.Skills.SkillEffectManager;

@@ -3,8 +3,9 @@ using Hexfable.Engine.UI;
 using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Rules;
+using Hexfable.Shell;
 
-namespace Hexfable.Shell;
+namespace Hexfable.Play;
 
 /// <summary>Shows a purse, or the coins won in this play, and counts to each new amount.</summary>
 public sealed class CoinInject : CountingView

@@ -4,9 +4,10 @@ using Hexfable.Engine.UI;
 using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Rules;
+using Hexfable.Shell;
 using Tamber;
 
-namespace Hexfable.Shell;
+namespace Hexfable.Play;
 
 /// <summary>Now and then offers a video for extra coins on the screen of a clear.</summary>
 public sealed class SuccessMovieInject : RestartableView

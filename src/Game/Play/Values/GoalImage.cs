@@ -3,8 +3,9 @@ using Hexfable.Data;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
+using Hexfable.Shell;
 
-namespace Hexfable.Shell;
+namespace Hexfable.Play;
 
 /// <summary>The icon of a goal. Like a piece on the board, its picture lies on a body of the colour asked for.</summary>
 public sealed class GoalImage : Image

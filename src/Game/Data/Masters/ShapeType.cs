@@ -1,4 +1,4 @@
-namespace Hexfable.Rules;
+namespace Hexfable.Data;
 
 /// <summary>The kinds of shape. The member names are what master rows and goals store.</summary>
 public enum ShapeType

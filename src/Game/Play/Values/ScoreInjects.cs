@@ -1,7 +1,8 @@
 using Hexfable.Rules;
+using Hexfable.Shell;
 using Tamber;
 
-namespace Hexfable.Shell;
+namespace Hexfable.Play;
 
 /// <summary>Shows one figure of the play's score.</summary>
 public abstract class ScoreFigureInject : RestartableView

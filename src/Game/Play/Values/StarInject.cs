@@ -1,9 +1,9 @@
 using Hexfable.Engine.Animation;
 using Hexfable.Engine.Scenes;
-using Hexfable.Play;
 using Hexfable.Player;
+using Hexfable.Shell;
 
-namespace Hexfable.Shell;
+namespace Hexfable.Play;
 
 /// <summary>Shows the stars of a level, through an animator or as one of three nodes.</summary>
 public sealed class StarInject : LevelView

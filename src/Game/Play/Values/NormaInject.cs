@@ -3,8 +3,9 @@ using Hexfable.Data;
 using Hexfable.Engine.UI;
 using Hexfable.Player;
 using Hexfable.Rules;
+using Hexfable.Shell;
 
-namespace Hexfable.Shell;
+namespace Hexfable.Play;
 
 /// <summary>Shows the goals ("norma") of a level, and waits for them while the board has none.</summary>
 public sealed class NormaInject : LevelView, IDeckDataRefresh
