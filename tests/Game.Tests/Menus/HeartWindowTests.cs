@@ -198,9 +198,48 @@ public sealed class HeartWindowTests : WindowFixture
         Assert.Equal(0, Player.GetStaminaNow());
     }
 
-    static void SendHearts(GameHarness game, int count)
+    /// <summary>
+    /// The first clear goes through on the server and its answer is lost. Before the friends are read again the player
+    /// asks for hearts once more, the same friends send again, and the second clear loses its answer too, or the game
+    /// ends while it is sent. Each friend's heart is given once for each time it was sent.
+    /// </summary>
+    [Theory, InlineData(false), InlineData(true)]
+    public void Hearts_of_a_clear_whose_answer_was_lost_are_given_though_the_friends_send_again(bool gameEnds)
     {
-        var own = game.OwnAccount().AskForHearts();
+        Start(Spent).Tab("Friends");
+        SendHearts(Game, 2);
+        Game.Tolerate("ServiceUnavailable").Network.LoseAnswer("ClearHeartAnswers");
+        TakeHeartsInTheWindow().DismissError();
+        Assert.Equal(0, Player.GetStaminaNow());
+
+        Game.Click(AreaFriendWindow.Instance!.request!).Rest();
+        Assert.True(Game.Network.Count("SendHeartRequest") >= 1);
+        SendHearts(Game, 2, ask: false);
+        if (gameEnds)
+        {
+            Game.Network.Stall("ClearHeartAnswers");
+            TakeHeartsInTheWindow(rest: false).Until(() => Game.Network.Count("ClearHeartAnswers") == 2);
+        }
+        else
+        {
+            Game.Network.LoseAnswer("ClearHeartAnswers");
+            TakeHeartsInTheWindow().DismissError();
+        }
+        Game.Restart();
+
+        Assert.Equal(4, Player.GetStaminaNow());
+    }
+
+    GameHarness TakeHeartsInTheWindow(bool rest = true)
+    {
+        BackendManager.Instance.GetFriendsList(() => LifeGetWindow.Instance!.OpenWindow());
+        Game.Rest().Click<LifeGetWindow>(window => window.decide);
+        return rest ? Game.Rest() : Game;
+    }
+
+    static void SendHearts(GameHarness game, int count, bool ask = true)
+    {
+        var own = ask ? game.OwnAccount().AskForHearts() : game.OwnAccount();
         for (var i = 0; i < count; i++)
             game.OtherPlayer($"Friend{i}").SendHeartTo(own.Id);
     }

@@ -62,6 +62,20 @@ public sealed partial class PlayerDataManager
     /// <summary>The server refused the clear, so the hearts are still there to be collected.</summary>
     public void ForgetFriendHeartsInCollection() => Forget(friendHeartsInCollection);
 
+    /// <summary>Whether a clear of friends' hearts is noted for the player who is signed in, its answer never having come.</summary>
+    public bool IsFriendHeartsCollectionOwed() => NotedHere(friendHeartsInCollection) is not null;
+
+    /// <summary>
+    /// After a fresh read of the friend list, which has given the noted clear if it went through: a note that is left
+    /// has friends who all still hold their heart, so the clear never reached the server. Those hearts are collected
+    /// anew, and the note is forgotten before the friends can send again and make their new hearts look like the old.
+    /// </summary>
+    public void ForgetFriendHeartsNeverCollected()
+    {
+        if (IsFriendHeartsCollectionOwed())
+            Forget(friendHeartsInCollection);
+    }
+
     /// <summary>
     /// After a read of the friend list: a noted clear went through when the server no longer holds a heart of those
     /// friends. It clears them all or none, and nothing else clears them.
