@@ -47,7 +47,14 @@ public sealed partial class Tour
             .Until(() => GameHarness.TopWindow?.Node.Get<LifeGetWindow>() is not null);
         Look("heart-gift");
 
-        Launch(PreparedPlayer.Returning.ClearedUpTo(2), _ => GameContent.Current.GeneralSettings.RequestReviewLevel = 2)
+        Launch(
+                PreparedPlayer.Returning.ClearedUpTo(2),
+                _ =>
+                {
+                    GameContent.Current.GeneralSettings.RequestReviewLevel = 2;
+                    ServiceSettings.Current.reviewPageAddress = "https://store.example/review?id={0}";
+                }
+            )
             .PassTitle()
             .ReachMap();
         Look("review");

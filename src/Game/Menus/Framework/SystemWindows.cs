@@ -33,8 +33,11 @@ public sealed class RatePleaseWindow : Component
 
     public static RatePleaseWindow? Instance => Registered<RatePleaseWindow>.Instance;
 
+    /// <summary>Shows no prompt whose button would lead nowhere; the caller counts the review as asked all the same.</summary>
     public void OpenRatePlease()
     {
+        if (!ReviewManager.HasReviewPage)
+            return;
         if (ReviewManager.Instance.CanReviewInApp)
         {
             OnRatePlease();
