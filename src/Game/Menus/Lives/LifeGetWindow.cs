@@ -51,12 +51,9 @@ public sealed class LifeGetWindow : Component
             then();
             return;
         }
-        var hearts = Player.GetStaminaNow();
         BackendManager.Instance.GetFriendsList(
             () =>
             {
-                if (Player.GetStaminaNow() > hearts)
-                    ShowGain();
                 Player.ForgetFriendHeartsNeverCollected();
                 then();
             },

@@ -14,6 +14,8 @@ public sealed partial class PlayerDataManager
     static readonly OwedNote<RefillInUse> refillInUse = new("RefillInUse");
     static readonly OwedNote<FriendHeartsInCollection> friendHeartsInCollection = new("FriendHeartsInCollection");
 
+    readonly List<HeartsOwed> givenLater = [];
+
     /// <summary>Notes and saves that this refill is about to be used, unless it is noted already.</summary>
     /// <returns>Whether it was noted now, and not by an earlier use whose answer never came.</returns>
     public bool NoteRefillInUse(string instanceId, int usesHeld)
@@ -45,7 +47,7 @@ public sealed partial class PlayerDataManager
         if (NotedHere(refillInUse) is not { } noted || playerNetworkData?.inventoryInfos is not { } inventory)
             return false;
         var left = inventory.Find(entry => entry.ItemInstanceId == noted.instanceId)?.RemainingUses ?? 0;
-        return left < noted.usesHeld && Give(refillInUse);
+        return left < noted.usesHeld && GiveLater(refillInUse);
     }
 
     /// <summary>Notes and saves that the hearts of these friends, one from each, are about to be cleared.</summary>
@@ -85,7 +87,27 @@ public sealed partial class PlayerDataManager
         if (NotedHere(friendHeartsInCollection) is not { } noted || playerNetworkData?.friendInfos is not { } friends)
             return false;
         bool IsHeld(string id) => friends.Exists(friend => friend.PlayerId == id && friend.Is(FriendState.heart));
-        return !noted.friendIds.All(IsHeld) && Give(friendHeartsInCollection);
+        return !noted.friendIds.All(IsHeld) && GiveLater(friendHeartsInCollection);
+    }
+
+    /// <summary>
+    /// The hearts that reads have given in place of answers that never came, oldest first, for the player to be told of
+    /// once, just as the answer would have.
+    /// </summary>
+    public HeartsOwed[] TakeHeartsGivenLater()
+    {
+        HeartsOwed[] given = [.. givenLater];
+        givenLater.Clear();
+        return given;
+    }
+
+    bool GiveLater<T>(OwedNote<T> note)
+        where T : HeartsOwed
+    {
+        if (note.Read() is not { } owed || !Give(note))
+            return false;
+        givenLater.Add(owed);
+        return true;
     }
 
     void Note<T>(OwedNote<T> note, T owed)
