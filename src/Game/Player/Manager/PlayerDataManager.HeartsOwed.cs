@@ -14,8 +14,6 @@ public sealed partial class PlayerDataManager
     static readonly OwedNote<RefillInUse> refillInUse = new("RefillInUse");
     static readonly OwedNote<FriendHeartsInCollection> friendHeartsInCollection = new("FriendHeartsInCollection");
 
-    readonly List<HeartsOwed> givenLater = [];
-
     /// <summary>Notes and saves that this refill is about to be used, unless it is noted already.</summary>
     /// <returns>Whether it was noted now, and not by an earlier use whose answer never came.</returns>
     public bool NoteRefillInUse(string instanceId, int usesHeld)
@@ -96,8 +94,8 @@ public sealed partial class PlayerDataManager
     /// </summary>
     public HeartsOwed[] TakeHeartsGivenLater()
     {
-        HeartsOwed[] given = [.. givenLater];
-        givenLater.Clear();
+        HeartsOwed[] given = [.. Session.heartsGivenLater];
+        Session.heartsGivenLater.Clear();
         return given;
     }
 
@@ -106,7 +104,7 @@ public sealed partial class PlayerDataManager
     {
         if (note.Read() is not { } owed || !Give(note))
             return false;
-        givenLater.Add(owed);
+        Session.heartsGivenLater.Add(owed);
         return true;
     }
 
