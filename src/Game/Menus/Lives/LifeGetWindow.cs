@@ -27,7 +27,7 @@ public sealed class LifeGetWindow : Component
     /// <summary>Offers as many hearts as one request clears. Any more come back with the next read of the friends.</summary>
     public void OpenWindow(Action? finish = null)
     {
-        heartIds = HeldHearts(ClearHeartAnswers.MostAtOnce);
+        heartIds = HeldHearts();
         if (fsmGateway is not null)
         {
             text.SetTextIdFormat("ui.AreaFriend_GetHeartFromFriend", heartIds.Count);
@@ -67,26 +67,28 @@ public sealed class LifeGetWindow : Component
     void Accept()
     {
         if (Player.IsFriendHeartsCollectionOwed())
-            AfterOwedHeartsAreSettled(() => Collect(HeldHearts(ClearHeartAnswers.MostAtOnce)), Finish);
+            AfterOwedHeartsAreSettled(() => Collect(HeldHearts()), Finish);
         else
             Collect(heartIds);
     }
 
-    static List<string> HeldHearts(int most) => [.. Player.GetFriendIDs(FriendState.heart)?.Take(most) ?? []];
+    /// <summary>As many of the hearts that the mirror shows as one request clears.</summary>
+    static List<string> HeldHearts() =>
+        [.. Player.GetFriendIDs(FriendState.heart)?.Take(ClearHeartAnswers.MostAtOnce) ?? []];
 
     /// <summary>
     /// What is owed is noted before the clear is sent. Should the answer never come, the next read of the friends gives
     /// the hearts when the server no longer holds them.
     /// </summary>
-    void Collect(List<string> heartIds)
+    void Collect(List<string> friendIds)
     {
-        if (heartIds.Count == 0)
+        if (friendIds.Count == 0)
         {
             Finish();
             return;
         }
         Player.ClearHeartsFromFriend();
-        string[] cleared = [.. heartIds];
+        string[] cleared = [.. friendIds];
         Player.NoteFriendHeartsInCollection(cleared);
         BackendManager.Instance.ClearHeartAnswers(
             cleared,
