@@ -1,5 +1,7 @@
+using System.Collections.Generic;
 using Hexfable.Backend.Protocol;
 using Hexfable.Engine.Input;
+using Hexfable.Engine.Machines;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Menus;
@@ -102,14 +104,17 @@ public sealed class HeartWindowTests : WindowFixture
     {
         Start(Spent);
         var before = ServerCoins;
+        List<string> notices;
         if (gameEnds)
         {
             Game.Network.Stall("ConsumeItem");
             Game.Click("HeartArea").Click(Window.Btn_BuyHeart).Until(() => Game.Network.Count("ConsumeItem") == 1);
-            Game.Relaunch().PassTitle().ReachMap();
+            notices = NoticesWithABeat(Game.Relaunch());
+            Game.PassTitle().ReachMap();
         }
         else
         {
+            notices = NoticesWithABeat(Game);
             Game.Tolerate("ServiceUnavailable").Tolerate("UnknownItem").Network.LoseAnswer("ConsumeItem");
             Game.Click("HeartArea").Click(Window.Btn_BuyHeart).Click<NetworkErrorWindow>(dialog => dialog.btnRetry);
             Settle();
@@ -121,6 +126,7 @@ public sealed class HeartWindowTests : WindowFixture
             (5, before - Price, false),
             (Player.GetStaminaNow(), ServerCoins, Player.HasItem("itemHeartFillup"))
         );
+        Assert.Equal(["Your heart refill is used"], notices);
         Player.DecStamina(5);
         PlayerDataManager.Save();
         Game.Relaunch().PassTitle().ReachMap();
@@ -176,31 +182,95 @@ public sealed class HeartWindowTests : WindowFixture
                     game.Tolerate("ServiceUnavailable").Network.LoseAnswer("ClearHeartAnswers");
             },
         };
+        List<string> notices;
         if (gameEnds)
         {
             Start(GameHarness.Launch(options))
                 .PassTitle()
                 .Click<LifeGetWindow>(window => window.decide)
                 .Until(() => Game.Network.Count("ClearHeartAnswers") == 1);
-            Game.Relaunch().PassTitle().ReachMap();
+            notices = NoticesWithABeat(Game.Relaunch());
+            Game.PassTitle().ReachMap();
         }
         else
         {
             Start(GameHarness.AtMap(options));
             Assert.Equal(0, Player.GetStaminaNow());
+            notices = NoticesWithABeat(Game);
             Game.DismissError().Tab("Friends");
         }
 
         Assert.Equal((3, 1), (Player.GetStaminaNow(), Game.Network.Count("ClearHeartAnswers")));
+        Assert.Equal(["Hearts from your friends: 3"], notices);
         Player.DecStamina(3);
         PlayerDataManager.Save();
         Game.Relaunch().PassTitle().ReachMap();
         Assert.Equal(0, Player.GetStaminaNow());
     }
 
-    static void SendHearts(GameHarness game, int count)
+    /// <summary>
+    /// The first clear goes through on the server and its answer is lost. Before the friends are read again the player
+    /// asks for hearts once more, the same friends send again, and the second clear loses its answer too, or the game
+    /// ends while it is sent. Each friend's heart is given once for each time it was sent.
+    /// </summary>
+    [Theory, InlineData(false), InlineData(true)]
+    public void Hearts_of_a_clear_whose_answer_was_lost_are_given_though_the_friends_send_again(bool gameEnds)
     {
-        var own = game.OwnAccount().AskForHearts();
+        Start(Spent).Tab("Friends");
+        SendHearts(Game, 2);
+        Game.Tolerate("ServiceUnavailable").Network.LoseAnswer("ClearHeartAnswers");
+        TakeHeartsInTheWindow().DismissError();
+        Assert.Equal(0, Player.GetStaminaNow());
+
+        Game.Click(AreaFriendWindow.Instance!.request!).Rest();
+        Assert.True(Game.Network.Count("SendHeartRequest") >= 1);
+        SendHearts(Game, 2, ask: false);
+        if (gameEnds)
+        {
+            Game.Network.Stall("ClearHeartAnswers");
+            TakeHeartsInTheWindow(rest: false).Until(() => Game.Network.Count("ClearHeartAnswers") == 2);
+        }
+        else
+        {
+            Game.Network.LoseAnswer("ClearHeartAnswers");
+            TakeHeartsInTheWindow().DismissError();
+        }
+        Game.Restart();
+
+        Assert.Equal(4, Player.GetStaminaNow());
+    }
+
+    /// <summary>From now on, notes each notice that passes over the map with a beat of the heart counter.</summary>
+    static List<string> NoticesWithABeat(GameHarness game)
+    {
+        List<string> seen = [];
+        string? showing = null;
+        game.World.On(
+            FramePhase.End,
+            () =>
+            {
+                var notice = NetworkNoticeMessageWindow.InstanceOrNull;
+                var beating = HeartAreaWindow.Instance?.Node.Get<StateMachine>()?.ActiveState == "Beating";
+                var text = notice?.Node.Find("View")?.IsActive == true ? notice.text.Node.Get<Text>()?.Content : null;
+                var onTheMap = FrontCanvas.Instance?.IsMode(FrontCanvas.Mode.ChapterMapUI) == true;
+                if (onTheMap && beating && text is not null && text != showing)
+                    seen.Add(text);
+                showing = text;
+            }
+        );
+        return seen;
+    }
+
+    GameHarness TakeHeartsInTheWindow(bool rest = true)
+    {
+        BackendManager.Instance.GetFriendsList(() => LifeGetWindow.Instance!.OpenWindow());
+        Game.Rest().Click<LifeGetWindow>(window => window.decide);
+        return rest ? Game.Rest() : Game;
+    }
+
+    static void SendHearts(GameHarness game, int count, bool ask = true)
+    {
+        var own = ask ? game.OwnAccount().AskForHearts() : game.OwnAccount();
         for (var i = 0; i < count; i++)
             game.OtherPlayer($"Friend{i}").SendHeartTo(own.Id);
     }

@@ -65,6 +65,7 @@ public class TopMenuTests : MapFixture
     public void The_review_is_asked_for_by_a_prompt_unless_the_system_can_ask(bool inApp)
     {
         using var game = GameHarness.AtMap(Story(Cleared(0)));
+        ServiceSettings.Current.reviewPageAddress = "https://store.example/review?id={0}";
         ReviewManager.Instance._canReviewInApp = inApp;
 
         RatePleaseWindow.Instance!.OpenRatePlease();
@@ -89,7 +90,11 @@ public class TopMenuTests : MapFixture
             () => game.Press(Key.Escape).Wait(0.5f).Click("Episodes"),
             () => game.Click("map.League").Wait(0.2f).ReachMap(),
             () => game.Click(Map.btnLeague!.unclearButton!).Click("Hard2"),
-            () => RatePleaseWindow.Instance!.OpenRatePlease(),
+            () =>
+            {
+                ServiceSettings.Current.reviewPageAddress = "https://store.example/review?id={0}";
+                RatePleaseWindow.Instance!.OpenRatePlease();
+            },
             () => StarGetWindow.Instance!.OpenStarGetWindow(225, 0, 3, 0, 15, null),
         ];
         foreach (var step in steps)

@@ -188,6 +188,27 @@ public class StageScreenTests
         Assert.Equal(levelShown.ToString(CultureInfo.InvariantCulture), card.txtLevel.Content);
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.Japanese, "Lv.")]
+    [InlineData(SystemLanguage.English, "Lv")]
+    [InlineData(SystemLanguage.ChineseSimplified, "等级")]
+    [InlineData(SystemLanguage.ChineseTraditional, "等級")]
+    public void An_experience_card_names_the_level_in_the_players_language(SystemLanguage language, string level)
+    {
+        using var game = BoardFixture
+            .Start(BoardSetup.Quiet with { Options = PreparedPlayer.Returning.Speaking(language) })
+            .Game;
+        var result = ResultTemplates.Result.Create();
+        result.Restart();
+        var card = result.expCardWindows[0];
+
+        card.Setup(GameContent.Current.Get<UnitMaster>("jack"), 1);
+        card.Node.SetActive(true);
+        game.Wait(1);
+
+        Assert.True(card.Node.Reads(level), $"The card does not read {level}.");
+    }
+
     [Theory, InlineData(true, false), InlineData(false, true), InlineData(false, false)]
     public void Only_a_level_of_the_map_can_be_replayed_and_only_the_league_has_a_difficulty(bool daily, bool league)
     {

@@ -45,7 +45,6 @@ public class JourneyTests
     public void The_last_stage_opens_the_league()
     {
         using var game = GameHarness.AtMap(PreparedPlayer.Returning.ClearedUpTo(224, stars: 0));
-        game.Click(GameHarness.WindowAnswer!).Wait(1);
 
         new Journey(game).UpTo(225).IntoLeague(1);
 

@@ -46,8 +46,22 @@ public sealed partial class Tour
             .PassTitle()
             .Until(() => GameHarness.TopWindow?.Node.Get<LifeGetWindow>() is not null);
         Look("heart-gift");
+        game.Tolerate("ServiceUnavailable").Network.LoseAnswer("ClearHeartAnswers");
+        game.Click<LifeGetWindow>(window => window.decide);
+        Rest().Click<NetworkErrorWindow>(dialog => dialog.btnRetry);
+        Rest();
+        BackendManager.Instance.GetFriendsList();
+        game.Until(() => PlayerDataManager.Instance.GetStaminaNow() > 0).Wait(0.5f);
+        Catch("hearts-given-later");
 
-        Launch(PreparedPlayer.Returning.ClearedUpTo(2), _ => GameContent.Current.GeneralSettings.RequestReviewLevel = 2)
+        Launch(
+                PreparedPlayer.Returning.ClearedUpTo(2),
+                _ =>
+                {
+                    GameContent.Current.GeneralSettings.RequestReviewLevel = 2;
+                    ServiceSettings.Current.reviewPageAddress = "https://store.example/review?id={0}";
+                }
+            )
             .PassTitle()
             .ReachMap();
         Look("review");

@@ -1,5 +1,7 @@
+using System.Linq;
 using Hexfable.Engine.Scenes;
 using Hexfable.Online;
+using Hexfable.Player;
 using Hexfable.Shell;
 using Quendra;
 using Tamber;
@@ -33,8 +35,11 @@ public sealed class RatePleaseWindow : Component
 
     public static RatePleaseWindow? Instance => Registered<RatePleaseWindow>.Instance;
 
+    /// <summary>Shows no prompt whose button would lead nowhere; the caller counts the review as asked all the same.</summary>
     public void OpenRatePlease()
     {
+        if (!ReviewManager.HasReviewPage)
+            return;
         if (ReviewManager.Instance.CanReviewInApp)
         {
             OnRatePlease();
@@ -60,6 +65,24 @@ public sealed class HeartAreaWindow : Component
     public void GetHeart() => gateway.SendEvent(FsmEvents.GetHeart);
 
     protected override void OnCreate() => Registered<HeartAreaWindow>.Instance = this;
+
+    /// <summary>
+    /// Hearts that a later read gave, when the answer that would have given them was lost, are celebrated as soon as
+    /// the counter is in sight, and a notice says where they came from.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (PlayerDataManager.Instance.TakeHeartsGivenLater() is not [.., var last] given)
+            return;
+        GetHeart();
+        if (last is RefillInUse)
+            NetworkNoticeMessageWindow.Instance.OpenNotice("home.Hearts_RefillUsed");
+        else
+            NetworkNoticeMessageWindow.Instance.OpenNotice(
+                "ui.AreaFriend_GetHeartFromFriend",
+                given.OfType<FriendHeartsInCollection>().Sum(owed => owed.hearts)
+            );
+    }
 }
 
 /// <summary>Marks a window for choosing a map. It has no behaviour.</summary>

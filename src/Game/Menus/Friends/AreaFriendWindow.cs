@@ -114,11 +114,13 @@ public sealed class AreaFriendWindow() : AreaWindow(TopMenuState.State.フレン
     protected override void WhileOpen() => UpdateHeartRequestButton();
 
     static void AskForHearts() =>
-        Backend.SendHeartRequest(() =>
-        {
-            Player.DecRequestHeart(1);
-            PlayerDataManager.Save();
-        });
+        LifeGetWindow.AfterOwedHeartsAreSettled(() =>
+            Backend.SendHeartRequest(() =>
+            {
+                Player.DecRequestHeart(1);
+                PlayerDataManager.Save();
+            })
+        );
 
     void SortFriendList()
     {

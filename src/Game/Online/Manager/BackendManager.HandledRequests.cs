@@ -34,6 +34,9 @@ public sealed partial class BackendManager
         );
     }
 
+    public EzTaskChain GetFriendsList(Action success, NetworkErrorCallback error) =>
+        Handled(new GetFriendsList(TimeoutFrames), result => GetFriendsListResult = result, _ => success(), error);
+
     public EzTaskChain UnfollowFriend(
         string friendBackendId,
         Action<UnfollowFriendResult>? resultCallback = null,

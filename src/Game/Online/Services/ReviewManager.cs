@@ -12,11 +12,14 @@ public sealed class ReviewManager : SingletonComponent<ReviewManager>
 
     public bool CanReviewInApp => _canReviewInApp;
 
+    /// <summary>Whether there is a page to rate the game on: without its address the review is switched off.</summary>
+    public static bool HasReviewPage => ServiceSettings.Current.reviewPageAddress is { Length: > 0 };
+
     /// <summary>Does nothing while the review page's address is empty.</summary>
     public void RequestReview()
     {
-        if (ServiceSettings.Current.reviewPageAddress is { Length: > 0 } form)
-            Platform.OpenAddress(ServiceSettings.Address(form, _androidID));
+        if (HasReviewPage)
+            Platform.OpenAddress(ServiceSettings.Address(ServiceSettings.Current.reviewPageAddress, _androidID));
     }
 
     protected override void OnCreate()

@@ -208,7 +208,7 @@ public static class ResultTemplates
     {
         const float GainDelay = 0.7f;
         var view = new ExpCardWindow();
-        var level = Row(Plain("Lv", Theme.SmallText).Tinted(Theme.SoftInk), Label(out view.txtLevel, 26))
+        var level = Row(Label("play.Card_Level", Theme.SmallText).Tinted(Theme.SoftInk), Label(out view.txtLevel, 26))
             .Gap(4)
             .At(40, 12);
         var bar = Gauge(out GaugeView gauge, Hue.Blue)

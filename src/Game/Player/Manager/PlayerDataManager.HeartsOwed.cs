@@ -45,7 +45,7 @@ public sealed partial class PlayerDataManager
         if (NotedHere(refillInUse) is not { } noted || playerNetworkData?.inventoryInfos is not { } inventory)
             return false;
         var left = inventory.Find(entry => entry.ItemInstanceId == noted.instanceId)?.RemainingUses ?? 0;
-        return left < noted.usesHeld && Give(refillInUse);
+        return left < noted.usesHeld && GiveLater(refillInUse);
     }
 
     /// <summary>Notes and saves that the hearts of these friends, one from each, are about to be cleared.</summary>
@@ -62,6 +62,20 @@ public sealed partial class PlayerDataManager
     /// <summary>The server refused the clear, so the hearts are still there to be collected.</summary>
     public void ForgetFriendHeartsInCollection() => Forget(friendHeartsInCollection);
 
+    /// <summary>Whether a clear of friends' hearts is noted for the player who is signed in, its answer never having come.</summary>
+    public bool IsFriendHeartsCollectionOwed() => NotedHere(friendHeartsInCollection) is not null;
+
+    /// <summary>
+    /// After a fresh read of the friend list, which has given the noted clear if it went through: a note that is left
+    /// has friends who all still hold their heart, so the clear never reached the server. Those hearts are collected
+    /// anew, and the note is forgotten before the friends can send again and make their new hearts look like the old.
+    /// </summary>
+    public void ForgetFriendHeartsNeverCollected()
+    {
+        if (IsFriendHeartsCollectionOwed())
+            Forget(friendHeartsInCollection);
+    }
+
     /// <summary>
     /// After a read of the friend list: a noted clear went through when the server no longer holds a heart of those
     /// friends. It clears them all or none, and nothing else clears them.
@@ -71,7 +85,27 @@ public sealed partial class PlayerDataManager
         if (NotedHere(friendHeartsInCollection) is not { } noted || playerNetworkData?.friendInfos is not { } friends)
             return false;
         bool IsHeld(string id) => friends.Exists(friend => friend.PlayerId == id && friend.Is(FriendState.heart));
-        return !noted.friendIds.All(IsHeld) && Give(friendHeartsInCollection);
+        return !noted.friendIds.All(IsHeld) && GiveLater(friendHeartsInCollection);
+    }
+
+    /// <summary>
+    /// The hearts that reads have given in place of answers that never came, oldest first, for the player to be told of
+    /// once, just as the answer would have.
+    /// </summary>
+    public HeartsOwed[] TakeHeartsGivenLater()
+    {
+        HeartsOwed[] given = [.. Session.heartsGivenLater];
+        Session.heartsGivenLater.Clear();
+        return given;
+    }
+
+    bool GiveLater<T>(OwedNote<T> note)
+        where T : HeartsOwed
+    {
+        if (note.Read() is not { } owed || !Give(note))
+            return false;
+        Session.heartsGivenLater.Add(owed);
+        return true;
     }
 
     void Note<T>(OwedNote<T> note, T owed)

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Hexfable.Online;
 
 namespace Hexfable.Player;
@@ -10,11 +11,15 @@ sealed class PlayerSession
     public KnownVersion? backendVersion;
     public int alreadyReadEventLevelId;
 
+    /// <summary>Hearts that reads gave in place of lost answers, until the player has been told of them.</summary>
+    public List<HeartsOwed> heartsGivenLater = [];
+
     public void Clear()
     {
         playerNetworkData = null;
         storeVersion = backendVersion = null;
         alreadyReadEventLevelId = 0;
+        heartsGivenLater.Clear();
     }
 }
 

@@ -29,4 +29,11 @@ public sealed class NetworkNoticeMessageWindow : SystemDialog<NetworkNoticeMessa
         );
         gateway.SendEvent(FsmEvents.Open);
     }
+
+    /// <summary>Passes a message of its own.</summary>
+    public void OpenNotice(string textId, params object?[] args)
+    {
+        text.SetTextIdFormat(textId, args);
+        gateway.SendEvent(FsmEvents.Open);
+    }
 }

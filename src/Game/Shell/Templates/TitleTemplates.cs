@@ -20,6 +20,8 @@ public static class TitleTemplates
     const string Touched = "Touched";
     const float PromptY = -480;
     const float NoticeUprightY = -440;
+    const float NoticeSidewaysY = -470;
+    const float NoticeSidewaysWidth = 860;
     static readonly AspectType[] Upright = [AspectType.iPhoneXP, AspectType.ATabP];
 
     public static readonly Template<TitleCanvas> Title = new(nameof(TitleCanvas), Build);
@@ -99,17 +101,31 @@ public static class TitleTemplates
             )
             .At(0, PromptY);
 
-    /// <summary>Takes the place of the start button; upright, it stays under the faces of the front row.</summary>
+    /// <summary>
+    /// Takes the place of the start button and stays under the faces of the front row: upright a little lower, and
+    /// sideways, where the screen is short, as one low row with its button beside the text.
+    /// </summary>
     static Node Notice(string titleId, string icon, Node button) =>
-        Panel(
-                Row(Icon(icon, 88), Label($"{titleId}Text").Size(470, 130).InLayouts(text => text.Height(84), Upright)),
+        Flow(
+                Row(
+                    Icon(icon, 88),
+                    Label($"{titleId}Text")
+                        .Size(470, 130)
+                        .InLayouts(text => text.Height(84), Upright)
+                        .Sideways(text => text.Height(96))
+                ),
                 button
             )
+            .Vertical()
+            .Named("Panel")
+            .Backed("panel")
+            .Blocking()
             .Gap(4)
             .Padded(28, 60, 28, 36)
             .Width(660)
             .At(0, -380)
             .InLayouts(notice => notice.At(0, NoticeUprightY), Upright)
+            .Sideways(notice => notice.Vertical(false).Gap(24).Width(NoticeSidewaysWidth).At(0, NoticeSidewaysY))
             .With(Ribbon(titleId, Hue.Blue).Pinned(Anchor.Top, 0, -4));
 
     static Node Corners(TitleCanvas title)

@@ -136,15 +136,23 @@ public class ArrivalTests : RoadFixture
         Assert.Equal(3, StageNumber);
     }
 
-    [Fact]
-    public void A_review_is_asked_for_once()
+    /// <summary>Without a page to rate it on, the review counts as asked, and no prompt offers a button that does nothing.</summary>
+    [Theory, InlineData(true), InlineData(false)]
+    public void A_review_is_asked_for_once(bool hasReviewPage)
     {
         var veteran = PreparedPlayer
             .Returning.ClearedUpTo(2)
-            .With(_ => GameContent.Current.GeneralSettings.RequestReviewLevel = 2);
+            .With(_ =>
+            {
+                GameContent.Current.GeneralSettings.RequestReviewLevel = 2;
+                if (hasReviewPage)
+                    ServiceSettings.Current.reviewPageAddress = "https://store.example/review?id={0}";
+            });
         using var game = GameHarness.AtMap(veteran).Wait(1);
         Assert.True(Records.IsRequireReviewDone());
-        Assert.NotNull(GameHarness.TopWindow);
+        Assert.Equal(hasReviewPage, GameHarness.TopWindow?.Node.Get<RatePleaseWindow>() is not null);
+        if (!hasReviewPage)
+            return;
 
         game.Relaunch();
         GameContent.Current.GeneralSettings.RequestReviewLevel = 2;

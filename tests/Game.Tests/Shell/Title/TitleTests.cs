@@ -3,6 +3,7 @@ using System.Linq;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
+using Hexfable.Engine.UI;
 using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Player;
@@ -149,6 +150,33 @@ public sealed class TitleTests
         }
         game.PassTitle();
     }
+
+    /// <summary>The notice takes the place of the start button, under the faces of the front row, in every layout set.</summary>
+    [Theory, MemberData(nameof(Screens), MemberType = typeof(ShellFixture))]
+    public void A_notice_leaves_the_front_row_of_the_cast_in_sight(SystemLanguage language, int width, int height)
+    {
+        using var game = Start(On(language, width, height));
+        game.OwnAccount();
+        AnnounceMaintenance(game);
+        Assert.Equal(StartState.臨時メンテナンス, ShowTitle(game));
+        game.Wait(1);
+
+        var panel = World.FindNamed(nameof(StartState.臨時メンテナンス))!.Frame.WorldRect;
+        var cast = World.FindNamed("Cast")!.Children;
+        foreach (var head in cast.TakeLast(FrontRow).Select(place => place.Children[0]))
+        {
+            var face = head.Frame.WorldRect;
+            var hidden = Area(panel.Intersect(face)) / Area(face);
+            Assert.True(hidden < MostHidden, $"The notice hides {hidden:P0} of the face at {face.Center}.");
+        }
+    }
+
+    const int FrontRow = 3;
+
+    /// <summary>Of a face's square, by the paper of the notice; its ribbon may touch a chin.</summary>
+    const float MostHidden = 0.02f;
+
+    static float Area(Rect rect) => rect.Width * rect.Height;
 
     static StartState? ShowTitle(GameHarness game)
     {
