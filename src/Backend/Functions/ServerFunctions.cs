@@ -50,20 +50,18 @@ static class ServerFunctions
     static RunFunctionResult ScriptFailure(string function, BackendError error)
     {
         string stack = $"{function}: {error.Message}";
-        var apiError = new
-        {
-            code = 400,
-            status = "BadRequest",
-            error = error.Code.ToString(),
-            errorCode = (int)error.Code,
-            errorMessage = error.Message,
-        };
-        var entry = new
-        {
-            cloudFunctionErrorCode = "Refused",
+        var apiError = new CloudFunctionApiError(
+            400,
+            "BadRequest",
+            error.Code.ToString(),
+            (int)error.Code,
+            error.Message
+        );
+        var entry = new CloudFunctionError(
+            "Refused",
             stack,
-            apiErrorInfo = new { api = function, apiError },
-        };
+            new CloudFunctionApiErrorInfo(function, null, null, apiError)
+        );
         return new(
             null,
             new ScriptError("Refused", error.Message, stack),

@@ -1,8 +1,12 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
-namespace Hexfable.Online;
+namespace Hexfable.Backend.Protocol;
 
-/// <summary>The JSON that a failing server function writes to its log. Every key is optional.</summary>
+/// <summary>
+/// The JSON that a failing server function writes to its log. Every key is optional to the reader; the writer leaves
+/// out those that it has nothing for.
+/// </summary>
 public sealed record CloudFunctionError(
     string? cloudFunctionErrorCode,
     string? stack,
@@ -25,8 +29,8 @@ public sealed record CloudFunctionError(
 
 public sealed record CloudFunctionApiErrorInfo(
     string? api,
-    JsonElement? request,
-    JsonElement? result,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] JsonElement? request,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] JsonElement? result,
     CloudFunctionApiError? apiError
 );
 
@@ -38,6 +42,6 @@ public sealed record CloudFunctionApiError(
     string error = "",
     int errorCode = 0,
     string errorMessage = "",
-    JsonElement? errorHash = null,
-    JsonElement? errorDetails = null
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] JsonElement? errorHash = null,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] JsonElement? errorDetails = null
 );
