@@ -29,7 +29,7 @@ public static class Layout
 
     public static void Arrange(Node node)
     {
-        if (!node.IsActive)
+        if (!node.IsActive || node.ArrangersInTree == 0)
             return;
         if (node is { HasArranger: true, HasFrame: true })
             ArrangeOwn(node);
