@@ -2,6 +2,7 @@ using System;
 using System.Linq;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Hexfable.Backend.Protocol;
 
@@ -38,10 +39,17 @@ public static class Wire
 {
     public const int MaxRequestBytes = 16 * 1024;
 
-    static readonly JsonSerializerOptions Writing = new();
+    /// <summary>Messages by the generated code; anything else, such as a function's argument, by reflection.</summary>
+    static readonly IJsonTypeInfoResolver Forms = JsonTypeInfoResolver.Combine(
+        WireMessages.Default,
+        new DefaultJsonTypeInfoResolver()
+    );
+
+    static readonly JsonSerializerOptions Writing = new() { TypeInfoResolver = Forms };
 
     static readonly JsonSerializerOptions Reading = new()
     {
+        TypeInfoResolver = Forms,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
         AllowDuplicateProperties = false,
@@ -62,7 +70,7 @@ public static class Wire
             );
         foreach (var options in (JsonSerializerOptions[])[Writing, Reading])
         {
-            options.MakeReadOnly(populateMissingResolver: true);
+            options.MakeReadOnly();
             foreach (var message in messages)
                 options.GetTypeInfo(message);
         }

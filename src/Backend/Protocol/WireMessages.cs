@@ -1,0 +1,52 @@
+using System.Text.Json.Serialization;
+
+namespace Hexfable.Backend.Protocol;
+
+/// <summary>
+/// The serialiser's code for every request and result, written at build time, so that neither end compiles or
+/// reflects a message's form when it first sends one.
+/// </summary>
+[JsonSourceGenerationOptions(GenerationMode = JsonSourceGenerationMode.Metadata)]
+[JsonSerializable(typeof(BackendError))]
+[JsonSerializable(typeof(AddFriendRequest))]
+[JsonSerializable(typeof(AddFriendResult))]
+[JsonSerializable(typeof(AddOrUpdateContactEmailRequest))]
+[JsonSerializable(typeof(AddOrUpdateContactEmailResult))]
+[JsonSerializable(typeof(AddUsernamePasswordRequest))]
+[JsonSerializable(typeof(AddUsernamePasswordResult))]
+[JsonSerializable(typeof(ConsumeItemRequest))]
+[JsonSerializable(typeof(ConsumeItemResult))]
+[JsonSerializable(typeof(GetAccountInfoRequest))]
+[JsonSerializable(typeof(GetAccountInfoResult))]
+[JsonSerializable(typeof(GetCatalogItemsRequest))]
+[JsonSerializable(typeof(GetCatalogItemsResult))]
+[JsonSerializable(typeof(GetFriendLeaderboardAroundPlayerRequest))]
+[JsonSerializable(typeof(GetFriendLeaderboardRequest))]
+[JsonSerializable(typeof(GetFriendsListRequest))]
+[JsonSerializable(typeof(GetFriendsListResult))]
+[JsonSerializable(typeof(GetLeaderboardAroundPlayerRequest))]
+[JsonSerializable(typeof(GetLeaderboardRequest))]
+[JsonSerializable(typeof(GetPlayerCombinedInfoRequest))]
+[JsonSerializable(typeof(GetPlayerCombinedInfoResult))]
+[JsonSerializable(typeof(GetPlayerProfileRequest))]
+[JsonSerializable(typeof(GetPlayerProfileResult))]
+[JsonSerializable(typeof(GetPlayerStatisticVersionsRequest))]
+[JsonSerializable(typeof(GetPlayerStatisticVersionsResult))]
+[JsonSerializable(typeof(GetPlayerStatisticsRequest))]
+[JsonSerializable(typeof(GetPlayerStatisticsResult))]
+[JsonSerializable(typeof(GetTitleDataRequest))]
+[JsonSerializable(typeof(GetTitleDataResult))]
+[JsonSerializable(typeof(GetUserInventoryRequest))]
+[JsonSerializable(typeof(GetUserInventoryResult))]
+[JsonSerializable(typeof(LeaderboardResult))]
+[JsonSerializable(typeof(LoginRequest))]
+[JsonSerializable(typeof(LoginResult))]
+[JsonSerializable(typeof(PurchaseItemRequest))]
+[JsonSerializable(typeof(PurchaseItemResult))]
+[JsonSerializable(typeof(RunFunctionRequest))]
+[JsonSerializable(typeof(RunFunctionResult))]
+[JsonSerializable(typeof(UpdateAvatarUrlRequest))]
+[JsonSerializable(typeof(UpdateAvatarUrlResult))]
+[JsonSerializable(typeof(UpdateDisplayNameRequest))]
+[JsonSerializable(typeof(UpdateDisplayNameResult))]
+sealed partial class WireMessages : JsonSerializerContext;
