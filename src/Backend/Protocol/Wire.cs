@@ -82,5 +82,7 @@ public static class Wire
     public static T Read<T>(string json) =>
         JsonSerializer.Deserialize<T>(json, Reading) ?? throw new JsonException("An object was expected.");
 
-    public static JsonElement ToElement(object value) => JsonSerializer.SerializeToElement(value, Writing);
+    /// <summary>The value as JSON; an element that a caller has already made, for instance by generated code, as it is.</summary>
+    public static JsonElement ToElement(object value) =>
+        value as JsonElement? ?? JsonSerializer.SerializeToElement(value, Writing);
 }

@@ -1,6 +1,8 @@
 using System;
 using System.Linq;
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 using Hexfable.Backend.Protocol;
 using Hexfable.Data;
 using Hexfable.Engine.Audio;
@@ -53,6 +55,41 @@ public sealed class RequestTests : OnlineFixture
             id => Assert.True(BackendMisc.IsCoinItem(id) || Player.HasItem(id))
         );
         Assert.Equal((2, 2), (Player.GetUnitInfo(Starter.guid)!.exp, Player.GetClearInfo(level.guid).starLevel));
+    }
+
+    [Fact]
+    public void Arguments_made_by_generated_code_are_the_text_that_reflection_made()
+    {
+        var handover = new HandoverRequest(
+            new HandoverInfo
+            {
+                star3Count = 2,
+                coin = 5,
+                unitList = ["ü"],
+                userId = "d",
+            }
+        );
+        var clear = new LevelClearArgument("s", 3, 7, -1, ["u"], 2);
+        var anonymous = new
+        {
+            sid = "s",
+            starLevel = 3,
+            levelNumber = 7,
+            leagueDifficulty = -1,
+            unitList = new[] { "u" },
+            leagueVersion = 2,
+        };
+
+        Assert.Equal(
+            Wire.Write(handover),
+            Wire.ToElement(Generated(handover, OnlineRecords.Default.HandoverRequest)).GetRawText()
+        );
+        Assert.Equal(
+            Wire.Write(anonymous),
+            Wire.ToElement(Generated(clear, OnlineRecords.Default.LevelClearArgument)).GetRawText()
+        );
+
+        static object Generated<T>(T value, JsonTypeInfo<T> form) => JsonSerializer.SerializeToElement(value, form);
     }
 
     [Fact]

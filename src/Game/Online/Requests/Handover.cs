@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Hexfable.Backend.Protocol;
 using Hexfable.Engine.Scenes;
 using Hexfable.Player;
@@ -54,7 +55,8 @@ public sealed class Handover : FunctionTask<HandoverResult>
         Log.Info($"Handover:{handoverRequest}");
     }
 
-    protected override object Argument => handoverRequest;
+    protected override object Argument =>
+        JsonSerializer.SerializeToElement(handoverRequest, OnlineRecords.Default.HandoverRequest);
 
     public static HandoverResult OnHandover(RunFunctionResult answer) =>
         Parse(answer, value => new() { Handovered = value.GetBool("Handovered") });

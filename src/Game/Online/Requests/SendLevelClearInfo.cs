@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Hexfable.Backend.Protocol;
 using Hexfable.Engine.Scenes;
 using Hexfable.Player;
@@ -20,6 +21,16 @@ public sealed record SendLevelClearInfoResult : FunctionResult
     /// <summary>The level was cleared for the first time.</summary>
     public bool LevelUp { get; init; }
 }
+
+/// <summary>What the server function is told of a cleared level, under the keys that it reads.</summary>
+public sealed record LevelClearArgument(
+    string sid,
+    int starLevel,
+    int levelNumber,
+    int leagueDifficulty,
+    string[] unitList,
+    int leagueVersion
+);
 
 /// <summary>Reports a cleared level.</summary>
 public sealed class SendLevelClearInfo : FunctionTask<SendLevelClearInfoResult>
@@ -52,15 +63,17 @@ public sealed class SendLevelClearInfo : FunctionTask<SendLevelClearInfoResult>
     }
 
     protected override object Argument =>
-        new
-        {
-            sid,
-            starLevel,
-            levelNumber,
-            leagueDifficulty,
-            unitList,
-            leagueVersion = PlayerDataManager.Instance.GetLeagueLevelVersion(),
-        };
+        JsonSerializer.SerializeToElement(
+            new LevelClearArgument(
+                sid,
+                starLevel,
+                levelNumber,
+                leagueDifficulty,
+                unitList,
+                PlayerDataManager.Instance.GetLeagueLevelVersion()
+            ),
+            OnlineRecords.Default.LevelClearArgument
+        );
 
     public static SendLevelClearInfoResult OnSendLevelClearInfo(RunFunctionResult answer) =>
         Parse(
