@@ -148,6 +148,17 @@ public sealed class RecordTests : PlayerFixture
             StoredRecords.Default
         );
         Assert.Equal(Json.Write(new PlayerData { numCoin = 4 }), Json.Write(sparse, StoredRecords.Default));
+
+        // What is absent in memory is written as empty text, an empty list or a record with its defaults.
+        var holey = new PlayerData
+        {
+            userName = null!,
+            handoverInfo = null!,
+            clearInfosV2 = [null!, new ClearInfo(default)],
+            receiveRewardInfoList = [new ReceiveRewardInfo { reward = null! }],
+        };
+        Assert.Equal(Json.Write(holey), Json.Write(holey, StoredRecords.Default));
+        Assert.Contains("\"userName\":\"\",", Json.Write(holey, StoredRecords.Default));
     }
 
     [Fact]

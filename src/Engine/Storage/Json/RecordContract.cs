@@ -33,6 +33,8 @@ sealed class RecordContract(bool leavesDefaultsOut, IJsonTypeInfoResolver? gener
         new()
         {
             TypeInfoResolver = new RecordContract(leavesDefaultsOut: false, generated),
+            // Generated metadata gives a record's fields only to options that take fields.
+            IncludeFields = generated is not null,
             NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         };
