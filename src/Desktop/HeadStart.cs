@@ -26,7 +26,7 @@ static class HeadStart
             SystemFonts.Prepare();
             BackendLine.LoadContent();
             content.Wait();
-            Json.Prepare<PlayerData>();
+            PlayerDataManager.PrepareRecords();
             Wire.Prepare();
             AnswerReading.Prepare();
         });

@@ -2,6 +2,7 @@ using System;
 using System.Linq;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Hexfable.Backend.Protocol;
 
@@ -38,10 +39,17 @@ public static class Wire
 {
     public const int MaxRequestBytes = 16 * 1024;
 
-    static readonly JsonSerializerOptions Writing = new();
+    /// <summary>Messages by the generated code; anything else, such as a function's argument, by reflection.</summary>
+    static readonly IJsonTypeInfoResolver Forms = JsonTypeInfoResolver.Combine(
+        WireMessages.Default,
+        new DefaultJsonTypeInfoResolver()
+    );
+
+    static readonly JsonSerializerOptions Writing = new() { TypeInfoResolver = Forms };
 
     static readonly JsonSerializerOptions Reading = new()
     {
+        TypeInfoResolver = Forms,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
         AllowDuplicateProperties = false,
@@ -62,7 +70,7 @@ public static class Wire
             );
         foreach (var options in (JsonSerializerOptions[])[Writing, Reading])
         {
-            options.MakeReadOnly(populateMissingResolver: true);
+            options.MakeReadOnly();
             foreach (var message in messages)
                 options.GetTypeInfo(message);
         }
@@ -74,5 +82,7 @@ public static class Wire
     public static T Read<T>(string json) =>
         JsonSerializer.Deserialize<T>(json, Reading) ?? throw new JsonException("An object was expected.");
 
-    public static JsonElement ToElement(object value) => JsonSerializer.SerializeToElement(value, Writing);
+    /// <summary>The value as JSON; an element that a caller has already made, for instance by generated code, as it is.</summary>
+    public static JsonElement ToElement(object value) =>
+        value as JsonElement? ?? JsonSerializer.SerializeToElement(value, Writing);
 }

@@ -44,7 +44,20 @@ sealed class DesktopHost(string graphicsDevice, Action quit) : IHost
         }
     }
 
-    public void CollectGarbage() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    /// <summary>A collection has been asked for and waits for the end of the frame.</summary>
+    public bool IsCollectionDue { get; private set; }
+
+    /// <summary>Waits for the frame to be shown, so that the collector's pause falls where the window would sleep.</summary>
+    public void CollectGarbage() => IsCollectionDue = true;
+
+    /// <summary>Starts the collection that was asked for, if any; the collector does most of it beside the game.</summary>
+    public void CollectDueGarbage()
+    {
+        if (!IsCollectionDue)
+            return;
+        IsCollectionDue = false;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    }
 
     public void Quit() => quit();
 }

@@ -21,6 +21,7 @@ sealed class MainWindow : Xna.Game
     readonly ScenePainter painter = new();
     readonly FrameLimiter limiter = new(TimeProvider.System);
     readonly Stopwatch frameTime = new();
+    DesktopHost? host;
     TimeSpan logicTime;
     World? world;
     GpuRenderer? renderer;
@@ -82,7 +83,7 @@ sealed class MainWindow : Xna.Game
         world = new World(TimeProvider.System, Random.Shared.Next());
         Screen.Size = Size;
         Typesetting.Measurer = SystemFonts.Instance;
-        world.Provide<IHost>(new DesktopHost(GraphicsDevice.Adapter.Description, Exit));
+        world.Provide<IHost>(host = new DesktopHost(GraphicsDevice.Adapter.Description, Exit));
         world.Provide<IScreenCapture>(new SoftwareRenderer());
         world.Provide(new InputWatch(InputQueue.Current));
         start(world);
@@ -104,6 +105,7 @@ sealed class MainWindow : Xna.Game
     {
         base.EndDraw();
         World.TryService<IFrameWatcher>()?.FrameShown(logicTime, frameTime.Elapsed);
+        host?.CollectDueGarbage();
         Thread.Sleep(limiter.TimeToNextFrame(Platform.TargetFrameRate));
     }
 

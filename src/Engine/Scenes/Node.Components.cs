@@ -16,13 +16,20 @@ public sealed partial class Node
     /// <summary>The layout pass may have work on this node.</summary>
     internal bool HasArranger { get; private set; }
 
+    /// <summary>How many nodes of this tree, this one included, have an arranger; the layout pass skips the others.</summary>
+    internal int ArrangersInTree { get; private set; }
+
     /// <summary>Adds a component. On an active node its create and enable callbacks run at once.</summary>
     public T Add<T>(T component)
         where T : Component
     {
         component.AttachTo(this);
         components.Add(component);
-        HasArranger |= UI.Layout.IsArranger(component);
+        if (!HasArranger && UI.Layout.IsArranger(component))
+        {
+            HasArranger = true;
+            CountArrangers(1);
+        }
         if (IsActive)
             Component.Settle([component]);
         return component;
@@ -103,4 +110,11 @@ public sealed partial class Node
     }
 
     internal void Remove(Component component) => components.Remove(component);
+
+    /// <summary>Passes a change in the number of arranged nodes up to the root.</summary>
+    void CountArrangers(int change)
+    {
+        for (var node = this; node is not null && change != 0; node = node.Parent)
+            node.ArrangersInTree += change;
+    }
 }

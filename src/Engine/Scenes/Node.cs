@@ -117,7 +117,9 @@ public sealed partial class Node(string name = "") : IMortal
         Scene = Root.Scene;
         Siblings?.Remove(this);
         NoteMove();
+        Parent?.CountArrangers(-ArrangersInTree);
         Parent = parent;
+        Parent?.CountArrangers(ArrangersInTree);
         Enter(parent is null ? World : parent.World);
         Siblings?.Add(this);
         if (keepWorldPose)
@@ -160,7 +162,8 @@ public sealed partial class Node(string name = "") : IMortal
         Settle();
         var siblings = Siblings;
         Bury();
-        siblings?.Remove(this);
+        if (siblings?.Remove(this) == true)
+            Parent?.CountArrangers(-ArrangersInTree);
     }
 
     /// <summary>Brings the tree's activity up to date with its switches, and tells the components.</summary>

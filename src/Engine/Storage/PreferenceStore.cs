@@ -16,6 +16,7 @@ public sealed class PreferenceStore
 
     static readonly JsonSerializerOptions Format = new()
     {
+        TypeInfoResolver = PreferenceForm.Default,
         WriteIndented = true,
         AllowDuplicateProperties = false,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,

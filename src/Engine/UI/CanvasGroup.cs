@@ -18,10 +18,19 @@ public sealed class CanvasGroup : Component
     public bool BlocksPointer { get; set; } = true;
 
     internal static bool AllowsPointer(Node? node) =>
-        node is null
-        || (Dispatch.Running<CanvasGroup>(node) is not { BlocksPointer: false } && AllowsPointer(node.Parent));
+        node is null || (RunningOn(node) is not { BlocksPointer: false } && AllowsPointer(node.Parent));
 
     internal static bool AllowsInteraction(Node? node) =>
-        node is null
-        || (Dispatch.Running<CanvasGroup>(node) is not { Interactable: false } && AllowsInteraction(node.Parent));
+        node is null || (RunningOn(node) is not { Interactable: false } && AllowsInteraction(node.Parent));
+
+    /// <summary>What <see cref="Dispatch.Running{T}"/> finds, without its generic check: every hit test asks each ancestor.</summary>
+    static CanvasGroup? RunningOn(Node node)
+    {
+        foreach (var component in node.ComponentList)
+        {
+            if (component is CanvasGroup { IsRunning: true } group)
+                return group;
+        }
+        return null;
+    }
 }

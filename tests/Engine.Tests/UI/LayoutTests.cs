@@ -81,5 +81,33 @@ public sealed class LayoutTests : CanvasFixture
         Assert.Equal(210, grid.Frame.Size.Y);
     }
 
+    [Fact]
+    public void A_group_is_laid_out_wherever_it_is_moved_built_or_left_after_its_neighbours_go()
+    {
+        var shelf = Frame(Root, "shelf", 300, 100);
+        var box = Frame(shelf, "box", 300, 100);
+        var late = Frame(Frame(box, "plain", 300, 100), "late", 300, 100);
+        var items = Enumerable.Range(0, 2).Select(_ => Frame(late, "item", 100, 50)).ToList();
+        Step();
+        late.Add(new LineLayout());
+        var doomed = Frame(shelf, "doomed", 300, 100);
+        doomed.Add(new LineLayout());
+        Step();
+        Assert.Equal([new(-50, 0), new Vector2(50, 0)], items.Select(item => item.LocalPosition));
+
+        var other = Frame(Root, "other", 300, 100);
+        box.SetParent(other);
+        doomed.Destroy();
+        items[0].LocalPosition = items[1].LocalPosition = Vector2.Zero;
+        Step();
+        Assert.Equal([new(-50, 0), new Vector2(50, 0)], items.Select(item => item.LocalPosition));
+
+        // What a subtree no longer holds is no longer counted above it, so it is passed over without harm.
+        box.SetParent(shelf);
+        items[1].Destroy();
+        Step();
+        Assert.Equal(new Vector2(0, 0), items[0].LocalPosition);
+    }
+
     static Rect InParent(Node node) => node.Frame.Rect.Transform(node.LocalMatrix);
 }

@@ -119,6 +119,48 @@ public sealed class RecordTests : PlayerFixture
         Assert.Equal(Require.Type.特定レベルクリア回数, Player.GetRequireInfo(0).type);
     }
 
+    /// <remarks>The stored form comes from generated code, which must agree byte for byte with the reflected form.</remarks>
+    [Fact]
+    public void A_saved_record_reads_and_writes_the_same_by_generated_code_as_by_reflection()
+    {
+        LoadFrom(
+            """
+            {"dataVersion":"release.2.1","userName":"Ünïcode \"quoted\" <b>","userLang":22,"numCoin":-3,
+             "lastClearLevel":{"v":"a"},"clearInfosV2":[{"guid":{"v":"a"},"starLevel":3,"clear1":1},null],
+             "unitInfos":[{"guid":{"v":"u"},"state":2}],"requireInfoListV2":[{"type":4,"current":9}],
+             "receiveRewardInfoList":[{"reward":{"type":2,"count":5},"achievementId":7,"onMap":true}],"playHours":[1,2]}
+            """
+        );
+        Player.fSoundVolume = float.PositiveInfinity;
+        PlayerDataManager.Save();
+        var saved = Stored;
+
+        var reflected = Json.Read<PlayerData>(saved);
+        var generated = Json.Read<PlayerData>(saved, StoredRecords.Default);
+        Assert.Equal(saved, Json.Write(reflected));
+        Assert.Equal(saved, Json.Write(generated, StoredRecords.Default));
+        Assert.Equal(saved, Json.Write(reflected, StoredRecords.Default));
+        Assert.Contains("\"fSoundVolume\":\"Infinity\"", saved);
+        Assert.Contains("\"requireInfoListV2\":[{\"type\":4,\"current\":9}", saved);
+
+        var sparse = Json.Read<PlayerData>(
+            """{"numCoin":4,"handoverInfo":null,"unitInfos":null}""",
+            StoredRecords.Default
+        );
+        Assert.Equal(Json.Write(new PlayerData { numCoin = 4 }), Json.Write(sparse, StoredRecords.Default));
+
+        // What is absent in memory is written as empty text, an empty list or a record with its defaults.
+        var holey = new PlayerData
+        {
+            userName = null!,
+            handoverInfo = null!,
+            clearInfosV2 = [null!, new ClearInfo(default)],
+            receiveRewardInfoList = [new ReceiveRewardInfo { reward = null! }],
+        };
+        Assert.Equal(Json.Write(holey), Json.Write(holey, StoredRecords.Default));
+        Assert.Contains("\"userName\":\"\",", Json.Write(holey, StoredRecords.Default));
+    }
+
     [Fact]
     public void A_reload_loses_what_was_not_saved_but_keeps_what_is_known_for_the_run()
     {

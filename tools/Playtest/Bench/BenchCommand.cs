@@ -13,6 +13,8 @@ public static class BenchCommand
     /// <summary>A launch is short and easily disturbed, so the middle one of several counts.</summary>
     const int Launches = 3;
 
+    const int SmallerCores = 8;
+
     public static Command Create()
     {
         var command = new Command("bench", "Measures speed and memory.");
@@ -46,12 +48,22 @@ public static class BenchCommand
         remarks.WriteLine($"  the game holds {play[Reading.resident_mb]:F0} MB");
         Tell("memory_ratio", play[Reading.resident_mb] / bareMemory, most: 2);
 
+        // A smaller machine has fewer threads to raster, voice and collect beside the frame.
+        var smaller = Probes.Run(Probe.Play, TellChains, SmallerCores);
+        Tell("frame_p99_ms_8_cores", smaller[Reading.frame_p99_ms], most: 16.7);
+
         // One of these two counts no time and the other keeps to one core, so they can run side by side.
         var growing = Task.Run(() => Detailed(Probe.Growth));
         var headless = Detailed(Probe.Headless);
         var growth = growing.Result;
         Tell("growth_percent", 100 * (growth[Reading.late_mb] / growth[Reading.early_mb] - 1), most: 5);
         Tell("headless_speed", headless[Reading.speed], least: 100);
+
+        void TellChains(string text)
+        {
+            if (text.Contains(" chain, "))
+                remarks.WriteLine($"  on {SmallerCores} cores, the {text}");
+        }
 
         double Middle(Reading reading) => launches[reading].Percentile(50);
 

@@ -68,9 +68,10 @@ static class Probes
 
     public static void Remark(string text) => Console.WriteLine(RemarkSign + text);
 
-    public static Dictionary<Reading, double> Run(Probe probe, Action<string> remark)
+    /// <param name="cores">Keeps the probe to this many of the machine's cores, when it has more; all of them if none.</param>
+    public static Dictionary<Reading, double> Run(Probe probe, Action<string> remark, int? cores = null)
     {
-        using var process = Process.Start(Describe(probe))!;
+        using var process = Process.Start(KeptTo(cores, Describe(probe)))!;
         Dictionary<Reading, double> readings = [];
         while (process.StandardOutput.ReadLine() is { } line)
         {
@@ -93,6 +94,23 @@ static class Probes
             Probe.Growth => HeadlessProbes.Growth,
             _ => HeadlessProbes.Speed,
         };
+
+    /// <summary>The same start under <c>taskset</c>, which the runtime heeds when it sizes its collector and threads.</summary>
+    static ProcessStartInfo KeptTo(int? cores, ProcessStartInfo start)
+    {
+        if (cores is not { } count || count >= Environment.ProcessorCount || !OperatingSystem.IsLinux())
+            return start;
+        var kept = new ProcessStartInfo(
+            "taskset",
+            ["--cpu-list", $"0-{count - 1}", start.FileName, .. start.ArgumentList]
+        )
+        {
+            RedirectStandardOutput = true,
+        };
+        foreach (var (name, value) in start.Environment)
+            kept.Environment[name] = value;
+        return kept;
+    }
 
     static ProcessStartInfo Describe(Probe probe)
     {

@@ -17,9 +17,13 @@ public static class Loudness
             _ => -16.5f,
         };
 
-    public static float Measure(float[] left, float[] right)
+    public static float Measure(float[] left, float[] right) => Measure(left, right, new float[left.Length]);
+
+    /// <param name="scratch">Room for the power at each sample, at least as long as a channel; what it held is lost.</param>
+    public static float Measure(ReadOnlySpan<float> left, ReadOnlySpan<float> right, float[] scratch)
     {
-        var power = new float[left.Length];
+        var power = scratch.AsSpan(0, left.Length);
+        power.Clear();
         AddHeardPower(left, power);
         AddHeardPower(right, power);
         var (sum, loudest) = (0.0, 0.0);
@@ -32,7 +36,7 @@ public static class Loudness
     }
 
     /// <summary>Ears and small speakers make little of the bass, so it counts for less.</summary>
-    static void AddHeardPower(float[] channel, float[] power)
+    static void AddHeardPower(ReadOnlySpan<float> channel, Span<float> power)
     {
         var bass = 0f;
         for (var i = 0; i < channel.Length; i++)

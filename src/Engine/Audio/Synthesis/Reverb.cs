@@ -16,11 +16,13 @@ static class Reverb
     public static float TailSeconds(float room) => room <= 0 ? 0 : 0.1f + 2 * room;
 
     /// <summary>Adds the room to one channel. <paramref name="spread"/> lengthens the echoes, to set channels apart.</summary>
-    public static void Apply(float[] channel, float room, int spread)
+    /// <param name="scratch">Room for the echoes, at least as long as the channel; what it held is lost.</param>
+    public static void Apply(float[] channel, float room, int spread, float[] scratch)
     {
         if (room <= 0)
             return;
-        var wet = new float[channel.Length];
+        var wet = scratch.AsSpan(0, channel.Length);
+        wet.Clear();
         foreach (var length in Echoes)
             AddEcho(channel, wet, length + spread, TailSeconds(room));
         foreach (var length in Blurs)
@@ -29,7 +31,7 @@ static class Reverb
             channel[i] += wet[i] * room * 1.5f / Echoes.Length;
     }
 
-    static void AddEcho(float[] dry, float[] wet, int length, float tailSeconds)
+    static void AddEcho(float[] dry, Span<float> wet, int length, float tailSeconds)
     {
         var feedback = MathF.Pow(0.01f, length / (tailSeconds * Synthesiser.SampleRate));
         var line = new float[length];
@@ -43,7 +45,7 @@ static class Reverb
         }
     }
 
-    static void BlurBy(float[] signal, int length)
+    static void BlurBy(Span<float> signal, int length)
     {
         var line = new float[length];
         for (var i = 0; i < signal.Length; i++)

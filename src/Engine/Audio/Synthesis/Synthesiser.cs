@@ -15,19 +15,24 @@ public static class Synthesiser
     const int FadeFrames = SampleRate / 50;
 
     /// <summary>The sound as interleaved stereo, brought to the loudness of its kind.</summary>
+    /// <remarks>
+    /// A tune's channels are large objects, so few are made: the room and the measure of loudness share one scratch
+    /// channel, and the ring of a tune is laid under its beginning in place.
+    /// </remarks>
     public static short[] Render(Score score)
     {
         var frames = Frames(Math.Max(score.RingingSeconds, score.Seconds));
-        var (left, right) = (new float[frames], new float[frames]);
+        var (left, right, scratch) = (new float[frames], new float[frames], new float[frames]);
         foreach (var track in score.Tracks)
             Play(track, left, right);
-        Reverb.Apply(left, score.Room, spread: 0);
-        Reverb.Apply(right, score.Room, RoomSpread);
-        (left, right) = (Finish(left, score), Finish(right, score));
+        Reverb.Apply(left, score.Room, spread: 0, scratch);
+        Reverb.Apply(right, score.Room, RoomSpread, scratch);
+        var length = Finish(left, score);
+        Finish(right, score);
 
-        var gain = GainFor(score, left, right) * short.MaxValue;
-        var samples = new short[left.Length * 2];
-        for (var i = 0; i < left.Length; i++)
+        var gain = GainFor(score, left.AsSpan(0, length), right.AsSpan(0, length), scratch) * short.MaxValue;
+        var samples = new short[length * 2];
+        for (var i = 0; i < length; i++)
             (samples[i * 2], samples[i * 2 + 1]) = ((short)(left[i] * gain), (short)(right[i] * gain));
         return samples;
     }
@@ -60,22 +65,40 @@ public static class Synthesiser
     }
 
     /// <summary>Ends a channel in silence. What rings on after a tune's last bar is laid under its first: no seam.</summary>
-    static float[] Finish(float[] channel, Score score)
+    /// <returns>How much of the channel is heard.</returns>
+    static int Finish(float[] channel, Score score)
     {
         for (var i = 0; i < Math.Min(FadeFrames, channel.Length); i++)
             channel[^(i + 1)] *= (float)i / FadeFrames;
         if (score.Kind != SoundKind.Tune)
-            return channel;
-        var loop = new float[Frames(score.WrittenSeconds)];
-        for (var start = 0; start < channel.Length; start += loop.Length)
-            Add(channel.AsSpan(start), loop, 1);
+            return channel.Length;
+        var loop = Math.Min(Frames(score.WrittenSeconds), channel.Length);
+        for (var start = loop; start < channel.Length; start += loop)
+            Add(channel.AsSpan(start), channel.AsSpan(0, loop), 1);
         return loop;
     }
 
-    static float GainFor(Score score, float[] left, float[] right)
+    static float GainFor(Score score, ReadOnlySpan<float> left, ReadOnlySpan<float> right, float[] scratch)
     {
-        var wanted = MathF.Pow(10, (Loudness.Of(score.Kind) + score.Level - Loudness.Measure(left, right)) / 20);
-        var peak = Math.Max(Math.Max(left.Max(), -left.Min()), Math.Max(right.Max(), -right.Min()));
+        var loudness = Loudness.Measure(left, right, scratch);
+        var wanted = MathF.Pow(10, (Loudness.Of(score.Kind) + score.Level - loudness) / 20);
+        var peak = Math.Max(Math.Max(Max(left), -Min(left)), Math.Max(Max(right), -Min(right)));
         return peak > 0 ? Math.Min(wanted, Headroom / peak) : 0;
+    }
+
+    static float Max(ReadOnlySpan<float> values)
+    {
+        var most = values[0];
+        foreach (var value in values)
+            most = value > most ? value : most;
+        return most;
+    }
+
+    static float Min(ReadOnlySpan<float> values)
+    {
+        var least = values[0];
+        foreach (var value in values)
+            least = value < least ? value : least;
+        return least;
     }
 }

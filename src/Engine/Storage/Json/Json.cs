@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Engine.Storage;
@@ -22,11 +23,28 @@ public static class Json
         RecordContract.Stored.GetTypeInfo(typeof(T));
     }
 
+    /// <summary>Works out a record's form from the metadata that the source generator wrote for it.</summary>
+    public static void Prepare<T>(IJsonTypeInfoResolver generated)
+    {
+        var options = RecordContract.StoredWith(generated);
+        options.MakeReadOnly();
+        options.GetTypeInfo(typeof(T));
+    }
+
     public static string Write(object? record) => Write(record, RecordContract.Stored, new JsonCall());
+
+    /// <summary>The same text as <see cref="Write(object?)"/>, made by the code that the source generator wrote.</summary>
+    public static string Write(object record, IJsonTypeInfoResolver generated) =>
+        Write(record, RecordContract.StoredWith(generated), new JsonCall());
 
     /// <exception cref="JsonException">The text is not JSON of this form.</exception>
     public static T Read<T>(string json, AssetFinder? find = null) =>
         (T)Read(json, typeof(T), RecordContract.Stored, new JsonCall { Find = find });
+
+    /// <summary>Reads as <see cref="Read{T}(string, AssetFinder?)"/> does, by the code that the source generator wrote.</summary>
+    /// <exception cref="JsonException">The text is not JSON of this form.</exception>
+    public static T Read<T>(string json, IJsonTypeInfoResolver generated) =>
+        (T)Read(json, typeof(T), RecordContract.StoredWith(generated), new JsonCall());
 
     /// <summary>Reads into an existing record; members that the text lacks keep their values.</summary>
     public static void Overwrite(string json, object target, AssetFinder? find = null) =>

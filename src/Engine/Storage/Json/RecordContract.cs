@@ -1,6 +1,9 @@
 using System;
 using System.Collections;
+using System.Collections.Generic;
+using System.Linq;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -9,14 +12,29 @@ using System.Text.Json.Serialization.Metadata;
 namespace Hexfable.Engine.Storage;
 
 /// <summary>Tells the serialiser how records map to JSON objects.</summary>
-sealed class RecordContract(bool leavesDefaultsOut) : IJsonTypeInfoResolver
+/// <param name="generated">
+/// Metadata that the serialiser's source generator wrote at build time. The types that it knows are read and written
+/// through its code, which is compiled ahead like the rest, in place of accessors made by reflection at first use;
+/// their form is the same.
+/// </param>
+sealed class RecordContract(bool leavesDefaultsOut, IJsonTypeInfoResolver? generated = null) : IJsonTypeInfoResolver
 {
+    static readonly ConditionalWeakTable<IJsonTypeInfoResolver, JsonSerializerOptions> StoredByGenerated = [];
+
     readonly DefaultJsonTypeInfoResolver plainValues = new();
 
-    public static JsonSerializerOptions Stored { get; } =
+    public static JsonSerializerOptions Stored { get; } = StoredForm(generated: null);
+
+    /// <summary>The stored form, with the types that <paramref name="generated"/> knows read by its code.</summary>
+    public static JsonSerializerOptions StoredWith(IJsonTypeInfoResolver generated) =>
+        StoredByGenerated.GetValue(generated, StoredForm);
+
+    static JsonSerializerOptions StoredForm(IJsonTypeInfoResolver? generated) =>
         new()
         {
-            TypeInfoResolver = new RecordContract(leavesDefaultsOut: false),
+            TypeInfoResolver = new RecordContract(leavesDefaultsOut: false, generated),
+            // Generated metadata gives a record's fields only to options that take fields.
+            IncludeFields = generated is not null,
             NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         };
@@ -35,10 +53,13 @@ sealed class RecordContract(bool leavesDefaultsOut) : IJsonTypeInfoResolver
 
     public JsonTypeInfo? GetTypeInfo(Type type, JsonSerializerOptions options)
     {
+        var made = generated?.GetTypeInfo(type, options);
         if (!RecordFields.IsRecord(type) || (leavesDefaultsOut && type.IsDefined(typeof(WrittenAsTextAttribute))))
-            return plainValues.GetTypeInfo(type, options);
+            return made ?? plainValues.GetTypeInfo(type, options);
 
-        var info = JsonTypeInfo.CreateJsonTypeInfo(type, options);
+        var written = made is { Kind: JsonTypeInfoKind.Object } ? made.Properties.ToDictionary(p => p.Name) : [];
+        var info = made is { Kind: JsonTypeInfoKind.Object } ? made : JsonTypeInfo.CreateJsonTypeInfo(type, options);
+        info.Properties.Clear();
         info.CreateObject = () => JsonCall.Current.TakeTarget() ?? RecordFields.Create(type);
         if (type.IsAssignableTo(typeof(IJsonHooks)))
         {
@@ -46,8 +67,24 @@ sealed class RecordContract(bool leavesDefaultsOut) : IJsonTypeInfoResolver
             info.OnDeserialized = record => ((IJsonHooks)record).OnAfterRead();
         }
         foreach (var field in RecordFields.Of(type))
-            info.Properties.Add(Member(info, field));
+        {
+            info.Properties.Add(
+                written.GetValueOrDefault(field.Name) is { } member && !field.FieldType.IsEnum
+                    ? Generated(member, field.FieldType)
+                    : Member(info, field)
+            );
+        }
         return info;
+    }
+
+    /// <summary>A member as the generated code reads and writes it, filled and kept as <see cref="Member"/> does.</summary>
+    static JsonPropertyInfo Generated(JsonPropertyInfo member, Type type)
+    {
+        var (get, set, fill) = (member.Get!, member.Set!, Filler(type));
+        member.CustomConverter = AssetReferences.ConverterFor(type);
+        member.Get = record => fill(get(record));
+        member.Set = RecordFields.IsAsset(type) ? set : (record, value) => set(record, value ?? get(record));
+        return member;
     }
 
     JsonPropertyInfo Member(JsonTypeInfo owner, FieldInfo field)

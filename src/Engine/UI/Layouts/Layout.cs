@@ -29,7 +29,7 @@ public static class Layout
 
     public static void Arrange(Node node)
     {
-        if (!node.IsActive)
+        if (!node.IsActive || node.ArrangersInTree == 0)
             return;
         if (node is { HasArranger: true, HasFrame: true })
             ArrangeOwn(node);
@@ -39,10 +39,19 @@ public static class Layout
 
     internal static bool IsArranger(Component component) => component is IArranger or Canvas or SizeFitter;
 
+    /// <remarks>The canvas and the fitter are sealed classes, found in one pass without the costlier generic checks.</remarks>
     static void ArrangeOwn(Node node)
     {
-        Dispatch.Running<Canvas>(node)?.FitView();
-        Dispatch.Running<SizeFitter>(node)?.Fit();
+        var (canvas, fitter) = ((Canvas?)null, (SizeFitter?)null);
+        foreach (var component in node.ComponentList)
+        {
+            if (!component.IsRunning)
+                continue;
+            canvas ??= component as Canvas;
+            fitter ??= component as SizeFitter;
+        }
+        canvas?.FitView();
+        fitter?.Fit();
         for (var i = 0; i < node.ComponentList.Count; i++)
         {
             if (node.ComponentList[i] is { IsRunning: true } and IArranger arranger)

@@ -31,8 +31,30 @@ public abstract class LayoutGroup : Component, IArranger, IMeasurable
     public abstract void Arrange();
 
     internal static bool TakesPart(Node child) =>
-        child is { ActiveSelf: true, Doomed: false, HasFrame: true }
-        && child.Get<LayoutElement>() is not { IgnoreLayout: true };
+        child is { ActiveSelf: true, Doomed: false, HasFrame: true } && ElementOf(child) is not { IgnoreLayout: true };
+
+    // These find what Node.Get would, by a check of a sealed class in place of the slower generic one; the layout
+    // pass asks them for every member in every frame.
+
+    protected static LayoutElement? ElementOf(Node node)
+    {
+        foreach (var component in node.ComponentList)
+        {
+            if (component is LayoutElement element)
+                return element;
+        }
+        return null;
+    }
+
+    protected static SizeFitter? FitterOf(Node node)
+    {
+        foreach (var component in node.ComponentList)
+        {
+            if (component is SizeFitter fitter)
+                return fitter;
+        }
+        return null;
+    }
 
     /// <summary>The children that are laid out, in order. The list is reused by the next call.</summary>
     protected List<Node> GatherMembers()

@@ -64,8 +64,8 @@ public class LineLayout : LayoutGroup
         var everyFlex = new Vector2(ChildControlWidth ? 1 : 0, ChildControlHeight ? 1 : 0);
         foreach (var node in GatherMembers())
         {
-            var fitter = node.Get<SizeFitter>();
-            var flex = Vector2.Max(node.Get<LayoutElement>()?.Flex ?? default, everyFlex);
+            var fitter = FitterOf(node);
+            var flex = Vector2.Max(ElementOf(node)?.Flex ?? default, everyFlex);
             var width = fitter is { FitsWidth: true } ? fitter.Width : OwnLength(node, flex, X);
             slots.Add(new Slot(node, fitter, flex, new Vector2(width, 0)));
         }

@@ -60,7 +60,9 @@ public static partial class BackendMisc
             IsStackable = entry.IsStackable,
             MirelCoinPrice = entry.Prices?.GetValueOrDefault(MirelCoinCode, PriceWhenNotForSale) ?? PriceWhenNotForSale,
             isConsumable = !entry.Tags!.Contains(CI_TagUniq),
-            unit = string.IsNullOrEmpty(entry.CustomData) ? 1 : Json.Read<NetitemCustomData>(entry.CustomData).unit,
+            unit = string.IsNullOrEmpty(entry.CustomData)
+                ? 1
+                : Json.Read<NetitemCustomData>(entry.CustomData, OnlineRecords.Default).unit,
             BundledItems = entry.Bundle?.Items?.ToList(),
         };
 

@@ -61,7 +61,7 @@ public sealed partial class VersionChecker : Component
     {
         try
         {
-            return Json.Read<AppLookupData>(answer);
+            return Json.Read<AppLookupData>(answer, OnlineRecords.Default);
         }
         catch (JsonException)
         {

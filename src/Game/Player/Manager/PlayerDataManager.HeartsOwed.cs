@@ -145,7 +145,7 @@ public sealed partial class PlayerDataManager
 
         public void Write(T owed)
         {
-            Preferences.SetString(key, Json.Write(owed));
+            Preferences.SetString(key, Json.Write(owed, StoredRecords.Default));
             Preferences.Save();
         }
 

@@ -10,6 +10,13 @@ public sealed partial class PlayerDataManager
     public const string strBetaOptionData = "BetaOptionData";
     public const string nowBetaOptionDataVersion = "release.2";
 
+    /// <summary>Works out the stored form of the saved records now, in place of at the first load. Safe on any thread.</summary>
+    public static void PrepareRecords()
+    {
+        Json.Prepare<PlayerData>(StoredRecords.Default);
+        Json.Prepare<BetaOptionData>(StoredRecords.Default);
+    }
+
     /// <summary>Saves when there is a manager.</summary>
     public static void Save() => InstanceOrNull?.SaveCore();
 
@@ -23,8 +30,8 @@ public sealed partial class PlayerDataManager
         playerData.ribbonInfos = [.. ribbonInfoList];
         playerData.achInfosV2 = [.. achInfoList];
 
-        Preferences.SetString(strPlayerData, Json.Write(playerData));
-        Preferences.SetString(strBetaOptionData, Json.Write(betaOptionData));
+        Preferences.SetString(strPlayerData, Json.Write(playerData, StoredRecords.Default));
+        Preferences.SetString(strBetaOptionData, Json.Write(betaOptionData, StoredRecords.Default));
         Preferences.Save();
     }
 
@@ -66,7 +73,7 @@ public sealed partial class PlayerDataManager
     {
         try
         {
-            return text.Length > 0 ? Json.Read<T>(text) : null;
+            return text.Length > 0 ? Json.Read<T>(text, StoredRecords.Default) : null;
         }
         catch (JsonException)
         {
