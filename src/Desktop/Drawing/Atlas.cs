@@ -31,6 +31,9 @@ sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     /// <summary>The pixels of all textures.</summary>
     public long Area => shared.Concat(single).Sum(page => (long)page.Area);
 
+    public int PagesMade { get; private set; }
+    public int PagesDropped { get; private set; }
+
     public (Page Page, Vector2 Corner) Add(Raster raster)
     {
         var isLarge = raster.Width * raster.Height > LargeArea || Math.Max(raster.Width, raster.Height) > PageSide;
@@ -40,6 +43,7 @@ sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var (width, height) = isLarge ? (raster.Width, raster.Height) : (PageSide, PageSide);
         var page = new Page(createTexture(width, height), width, height);
         (isLarge ? single : shared).Add(page);
+        PagesMade++;
         return (page, page.TryAdd(raster)!.Value);
     }
 
@@ -49,8 +53,11 @@ sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var windowArea = (long)(windowSize.X * windowSize.Y);
 
         // A shared page goes even while in use, or a few lasting icons would pin every page that changing text fills.
-        return Trim(shared, Math.Max(5 * PageArea, 10 * windowArea), keepUsedSince: int.MaxValue)
-            | Trim(single, Math.Max(4 * PageArea, 8 * windowArea), keepUsedSince: frame - 1);
+        var count = shared.Count + single.Count;
+        Trim(shared, Math.Max(5 * PageArea, 10 * windowArea), keepUsedSince: int.MaxValue);
+        Trim(single, Math.Max(4 * PageArea, 8 * windowArea), keepUsedSince: frame - 1);
+        PagesDropped += count - shared.Count - single.Count;
+        return shared.Count + single.Count < count;
     }
 
     public void Dispose()
@@ -59,20 +66,18 @@ sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             page.Drop();
     }
 
-    static bool Trim(List<Page> pages, long maxArea, int keepUsedSince)
+    static void Trim(List<Page> pages, long maxArea, int keepUsedSince)
     {
         var area = 0L;
         foreach (var page in pages)
             area += page.Area;
 
-        var count = pages.Count;
         while (area > maxArea && pages.MinBy(page => page.LastUsed) is { } oldest && oldest.LastUsed < keepUsedSince)
         {
             area -= oldest.Area;
             oldest.Drop();
             pages.Remove(oldest);
         }
-        return pages.Count < count;
     }
 }
 

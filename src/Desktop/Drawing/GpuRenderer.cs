@@ -28,6 +28,7 @@ sealed class GpuRenderer : IDisposable
     readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     readonly VertexPositionColorTexture[] batch = new VertexPositionColorTexture[MaxQuads * 4];
     int count;
+    int batches;
     Page? page;
     Rect clip;
 
@@ -39,8 +40,11 @@ sealed class GpuRenderer : IDisposable
         cache = new RasterCache(atlas);
     }
 
+    public DrawCounts Counts => new(batches, cache.Made, atlas.PagesMade, atlas.PagesDropped, atlas.Area);
+
     public void Draw(DrawList list)
     {
+        batches = 0;
         cache.BeginFrame(list.Size);
         Begin(list.ClearColor);
         Span<Vertex> quad = stackalloc Vertex[4];
@@ -121,6 +125,7 @@ sealed class GpuRenderer : IDisposable
         device.Textures[0] = (GpuTexture)page!.Texture;
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, batch, 0, count, Indices, 0, count / 2);
         count = 0;
+        batches++;
     }
 
     sealed class GpuTexture(GraphicsDevice device, int width, int height) : Texture2D(device, width, height), ITexture

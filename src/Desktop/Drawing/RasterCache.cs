@@ -32,6 +32,9 @@ sealed class RasterCache(Atlas atlas)
     TimeSpan spent;
     int frame;
 
+    /// <summary>How many rasters have been made.</summary>
+    public int Made { get; private set; }
+
     public void BeginFrame(Vector2 windowSize)
     {
         spent = TimeSpan.Zero;
@@ -89,6 +92,7 @@ sealed class RasterCache(Atlas atlas)
     Tile Store(RasterSet set, Raster raster, Vector2 level)
     {
         var (page, corner) = atlas.Add(raster);
+        Made++;
         var tile = new Tile(
             page,
             corner + new Vector2(Raster.Gutter),
