@@ -40,12 +40,16 @@ sealed class RasterCache(Atlas atlas)
     TimeSpan spent;
     int frame;
 
+    /// <summary>The page of the command before, where a new picture goes if there is room, since the two are likely drawn together again.</summary>
+    Page? previous;
+
     /// <summary>How many rasters have been made.</summary>
     public int Made { get; private set; }
 
     public void BeginFrame(Vector2 windowSize)
     {
         spent = TimeSpan.Zero;
+        previous = null;
         if (!atlas.Trim(windowSize, ++frame))
             return;
         Prune(pictures);
@@ -60,6 +64,7 @@ sealed class RasterCache(Atlas atlas)
 
         var tile = command.Picture is null ? TextTile(set, command) : PictureTile(set, command);
         tile.Page.LastUsed = tile.LastUsed = frame;
+        previous = tile.Page;
         return tile;
     }
 
@@ -133,7 +138,7 @@ sealed class RasterCache(Atlas atlas)
 
     Tile Store(RasterSet set, Raster raster, Vector2 level)
     {
-        var (page, corner) = atlas.Add(raster, set.Home);
+        var (page, corner) = atlas.Add(raster, set.Home ?? previous);
         set.MoveTo(page);
         Made++;
         var tile = new Tile(
