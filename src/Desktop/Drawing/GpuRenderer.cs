@@ -179,6 +179,6 @@ sealed class GpuRenderer : IDisposable
     sealed class GpuTexture(GraphicsDevice device, int width, int height) : Texture2D(device, width, height), ITexture
     {
         public void Upload(Raster raster, int x, int y) =>
-            SetData(0, new Xna.Rectangle(x, y, raster.Width, raster.Height), raster.Pixels, 0, raster.Pixels.Length);
+            SetData(0, new Xna.Rectangle(x, y, raster.Width, raster.Height), raster.Buffer, 0, raster.Pixels.Length);
     }
 }

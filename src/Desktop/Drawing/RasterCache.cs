@@ -149,6 +149,7 @@ sealed class RasterCache(Atlas atlas)
             level,
             raster.FindInk()
         );
+        raster.Recycle();
         set.Add(tile);
         page.Hold(tile);
         page.LastUsed = tile.LastUsed = frame;

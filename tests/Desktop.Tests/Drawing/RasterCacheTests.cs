@@ -7,6 +7,7 @@ using Hexfable.Desktop.Drawing;
 using Hexfable.Desktop.Rasters;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
+using SkiaSharp;
 using Xunit;
 
 namespace Hexfable.Desktop.Tests.Drawing;
@@ -106,6 +107,20 @@ public class RasterCacheTests
             Assert.InRange(textures.Count(texture => !texture.IsDisposed), 1, 6);
         }
         Assert.Contains(textures, texture => texture.IsDisposed);
+    }
+
+    [Fact]
+    public void A_large_raster_takes_back_a_recycled_buffer_and_finds_it_blank()
+    {
+        var size = new Vector2(400, 300);
+        var red = Raster.Paint(size, canvas => canvas.Clear(SKColors.Red));
+        red.Recycle();
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var blank = Raster.Paint(size, _ => { });
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 10_000);
+        Assert.Same(red.Buffer, blank.Buffer);
+        Assert.Equal(-1, blank.Pixels.IndexOfAnyExcept((byte)0));
     }
 
     [Fact]
