@@ -39,8 +39,8 @@ sealed record Tile(Page Page, Vector2 Corner, Vector2 Size, Vector2 Origin, Vect
 }
 
 /// <summary>
-/// The rasters of one picture or one line of text, and the levels it has lately been wanted at. Its small rasters
-/// share one page, so that it draws in the same batch at any size.
+/// The rasters of one picture or one line of text, and the levels it has lately been wanted at. Its small rasters go
+/// on one page while that has room, so that it draws in the same batch at any size.
 /// </summary>
 sealed class RasterSet
 {
