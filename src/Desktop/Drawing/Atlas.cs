@@ -71,6 +71,14 @@ sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             page.Drop();
     }
 
+    static long AreaOf(List<Page> pages)
+    {
+        var area = 0L;
+        foreach (var page in pages)
+            area += page.Area;
+        return area;
+    }
+
     /// <summary>
     /// Drops the shared pages that hold the least of what was lately drawn, but never the newest, which is being
     /// filled. A page goes even while in use, or a few lasting icons would pin every page that changing text fills;
@@ -78,21 +86,24 @@ sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     /// </summary>
     void TrimShared(long maxArea, int frame)
     {
-        var area = shared.Sum(page => (long)page.Area);
+        var area = AreaOf(shared);
         while (area > maxArea && shared.Count > 1)
         {
-            var emptiest = shared[..^1].MinBy(page => (page.AreaUsedSince(frame - RecentFrames), page.LastUsed))!;
+            var emptiest = shared[0];
+            foreach (var page in shared[1..^1])
+                if (Lately(page).CompareTo(Lately(emptiest)) < 0)
+                    emptiest = page;
             area -= emptiest.Area;
             emptiest.Drop();
             shared.Remove(emptiest);
         }
+
+        (long Area, int Frame) Lately(Page page) => (page.AreaUsedSince(frame - RecentFrames), page.LastUsed);
     }
 
     static void Trim(List<Page> pages, long maxArea, int keepUsedSince)
     {
-        var area = 0L;
-        foreach (var page in pages)
-            area += page.Area;
+        var area = AreaOf(pages);
 
         while (area > maxArea && pages.MinBy(page => page.LastUsed) is { } oldest && oldest.LastUsed < keepUsedSince)
         {

@@ -19,9 +19,10 @@ sealed class PageOrder
     /// <summary>A run longer than this is cut, which bounds the cost of the overlap checks.</summary>
     const int MaxRun = 256;
 
-    readonly List<(object Page, Rect Clip)> groups = [];
-    readonly List<int> groupOf = [];
-    readonly List<int> counts = [];
+    // Sized for the longest run, so that a frame allocates nothing.
+    readonly List<(object Page, Rect Clip)> groups = new(MaxRun);
+    readonly List<int> groupOf = new(MaxRun);
+    readonly List<int> counts = new(MaxRun + 1);
 
     /// <summary>Fills <paramref name="order"/> with the indices of the commands in the order to draw them.</summary>
     public void Sort(ReadOnlySpan<Placement> commands, List<int> order)
