@@ -18,14 +18,12 @@ sealed record Raster(int Width, int Height, byte[] Buffer)
 
     /// <summary>
     /// Buffers this large would each cost a collection of the whole heap, so they are taken from a pool and given
-    /// back once their pixels are in a texture. One of each size is kept.
+    /// back once their pixels are in a texture. One of each size is kept, up to 4 MB; the few larger ones, such as
+    /// landscapes, are not worth the memory that keeping them would hold.
     /// </summary>
     const int PooledBytes = 85_000;
 
-    static readonly ArrayPool<byte> Buffers = ArrayPool<byte>.Create(
-        (MaxSide + 2 * Gutter) * (MaxSide + 2 * Gutter) * sizeof(uint),
-        maxArraysPerBucket: 1
-    );
+    static readonly ArrayPool<byte> Buffers = ArrayPool<byte>.Create(4 << 20, maxArraysPerBucket: 1);
 
     /// <summary>The longest side that every graphics card takes, less the gutter.</summary>
     public const int MaxSide = 4096 - 2 * Gutter;
