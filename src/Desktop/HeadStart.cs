@@ -1,9 +1,11 @@
+using System.IO;
 using System.Threading.Tasks;
 using Hexfable.Backend.Protocol;
 using Hexfable.Data;
 using Hexfable.Desktop.Rasters;
 using Hexfable.Desktop.Windowing;
 using Hexfable.Engine.Audio;
+using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Storage;
 using Hexfable.Online;
 using Hexfable.Player;
@@ -19,6 +21,7 @@ static class HeadStart
 
         // Whatever fails here fails again, and is reported, when the game asks for it.
         Task.Run(() => SvgRasteriser.RecordingOf(Display.Icon));
+        Task.Run(ParseTitlePictures);
         Task.Run(HandleRemoteSettings.Prepare);
         Task.Run(() =>
         {
@@ -31,5 +34,18 @@ static class HeadStart
             AnswerReading.Prepare();
         });
         return options with { Loading = content };
+    }
+
+    /// <summary>Parses what the title shows before it shows, since a first parse can take a frame's time.</summary>
+    static void ParseTitlePictures()
+    {
+        foreach (var name in HexfableGame.TitlePictures)
+        {
+            try
+            {
+                SvgRasteriser.RecordingOf(Pictures.Get(name));
+            }
+            catch (InvalidDataException) { }
+        }
     }
 }

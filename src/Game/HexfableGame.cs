@@ -1,6 +1,8 @@
+using System.Collections.Generic;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Online;
+using Hexfable.Shell;
 
 namespace Hexfable;
 
@@ -17,6 +19,9 @@ public static class HexfableGame
         BackendLine.Install(world, options);
         GameScenes.Define(world.Scenes);
     }
+
+    /// <summary>The pictures of the title, which a host may parse while the game loads.</summary>
+    public static IReadOnlyList<string> TitlePictures => TitleScenery.Pictures;
 
     /// <summary>Readies the world and asks for the first scene.</summary>
     public static void Start(World world, GameOptions options)

@@ -25,21 +25,31 @@ sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     const int PageArea = PageSide * PageSide;
 
+    /// <summary>A raster drawn within this many frames counts as in use.</summary>
+    const int RecentFrames = 120;
+
     readonly List<Page> shared = [];
     readonly List<Page> single = [];
 
     /// <summary>The pixels of all textures.</summary>
     public long Area => shared.Concat(single).Sum(page => (long)page.Area);
 
-    public (Page Page, Vector2 Corner) Add(Raster raster)
+    public int PagesMade { get; private set; }
+    public int PagesDropped { get; private set; }
+
+    /// <summary>Puts a small raster on its home page if there is room, or else on the newest page, or a new one.</summary>
+    public (Page Page, Vector2 Corner) Add(Raster raster, Page? home = null)
     {
         var isLarge = raster.Width * raster.Height > LargeArea || Math.Max(raster.Width, raster.Height) > PageSide;
-        if (!isLarge && shared is [.., var newest] && newest.TryAdd(raster) is { } corner)
+        if (!isLarge && home is { IsShared: true, IsDropped: false } && home.TryAdd(raster) is { } atHome)
+            return (home, atHome);
+        if (!isLarge && shared is [.., var newest] && newest != home && newest.TryAdd(raster) is { } corner)
             return (newest, corner);
 
         var (width, height) = isLarge ? (raster.Width, raster.Height) : (PageSide, PageSide);
-        var page = new Page(createTexture(width, height), width, height);
+        var page = new Page(createTexture(width, height), width, height) { IsShared = !isLarge };
         (isLarge ? single : shared).Add(page);
+        PagesMade++;
         return (page, page.TryAdd(raster)!.Value);
     }
 
@@ -48,9 +58,11 @@ sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     {
         var windowArea = (long)(windowSize.X * windowSize.Y);
 
-        // A shared page goes even while in use, or a few lasting icons would pin every page that changing text fills.
-        return Trim(shared, Math.Max(5 * PageArea, 10 * windowArea), keepUsedSince: int.MaxValue)
-            | Trim(single, Math.Max(4 * PageArea, 8 * windowArea), keepUsedSince: frame - 1);
+        var count = shared.Count + single.Count;
+        TrimShared(Math.Max(5 * PageArea, 10 * windowArea), frame);
+        Trim(single, Math.Max(4 * PageArea, 8 * windowArea), keepUsedSince: frame - 1);
+        PagesDropped += count - shared.Count - single.Count;
+        return shared.Count + single.Count < count;
     }
 
     public void Dispose()
@@ -59,20 +71,46 @@ sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             page.Drop();
     }
 
-    static bool Trim(List<Page> pages, long maxArea, int keepUsedSince)
+    static long AreaOf(List<Page> pages)
     {
         var area = 0L;
         foreach (var page in pages)
             area += page.Area;
+        return area;
+    }
 
-        var count = pages.Count;
+    /// <summary>
+    /// Drops the shared pages that hold the least of what was lately drawn, but never the newest, which is being
+    /// filled. A page goes even while in use, or a few lasting icons would pin every page that changing text fills;
+    /// those icons are made again on the newest page.
+    /// </summary>
+    void TrimShared(long maxArea, int frame)
+    {
+        var area = AreaOf(shared);
+        while (area > maxArea && shared.Count > 1)
+        {
+            var emptiest = shared[0];
+            foreach (var page in shared[1..^1])
+                if (Lately(page).CompareTo(Lately(emptiest)) < 0)
+                    emptiest = page;
+            area -= emptiest.Area;
+            emptiest.Drop();
+            shared.Remove(emptiest);
+        }
+
+        (long Area, int Frame) Lately(Page page) => (page.AreaUsedSince(frame - RecentFrames), page.LastUsed);
+    }
+
+    static void Trim(List<Page> pages, long maxArea, int keepUsedSince)
+    {
+        var area = AreaOf(pages);
+
         while (area > maxArea && pages.MinBy(page => page.LastUsed) is { } oldest && oldest.LastUsed < keepUsedSince)
         {
             area -= oldest.Area;
             oldest.Drop();
             pages.Remove(oldest);
         }
-        return pages.Count < count;
     }
 }
 
@@ -80,33 +118,64 @@ sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 sealed class Page(ITexture texture, int width, int height)
 {
     readonly List<(int Top, int Height, int Used)> shelves = [];
+    readonly List<Tile> tiles = [];
     int bottom;
 
     public ITexture Texture => texture;
     public Vector2 Size => new(width, height);
     public int Area => width * height;
     public int LastUsed { get; set; }
+
+    /// <summary>Holds many small rasters, rather than one large one.</summary>
+    public bool IsShared { get; init; }
     public bool IsDropped { get; private set; }
 
-    /// <summary>Uploads the raster and gives its upper left corner, or none when there is no room.</summary>
+    /// <summary>
+    /// Uploads the raster and gives its upper left corner, or none when there is no room. It goes on a shelf of about
+    /// its height, or a new one; once the page has no height left for that, on the lowest shelf that it fits under.
+    /// </summary>
     public Vector2? TryAdd(Raster raster)
     {
-        var index = shelves.FindIndex(shelf =>
-            shelf.Used + raster.Width <= width && raster.Height <= shelf.Height && raster.Height * 3 >= shelf.Height * 2
-        );
-        if (index < 0)
+        var index = shelves.FindIndex(shelf => Fits(shelf) && raster.Height * 3 >= shelf.Height * 2);
+        if (index < 0 && bottom + raster.Height <= height)
         {
-            if (bottom + raster.Height > height)
-                return null;
             index = shelves.Count;
             shelves.Add((bottom, raster.Height, 0));
             bottom += raster.Height;
         }
+        if (index < 0)
+            index = LowestFitting();
+        if (index < 0)
+            return null;
 
         var (top, shelfHeight, used) = shelves[index];
         shelves[index] = (top, shelfHeight, used + raster.Width);
         texture.Upload(raster, used, top);
         return new(used, top);
+
+        bool Fits((int Top, int Height, int Used) shelf) =>
+            shelf.Used + raster.Width <= width && raster.Height <= shelf.Height;
+
+        int LowestFitting()
+        {
+            var lowest = -1;
+            for (var i = 0; i < shelves.Count; i++)
+                if (Fits(shelves[i]) && (lowest < 0 || shelves[i].Height < shelves[lowest].Height))
+                    lowest = i;
+            return lowest;
+        }
+    }
+
+    public void Hold(Tile tile) => tiles.Add(tile);
+
+    /// <summary>The pixels of its rasters that have been drawn since the frame.</summary>
+    public long AreaUsedSince(int frame)
+    {
+        var area = 0L;
+        foreach (var tile in tiles)
+            if (tile.LastUsed >= frame)
+                area += (long)(tile.Size.X * tile.Size.Y);
+        return area;
     }
 
     public void Drop()

@@ -1,6 +1,8 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Hexfable.Desktop.Rasters;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
@@ -9,7 +11,10 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Hexfable.Desktop.Drawing;
 
-/// <summary>Draws a draw list in batches: a batch ends only where the atlas page or the clip changes.</summary>
+/// <summary>
+/// Draws a draw list in batches: a batch ends only where the atlas page or the clip changes, and commands that do not
+/// overlap are drawn by page to make that rarer.
+/// </summary>
 sealed class GpuRenderer : IDisposable
 {
     const int MaxQuads = 4096;
@@ -27,7 +32,13 @@ sealed class GpuRenderer : IDisposable
     readonly RasterCache cache;
     readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     readonly VertexPositionColorTexture[] batch = new VertexPositionColorTexture[MaxQuads * 4];
+    readonly PageOrder order = new();
+    readonly List<Vertex> placed = [];
+    readonly List<(Tile Tile, int FirstVertex, int VertexCount)> pieces = [];
+    readonly List<Placement> placements = [];
+    readonly List<int> drawingOrder = [];
     int count;
+    int batches;
     Page? page;
     Rect clip;
 
@@ -39,15 +50,42 @@ sealed class GpuRenderer : IDisposable
         cache = new RasterCache(atlas);
     }
 
+    public DrawCounts Counts => new(batches, cache.Made, atlas.PagesMade, atlas.PagesDropped, atlas.Area);
+
     public void Draw(DrawList list)
     {
+        batches = 0;
         cache.BeginFrame(list.Size);
         Begin(list.ClearColor);
+        Place(list);
+        order.Sort(CollectionsMarshal.AsSpan(placements), drawingOrder);
+
+        var commands = list.Commands;
+        var vertices = CollectionsMarshal.AsSpan(placed);
+        foreach (var index in drawingOrder)
+        {
+            var (tile, first, count) = pieces[index];
+            Add(commands[index], tile, vertices.Slice(first, count));
+        }
+        Flush();
+    }
+
+    /// <summary>Finds each command's tile and the vertices to draw it with, and where it can draw.</summary>
+    void Place(DrawList list)
+    {
+        placed.Clear();
+        pieces.Clear();
+        placements.Clear();
         Span<Vertex> quad = stackalloc Vertex[4];
         foreach (ref readonly var command in list.Commands)
         {
             var tile = cache.TileFor(command);
             var vertices = list.VerticesOf(command);
+            if (command.Picture is not null && vertices.Length != quad.Length)
+            {
+                Keep(command, tile, vertices);
+                continue;
+            }
             if (command.Picture is null)
                 TextRasteriser.Place(
                     command,
@@ -57,17 +95,31 @@ sealed class GpuRenderer : IDisposable
                     RasterCache.ScaleOf(tile.Level).X,
                     quad
                 );
-            else if (vertices.Length == quad.Length)
-                vertices.CopyTo(quad);
             else
-            {
-                Add(command, tile, vertices);
-                continue;
-            }
+                vertices.CopyTo(quad);
             tile.Crop(quad);
-            Add(command, tile, quad);
+            Keep(command, tile, quad);
         }
-        Flush();
+    }
+
+    void Keep(in DrawCommand command, Tile tile, ReadOnlySpan<Vertex> vertices)
+    {
+        pieces.Add((tile, placed.Count, vertices.Length));
+        placed.AddRange(vertices);
+        placements.Add(new(tile.Page, command.Clip, BoundsOf(vertices).Intersect(command.Clip)));
+    }
+
+    /// <summary>Rounded out to whole pixels, since a pixel is drawn when its centre is covered.</summary>
+    static Rect BoundsOf(ReadOnlySpan<Vertex> vertices)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var vertex in vertices)
+            (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
+        (min, max) = (
+            Vector2.Round(min, MidpointRounding.ToNegativeInfinity),
+            Vector2.Round(max, MidpointRounding.ToPositiveInfinity)
+        );
+        return new(min, max - min);
     }
 
     public void Dispose()
@@ -121,11 +173,12 @@ sealed class GpuRenderer : IDisposable
         device.Textures[0] = (GpuTexture)page!.Texture;
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, batch, 0, count, Indices, 0, count / 2);
         count = 0;
+        batches++;
     }
 
     sealed class GpuTexture(GraphicsDevice device, int width, int height) : Texture2D(device, width, height), ITexture
     {
         public void Upload(Raster raster, int x, int y) =>
-            SetData(0, new Xna.Rectangle(x, y, raster.Width, raster.Height), raster.Pixels, 0, raster.Pixels.Length);
+            SetData(0, new Xna.Rectangle(x, y, raster.Width, raster.Height), raster.Buffer, 0, raster.Pixels.Length);
     }
 }

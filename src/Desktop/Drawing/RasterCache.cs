@@ -12,17 +12,25 @@ using Hexfable.Engine.Scenes;
 namespace Hexfable.Desktop.Drawing;
 
 /// <summary>
-/// Finds the pixels for a draw command. Whatever rests at one size gets a raster of that size; whatever is being
-/// scaled makes do with the nearest of a few coarse sizes. Large rasters are made beside the frame loop.
+/// Finds the pixels for a draw command. A picture is rasterised at a few fixed steps of scale and drawn from the step
+/// at or above the size it is wanted at, so a picture that pulses or flies about soon has every raster it needs. A
+/// text that rests at one size gets a raster of that size; one that is being scaled makes do with the nearest of a few
+/// coarse sizes. Large rasters are made beside the frame loop.
 /// </summary>
 sealed class RasterCache(Atlas atlas)
 {
     const int FramesToRest = 4;
-    const float PictureLevelsPerOctave = 16,
+    const float PictureStepsPerOctave = 4,
         TextLevelsPerOctave = 256,
         CoarseLevelsPerOctave = 2;
     const float MinPictureSide = 8,
         MaxLetterSize = 512;
+
+    /// <summary>A share of a step by which a scale may pass it and still be drawn from it, for rounding's sake.</summary>
+    const float StepTolerance = 0.01f;
+
+    /// <summary>In octaves: how much narrower or wider than its own proportions a picture may be drawn from one raster.</summary>
+    const float MaxSquash = 0.5f;
 
     /// <summary>The time that a frame may spend on bettering rasters it already has.</summary>
     static readonly TimeSpan RefiningBudget = TimeSpan.FromMilliseconds(3);
@@ -32,9 +40,16 @@ sealed class RasterCache(Atlas atlas)
     TimeSpan spent;
     int frame;
 
+    /// <summary>The page of the command before, where a new picture goes if there is room, since the two are likely drawn together again.</summary>
+    Page? previous;
+
+    /// <summary>How many rasters have been made.</summary>
+    public int Made { get; private set; }
+
     public void BeginFrame(Vector2 windowSize)
     {
         spent = TimeSpan.Zero;
+        previous = null;
         if (!atlas.Trim(windowSize, ++frame))
             return;
         Prune(pictures);
@@ -47,28 +62,63 @@ sealed class RasterCache(Atlas atlas)
         if (set.Pending is { Work.IsCompleted: true } done && spent < RefiningBudget)
             Finish(set, done.Work, done.Level);
 
-        var level = LevelOf(command);
-        var tile =
-            set.Nearest(level) ?? Make(set, command, IsLarge(command, level) ? DraftLevel(command, level) : level);
-        if (tile.Level != level)
-            tile = Refine(set, command, tile, level);
-        tile.Page.LastUsed = frame;
+        var tile = command.Picture is null ? TextTile(set, command) : PictureTile(set, command);
+        tile.Page.LastUsed = tile.LastUsed = frame;
+        previous = tile.Page;
         return tile;
+    }
+
+    /// <summary>
+    /// The step that a picture is drawn from: on each axis, the lowest at or above its scale. A picture that is
+    /// squashed a little, as in a bounce, is drawn from a raster of its own proportions.
+    /// </summary>
+    public static Vector2 StepOf(in DrawCommand command)
+    {
+        if (command.Picture is not { } picture || picture == Picture.White)
+            return Vector2.Zero;
+        var lowest = new Vector2(MinPictureSide) / picture.Size;
+        var steps = Vector2.Log2(Vector2.Max(command.Scale, lowest)) * PictureStepsPerOctave;
+        var step = Vector2.Round(steps - new Vector2(StepTolerance), MidpointRounding.ToPositiveInfinity);
+        if (MathF.Abs(step.X - step.Y) <= MaxSquash * PictureStepsPerOctave)
+            step = new(MathF.Max(step.X, step.Y));
+        return Vector2.Min(step / PictureStepsPerOctave, HighestLevel(command));
+    }
+
+    /// <summary>
+    /// The step's own tile. One that is missing is made at once, unless the frame has spent its time on rasters
+    /// already and another step can stand in.
+    /// </summary>
+    Tile PictureTile(RasterSet set, in DrawCommand command)
+    {
+        var level = StepOf(command);
+        if (set.Find(level) is { } tile)
+            return tile;
+
+        var standIn = set.Nearest(level);
+        if (IsLarge(command, level))
+        {
+            set.Pending ??= Start(command.Picture!, level);
+            return standIn ?? Make(set, command, DraftLevel(command, level));
+        }
+        return standIn is not null && spent >= RefiningBudget ? standIn : Make(set, command, level);
+    }
+
+    Tile TextTile(RasterSet set, in DrawCommand command)
+    {
+        var level = TextLevelOf(command);
+        var tile = set.Nearest(level) ?? Make(set, command, level);
+        return tile.Level == level ? tile : Refine(set, command, tile, level);
     }
 
     Tile Refine(RasterSet set, in DrawCommand command, Tile tile, Vector2 level)
     {
         var rests = set.Wish(level, frame) >= FramesToRest;
-        if (!rests && RasterSet.Misfit(tile, level) <= 1)
+        if (!rests && RasterSet.Misfit(tile, level) <= 1 || spent >= RefiningBudget)
             return tile;
 
         var coarse =
             Vector2.Round(level * CoarseLevelsPerOctave, MidpointRounding.ToPositiveInfinity) / CoarseLevelsPerOctave;
-        if (IsLarge(command, level))
-            set.Pending ??= Start(command.Picture!, level);
-        else if (spent < RefiningBudget)
-            return Make(set, command, rests ? level : Vector2.Min(coarse, HighestLevel(command)));
-        return tile;
+        return Make(set, command, rests ? level : Vector2.Min(coarse, HighestLevel(command)));
     }
 
     Tile Make(RasterSet set, in DrawCommand command, Vector2 level)
@@ -88,7 +138,9 @@ sealed class RasterCache(Atlas atlas)
 
     Tile Store(RasterSet set, Raster raster, Vector2 level)
     {
-        var (page, corner) = atlas.Add(raster);
+        var (page, corner) = atlas.Add(raster, set.Home ?? previous);
+        set.MoveTo(page);
+        Made++;
         var tile = new Tile(
             page,
             corner + new Vector2(Raster.Gutter),
@@ -97,8 +149,10 @@ sealed class RasterCache(Atlas atlas)
             level,
             raster.FindInk()
         );
+        raster.Recycle();
         set.Add(tile);
-        page.LastUsed = frame;
+        page.Hold(tile);
+        page.LastUsed = tile.LastUsed = frame;
         return tile;
     }
 
@@ -124,15 +178,11 @@ sealed class RasterCache(Atlas atlas)
 
     static Raster Blank() => Raster.Paint(Vector2.One, _ => { });
 
-    static Vector2 LevelOf(in DrawCommand command)
+    static Vector2 TextLevelOf(in DrawCommand command)
     {
-        if (command.Picture == Picture.White)
-            return Vector2.Zero;
-        var (steps, lowest) = command.Picture is { } picture
-            ? (PictureLevelsPerOctave, new Vector2(MinPictureSide) / picture.Size)
-            : (TextLevelsPerOctave, new Vector2(1 / command.Text.Size));
-        var level = Vector2.Round(Vector2.Log2(Vector2.Max(command.Scale, lowest)) * steps) / steps;
-        return Vector2.Min(level, HighestLevel(command));
+        var lowest = new Vector2(1 / command.Text.Size);
+        var level = Vector2.Round(Vector2.Log2(Vector2.Max(command.Scale, lowest)) * TextLevelsPerOctave);
+        return Vector2.Min(level / TextLevelsPerOctave, HighestLevel(command));
     }
 
     static Vector2 HighestLevel(in DrawCommand command) =>

@@ -12,6 +12,9 @@ namespace Hexfable.Desktop.Drawing;
 /// <summary>A raster's content in the atlas. Its level is the scale it was made for, in octaves.</summary>
 sealed record Tile(Page Page, Vector2 Corner, Vector2 Size, Vector2 Origin, Vector2 Level, Rect Ink)
 {
+    /// <summary>The last frame that drew it.</summary>
+    public int LastUsed { get; set; }
+
     /// <summary>Cuts the blank margins off an upright piece of this tile: a software renderer pays for them in full.</summary>
     public void Crop(Span<Vertex> quad)
     {
@@ -35,7 +38,10 @@ sealed record Tile(Page Page, Vector2 Corner, Vector2 Size, Vector2 Origin, Vect
     }
 }
 
-/// <summary>The rasters of one picture or one line of text, and the levels it has lately been wanted at.</summary>
+/// <summary>
+/// The rasters of one picture or one line of text, and the levels it has lately been wanted at. Its small rasters go
+/// on one page while that has room, so that it draws in the same batch at any size.
+/// </summary>
 sealed class RasterSet
 {
     /// <summary>In octaves: a raster stretched further looks soft, and one shrunk further looks jagged.</summary>
@@ -56,7 +62,25 @@ sealed class RasterSet
         return MathF.Max(misfit.X, misfit.Y);
     }
 
+    /// <summary>The shared page of its small rasters, if it has any.</summary>
+    public Page? Home { get; private set; }
+
     public void Add(Tile tile) => tiles.Add(tile);
+
+    public Tile? Find(Vector2 level)
+    {
+        foreach (var tile in tiles)
+            if (tile.Level == level)
+                return tile;
+        return null;
+    }
+
+    /// <summary>Takes the page of its newest small raster as home, for those that it lacks yet.</summary>
+    public void MoveTo(Page page)
+    {
+        if (page.IsShared)
+            Home = page;
+    }
 
     public Tile? Nearest(Vector2 level)
     {
@@ -86,6 +110,8 @@ sealed class RasterSet
     public bool Prune()
     {
         tiles.RemoveAll(tile => tile.Page.IsDropped);
+        if (Home is { IsDropped: true })
+            Home = null;
         return tiles.Count > 0;
     }
 }

@@ -1,4 +1,5 @@
 using System;
+using System.Buffers;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Hexfable.Engine.Scenes;
@@ -10,9 +11,19 @@ namespace Hexfable.Desktop.Rasters;
 /// Premultiplied RGBA pixels. A gutter round them repeats the edge, so that smooth sampling picks up nothing from a
 /// neighbour in an atlas and stretched pictures meet without a seam.
 /// </summary>
-sealed record Raster(int Width, int Height, byte[] Pixels)
+/// <param name="Buffer">Holds the pixels at its start, and may be longer.</param>
+sealed record Raster(int Width, int Height, byte[] Buffer)
 {
     public const int Gutter = 1;
+
+    /// <summary>
+    /// Buffers this large would each cost a collection of the whole heap, so they are taken from a pool and given
+    /// back once their pixels are in a texture. One of each size is kept, up to 4 MB; the few larger ones, such as
+    /// landscapes, are not worth the memory that keeping them would hold.
+    /// </summary>
+    const int PooledBytes = 85_000;
+
+    static readonly ArrayPool<byte> Buffers = ArrayPool<byte>.Create(4 << 20, maxArraysPerBucket: 1);
 
     /// <summary>The longest side that every graphics card takes, less the gutter.</summary>
     public const int MaxSide = 4096 - 2 * Gutter;
@@ -25,6 +36,8 @@ sealed record Raster(int Width, int Height, byte[] Pixels)
 
     public SKImageInfo Format => FormatOf(Width, Height);
 
+    public Span<byte> Pixels => Buffer.AsSpan(0, Width * Height * sizeof(uint));
+
     public static SKImageInfo FormatOf(int width, int height) =>
         new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
@@ -32,9 +45,11 @@ sealed record Raster(int Width, int Height, byte[] Pixels)
     {
         int width = Side(contentSize.X) + 2 * Gutter,
             height = Side(contentSize.Y) + 2 * Gutter;
-        var raster = new Raster(width, height, new byte[width * height * sizeof(uint)]);
+        var bytes = width * height * sizeof(uint);
+        var raster = new Raster(width, height, bytes < PooledBytes ? new byte[bytes] : Buffers.Rent(bytes));
         fixed (byte* pixels = raster.Pixels)
         {
+            raster.Pixels.Clear();
             using var surface = SKSurface.Create(raster.Format, (nint)pixels);
             surface.Canvas.Translate(Gutter, Gutter);
             paint(surface.Canvas);
@@ -43,12 +58,19 @@ sealed record Raster(int Width, int Height, byte[] Pixels)
         return raster;
     }
 
+    /// <summary>Gives the buffer back to the pool, when it came from there. The raster must not be read again.</summary>
+    public void Recycle()
+    {
+        if (Pixels.Length >= PooledBytes)
+            Buffers.Return(Buffer);
+    }
+
     public static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, MaxSide);
 
     /// <summary>The part that is not blank, with a pixel to spare for smooth sampling, in shares of the content.</summary>
     public Rect FindInk()
     {
-        var pixels = MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan());
+        var pixels = MemoryMarshal.Cast<byte, uint>(Pixels);
         var (min, max) = (new Vector2(Width, Height), Vector2.Zero);
         for (var y = 0; y < Height; y++)
         {
@@ -67,7 +89,7 @@ sealed record Raster(int Width, int Height, byte[] Pixels)
 
     void FillGutter()
     {
-        var pixels = MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan());
+        var pixels = MemoryMarshal.Cast<byte, uint>(Pixels);
         for (var row = 0; row < pixels.Length; row += Width)
             (pixels[row], pixels[row + Width - 1]) = (pixels[row + 1], pixels[row + Width - 2]);
         pixels.Slice(Width, Width).CopyTo(pixels);

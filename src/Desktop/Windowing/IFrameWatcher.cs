@@ -1,4 +1,5 @@
 using System;
+using Hexfable.Desktop.Drawing;
 
 namespace Hexfable.Desktop.Windowing;
 
@@ -7,5 +8,6 @@ interface IFrameWatcher
 {
     /// <param name="logic">The world's step.</param>
     /// <param name="whole">The step, the drawing and the showing.</param>
-    void FrameShown(TimeSpan logic, TimeSpan whole);
+    /// <param name="drawing">What the drawing of this frame and those before it cost.</param>
+    void FrameShown(TimeSpan logic, TimeSpan whole, DrawCounts drawing);
 }

@@ -104,7 +104,7 @@ sealed class MainWindow : Xna.Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        World.TryService<IFrameWatcher>()?.FrameShown(logicTime, frameTime.Elapsed);
+        World.TryService<IFrameWatcher>()?.FrameShown(logicTime, frameTime.Elapsed, renderer!.Counts);
         host?.CollectDueGarbage();
         Thread.Sleep(limiter.TimeToNextFrame(Platform.TargetFrameRate));
     }

@@ -7,6 +7,7 @@ using Hexfable.Desktop.Drawing;
 using Hexfable.Desktop.Rasters;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
+using SkiaSharp;
 using Xunit;
 
 namespace Hexfable.Desktop.Tests.Drawing;
@@ -30,17 +31,55 @@ public class RasterCacheTests
     int Uploads => textures.Sum(texture => texture.Filled.Count);
 
     [Fact]
-    public void A_pulsing_picture_uses_a_few_rasters_and_gets_its_own_at_rest()
+    public void A_pulsing_picture_is_drawn_from_the_step_above_and_needs_no_raster_the_second_time()
     {
         var block = Pictures.Get("block_red");
-        for (var frame = 0; frame < 300; frame++)
+        int[] uploads = [0, 0];
+        for (var round = 0; round < uploads.Length; round++)
         {
-            var scale = 1 + 0.6f * MathF.Sin(frame);
-            Assert.InRange(Frame(block, scale).Size.X / (100 * scale), 0.8f, 2.1f);
+            for (var frame = 0; frame < 300; frame++)
+            {
+                var scale = 1 + 0.6f * MathF.Sin(frame);
+                Assert.InRange(Frame(block, scale).Size.X / (100 * scale), 0.985f, 1.2f);
+            }
+            uploads[round] = Uploads - uploads.Sum();
         }
-        Assert.InRange(Uploads, 2, 5);
+        Assert.InRange(uploads[0], 8, 10);
+        Assert.Equal(0, uploads[1]);
+    }
 
-        Assert.InRange(Enumerable.Range(0, 5).Select(_ => Frame(block, 1.23f)).ToList()[^1].Size.X, 120, 126);
+    [Theory]
+    [InlineData(1, 1, 0, 0)]
+    [InlineData(0.75f, 0.75f, -0.25f, -0.25f)]
+    [InlineData(0.5f, 0.5f, -1, -1)]
+    [InlineData(0.50005f, 0.49995f, -1, -1)]
+    [InlineData(0.51f, 0.51f, -0.75f, -0.75f)]
+    [InlineData(0.75f, 0.6f, -0.25f, -0.25f)]
+    [InlineData(4, 1, 2, 0)]
+    [InlineData(1000, 1000, 5.3555f, 5.3555f)]
+    [InlineData(0.001f, 0.001f, -3.5f, -3.5f)]
+    public void A_picture_is_drawn_from_the_lowest_step_at_or_above_its_scale(
+        float scaleX,
+        float scaleY,
+        float stepX,
+        float stepY
+    )
+    {
+        var step = RasterCache.StepOf(new() { Picture = Pictures.Get("block_red"), Scale = new(scaleX, scaleY) });
+        Assert.Equal(stepX, step.X, 0.001f);
+        Assert.Equal(stepY, step.Y, 0.001f);
+    }
+
+    [Fact]
+    public void The_steps_of_a_picture_join_it_on_its_page_while_there_is_room()
+    {
+        var block = Pictures.Get("block_red");
+        var home = Frame(block, 1).Page;
+        foreach (var _ in (int[])[1, 2])
+            cache.TileFor(new() { Text = Letter("M", 480), Scale = Vector2.One });
+        Assert.Equal(2, textures.Count);
+
+        Assert.All(new[] { 0.5f, 0.7f, 1.5f }, scale => Assert.Same(home, Frame(block, scale).Page));
     }
 
     [Fact]
@@ -64,20 +103,24 @@ public class RasterCacheTests
         for (var score = 0; score < 400; score++)
         {
             Assert.False(Frame(icon, 1).Page.IsDropped);
-            var text = new TextRun(
-                $"{score * 12345}",
-                Font.Default,
-                true,
-                100 + score % 90,
-                0,
-                Color.White,
-                0,
-                Color.Black
-            );
-            cache.TileFor(new() { Text = text, Scale = Vector2.One });
+            cache.TileFor(new() { Text = Letter($"{score * 12345}", 100 + score % 90), Scale = Vector2.One });
             Assert.InRange(textures.Count(texture => !texture.IsDisposed), 1, 6);
         }
         Assert.Contains(textures, texture => texture.IsDisposed);
+    }
+
+    [Fact]
+    public void A_large_raster_takes_back_a_recycled_buffer_and_finds_it_blank()
+    {
+        var size = new Vector2(400, 300);
+        var red = Raster.Paint(size, canvas => canvas.Clear(SKColors.Red));
+        red.Recycle();
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var blank = Raster.Paint(size, _ => { });
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 10_000);
+        Assert.Same(red.Buffer, blank.Buffer);
+        Assert.Equal(-1, blank.Pixels.IndexOfAnyExcept((byte)0));
     }
 
     [Fact]
@@ -121,6 +164,9 @@ public class RasterCacheTests
             corner => Assert.Equal(100 + 100 * Math.Abs(corner.Source.X - fromX), corner.Position.X, 0.01f)
         );
     }
+
+    static TextRun Letter(string text, float size) =>
+        new(text, Font.Default, true, size, 0, Color.White, 0, Color.Black);
 
     Tile Frame(Picture picture, float scale)
     {

@@ -100,7 +100,9 @@ public sealed class SoftwareRendererTests : IDisposable
     {
         var pictures = new[] { Font.Japanese, Font.SimplifiedChinese, Font.TraditionalChinese }.Select(font =>
             Convert.ToHexString(
-                TextRasteriser.Rasterise(new("直骨、", font, true, 30, 0, Color.White, 0, Color.Black), 1).Pixels
+                TextRasteriser
+                    .Rasterise(new("直骨、", font, true, 30, 0, Color.White, 0, Color.Black), 1)
+                    .Pixels.ToArray()
             )
         );
         Assert.Equal(3, pictures.Distinct().Count());
@@ -112,7 +114,7 @@ public sealed class SoftwareRendererTests : IDisposable
         var blank = Pictures
             .Names.Select(Pictures.Get)
             .Where(picture =>
-                !SvgRasteriser.Rasterise(picture, new Vector2(32) / picture.Size).Pixels.Any(channel => channel > 0)
+                SvgRasteriser.Rasterise(picture, new Vector2(32) / picture.Size).Pixels.IndexOfAnyExcept((byte)0) < 0
             );
         Assert.Empty(blank);
     }

@@ -43,6 +43,8 @@ public static class BenchCommand
         var play = Detailed(Probe.Play);
         Tell("logic_p99_ms", play[Reading.logic_p99_ms], most: 2);
         Tell("frame_p99_ms", play[Reading.frame_p99_ms], most: 16.7);
+        Tell("batches_p99", play[Reading.batches_p99]);
+        Tell("rasters_in_chain", play[Reading.rasters_in_chain], most: 0);
         Tell("worst_hitch_ms", play[Reading.worst_hitch_ms], most: 50);
         Tell("idle_bytes_per_frame", play[Reading.idle_bytes], most: 2048);
         remarks.WriteLine($"  the game holds {play[Reading.resident_mb]:F0} MB");

@@ -28,6 +28,8 @@ enum Reading
     content_again_ms,
     logic_p99_ms,
     frame_p99_ms,
+    batches_p99,
+    rasters_in_chain,
     worst_hitch_ms,
     idle_bytes,
     resident_mb,

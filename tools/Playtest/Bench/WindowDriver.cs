@@ -4,6 +4,7 @@ using System.IO;
 using System.Runtime.ExceptionServices;
 using System.Threading;
 using Hexfable.Desktop;
+using Hexfable.Desktop.Drawing;
 using Hexfable.Desktop.Windowing;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
@@ -20,7 +21,8 @@ readonly record struct FrameCost(
     bool IsCovered,
     double LogicMs,
     double WholeMs,
-    long Bytes
+    long Bytes,
+    DrawCounts Drawing
 );
 
 /// <summary>
@@ -60,7 +62,7 @@ sealed class WindowDriver : IFrameWatcher
         }
     }
 
-    public void FrameShown(TimeSpan logic, TimeSpan whole)
+    public void FrameShown(TimeSpan logic, TimeSpan whole, DrawCounts drawing)
     {
         if (isOver)
             return;
@@ -73,7 +75,8 @@ sealed class WindowDriver : IFrameWatcher
                 isCovered,
                 logic.TotalMilliseconds,
                 whole.TotalMilliseconds,
-                bytes
+                bytes,
+                drawing
             )
         );
         scriptsTurn.Release();

@@ -63,6 +63,8 @@ static class WindowProbes
                 Describe("second", chain);
                 Probes.Tell(Reading.logic_p99_ms, chain.Select(frame => frame.LogicMs).Percentile(99));
                 Probes.Tell(Reading.frame_p99_ms, chain.Select(frame => frame.WholeMs).Percentile(99));
+                Probes.Tell(Reading.batches_p99, chain.Select(frame => (double)frame.Drawing.Batches).Percentile(99));
+                Probes.Tell(Reading.rasters_in_chain, chain[^1].Drawing.Rasters - chain[0].Drawing.Rasters);
 
                 game.OpenStage(OrdinaryStage).StartStage();
                 var bot = new Bot();
@@ -97,10 +99,17 @@ static class WindowProbes
     {
         var logic = chain.ConvertAll(frame => frame.LogicMs);
         var whole = chain.ConvertAll(frame => frame.WholeMs);
+        var batches = chain.ConvertAll(frame => (double)frame.Drawing.Batches);
+        var (first, last) = (chain[0].Drawing, chain[^1].Drawing);
         Probes.Remark(
             $"{name} chain, {chain.Count} frames at {Screen.Width} x {Screen.Height}: "
                 + $"median {logic.Percentile(50):F2} ms of logic in {whole.Percentile(50):F1}, "
                 + $"99th percentile {logic.Percentile(99):F1} in {whole.Percentile(99):F1}"
+        );
+        Probes.Remark(
+            $"{name} chain: {batches.Percentile(50):F0} batches at the median and {batches.Max():F0} at most, "
+                + $"{last.Rasters - first.Rasters} rasters made, {last.PagesMade - first.PagesMade} pages made and "
+                + $"{last.PagesDropped - first.PagesDropped} dropped, {last.TextureArea * sizeof(uint) / Probes.Megabyte:F1} MB of textures"
         );
     }
 

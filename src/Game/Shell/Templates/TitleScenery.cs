@@ -43,12 +43,21 @@ static class TitleScenery
         new("urashima", 390, -510, 130),
     ];
 
+    /// <summary>The pictures that it shows, which are worth parsing before it is first drawn.</summary>
+    public static string[] Pictures =>
+        [Landscape, Book, LogoPicture, Spark, .. InTheBook.Concat(OnTheMeadow).Select(HeadOf)];
+
+    const string Landscape = "title_landscape",
+        Book = "title_book",
+        LogoPicture = "title_logo",
+        Spark = "sparkle";
+
     public static Node Build() =>
         Box(
-                Scenery("title_landscape"),
+                Scenery(Landscape),
                 Page(
                     Radiance(900).Faded(0.55f).At(0, -130),
-                    Art("title_book").At(0, -290),
+                    Art(Book).At(0, -290),
                     Cast(InTheBook),
                     Cast(OnTheMeadow).Scaled(0).Sideways(cast => cast.Scaled(1)),
                     Sparkles().At(0, -250),
@@ -59,7 +68,7 @@ static class TitleScenery
 
     static Node Logo() =>
         Box(
-            Box(Icon("title_logo", 690).Height(334).Bobbing(6, 4)).PopsIn(0.1f),
+            Box(Icon(LogoPicture, 690).Height(334).Bobbing(6, 4)).PopsIn(0.1f),
             Ribbon("title.Tagline").Scaled(0.8f).At(0, -186).PopsIn(0.25f)
         );
 
@@ -68,7 +77,7 @@ static class TitleScenery
         var cast = Box().Named("Cast");
         foreach (var (index, place) in places.Index())
         {
-            var head = Icon($"{place.Character}_awake", place.Size)
+            var head = Icon(HeadOf(place), place.Size)
                 .Bobbing(7, 2.2f + index % 4 * 0.35f)
                 .Swaying(3, 3 + index % 3 * 0.6f);
             cast.With(
@@ -89,7 +98,7 @@ static class TitleScenery
         var clip = new Clip(6);
         foreach (var index in Enumerable.Range(0, Count))
         {
-            var spark = Icon("sparkle", 26 + index % 3 * 10).Tinted(Color.Hex(0xfff3a0));
+            var spark = Icon(Spark, 26 + index % 3 * 10).Tinted(Color.Hex(0xfff3a0));
             var across = (index * 5 % Count - (Count - 1) / 2f) * 54;
             sparks.With(spark);
             clip.Track(t =>
@@ -101,6 +110,8 @@ static class TitleScenery
         }
         return sparks.Playing(clip, loops: true);
     }
+
+    static string HeadOf(Place place) => $"{place.Character}_awake";
 
     readonly record struct Place(string Character, float X, float Y, float Size);
 }
