@@ -29,8 +29,8 @@ sealed class Friends(Call call)
     const int RequestIntervalSlackSeconds = 60;
 
     /// <summary>
-    /// The most requests that a game reads from the top of the board at once. A request further down, or one that has
-    /// closed, was never shown to the reader, and reading it there lets nobody answer it.
+    /// The most requests that a game reads from the top of the board at once. No game shows a request further down, or
+    /// one that has closed, so reading it there does not let the reader answer it.
     /// </summary>
     public const int MostRequestsShown = 20;
 

@@ -183,6 +183,10 @@ public sealed class LimitTests : IDisposable
         var stale = Join();
         stale.Run("SendHeartRequest");
         time.Advance(TimeSpan.FromHours(6));
+        var stranger = Join();
+        stranger.Ask(new GetLeaderboardRequest("HeartRequest", 0, 5, null, ProfileParts.All));
+        Assert.Equal(0, service.Database.One<int>("SELECT COUNT(*) FROM heart_views"));
+
         var requesters = new List<Player>();
         for (int i = 0; i < Friends.MostRequestsShown + 5; i++)
         {
@@ -190,7 +194,6 @@ public sealed class LimitTests : IDisposable
             requesters.Add(Join());
             requesters[^1].Run("SendHeartRequest");
         }
-        var stranger = Join();
         for (int start = 0; start < 40; start += 5)
             stranger.Ask(new GetLeaderboardRequest("HeartRequest", start, 5, null, ProfileParts.All));
         BackendErrorCode Refusal(Player requester) =>
@@ -205,7 +208,7 @@ public sealed class LimitTests : IDisposable
     }
 
     [Fact]
-    public async Task Logins_keep_a_few_tickets_of_one_device()
+    public async Task A_device_keeps_a_bounded_number_of_tickets()
     {
         var ann = Join();
         string first = ann.Ticket;
