@@ -78,11 +78,7 @@ static class ServerFunctions
     static UnfollowFriendAnswer Unfollow(Call call, UnfollowFriendArgument target) =>
         new(Unfollowed: call.Friends.Unfollow(target.targetBackendId));
 
-    static SendHeartRequestAnswer RequestHearts(Call call)
-    {
-        call.Friends.RequestHearts();
-        return new(Requested: true);
-    }
+    static SendHeartRequestAnswer RequestHearts(Call call) => new(Requested: call.Friends.RequestHearts());
 
     static AnswerHeartRequestAnswer AnswerHeartRequest(Call call, AnswerHeartRequestArgument requester)
     {

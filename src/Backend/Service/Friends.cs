@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Linq;
 using Hexfable.Backend.Protocol;
@@ -20,6 +21,18 @@ sealed class Friends(Call call)
 
     /// <summary>As long as the game lists a request.</summary>
     const long RequestOpenSeconds = 6 * 60 * 60;
+
+    /// <summary>The game's own wait between two requests, unless the title data sets another.</summary>
+    const int RequestIntervalSeconds = 4 * 60 * 60;
+
+    /// <summary>A game's clock may run a little ahead of the world's.</summary>
+    const int RequestIntervalSlackSeconds = 60;
+
+    /// <summary>
+    /// The most requests that a game reads from the top of the board at once. No game shows a request further down, or
+    /// one that has closed, so reading it there does not let the reader answer it.
+    /// </summary>
+    public const int MostRequestsShown = 20;
 
     const string FollowTag = "follow";
     const string FollowerTag = "follower";
@@ -92,17 +105,34 @@ sealed class Friends(Call call)
         return Untag(call.Player, FollowTag, target);
     }
 
-    public void RequestHearts()
+    /// <summary>
+    /// Opens a new request, which everyone may answer again, once the game's wait since the last one has passed.
+    /// </summary>
+    /// <returns>False when it is too early: the request before stays as it was.</returns>
+    public bool RequestHearts()
     {
+        long asked = call.Statistics[Statistics.HeartRequest] * 10L;
+        string? setting = call.Content.TitleData.GetValueOrDefault("RequestHeartRecoverySeconds");
+        int interval = int.TryParse(setting, out int seconds) ? seconds : RequestIntervalSeconds;
+        if (asked > 0 && call.UnixNow - asked < interval - RequestIntervalSlackSeconds)
+            return false;
         call.Statistics[Statistics.HeartRequest] = Statistics.FromTime(call.UnixNow);
         call.Db.Run("DELETE FROM heart_answers WHERE player = @Player", new { call.Player });
         call.Db.Run("DELETE FROM heart_views WHERE player = @Player", new { call.Player });
+        return true;
     }
 
-    /// <summary>Notes that the caller has seen these players' requests, which lets the caller answer them.</summary>
-    public void ShowRequests(IEnumerable<string> requesters)
+    /// <summary>
+    /// Notes that the caller has seen the open requests among these rows of the board, which lets the caller answer
+    /// them.
+    /// </summary>
+    /// <param name="start">The position of the first row.</param>
+    public void ShowRequests(int start, IEnumerable<(string Player, int Value)> rows)
     {
-        foreach (string requester in requesters.Where(requester => requester != call.Player))
+        var shown = rows.Take(Math.Max(0, MostRequestsShown - start))
+            .Where(row => IsOpen(row.Value) && row.Player != call.Player)
+            .Select(row => row.Player);
+        foreach (string requester in shown)
             call.Db.Run(
                 "INSERT OR IGNORE INTO heart_views VALUES (@requester, @Player)",
                 new { requester, call.Player }
@@ -119,9 +149,8 @@ sealed class Friends(Call call)
     {
         Refusal.Unless(Accounts.Exists(call, requester), "There is no such player.", BackendErrorCode.AccountNotFound);
         Refusal.Unless(requester != call.Player, "Players cannot answer themselves.");
-        long asked = call.As(requester).Statistics[Statistics.HeartRequest] * 10L;
         Refusal.Unless(
-            asked > 0 && call.UnixNow - asked < RequestOpenSeconds,
+            IsOpen(call.As(requester).Statistics[Statistics.HeartRequest]),
             "This player has no open request for hearts.",
             BackendErrorCode.HeartRequestClosed
         );
@@ -143,6 +172,9 @@ sealed class Friends(Call call)
         Tag(requester, HeartTag, call.Player);
         return true;
     }
+
+    /// <param name="asked">The time of a request, as its statistic holds it.</param>
+    bool IsOpen(int asked) => asked > 0 && call.UnixNow - asked * 10L < RequestOpenSeconds;
 
     public void CollectHeart(string giver) => Untag(call.Player, HeartTag, giver);
 

@@ -21,7 +21,7 @@ static class Leaderboards
         );
         var rows = Rows(call, request.Name, version, CheckStart(request.Start), CheckCount(request.Count));
         if (request.Name == Statistics.HeartRequest)
-            call.Friends.ShowRequests(rows.Select(row => row.Player));
+            call.Friends.ShowRequests(request.Start, rows);
         return Answer(call, rows, request.Start, version, request.Parts);
     }
 

@@ -8,6 +8,12 @@ static class Sessions
 {
     const long TicketSeconds = 30 * 24 * 60 * 60;
 
+    /// <summary>
+    /// A game uses the ticket of its latest login. Older ones stay good for games that share a device, up to a number
+    /// that keeps one device from filling the table by logging in again and again.
+    /// </summary>
+    public const int MostTickets = 100;
+
     public static LoginResult Login(Call call, LoginRequest request)
     {
         bool isOurs = request.TitleId == call.Content.Economy.TitleId;
@@ -72,7 +78,18 @@ static class Sessions
             expires = call.UnixNow + TicketSeconds,
         };
         call.Db.Run("UPDATE players SET last_login = @UnixNow WHERE id = @Player", values);
-        call.Db.Run("DELETE FROM tickets WHERE player = @Player AND expires <= @UnixNow", values);
+        call.Db.Run(
+            """
+            DELETE FROM tickets WHERE player = @Player AND (expires <= @UnixNow OR rowid NOT IN (
+                SELECT rowid FROM tickets WHERE player = @Player ORDER BY expires DESC, rowid DESC LIMIT @kept))
+            """,
+            new
+            {
+                call.Player,
+                call.UnixNow,
+                kept = MostTickets - 1,
+            }
+        );
         call.Db.Run("INSERT INTO tickets VALUES (@hash, @Player, @expires)", values);
         return ticket;
     }

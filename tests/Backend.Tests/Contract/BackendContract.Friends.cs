@@ -72,7 +72,8 @@ public abstract partial class BackendContract
         Assert.False(Answer());
         Assert.Null(ann.TagsFor(bob));
 
-        // A new request is shown anew.
+        // A new request, once the game's wait has passed, is shown anew.
+        time.Advance(TimeSpan.FromHours(4));
         ann.Run("SendHeartRequest");
         Assert.Equal(HeartRequestClosed, bob.ScriptFailure("AnswerHeartRequest", new { targetBackendId = ann.Id }));
         bob.Ask(new GetLeaderboardRequest("HeartRequest", 0, 1, null, ProfileParts.All));

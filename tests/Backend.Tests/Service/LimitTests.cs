@@ -4,9 +4,11 @@ using System.Linq;
 using System.Text;
 using System.Threading.Tasks;
 using Hexfable.Backend.Client;
+using Hexfable.Backend.Content;
 using Hexfable.Backend.Protocol;
 using Hexfable.Backend.Service;
 using Hexfable.Backend.Tests.Support;
+using Microsoft.Extensions.Time.Testing;
 using Xunit;
 using static Hexfable.Backend.Protocol.BackendErrorCode;
 
@@ -18,8 +20,13 @@ public sealed class LimitTests : IDisposable
     /// <summary>What the game reads of one answer at most.</summary>
     const int ClientCap = 8 * 1024 * 1024;
 
-    readonly BackendService service = new(new BackendOptions(TestContent.Make(), DataFolder: null));
+    readonly FakeTimeProvider time = new();
     readonly List<Player> players = [];
+    readonly BackendService service;
+
+    public LimitTests() => service = Serve(TestContent.Make());
+
+    BackendService Serve(BackendContent content) => new(new BackendOptions(content, DataFolder: null) { Time = time });
 
     public void Dispose()
     {
@@ -27,9 +34,9 @@ public sealed class LimitTests : IDisposable
         service.Dispose();
     }
 
-    Player Join()
+    Player Join(BackendService? world = null)
     {
-        players.Add(new Player(new EmbeddedTransport(service)));
+        players.Add(new Player(new EmbeddedTransport(world ?? service)));
         players[^1].Login();
         return players[^1];
     }
@@ -141,5 +148,76 @@ public sealed class LimitTests : IDisposable
         again.Login();
         Assert.True((bool)again.Run("Handover", paying)["Handovered"]!);
         Assert.Equal(9999, again.Coins);
+    }
+
+    /// <summary>A request renewed over and over would let one spare account give a heart each time.</summary>
+    [Theory]
+    [InlineData(null, 4 * 3600 - 61, false)]
+    [InlineData(null, 4 * 3600 - 60, true)]
+    [InlineData("600", 530, false)]
+    [InlineData("600", 540, true)]
+    public void A_request_renews_only_after_the_games_wait(string? setting, int waitSeconds, bool renews)
+    {
+        var content = TestContent.Make();
+        if (setting is not null)
+            content = content with { TitleData = new(content.TitleData) { ["RequestHeartRecoverySeconds"] = setting } };
+        using var world = Serve(content);
+        var (main, spare) = (Join(world), Join(world));
+        spare.Follow(main.Rename("Main"));
+        bool Answer() => (bool)spare.Run("AnswerHeartRequest", new { targetBackendId = main.Id })["Answered"]!;
+
+        Assert.True((bool)main.Run("SendHeartRequest")["Requested"]!);
+        Assert.True(Answer());
+        main.Run("ClearHeartAnswers", new { targetBackendIds = new[] { spare.Id } });
+        Assert.False((bool)main.Run("SendHeartRequest")["Requested"]!);
+        Assert.False(Answer());
+
+        time.Advance(TimeSpan.FromSeconds(waitSeconds));
+        Assert.Equal(renews, (bool)main.Run("SendHeartRequest")["Requested"]!);
+        Assert.Equal(renews, Answer());
+    }
+
+    [Fact]
+    public void Only_open_requests_at_the_top_of_the_board_are_shown_to_a_stranger()
+    {
+        var stale = Join();
+        stale.Run("SendHeartRequest");
+        time.Advance(TimeSpan.FromHours(6));
+        var stranger = Join();
+        stranger.Ask(new GetLeaderboardRequest("HeartRequest", 0, 5, null, ProfileParts.All));
+        Assert.Equal(0, service.Database.One<int>("SELECT COUNT(*) FROM heart_views"));
+
+        var requesters = new List<Player>();
+        for (int i = 0; i < Friends.MostRequestsShown + 5; i++)
+        {
+            time.Advance(TimeSpan.FromSeconds(10));
+            requesters.Add(Join());
+            requesters[^1].Run("SendHeartRequest");
+        }
+        for (int start = 0; start < 40; start += 5)
+            stranger.Ask(new GetLeaderboardRequest("HeartRequest", start, 5, null, ProfileParts.All));
+        BackendErrorCode Refusal(Player requester) =>
+            stranger.ScriptFailure("AnswerHeartRequest", new { targetBackendId = requester.Id });
+        bool Answer(Player requester) =>
+            (bool)stranger.Run("AnswerHeartRequest", new { targetBackendId = requester.Id })["Answered"]!;
+
+        Assert.Equal(Friends.MostRequestsShown, service.Database.One<int>("SELECT COUNT(*) FROM heart_views"));
+        Assert.All(requesters[5..], requester => Assert.True(Answer(requester)));
+        Assert.All(requesters[..5], requester => Assert.Equal(HeartRequestClosed, Refusal(requester)));
+        Assert.Equal(HeartRequestClosed, Refusal(stale));
+    }
+
+    [Fact]
+    public async Task A_device_keeps_a_bounded_number_of_tickets()
+    {
+        var ann = Join();
+        string first = ann.Ticket;
+        for (int i = 0; i < Sessions.MostTickets + 20; i++)
+            ann.Login();
+
+        Assert.Equal(Sessions.MostTickets, service.Database.One<int>("SELECT COUNT(*) FROM tickets"));
+        Assert.NotEmpty(ann.Snapshot);
+        var stale = Letter.Of(new GetUserInventoryRequest(), first);
+        Assert.Equal(BadTicket, (await service.HandleAsync(stale)).Error?.Code);
     }
 }

@@ -222,6 +222,9 @@ public sealed class HeartWindowTests : WindowFixture
         TakeHeartsInTheWindow().DismissError();
         Assert.Equal(0, Player.GetStaminaNow());
 
+        // The first request was asked behind the game's back, so the game may ask at once, which the world allows
+        // only without a wait between requests.
+        Game.BackendContent.TitleData["RequestHeartRecoverySeconds"] = "0";
         Game.Click(AreaFriendWindow.Instance!.request!).Rest();
         Assert.True(Game.Network.Count("SendHeartRequest") >= 1);
         SendHearts(Game, 2, ask: false);

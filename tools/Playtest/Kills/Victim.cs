@@ -166,9 +166,11 @@ sealed class Victim(GameHarness game)
         var missing = Math.Min(Player.GetStaminaMax() - Player.GetStaminaNow(), ClearHeartAnswers.MostAtOnce);
         if (missing <= 0)
             return;
+        // A request asked again within the game's wait stays the one that was answered: new friends answer it.
         var own = game.OwnAccount().AskForHearts();
+        var now = game.Calendar.GetUtcNow();
         for (var i = 0; i < missing; i++)
-            game.OtherPlayer($"Friend{i}").SendHeartTo(own.Id);
+            game.OtherPlayer($"Friend{i}.{now:HHmmss}").SendHeartTo(own.Id);
         BackendManager.Instance.GetFriendsList(() => LifeGetWindow.Instance!.OpenWindow());
         Rest();
 
