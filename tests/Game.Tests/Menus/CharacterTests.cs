@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Linq;
 using Hexfable.Data;
+using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Menus;
@@ -224,6 +225,18 @@ public class CharacterTests : MapFixture
     [Theory, InlineData(150, "1.5"), InlineData(1234, "12.3"), InlineData(100, "1"), InlineData(0, "0")]
     public void A_rate_reads_in_at_most_four_characters(int rate10000, string text) =>
         Assert.Equal(text, PassiveSkillWindow.ReadableRate(rate10000));
+
+    [Theory]
+    [InlineData(SystemLanguage.Japanese, "ランク1")]
+    [InlineData(SystemLanguage.English, "Rank1")]
+    [InlineData(SystemLanguage.ChineseSimplified, "1阶")]
+    [InlineData(SystemLanguage.ChineseTraditional, "1階")]
+    public void The_skill_rank_reads_in_the_players_language(SystemLanguage language, string rank)
+    {
+        using var game = AtCharacters(PreparedPlayer.Returning.Speaking(language));
+        game.Pick<AreaCharaWindow>("kintaro").Rest();
+        Assert.Contains(rank, TextsOn(Detail.skillA!.Node));
+    }
 
     static GameHarness AtCharacters(PreparedPlayer? player = null, int gold = 0) =>
         GameHarness

@@ -46,6 +46,11 @@ public class PlayerCardTests : MapFixture
         game.Click(Icons.Single(row => row.sortKey == "won_mastery_alice").lockObject!);
         Assert.Equal(before, Editor.GetNowIcon());
         Assert.Contains("Yours once Alice reaches level 20.", TextsOn(Editor.Node));
+
+        game.Click(Icons.Single(row => row.sortKey == "owl")).Step();
+        Assert.Equal("owl", Editor.GetNowIcon()!.id);
+        Assert.DoesNotContain("Yours once Alice reaches level 20.", TextsOn(Editor.Node));
+        Assert.Contains("Friends and league rivals see this card.", TextsOn(Editor.Node));
     }
 
     [Fact]

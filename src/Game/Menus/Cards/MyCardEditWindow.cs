@@ -4,6 +4,7 @@ using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Online;
 using Hexfable.Player;
+using Hexfable.Shell;
 using Tamber;
 
 namespace Hexfable.Menus;
@@ -15,6 +16,9 @@ public sealed class MyCardEditWindow : PollingWindow
     public FriendData myCard = null!;
     public Button decide = null!;
     public Node ModalWindow = null!;
+
+    /// <summary>Says who sees the card, or what opens a locked part.</summary>
+    public LocaleTextInject note = null!;
 
     Avatar avatar = null!;
 
@@ -49,10 +53,14 @@ public sealed class MyCardEditWindow : PollingWindow
         WindowRefresh();
     }
 
+    /// <summary>Puts back the note on who sees the card, in place of what opens a part that was tapped before.</summary>
+    public void ShowNote() => note.SetTextId("friend.Card_Note");
+
     void Change(Action<Avatar> change)
     {
         change(avatar);
         myCard.UpdateAvatar(avatar);
+        ShowNote();
     }
 
     void Upload()

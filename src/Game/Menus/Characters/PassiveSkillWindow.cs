@@ -62,7 +62,10 @@ public sealed class PassiveSkillWindow : Component, IPointerDownHandler
         var rate = $"{ReadableRate(nowRate10000)}%";
         (kind, text) = type switch
         {
-            SkillH.Type.Main => (FsmEvents.MainSkill, $"Rank{record.skillRank}"),
+            SkillH.Type.Main => (
+                FsmEvents.MainSkill,
+                PlayerDataManager.Instance.GetLocaleTextString("chara.SkillRank", record.skillRank)
+            ),
             SkillH.Type.ScoreUP => (FsmEvents.Score, rate),
             SkillH.Type.ScoreUpAll => (FsmEvents.ScoreAll, rate),
             SkillH.Type.GaugeUp => (FsmEvents.SkillGauge, rate),

@@ -41,11 +41,11 @@ public static class CardTemplates
                     .Gap(8)
                     .Width(564)
             ),
-            Caption("").Named("Note").Size(560, 60),
+            Caption("").Named("Note").Size(560, 60).Ref(out window.note),
             Buttons.Green("chara.Decide", out window.decide).Closing()
         );
         root.Find("ModalWindow/Body/Panel")!.Gap(8);
-        tabs.Changed.Bind(_ => NoteOf(root).SetTextId("friend.Card_Note"));
+        tabs.Changed.Bind(_ => window.ShowNote());
         icons.modalWindow = bases.modalWindow = frames.modalWindow = window.ModalWindow;
         // The editor comes first: its lists mark the parts of the card that it reads as it opens.
         return root.Named(nameof(MyCardEditWindow)).Having(window).Having(icons).Having(bases).Having(frames);
@@ -95,10 +95,7 @@ public static class CardTemplates
                 icon.type == CardIconUnlockType.EpisodeComplete
                     ? icon.relatedEpisode!.GetChapterName()
                     : icon.relatedUnit!.GetUnitName();
-            NoteOf(MyCardEditWindow.Instance!.Node).SetTextIdFormat($"friend.Card_{icon.type}", subject.mainText);
+            MyCardEditWindow.Instance!.note.SetTextIdFormat($"friend.Card_{icon.type}", subject.mainText);
         }
     }
-
-    static LocaleTextInject NoteOf(Node editor) =>
-        editor.Find("ModalWindow/Body/Panel/Note")!.Require<LocaleTextInject>();
 }
