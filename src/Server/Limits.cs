@@ -21,7 +21,7 @@ static class Limits
     static readonly ConcurrencyLimiterOptions OneAccount = new() { PermitLimit = 2, QueueLimit = 4 };
 
     /// <summary>A household or a small office shares an address.</summary>
-    static readonly ConcurrencyLimiterOptions OneAddress = new() { PermitLimit = 8, QueueLimit = 16 };
+    static readonly ConcurrencyLimiterOptions OneAddress = new() { PermitLimit = 4, QueueLimit = 16 };
 
     /// <summary>Each sign-in gives a ticket and may make an account.</summary>
     static readonly TokenBucketRateLimiterOptions SignInsOfAnAddress = Bucket(20, TimeSpan.FromSeconds(3));
@@ -32,7 +32,7 @@ static class Limits
 
     /// <summary>Lists of friends and rankings, which the game reads when a screen opens.</summary>
     static readonly TokenBucketRateLimiterOptions HeavyReadsOfAnAccount = Bucket(30, TimeSpan.FromSeconds(2));
-    static readonly TokenBucketRateLimiterOptions HeavyReadsOfAnAddress = Bucket(120, TimeSpan.FromSeconds(0.5));
+    static readonly TokenBucketRateLimiterOptions HeavyReadsOfAnAddress = Bucket(60, TimeSpan.FromSeconds(0.5));
 
     static readonly string[] HeavyReads =
     [
@@ -53,14 +53,15 @@ static class Limits
 
     public static void Configure(RateLimiterOptions options, TicketOwners owners)
     {
+        // A request that waits for its place has taken no tokens yet: a failed first try would spend them for nothing.
         options.GlobalLimiter = PartitionedRateLimiter.CreateChained(
-            ByKind(SignIn, Address, SignInsOfAnAddress),
-            ByKind(Registration, Address, RegistrationsOfAnAddress),
-            ByKind(Registration, Account, RegistrationsOfAnAccount),
-            ByKinds(HeavyReads, Address, HeavyReadsOfAnAddress),
-            ByKinds(HeavyReads, Account, HeavyReadsOfAnAccount),
+            Concurrent(Address, OneAddress),
             Concurrent(Account, OneAccount),
-            Concurrent(Address, OneAddress)
+            ByKind(SignIn, Address, SignInsOfAnAddress),
+            ByKind(Registration, Account, RegistrationsOfAnAccount),
+            ByKind(Registration, Address, RegistrationsOfAnAddress),
+            ByKinds(HeavyReads, Account, HeavyReadsOfAnAccount),
+            ByKinds(HeavyReads, Address, HeavyReadsOfAnAddress)
         );
         options.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
         options.OnRejected = RefuseAsync;

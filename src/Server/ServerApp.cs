@@ -24,7 +24,8 @@ public static class ServerApp
     public static string ShippedContent => Path.Combine(AppContext.BaseDirectory, "backend");
 
     /// <param name="listen">Chooses where the server listens.</param>
-    public static WebApplication Create(BackendOptions options, Action<IWebHostBuilder> listen)
+    /// <param name="limited">Holds each account and address to its share; off only for a host that one client owns.</param>
+    public static WebApplication Create(BackendOptions options, Action<IWebHostBuilder> listen, bool limited = true)
     {
         // The empty builder reads no settings files and no environment, so only the command line opens ports.
         var builder = WebApplication.CreateEmptyBuilder(new());
@@ -48,7 +49,8 @@ public static class ServerApp
         var backend = app.Services.GetRequiredService<BackendService>();
         // A proxy on this machine names the player's own address; no one else can.
         app.UseForwardedHeaders();
-        app.UseRateLimiter();
+        if (limited)
+            app.UseRateLimiter();
         app.MapPost("/api/{operation}", (HttpContext context) => AnswerAsync(backend, context));
         return app;
     }
