@@ -50,12 +50,16 @@ sealed class Flood
     }
 
     /// <summary>The player whom the spares follow and answer.</summary>
-    public Account Target { get; set; }
+    public Account Target { get; }
 
     public int Spares => spares.Length;
 
-    /// <summary>Makes the accounts beforehand, as a player with time would, each with a ticket.</summary>
-    public static async Task<Flood> Prepare(string folder, int spares)
+    /// <summary>
+    /// Makes the accounts beforehand, as a player with time would, each with a ticket, and has each follow the target
+    /// and the script's own account.
+    /// </summary>
+    /// <param name="target">A player of the world; null makes one.</param>
+    public static async Task<Flood> Prepare(string folder, int spares, Account? target)
     {
         using var backend = new BackendService(
             new BackendOptions(BackendContent.Load(ServerApp.ShippedContent), folder)
@@ -73,7 +77,8 @@ sealed class Flood
             return new Account(login.PlayerId, code, login.Ticket);
         }
 
-        var (own, target) = (await Join("flood-own-device-0000", "Flooder"), await Join("flood-target-0000", "Target"));
+        var own = await Join("flood-own-device-0000", "Flooder");
+        target ??= await Join("flood-target-0000", "Target");
         var tickets = new string[spares];
         for (int i = 0; i < spares; i++)
         {

@@ -30,44 +30,78 @@ static class Program
         {
             Description = "Measure again beside a script with this many spare accounts, aimed at one player.",
         };
+        var game = new Option<FileInfo>("--game")
+        {
+            Description = "The headless game (Hexfable.Playtest.dll), to be the flood's target and sign in beside it.",
+        };
         var command = new RootCommand("Measures the server's requests a second and latency.")
         {
             accounts,
             clients,
             seconds,
             flood,
+            game,
         };
         command.SetAction(given =>
-            Measure(given.GetValue(accounts), given.GetValue(clients), given.GetValue(seconds), given.GetValue(flood))
+            Measure(
+                given.GetValue(accounts),
+                given.GetValue(clients),
+                given.GetValue(seconds),
+                given.GetValue(flood),
+                given.GetValue(game)
+            )
         );
         return command.Parse(args).InvokeAsync();
     }
 
-    static async Task Measure(int accounts, int clients, int seconds, int spares)
+    static async Task<int> Measure(int accounts, int clients, int seconds, int spares, FileInfo? game)
     {
         var folder = Directory.CreateTempSubdirectory("hexfable-load-");
         try
         {
             Console.WriteLine($"Creating {accounts} accounts…");
             await Populate(folder.FullName, accounts);
-            var flood = spares > 0 ? await Flood.Prepare(folder.FullName, spares) : null;
-            using var server = new ServerProcess(folder.FullName);
-            await Load(server.Address, accounts, clients, WarmUp);
-
-            if (flood is null)
+            if (spares == 0)
             {
+                using var server = new ServerProcess(folder.FullName);
+                await Load(server.Address, accounts, clients, WarmUp);
                 var alone = await Load(server.Address, accounts, clients, TimeSpan.FromSeconds(seconds));
                 Console.WriteLine(
                     $"server: {accounts} accounts, {clients} clients, {Figures.Of(alone, _ => true, TimeSpan.FromSeconds(seconds))}"
                 );
-                return;
+                return 0;
             }
-            await MeasureBeside(flood, server.Address, accounts, clients, seconds);
+
+            var player = game is null ? null : new GamePlayer(game.FullName, Path.Combine(folder.FullName, "game"));
+            Flood.Account? target = null;
+            if (player is not null)
+                using (var server = new ServerProcess(folder.FullName))
+                    target = player.SignIn(server.Address).Account;
+            Console.WriteLine($"Creating {spares} spare accounts that follow one player…");
+            var flood = await Flood.Prepare(folder.FullName, spares, target);
+            using (var server = new ServerProcess(folder.FullName))
+            {
+                await Load(server.Address, accounts, clients, WarmUp);
+                await MeasureBeside(flood, server.Address, accounts, clients, seconds);
+                return player is null ? 0 : await SignInDuringFlood(flood, player, server.Address);
+            }
         }
         finally
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <returns>The exit code: 1 when the flooded player's game could not sign in and see its friends.</returns>
+    static async Task<int> SignInDuringFlood(Flood flood, GamePlayer player, Uri server)
+    {
+        bool flooding = true;
+        var attack = flood.Run(server, () => flooding, () => true, double.NaN);
+        var outcome = await Task.Run(() => player.SignIn(server));
+        flooding = false;
+        await attack;
+        Console.WriteLine($"the flooded player's game: {outcome.Line}");
+        return outcome.Friends > 0 ? 0 : 1;
     }
 
     /// <summary>
