@@ -142,7 +142,7 @@ sealed class Flood
         Interlocked.Increment(ref sent);
         try
         {
-            var status = await LoopbackClient.PostAsync(http, Letter.Of(request, ticket));
+            var (status, _) = await LoopbackClient.PostAsync(http, Letter.Of(request, ticket));
             if (status != HttpStatusCode.TooManyRequests)
             {
                 Interlocked.Increment(ref answered);

@@ -45,7 +45,7 @@ public static class LoopbackClient
     public static IPAddress Of(int player) => new([127, 1, (byte)(1 + player / 255 % 255), (byte)(1 + player % 255)]);
 
     /// <summary>Sends a letter as a script would, many at once, and tells how the server answered.</summary>
-    public static async Task<HttpStatusCode> PostAsync(
+    public static async Task<(HttpStatusCode Status, string Body)> PostAsync(
         HttpClient client,
         Letter letter,
         CancellationToken token = default
@@ -58,7 +58,6 @@ public static class LoopbackClient
         if (letter.Ticket is not null)
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", letter.Ticket);
         using var response = await client.SendAsync(request, token).ConfigureAwait(false);
-        await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
-        return response.StatusCode;
+        return (response.StatusCode, await response.Content.ReadAsStringAsync(token).ConfigureAwait(false));
     }
 }

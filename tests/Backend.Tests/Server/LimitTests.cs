@@ -127,20 +127,10 @@ public sealed class LimitTests : IDisposable
     async Task<HttpStatusCode> Post<TResult>(int address, IRequest<TResult> request, string? ticket = null)
         where TResult : BackendResult
     {
-        var letter = Letter.Of(request, ticket);
-        using var message = new HttpRequestMessage(HttpMethod.Post, $"api/{letter.Operation}")
-        {
-            Content = new StringContent(letter.Body),
-        };
-        if (ticket is not null)
-            message.Headers.Authorization = new AuthenticationHeaderValue("Bearer", ticket);
-        using var response = await Client(address).SendAsync(message);
-        if (response.StatusCode == HttpStatusCode.TooManyRequests)
-            Assert.Equal(
-                BackendErrorCode.ServiceUnavailable,
-                Wire.Read<BackendError>(await response.Content.ReadAsStringAsync()).Code
-            );
-        return response.StatusCode;
+        var (status, body) = await LoopbackClient.PostAsync(Client(address), Letter.Of(request, ticket));
+        if (status == HttpStatusCode.TooManyRequests)
+            Assert.Equal(BackendErrorCode.ServiceUnavailable, Wire.Read<BackendError>(body).Code);
+        return status;
     }
 
     /// <summary>A request whose body never comes. It ends when the server gives up on it.</summary>
