@@ -24,7 +24,10 @@ public static class ServerApp
     public static string ShippedContent => Path.Combine(AppContext.BaseDirectory, "backend");
 
     /// <param name="listen">Chooses where the server listens.</param>
-    /// <param name="limited">Holds each account and address to its share; off only for a host that one client owns.</param>
+    /// <param name="limited">
+    /// Holds each account and address to its share. Only a host whose one client is trusted, such as a test of the
+    /// protocol, goes without.
+    /// </param>
     public static WebApplication Create(BackendOptions options, Action<IWebHostBuilder> listen, bool limited = true)
     {
         // The empty builder reads no settings files and no environment, so only the command line opens ports.
@@ -71,19 +74,21 @@ public static class ServerApp
 
     static async Task AnswerAsync(BackendService backend, HttpContext context)
     {
-        Reply reply;
-        try
+        var reply = Reply.TooLarge;
+        if (!(context.Request.ContentLength > Wire.MaxRequestBytes))
         {
-            reply =
-                context.Request.ContentLength > Wire.MaxRequestBytes
-                    ? Reply.TooLarge
-                    : await backend.HandleAsync(await ReadLetterAsync(context.Request));
-        }
-        catch (Exception e) when (e is BadHttpRequestException or IOException or OperationCanceledException)
-        {
-            // A body that stalls or breaks off is the client's trouble: the connection goes, and the log hears nothing.
-            context.Abort();
-            return;
+            Letter letter;
+            try
+            {
+                letter = await ReadLetterAsync(context.Request);
+            }
+            catch (Exception e) when (e is BadHttpRequestException or IOException or OperationCanceledException)
+            {
+                // A body that stalls or breaks off is the client's trouble: the connection goes, and the log hears nothing.
+                context.Abort();
+                return;
+            }
+            reply = await backend.HandleAsync(letter);
         }
 
         context.Response.StatusCode = StatusOf(reply.Error?.Code);
