@@ -19,14 +19,28 @@ var contentFolder = new Option<string>("--content")
     DefaultValueFactory = _ => ServerApp.ShippedContent,
 };
 
-var command = new RootCommand("Runs one Hexfable world for players to share.") { dataFolder, urls, contentFolder };
+var allowHandover = new Option<bool>("--allow-handover")
+{
+    Description = "Take the coins and units that games hand over from older saves. The server cannot check them.",
+};
+
+var command = new RootCommand("Runs one Hexfable world for players to share.")
+{
+    dataFolder,
+    urls,
+    contentFolder,
+    allowHandover,
+};
 command.SetAction(given =>
 {
     try
     {
         string[] addresses = ListenAddresses.Check(given.GetRequiredValue(urls));
         var content = BackendContent.Load(given.GetRequiredValue(contentFolder));
-        var options = new BackendOptions(content, given.GetRequiredValue(dataFolder).FullName);
+        var options = new BackendOptions(content, given.GetRequiredValue(dataFolder).FullName)
+        {
+            AllowHandover = given.GetValue(allowHandover),
+        };
         ServerApp.Create(options, host => host.UseUrls(addresses)).Run();
         return 0;
     }

@@ -1,4 +1,6 @@
+using System.Collections.Generic;
 using System.Linq;
+using Hexfable.Backend.Content;
 using Hexfable.Backend.Protocol;
 using Hexfable.Backend.Service;
 
@@ -22,11 +24,18 @@ sealed record OldProgress(
     string[]? unitList = null
 );
 
-/// <summary>Carries the units and coins of an older save into an account, once.</summary>
+/// <summary>Carries the units and coins of an older save into an account, once, where the backend takes them.</summary>
 static class Handovers
 {
     public static object Apply(Call call, OldProgress progress)
     {
+        if (!call.Options.AllowHandover)
+        {
+            // A new game hands over an empty save too; there is nothing to refuse in that.
+            bool pays = progress.coin > 0 || Units(call, progress).Any();
+            Refusal.Unless(!pays, "This world takes nothing from older saves.", BackendErrorCode.HandoverClosed);
+            return new { Handovered = false };
+        }
         bool isFirst =
             call.Db.Run(
                 "UPDATE players SET handover = @record WHERE id = @Player AND handover IS NULL",
@@ -35,9 +44,12 @@ static class Handovers
         if (isFirst)
         {
             call.Inventory.AddCoins(progress.coin);
-            foreach (var unit in call.Catalog.Units.IntersectBy(progress.unitList ?? [], unit => unit.Id))
+            foreach (var unit in Units(call, progress))
                 call.Inventory.Grant(unit.Id);
         }
         return new { Handovered = isFirst };
     }
+
+    static IEnumerable<UnitRow> Units(Call call, OldProgress progress) =>
+        call.Catalog.Units.IntersectBy(progress.unitList ?? [], unit => unit.Id);
 }

@@ -83,8 +83,8 @@ static class ServerFunctions
 
     static object AnswerHeartRequest(Call call, ById requester)
     {
-        call.Friends.SendHeart(requester.targetBackendId);
-        return new { Answered = true };
+        bool answered = call.Friends.SendHeart(requester.targetBackendId);
+        return new { Answered = answered, message = answered ? "" : "Answered already." };
     }
 
     static object ClearHeartAnswers(Call call, ByIds givers)

@@ -17,11 +17,14 @@ public enum BackendErrorCode
     NameTaken = 2010,
     AlreadyRegistered = 2011,
     TooManyFriends = 2020,
+    TooManyFollowers = 2021,
+    HeartRequestClosed = 2022,
     UnknownItem = 2030,
     PriceMismatch = 2031,
     NotEnoughCoins = 2032,
     AlreadyOwned = 2033,
     NotEnoughUses = 2034,
+    HandoverClosed = 2040,
     ServerFault = 2999,
 }
 

@@ -15,6 +15,12 @@ public sealed record BackendOptions(BackendContent Content, string? DataFolder)
     /// <summary>Start afresh when the database is unreadable, keeping the old file under another name.</summary>
     public bool SetAsideUnreadable { get; init; }
 
+    /// <summary>
+    /// Takes the coins and units that a game hands over from an older save. The game's own backend takes them, since a
+    /// lone player owns their files; a shared world cannot check them, so its operator decides.
+    /// </summary>
+    public bool AllowHandover { get; init; }
+
     /// <summary>Hears, in one line, which file was set aside and why.</summary>
     public Action<string>? OnSetAside { get; init; }
 

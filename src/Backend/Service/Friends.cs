@@ -8,6 +8,19 @@ namespace Hexfable.Backend.Service;
 sealed class Friends(Call call)
 {
     const int MostFollowed = 16;
+
+    /// <summary>
+    /// Many more than a player meets, and few enough that the list stays small for the game to read: an entry takes
+    /// at most about 2 KB, so the fullest list, with the longest names, is about a quarter of what the game accepts.
+    /// </summary>
+    public const int MostFollowers = 1000;
+
+    /// <summary>Hearts wait in the list until they are collected, five at a time.</summary>
+    public const int MostHeartsHeld = 100;
+
+    /// <summary>As long as the game lists a request.</summary>
+    const long RequestOpenSeconds = 6 * 60 * 60;
+
     const string FollowTag = "follow";
     const string FollowerTag = "follower";
     const string HeartTag = "heart";
@@ -20,10 +33,27 @@ sealed class Friends(Call call)
 
     public List<Friend> List(ProfileParts parts)
     {
+        // A list stored before the limits were kept still reads as one within them, its oldest tags first.
         var entries = call
             .Db.All<(string Other, string Tag)>(
-                "SELECT other, tag FROM friend_tags WHERE player = @Player ORDER BY rowid",
-                new { call.Player }
+                """
+                SELECT other, tag FROM (
+                    SELECT rowid, other, tag, ROW_NUMBER() OVER (PARTITION BY tag ORDER BY rowid) AS nth
+                    FROM friend_tags WHERE player = @Player
+                )
+                WHERE nth <= CASE tag WHEN @FollowTag THEN @MostFollowed WHEN @FollowerTag THEN @MostFollowers
+                    ELSE @MostHeartsHeld END
+                ORDER BY rowid
+                """,
+                new
+                {
+                    call.Player,
+                    FollowTag,
+                    FollowerTag,
+                    MostFollowed,
+                    MostFollowers,
+                    MostHeartsHeld,
+                }
             )
             .ToLookup(row => row.Other, row => row.Tag);
         var profiles = Profiles.Read(call, entries.Select(entry => entry.Key));
@@ -46,6 +76,11 @@ sealed class Friends(Call call)
         if (followed.Contains(target))
             return false;
         Refusal.Unless(followed.Count < MostFollowed, "The friend list is full.", BackendErrorCode.TooManyFriends);
+        Refusal.Unless(
+            Count(target, FollowerTag) < MostFollowers,
+            "This player has as many followers as a player can have.",
+            BackendErrorCode.TooManyFollowers
+        );
         Tag(call.Player, FollowTag, target);
         Tag(target, FollowerTag, call.Player);
         return true;
@@ -61,19 +96,58 @@ sealed class Friends(Call call)
     {
         call.Statistics[Statistics.HeartRequest] = Statistics.FromTime(call.UnixNow);
         call.Db.Run("DELETE FROM heart_answers WHERE player = @Player", new { call.Player });
+        call.Db.Run("DELETE FROM heart_views WHERE player = @Player", new { call.Player });
     }
 
-    /// <summary>Each player answers a request once, even after the heart has been collected.</summary>
-    public void SendHeart(string requester)
+    /// <summary>Notes that the caller has seen these players' requests, which lets the caller answer them.</summary>
+    public void ShowRequests(IEnumerable<string> requesters)
+    {
+        foreach (string requester in requesters.Where(requester => requester != call.Player))
+            call.Db.Run(
+                "INSERT OR IGNORE INTO heart_views VALUES (@requester, @Player)",
+                new { requester, call.Player }
+            );
+    }
+
+    /// <summary>
+    /// A heart answers an open request that the game showed the caller: one of a player that the caller follows, or
+    /// one on the board of requests that the caller read. Each player answers a request once, even after the heart
+    /// has been collected.
+    /// </summary>
+    /// <returns>False when the caller had answered this request already.</returns>
+    public bool SendHeart(string requester)
     {
         Refusal.Unless(Accounts.Exists(call, requester), "There is no such player.", BackendErrorCode.AccountNotFound);
         Refusal.Unless(requester != call.Player, "Players cannot answer themselves.");
+        long asked = call.As(requester).Statistics[Statistics.HeartRequest] * 10L;
+        Refusal.Unless(
+            asked > 0 && call.UnixNow - asked < RequestOpenSeconds,
+            "This player has no open request for hearts.",
+            BackendErrorCode.HeartRequestClosed
+        );
         var pair = new { requester, call.Player };
-        if (call.Db.Run("INSERT OR IGNORE INTO heart_answers VALUES (@requester, @Player)", pair) > 0)
-            Tag(requester, HeartTag, call.Player);
+        Refusal.Unless(
+            Followed().Contains(requester)
+                || call.Db.One<bool>("SELECT 1 FROM heart_views WHERE player = @requester AND viewer = @Player", pair),
+            "This request was not shown to the player.",
+            BackendErrorCode.HeartRequestClosed
+        );
+        if (call.Db.One<bool>("SELECT 1 FROM heart_answers WHERE player = @requester AND giver = @Player", pair))
+            return false;
+        Refusal.Unless(
+            Count(requester, HeartTag) < MostHeartsHeld,
+            "This player holds as many hearts as a player can.",
+            BackendErrorCode.HeartRequestClosed
+        );
+        call.Db.Run("INSERT INTO heart_answers VALUES (@requester, @Player)", pair);
+        Tag(requester, HeartTag, call.Player);
+        return true;
     }
 
     public void CollectHeart(string giver) => Untag(call.Player, HeartTag, giver);
+
+    int Count(string player, string tag) =>
+        call.Db.One<int>("SELECT COUNT(*) FROM friend_tags WHERE player = @player AND tag = @tag", new { player, tag });
 
     void Tag(string player, string tag, string other) =>
         call.Db.Run("INSERT OR IGNORE INTO friend_tags VALUES (@Player, @Tag, @Other)", new Row(player, tag, other));

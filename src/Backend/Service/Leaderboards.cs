@@ -20,6 +20,8 @@ static class Leaderboards
             BackendErrorCode.LeaderboardVersionNotAvailable
         );
         var rows = Rows(call, request.Name, version, CheckStart(request.Start), CheckCount(request.Count));
+        if (request.Name == Statistics.HeartRequest)
+            call.Friends.ShowRequests(rows.Select(row => row.Player));
         return Answer(call, rows, request.Start, version, request.Parts);
     }
 

@@ -75,5 +75,13 @@ static class Schema
                 version INTEGER NOT NULL
             );
             """,
+        """
+            -- Who has been shown a player's latest heart request on the board of requests.
+            CREATE TABLE heart_views (
+                player TEXT NOT NULL REFERENCES players,
+                viewer TEXT NOT NULL REFERENCES players,
+                PRIMARY KEY (player, viewer)
+            ) WITHOUT ROWID;
+            """,
     ];
 }

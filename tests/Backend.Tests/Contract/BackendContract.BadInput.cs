@@ -59,6 +59,8 @@ public abstract partial class BackendContract
     public void A_bad_argument_is_a_script_error_and_changes_nothing()
     {
         var (player, giver) = (Join(), Join());
+        giver.Follow(player.Rename("Hood"));
+        player.Run("SendHeartRequest");
         giver.Run("AnswerHeartRequest", new { targetBackendId = player.Id });
         string before = player.Snapshot;
         static (string, string) Report(string key, string value)

@@ -1,6 +1,7 @@
 using System;
 using System.Linq;
 using Hexfable.Backend.Protocol;
+using Hexfable.Backend.Tests.Support;
 using Xunit;
 using static Hexfable.Backend.Protocol.BackendErrorCode;
 
@@ -54,11 +55,10 @@ public abstract partial class BackendContract
     }
 
     [Fact]
-    public void A_stranger_sends_one_heart_for_each_request()
+    public void A_stranger_sends_one_heart_for_each_request_on_the_board()
     {
         var (ann, bob) = (Join(), Join());
-        void Answer() =>
-            Assert.True((bool)bob.Run("AnswerHeartRequest", new { targetBackendId = ann.Id })["Answered"]!);
+        bool Answer() => (bool)bob.Run("AnswerHeartRequest", new { targetBackendId = ann.Id })["Answered"]!;
 
         bob.Run("SendHeartRequest");
         time.Advance(TimeSpan.FromMinutes(1));
@@ -66,15 +66,46 @@ public abstract partial class BackendContract
         var requests = bob.Ask(new GetLeaderboardRequest("HeartRequest", 0, 5, null, ProfileParts.All));
         Assert.Equal([ann.Id, bob.Id], requests.Entries.Select(entry => entry.PlayerId));
 
-        Answer();
+        Assert.True(Answer());
         Assert.Equal(("heart", null), (ann.TagsFor(bob), bob.TagsFor(ann)));
         ann.Run("ClearHeartAnswers", new { targetBackendIds = new[] { bob.Id } });
-        Answer();
+        Assert.False(Answer());
         Assert.Null(ann.TagsFor(bob));
 
+        // A new request is shown anew.
         ann.Run("SendHeartRequest");
-        Answer();
+        Assert.Equal(HeartRequestClosed, bob.ScriptFailure("AnswerHeartRequest", new { targetBackendId = ann.Id }));
+        bob.Ask(new GetLeaderboardRequest("HeartRequest", 0, 1, null, ProfileParts.All));
+        Assert.True(Answer());
         Assert.Equal("heart", ann.TagsFor(bob));
         Assert.Equal(BadRequest, ann.ScriptFailure("AnswerHeartRequest", new { targetBackendId = ann.Id }));
+    }
+
+    [Fact]
+    public void A_heart_answers_only_an_open_request_that_the_game_showed()
+    {
+        var (ann, friend, stranger, late) = (Join(), Join(), Join(), Join());
+        friend.Follow(ann.Rename("Ann"));
+        BackendErrorCode Failure(Player giver) =>
+            giver.ScriptFailure("AnswerHeartRequest", new { targetBackendId = ann.Id });
+        void ReadBoard(Player reader) =>
+            reader.Ask(new GetLeaderboardRequest("HeartRequest", 0, 3, null, ProfileParts.All));
+
+        Assert.Equal(HeartRequestClosed, Failure(friend));
+        ReadBoard(stranger);
+        ann.Run("SendHeartRequest");
+        Assert.Equal(HeartRequestClosed, Failure(stranger));
+        Assert.Equal(HeartRequestClosed, Failure(late));
+        Assert.Equal(AccountNotFound, friend.ScriptFailure("AnswerHeartRequest", new { targetBackendId = "F00D" }));
+
+        ReadBoard(stranger);
+        time.Advance(TimeSpan.FromHours(6) - TimeSpan.FromSeconds(10));
+        friend.Run("AnswerHeartRequest", new { targetBackendId = ann.Id });
+        ReadBoard(late);
+        time.Advance(TimeSpan.FromSeconds(10));
+        Assert.Equal(HeartRequestClosed, Failure(stranger));
+        Assert.Equal(HeartRequestClosed, Failure(late));
+        Assert.Equal("follower heart", ann.TagsFor(friend));
+        Assert.Null(ann.TagsFor(stranger));
     }
 }

@@ -25,7 +25,12 @@ public abstract partial class BackendContract : IDisposable
     readonly List<Exception> faults = [];
 
     protected BackendContract() =>
-        Options = new BackendOptions(TestContent.Make(), DataFolder: null) { Time = time, OnFault = faults.Add };
+        Options = new BackendOptions(TestContent.Make(), DataFolder: null)
+        {
+            Time = time,
+            OnFault = faults.Add,
+            AllowHandover = true,
+        };
 
     protected BackendOptions Options { get; }
 

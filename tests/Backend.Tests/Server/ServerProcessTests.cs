@@ -39,6 +39,7 @@ public sealed class ServerProcessTests : IDisposable
         bob.Clear("ab12", 2, levelNumber: 1, leagueDifficulty: 0);
 
         Assert.Equal("follower heart", bob.TagsFor(ann));
+        Assert.Equal(BackendErrorCode.HandoverClosed, ann.ScriptFailure("Handover", new { coin = 9999 }));
         Assert.Equal(["Ann", "Bob"], bob.Ranking().Entries.Select(entry => entry.DisplayName![..^5]));
         int coins = ann.Coins;
         var first = ann.Ask(new GetCatalogItemsRequest()).Catalog.Single(entry => entry.Id.EndsWith("star.1.1"));

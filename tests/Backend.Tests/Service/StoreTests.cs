@@ -19,7 +19,7 @@ public sealed class StoreTests : IDisposable
     readonly TempFolder folder = new();
     readonly BackendOptions options;
 
-    public StoreTests() => options = new BackendOptions(TestContent.Make(), folder.Path);
+    public StoreTests() => options = new BackendOptions(TestContent.Make(), folder.Path) { AllowHandover = true };
 
     string DatabasePath => folder[BackendService.DatabaseFile];
 
@@ -133,6 +133,7 @@ public sealed class StoreTests : IDisposable
         bob.Login();
         ann.Follow(bob.Rename("Bob"));
         ann.Run("SendHeartRequest");
+        bob.Ask(new GetLeaderboardRequest("HeartRequest", 0, 3, null, ProfileParts.All));
         bob.Run("AnswerHeartRequest", new { targetBackendId = ann.Id });
         ann.Run("ClearHeartAnswers", new { targetBackendIds = new[] { bob.Id } });
         ann.ClearNewLevels(7, stars: 3);
@@ -149,7 +150,7 @@ public sealed class StoreTests : IDisposable
         var scans =
             from sql in statements
             from step in service.Database.All<(int, int, int, string Detail)>("EXPLAIN QUERY PLAN " + sql, Blanks(sql))
-            where Regex.IsMatch(step.Detail, "^SCAN (?!wanted|CONSTANT)|AUTOMATIC")
+            where Regex.IsMatch(step.Detail, "^SCAN (?!wanted|CONSTANT|\\(subquery)|AUTOMATIC")
             select $"{step.Detail}: {sql}";
         Assert.InRange(statements.Count, 30, 100);
         Assert.Empty(scans);

@@ -175,6 +175,61 @@ public class FriendTests : MapFixture
         Assert.Contains($" \n{Mirror.DisplayName}", Platform.Clipboard);
     }
 
+    [Fact]
+    public void A_request_that_closed_and_a_player_full_of_followers_are_told_in_words_and_the_tab_goes_on()
+    {
+        using var game = GameHarness.AtMap(Story(PreparedPlayer.Returning, prepare: Asks("Eve"))).Tab("Friends");
+        game.Skip(TimeSpan.FromHours(6));
+        game.Click(Friends.hrs.Single(row => row.friendName1.Content == "Eve").send!).Rest();
+        Assert.Equal("That request for hearts is closed.", Said);
+        game.DismissError().Escape();
+        Assert.False(IsOpen<NetworkErrorWindow>() || IsOpen<ConfirmFriendMessage>());
+
+        game.Network.Answer("FollowFriend", ScriptRefusal(BackendErrorCode.TooManyFollowers));
+        Write(game.Click("friend.Add"), Panel.followName!, "Star#1234").Click("friend.Follow").Rest();
+        Assert.StartsWith("This player has all the followers they can have.", Said);
+        game.DismissError();
+        Assert.Equal(("Star#1234", false), (Panel.followName!.Value, IsOpen<NetworkErrorWindow>()));
+    }
+
+    [Fact]
+    public void A_server_that_takes_no_old_progress_says_so_once_and_the_game_goes_on()
+    {
+        var oldSave = PreparedPlayer.Returning.With(record => record.handoverInfo.coin = 800);
+        using var game = GameHarness.Launch(
+            Story(
+                oldSave,
+                prepare: game => game.Network.Answer("Handover", ScriptRefusal(BackendErrorCode.HandoverClosed))
+            )
+        );
+        game.Until(() => World.Find<NetworkErrorWindow>() is not null && IsOpen<NetworkErrorWindow>());
+
+        Assert.StartsWith("On this server you start afresh.", Said);
+        Assert.Equal("OK", NetworkErrorWindow.Instance.btnRetryLTI.text);
+        game.DismissError().PassTitle().ReachMap().Tab("Friends");
+        Assert.Equal((false, 1), (IsOpen<NetworkErrorWindow>(), game.Network.Count("Handover")));
+        Assert.Single(Listed);
+    }
+
+    static string Said => NetworkErrorWindow.Instance.errorMessageLTI.text;
+
+    static Action<GameHarness> Asks(string name) => game => game.OtherPlayer(name).AskForHearts();
+
+    /// <summary>A server function's refusal, as the backend writes it into the function's log.</summary>
+    static RunFunctionResult ScriptRefusal(BackendErrorCode code) =>
+        new(
+            null,
+            new ScriptError("Refused", "No.", "No."),
+            [
+                new(
+                    "Error",
+                    Wire.Write(
+                        new { apiErrorInfo = new { apiError = new { errorCode = (int)code, errorMessage = "No." } } }
+                    )
+                ),
+            ]
+        );
+
     static HarnessOptions WithFriends(params string[] names) =>
         Story(
             PreparedPlayer.Returning,

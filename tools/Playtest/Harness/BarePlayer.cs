@@ -42,7 +42,12 @@ public sealed class BarePlayer
 
     public BarePlayer AskForHearts() => Run("SendHeartRequest");
 
-    public BarePlayer SendHeartTo(string playerId) => Run("AnswerHeartRequest", new { targetBackendId = playerId });
+    /// <summary>Reads the board of requests first, as a game does before it shows one.</summary>
+    public BarePlayer SendHeartTo(string playerId)
+    {
+        Ask(new GetLeaderboardRequest(BackendMisc.LB_HeartRequest, 0, 100, null, ProfileParts.DisplayName));
+        return Run("AnswerHeartRequest", new { targetBackendId = playerId });
+    }
 
     /// <summary>Fills the pots with clears of levels that the game does not have.</summary>
     public BarePlayer ClearLevels(int count, int stars = 3)

@@ -59,6 +59,7 @@ public sealed class BackendLine : IDisposable
         {
             Time = Clock.Provider,
             SetAsideUnreadable = true,
+            AllowHandover = true,
             OnSetAside = line => reports.Enqueue(() => Report(StorageTrouble.SetAside, line)),
             OnFault = fault => reports.Enqueue(() => Report(fault)),
         };

@@ -45,7 +45,7 @@ public sealed class FollowFriend(string friendDisplayName, int timeoutFrame)
             value => new() { Followed = value.GetBool("Followed"), message = OptionalString(value, "message") }
         );
 
-    protected override NetworkError OnScriptError(NetworkError failure) =>
+    protected override NetworkError? OnScriptError(NetworkError failure) =>
         failure.BackendError?.Code == BackendErrorCode.AccountNotFound
             ? new NetworkError(NetworkError.ErrorType.WizardNotFound)
             : failure;

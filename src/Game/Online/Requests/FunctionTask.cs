@@ -46,7 +46,11 @@ public abstract class FunctionTask<TResult>(string function, Func<RunFunctionRes
     protected override void Receive(TResult answer)
     {
         if (answer.Error is { } script)
+        {
             error = OnScriptError(ReadScriptError(script, answer.Logs));
+            if (error is null)
+                OnSuccess(answer);
+        }
         else if (Refusal(answer) is { } type)
             error = new NetworkError(type);
         else
@@ -56,8 +60,8 @@ public abstract class FunctionTask<TResult>(string function, Func<RunFunctionRes
     /// <summary>The error for an answer that says no; null for one that counts as a success.</summary>
     protected virtual NetworkError.ErrorType? Refusal(TResult answer) => null;
 
-    /// <summary>Lets a task name a script error more exactly.</summary>
-    protected virtual NetworkError OnScriptError(NetworkError failure) => failure;
+    /// <summary>Lets a task name a script error more exactly, or take it as an answer: null counts as a success.</summary>
+    protected virtual NetworkError? OnScriptError(NetworkError failure) => failure;
 
     NetworkError ReadScriptError(ScriptError script, IReadOnlyList<FunctionLog> logs)
     {

@@ -1,6 +1,7 @@
 using Hexfable.Backend.Protocol;
 using Hexfable.Engine.Scenes;
 using Hexfable.Player;
+using Hexfable.Shell;
 
 namespace Hexfable.Online;
 
@@ -58,6 +59,18 @@ public sealed class Handover : FunctionTask<HandoverResult>
 
     public static HandoverResult OnHandover(RunFunctionResult answer) =>
         Parse(answer, value => new() { Handovered = value.GetBool("Handovered") });
+
+    /// <summary>
+    /// A server that takes nothing from older saves is said so once, and the sign-in goes on: the refusal is no
+    /// failure of the requests that run beside it.
+    /// </summary>
+    protected override NetworkError? OnScriptError(NetworkError failure)
+    {
+        if (failure.BackendError?.Code != BackendErrorCode.HandoverClosed)
+            return failure;
+        NetworkErrorWindow.InstanceOrNull?.OpenErrorWindow(failure);
+        return null;
+    }
 
     protected override void OnSuccess(HandoverResult answer) => Log.Info($"Handover success! {answer.Handovered}");
 }

@@ -41,6 +41,12 @@ public sealed class AnswerHeartRequest(string friendBackendId, int timeoutFrame)
             value => new() { Answered = value.GetBool("Answered"), message = OptionalString(value, "message") }
         );
 
+    /// <summary>A requester who is gone has closed the request, as far as the player can tell.</summary>
+    protected override NetworkError? OnScriptError(NetworkError failure) =>
+        failure.BackendError is { Code: BackendErrorCode.AccountNotFound } gone
+            ? new NetworkError(gone with { Code = BackendErrorCode.HeartRequestClosed })
+            : failure;
+
     protected override void OnSuccess(AnswerHeartRequestResult answer)
     {
         Log.Info($"AnswerHeartRequest success! {answer.Answered}");

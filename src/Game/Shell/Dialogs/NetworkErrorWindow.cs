@@ -1,4 +1,5 @@
 using System;
+using Hexfable.Backend.Protocol;
 using Hexfable.Data;
 using Hexfable.Engine.UI;
 using Hexfable.Online;
@@ -29,6 +30,11 @@ public sealed class NetworkErrorWindow : SystemDialog<NetworkErrorWindow>
     public LocaleTextID errWizardNotFound = new("net.Error_PlayerNotFound");
     public LocaleTextID errLeaderboardVersionNotAvailable = new("net.Error_RankingGone");
 
+    // Refusals that a player meets in play, worded for the player.
+    public LocaleTextID errFollowersFull = new("net.Error_FollowersFull");
+    public LocaleTextID errRequestClosed = new("net.Error_RequestClosed");
+    public LocaleTextID errNoHandover = new("net.Error_NoHandover");
+
     // These two have a hole: for the backend's error code, and for the error's message.
     public LocaleTextID errUnknownByBackend = new("net.Error_Refused");
     public LocaleTextID errUnknown = new("net.Error_Unknown");
@@ -45,7 +51,7 @@ public sealed class NetworkErrorWindow : SystemDialog<NetworkErrorWindow>
         if (isLastWord && !LeadsToTitle(error.type))
             return;
         unansweredRetry = retryAction ??= unansweredRetry;
-        if (MessageOf(error.type) is { } message)
+        if (MessageOf(error) is { } message)
             errorMessageLTI.SetTextId(message);
         else if (error.type == ErrorType.ByBackend)
             errorMessageLTI.SetTextIdFormat(errUnknownByBackend, error.BackendError?.Code);
@@ -70,9 +76,10 @@ public sealed class NetworkErrorWindow : SystemDialog<NetworkErrorWindow>
                 or ErrorType.NewRanking
                 or ErrorType.LeaderboardVersionNotAvailable;
 
-    LocaleTextID? MessageOf(ErrorType type) =>
-        type switch
+    LocaleTextID? MessageOf(NetworkError error) =>
+        error.type switch
         {
+            ErrorType.ByBackend => RefusalMessageOf(error.BackendError?.Code),
             ErrorType.NetworkDisconnected => errNetworkDisconnected,
             ErrorType.Timeout => errTimeout,
             ErrorType.FriendLimit => errFriendLimit,
@@ -85,6 +92,16 @@ public sealed class NetworkErrorWindow : SystemDialog<NetworkErrorWindow>
             ErrorType.WizardNotFound => errWizardNotFound,
             ErrorType.LeaderboardVersionNotAvailable => errLeaderboardVersionNotAvailable,
             ErrorType.NotLogin => errNotLoggedin,
+            _ => null,
+        };
+
+    LocaleTextID? RefusalMessageOf(BackendErrorCode? code) =>
+        code switch
+        {
+            BackendErrorCode.TooManyFriends => errFriendLimit,
+            BackendErrorCode.TooManyFollowers => errFollowersFull,
+            BackendErrorCode.HeartRequestClosed => errRequestClosed,
+            BackendErrorCode.HandoverClosed => errNoHandover,
             _ => null,
         };
 
