@@ -35,12 +35,13 @@ command.SetAction(given =>
 {
     try
     {
+        string[] addresses = ListenAddresses.Check(given.GetRequiredValue(urls));
         var content = BackendContent.Load(given.GetRequiredValue(contentFolder));
         var options = new BackendOptions(content, given.GetRequiredValue(dataFolder).FullName)
         {
             AllowHandover = given.GetValue(allowHandover),
         };
-        ServerApp.Create(options, host => host.UseUrls(given.GetRequiredValue(urls))).Run();
+        ServerApp.Create(options, host => host.UseUrls(addresses)).Run();
         return 0;
     }
     catch (Exception e)

@@ -7,6 +7,8 @@ using Hexfable.Backend.Service;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
@@ -17,22 +19,41 @@ public static class ServerApp
 {
     const string Bearer = "Bearer ";
 
+    public const string JsonType = "application/json; charset=utf-8";
+
     public static string ShippedContent => Path.Combine(AppContext.BaseDirectory, "backend");
 
     /// <param name="listen">Chooses where the server listens.</param>
-    public static WebApplication Create(BackendOptions options, Action<IWebHostBuilder> listen)
+    /// <param name="limited">
+    /// Holds each account and address to its share. Only a host whose one client is trusted, such as a test of the
+    /// protocol, goes without.
+    /// </param>
+    public static WebApplication Create(BackendOptions options, Action<IWebHostBuilder> listen, bool limited = true)
     {
         // The empty builder reads no settings files and no environment, so only the command line opens ports.
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        // A host that fails to start says why in the program's one line.
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton(services => OpenBackend(options, services.GetRequiredService<ILoggerFactory>()));
+        builder.Services.AddRateLimiter(limits => { });
+        builder
+            .Services.AddOptions<RateLimiterOptions>()
+            .Configure<BackendService>((limits, backend) => Limits.Configure(limits, backend.TicketOwners));
+        builder.Services.Configure<ForwardedHeadersOptions>(forwarded =>
+            forwarded.ForwardedHeaders = ForwardedHeaders.XForwardedFor
+        );
         builder.WebHost.UseKestrelCore();
         listen(builder.WebHost);
 
         var app = builder.Build();
         var backend = app.Services.GetRequiredService<BackendService>();
+        // A proxy on this machine names the player's own address; no one else can.
+        app.UseForwardedHeaders();
+        if (limited)
+            app.UseRateLimiter();
         app.MapPost("/api/{operation}", (HttpContext context) => AnswerAsync(backend, context));
         return app;
     }
@@ -53,14 +74,33 @@ public static class ServerApp
 
     static async Task AnswerAsync(BackendService backend, HttpContext context)
     {
-        var reply =
-            context.Request.ContentLength > Wire.MaxRequestBytes
-                ? Reply.TooLarge
-                : await backend.HandleAsync(await ReadLetterAsync(context.Request));
+        var reply = Reply.TooLarge;
+        if (!(context.Request.ContentLength > Wire.MaxRequestBytes))
+        {
+            Letter letter;
+            try
+            {
+                letter = await ReadLetterAsync(context.Request);
+            }
+            catch (Exception e) when (e is BadHttpRequestException or IOException or OperationCanceledException)
+            {
+                // A body that stalls or breaks off is the client's trouble: the connection goes, and the log hears nothing.
+                context.Abort();
+                return;
+            }
+            reply = await backend.HandleAsync(letter);
+        }
 
         context.Response.StatusCode = StatusOf(reply.Error?.Code);
-        context.Response.ContentType = "application/json; charset=utf-8";
+        context.Response.ContentType = JsonType;
         await context.Response.WriteAsync(reply.Body ?? Wire.Write(reply.Error!));
+    }
+
+    /// <summary>The bearer token of a request, if it has one.</summary>
+    public static string? TicketOf(HttpRequest request)
+    {
+        string header = request.Headers.Authorization.ToString();
+        return header.StartsWith(Bearer, StringComparison.Ordinal) ? header[Bearer.Length..] : null;
     }
 
     static async Task<Letter> ReadLetterAsync(HttpRequest request)
@@ -70,9 +110,7 @@ public static class ServerApp
         string body = Encoding.UTF8.GetString(read.Buffer);
         request.BodyReader.AdvanceTo(read.Buffer.End);
 
-        string header = request.Headers.Authorization.ToString();
-        string? ticket = header.StartsWith(Bearer, StringComparison.Ordinal) ? header[Bearer.Length..] : null;
-        return new Letter((string)request.RouteValues["operation"]!, ticket, body);
+        return new Letter((string)request.RouteValues["operation"]!, TicketOf(request), body);
     }
 
     static int StatusOf(BackendErrorCode? error) =>

@@ -8,6 +8,7 @@ return new RootCommand("Plays Hexfable without a window.")
     ScreensCommand.Create(),
     MonkeyCommand.Create(),
     KillsCommand.Create(),
+    OnlineCommand.Create(),
     Victim.CreateCommand(),
     BenchCommand.Create(),
     Probes.CreateCommand(),

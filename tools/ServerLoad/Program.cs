@@ -26,37 +26,109 @@ static class Program
         var accounts = new Option<int>("--accounts") { DefaultValueFactory = _ => 10_000 };
         var clients = new Option<int>("--clients") { DefaultValueFactory = _ => 32 };
         var seconds = new Option<int>("--seconds") { DefaultValueFactory = _ => 10 };
+        var flood = new Option<int>("--flood")
+        {
+            Description = "Measure again beside a script with this many spare accounts, aimed at one player.",
+        };
+        var game = new Option<FileInfo>("--game")
+        {
+            Description = "The headless game (Hexfable.Playtest.dll), to be the flood's target and sign in beside it.",
+        };
         var command = new RootCommand("Measures the server's requests a second and latency.")
         {
             accounts,
             clients,
             seconds,
+            flood,
+            game,
         };
-        command.SetAction(given => Measure(given.GetValue(accounts), given.GetValue(clients), given.GetValue(seconds)));
+        command.SetAction(given =>
+            Measure(
+                given.GetValue(accounts),
+                given.GetValue(clients),
+                given.GetValue(seconds),
+                given.GetValue(flood),
+                given.GetValue(game)
+            )
+        );
         return command.Parse(args).InvokeAsync();
     }
 
-    static async Task Measure(int accounts, int clients, int seconds)
+    static async Task<int> Measure(int accounts, int clients, int seconds, int spares, FileInfo? game)
     {
         var folder = Directory.CreateTempSubdirectory("hexfable-load-");
         try
         {
             Console.WriteLine($"Creating {accounts} accounts…");
             await Populate(folder.FullName, accounts);
-            using var server = new ServerProcess(folder.FullName);
-            await Load(server.Address, accounts, clients, WarmUp);
+            if (spares == 0)
+            {
+                using var server = new ServerProcess(folder.FullName);
+                await Load(server.Address, accounts, clients, WarmUp);
+                var alone = await Load(server.Address, accounts, clients, TimeSpan.FromSeconds(seconds));
+                Console.WriteLine(
+                    $"server: {accounts} accounts, {clients} clients, {Figures.Of(alone, _ => true, TimeSpan.FromSeconds(seconds))}"
+                );
+                return 0;
+            }
 
-            var watch = Stopwatch.StartNew();
-            double[] times = await Load(server.Address, accounts, clients, TimeSpan.FromSeconds(seconds));
-            Console.WriteLine(
-                $"server: {accounts} accounts, {clients} clients, {times.Length / watch.Elapsed.TotalSeconds:F0} requests/s, "
-                    + $"p50 {times[times.Length / 2]:F1} ms, p99 {times[times.Length * 99 / 100]:F1} ms"
-            );
+            var player = game is null ? null : new GamePlayer(game.FullName, Path.Combine(folder.FullName, "game"));
+            Flood.Account? target = null;
+            if (player is not null)
+                using (var server = new ServerProcess(folder.FullName))
+                    target = player.SignIn(server.Address).Account;
+            Console.WriteLine($"Creating {spares} spare accounts that follow one player…");
+            var flood = await Flood.Prepare(folder.FullName, spares, target);
+            using (var server = new ServerProcess(folder.FullName))
+            {
+                await Load(server.Address, accounts, clients, WarmUp);
+                await MeasureBeside(flood, server.Address, accounts, clients, seconds);
+                return player is null ? 0 : await SignInDuringFlood(flood, player, server.Address);
+            }
         }
         finally
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <returns>The exit code: 1 when the flooded player's game could not sign in and see its friends.</returns>
+    static async Task<int> SignInDuringFlood(Flood flood, GamePlayer player, Uri server)
+    {
+        bool flooding = true;
+        var attack = flood.Run(server, () => flooding, () => true, double.NaN);
+        var outcome = await Task.Run(() => player.SignIn(server));
+        flooding = false;
+        await attack;
+        Console.WriteLine($"the flooded player's game: {outcome.Line}");
+        return outcome.Friends > 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Switches the flood on and off every few seconds, so that both figures come from the same minutes of a machine
+    /// that others share. A request counts only within its own slice, once the change has settled.
+    /// </summary>
+    static async Task MeasureBeside(Flood flood, Uri server, int accounts, int clients, int seconds)
+    {
+        var slice = TimeSpan.FromSeconds(2);
+        var settling = TimeSpan.FromSeconds(0.5);
+        var watch = Stopwatch.StartNew();
+        bool Flooding() => (int)(watch.Elapsed / slice) % 2 == 1;
+        var duration = 2 * TimeSpan.FromSeconds(Math.Max(seconds, 2 * slice.TotalSeconds));
+        var attack = flood.Run(server, () => watch.Elapsed < duration, Flooding, duration.TotalSeconds / 2);
+        var samples = await Load(server, accounts, clients, duration, watch);
+        Console.WriteLine($"the flood: {await attack}");
+
+        bool Counted(Sample sample, bool flooding) =>
+            (int)(sample.Start / slice) == (int)(sample.End / slice)
+            && (int)(sample.Start / slice) % 2 == (flooding ? 1 : 0)
+            && sample.Start.Ticks % slice.Ticks >= settling.Ticks;
+        var counted = duration / slice / 2 * (slice - settling);
+        var alone = Figures.Of(samples, sample => Counted(sample, flooding: false), counted);
+        var beside = Figures.Of(samples, sample => Counted(sample, flooding: true), counted);
+        Console.WriteLine($"server: {accounts} accounts, {clients} clients, alone: {alone}");
+        Console.WriteLine($"server: {accounts} accounts, {clients} clients, beside the flood: {beside}");
+        Console.WriteLine($"p99 beside the flood over p99 alone: {beside.P99 / alone.P99:F2} (at most 2)");
     }
 
     static async Task Populate(string folder, int accounts)
@@ -69,27 +141,58 @@ static class Program
             codes.Add(await new Visitor(account, backend.HandleAsync).SettleIn(codes.TakeLast(FriendsEach)));
     }
 
-    /// <returns>The milliseconds that each request took, ascending.</returns>
-    static async Task<double[]> Load(Uri server, int accounts, int clients, TimeSpan duration)
+    /// <returns>When each request began and ended, from <paramref name="watch"/>'s start.</returns>
+    static async Task<List<Sample>> Load(
+        Uri server,
+        int accounts,
+        int clients,
+        TimeSpan duration,
+        Stopwatch? watch = null
+    )
     {
-        var times = new ConcurrentBag<double>();
-        var watch = Stopwatch.StartNew();
+        var samples = new ConcurrentBag<Sample>();
+        watch ??= Stopwatch.StartNew();
         await Task.WhenAll(Enumerable.Range(0, clients).Select(_ => RunClient()));
-        return [.. times.Order()];
+        return [.. samples];
 
+        // Each player comes from an address of its own.
         async Task RunClient()
         {
-            var transport = new HttpTransport(server);
             while (watch.Elapsed < duration)
-                await new Visitor(Random.Shared.Next(accounts), letter => Timed(transport, letter)).Visit();
+            {
+                int account = Random.Shared.Next(accounts);
+                using var transport = new HttpTransport(LoopbackClient.From(server, LoopbackClient.Of(account)));
+                await new Visitor(account, letter => Timed(transport, letter)).Visit();
+            }
         }
 
         async Task<Reply> Timed(HttpTransport transport, Letter letter)
         {
-            long start = Stopwatch.GetTimestamp();
+            var start = watch.Elapsed;
             var reply = await transport.SendAsync(letter);
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            samples.Add(new Sample(start, watch.Elapsed));
             return reply;
         }
+    }
+
+    sealed record Sample(TimeSpan Start, TimeSpan End);
+
+    sealed record Figures(double PerSecond, double P50, double P99)
+    {
+        /// <param name="seconds">The time in which the counted requests were made.</param>
+        public static Figures Of(List<Sample> samples, Func<Sample, bool> counted, TimeSpan seconds)
+        {
+            double[] times =
+            [
+                .. samples.Where(counted).Select(sample => (sample.End - sample.Start).TotalMilliseconds).Order(),
+            ];
+            return new Figures(
+                times.Length / seconds.TotalSeconds,
+                times[times.Length / 2],
+                times[times.Length * 99 / 100]
+            );
+        }
+
+        public override string ToString() => $"{PerSecond:F0} requests/s, p50 {P50:F1} ms, p99 {P99:F1} ms";
     }
 }

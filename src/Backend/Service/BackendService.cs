@@ -19,6 +19,8 @@ public sealed class BackendService(BackendOptions options) : IDisposable
 
     public BackendOptions Options => options;
 
+    public TicketOwners TicketOwners { get; } = new();
+
     /// <summary>Opened by the first request, so that an embedded backend costs the first frame nothing.</summary>
     internal Database Database => database ??= OpenDatabase();
 
@@ -73,7 +75,7 @@ public sealed class BackendService(BackendOptions options) : IDisposable
         string? path = options.DataFolder is { } folder ? Path.Combine(folder, DatabaseFile) : null;
         try
         {
-            return new Database(path, checkWhole: options.SetAsideUnreadable);
+            return new Database(path);
         }
         catch (Exception e) when (path is not null && options.SetAsideUnreadable && Database.IsUnreadable(e))
         {

@@ -13,7 +13,15 @@ static class Operations
 
     static Operations()
     {
-        Add<LoginRequest>((backend, request, _) => backend.TransactAsync(call => Sessions.Login(call, request)));
+        Add<LoginRequest>(
+            (backend, request, _) =>
+                backend.TransactAsync(call =>
+                {
+                    var login = Sessions.Login(call, request);
+                    backend.TicketOwners.Remember(login.Ticket, login.PlayerId);
+                    return login;
+                })
+        );
         Add<AddUsernamePasswordRequest>(RegisterAsync);
 
         Route<GetAccountInfoRequest, GetAccountInfoResult>((call, _) => new(Accounts.Read(call)));
@@ -72,7 +80,12 @@ static class Operations
         where TResult : BackendResult =>
         Add<TRequest>(
             (backend, request, ticket) =>
-                backend.TransactAsync(call => handle(Sessions.SignedIn(call, ticket), request))
+                backend.TransactAsync(call =>
+                {
+                    var signedIn = Sessions.SignedIn(call, ticket);
+                    backend.TicketOwners.Remember(ticket, signedIn.Player);
+                    return handle(signedIn, request);
+                })
         );
 
     static void Add<TRequest>(Func<BackendService, TRequest, string?, Task<BackendResult>> run) =>

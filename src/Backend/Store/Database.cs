@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using Dapper;
 using Microsoft.Data.Sqlite;
 
@@ -17,19 +18,22 @@ sealed class Database : IDisposable
 
     readonly SqliteConnection connection;
 
-    /// <param name="path">The file, created when missing; null for a database in memory.</param>
-    /// <param name="checkWhole">Read every page first, so that damage shows now and not in the middle of play.</param>
-    public Database(string? path, bool checkWhole = false)
+    /// <param name="path">
+    /// The file, created when missing; null for a database in memory. A file that is there is read whole first, so that
+    /// damage shows now and not in the middle of play.
+    /// </param>
+    /// <exception cref="SqliteException">The file is damaged or empty; it is left as it was.</exception>
+    public Database(string? path)
     {
         if (path is not null)
+        {
+            CheckWhole(path);
             CreatePrivately(path);
-        var source = new SqliteConnectionStringBuilder { DataSource = path ?? ":memory:", Pooling = false };
-        connection = new SqliteConnection(source.ToString());
+        }
+        connection = new SqliteConnection(Source(path ?? ":memory:", SqliteOpenMode.ReadWriteCreate));
         try
         {
             connection.Open();
-            if (checkWhole && One<string>("PRAGMA integrity_check(1)") is not "ok" and var damage)
-                throw new SqliteException(damage, Corrupt);
             connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON;");
             Migrate();
         }
@@ -39,6 +43,49 @@ sealed class Database : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Reads every page of a file that is there, without writing to it: a connection that may write would fold a
+    /// journal into a damaged file as it closes. A file of no bytes is no world but what a failed copy leaves.
+    /// </summary>
+    static void CheckWhole(string path)
+    {
+        var file = new FileInfo(path);
+        if (!file.Exists)
+            return;
+        if (file.Length == 0)
+            throw new SqliteException(
+                $"{path} is empty, as a copy or restore that failed leaves a file.",
+                NotADatabase
+            );
+        string[] journals =
+        [
+            .. ((string[])["-wal", "-shm"]).Select(suffix => path + suffix).Where(p => !File.Exists(p)),
+        ];
+        try
+        {
+            using var reader = new SqliteConnection(Source(path, SqliteOpenMode.ReadOnly));
+            reader.Open();
+            var damage = reader.Query<string>("PRAGMA integrity_check(3)").AsList();
+            if (damage is not ["ok"])
+                throw new SqliteException(string.Join(" ", damage).ReplaceLineEndings(" "), Corrupt);
+        }
+        catch (SqliteException e) when (IsUnreadable(e))
+        {
+            // The reader's empty journal files go too, so that the folder is as it was.
+            foreach (string journal in journals)
+                File.Delete(journal);
+            throw new SqliteException($"{path} is damaged: {e.Message}", e.SqliteErrorCode);
+        }
+    }
+
+    static string Source(string path, SqliteOpenMode mode) =>
+        new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = mode,
+            Pooling = false,
+        }.ToString();
 
     /// <summary>Sees the text of every statement, so that query plans can be checked.</summary>
     public Action<string>? Watcher { get; set; }

@@ -92,9 +92,11 @@ public sealed class HttpContract : BackendContract
 
     public HttpContract()
     {
+        // The suite races one account's requests; what the limits refuse is tried against the real program.
         server = ServerApp.Create(
             Options,
-            host => host.UseUrls("http://127.0.0.1:0").ConfigureLogging(logging => logging.ClearProviders())
+            host => host.UseUrls("http://127.0.0.1:0").ConfigureLogging(logging => logging.ClearProviders()),
+            limited: false
         );
         Task.Run(() => server.StartAsync()).Wait();
     }

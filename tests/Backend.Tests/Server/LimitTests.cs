@@ -1,0 +1,175 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using System.Net;
+using System.Net.Http;
+using System.Net.Http.Headers;
+using System.Threading;
+using System.Threading.Tasks;
+using Hexfable.Backend.Client;
+using Hexfable.Backend.Protocol;
+using Hexfable.Backend.Tests.Support;
+using Hexfable.ServerLoad;
+using Xunit;
+
+namespace Hexfable.Backend.Tests.Server;
+
+/// <summary>A player with a script and many accounts, against the real program.</summary>
+public sealed class LimitTests : IDisposable
+{
+    readonly TempFolder folder = new();
+    readonly ServerProcess server;
+    readonly List<IDisposable> disposables = [];
+
+    public LimitTests() => server = new ServerProcess(folder.Path);
+
+    public void Dispose()
+    {
+        foreach (var disposable in disposables)
+            disposable.Dispose();
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public async Task Requests_that_hold_their_place_are_refused_past_a_share_and_the_others_are_served()
+    {
+        using var stalls = new CancellationTokenSource();
+        var ann = Join(2);
+        // Each from an address of its own, so that only the account's share counts.
+        var annsStalls = Enumerable.Range(0, 6).Select(i => Stall(20 + i, ann.Ticket, stalls.Token)).ToList();
+        var anonymousStalls = Enumerable.Range(0, 20).Select(_ => Stall(4, null, stalls.Token)).ToList();
+        await Task.Delay(500);
+
+        Assert.Equal(HttpStatusCode.TooManyRequests, await Post(30, new GetUserInventoryRequest(), ann.Ticket));
+        Assert.Equal(HttpStatusCode.TooManyRequests, await Post(4, LoginOf("somebody-at-the-busy-address")));
+        Assert.Equal(BackendErrorCode.ServiceUnavailable, ann.Refused(new GetUserInventoryRequest()));
+        var bob = Join(3);
+        Assert.NotNull(bob.Ask(new GetUserInventoryRequest()));
+        Assert.All(annsStalls.Concat(anonymousStalls), stall => Assert.False(stall.IsCompleted));
+
+        // The server gives up on a body that stalls after a few seconds, and says nothing of it.
+        for (
+            int wait = 0;
+            wait < 60 && await Post(30, new GetUserInventoryRequest(), ann.Ticket) != HttpStatusCode.OK;
+            wait++
+        )
+            await Task.Delay(500);
+        Assert.Equal(HttpStatusCode.OK, await Post(4, LoginOf("somebody-at-the-busy-address")));
+        stalls.Cancel();
+        await Task.WhenAll(annsStalls.Concat(anonymousStalls));
+        Assert.DoesNotContain("xception", server.Output);
+        Assert.DoesNotContain(" at ", server.Output);
+    }
+
+    [Fact]
+    public async Task Sign_ins_registrations_and_heavy_reads_are_counted_by_address_and_account()
+    {
+        var signIns = await Task.WhenAll(
+            Enumerable.Range(0, 25).Select(i => Post(6, LoginOf($"a new device number {i}")))
+        );
+        Assert.InRange(signIns.Count(status => status == HttpStatusCode.TooManyRequests), 4, 5);
+        Assert.Equal(HttpStatusCode.OK, await Post(7, LoginOf("a new device elsewhere")));
+
+        var players = Enumerable.Range(0, 8).Select(i => Join(40 + i)).ToList();
+        var registrations = await Task.WhenAll(
+            players.Select(
+                (player, i) =>
+                    Post(
+                        8,
+                        new AddUsernamePasswordRequest($"p{i}@b.example", "a long password", $"p{i}"),
+                        player.Ticket
+                    )
+            )
+        );
+        Assert.Equal(3, registrations.Count(status => status == HttpStatusCode.TooManyRequests));
+
+        var ann = players[0];
+        var reads = new List<BackendErrorCode?>();
+        for (int i = 0; i < 36; i++)
+            reads.Add(Outcome(ann, new GetFriendsListRequest(ProfileParts.All)));
+        Assert.InRange(reads.Count(code => code == BackendErrorCode.ServiceUnavailable), 4, 6);
+        Assert.All(
+            reads.Where(code => code is not null),
+            code => Assert.Equal(BackendErrorCode.ServiceUnavailable, code)
+        );
+        Assert.NotNull(ann.Ask(new GetUserInventoryRequest()));
+        Assert.NotNull(players[1].Ask(new GetFriendsListRequest(ProfileParts.All)));
+    }
+
+    Player Join(int address)
+    {
+        var player = new Player(new HttpTransport(Client(address)) { Patience = TimeSpan.FromMinutes(1) });
+        disposables.Add(player);
+        player.Login();
+        return player;
+    }
+
+    static BackendErrorCode? Outcome<TResult>(Player player, IRequest<TResult> request)
+        where TResult : BackendResult
+    {
+        BackendErrorCode? code = null;
+        player.Client.Send(request, _ => { }, error => code = error.Code);
+        player.NextFrame();
+        return code;
+    }
+
+    static LoginRequest LoginOf(string device) => new(TestContent.Title, device, true, InfoParts.Profile);
+
+    HttpClient Client(int address)
+    {
+        var client = LoopbackClient.From(server.Address, new IPAddress([127, 0, 0, (byte)address]));
+        disposables.Add(client);
+        return client;
+    }
+
+    async Task<HttpStatusCode> Post<TResult>(int address, IRequest<TResult> request, string? ticket = null)
+        where TResult : BackendResult
+    {
+        var (status, body) = await LoopbackClient.PostAsync(Client(address), Letter.Of(request, ticket));
+        if (status == HttpStatusCode.TooManyRequests)
+            Assert.Equal(BackendErrorCode.ServiceUnavailable, Wire.Read<BackendError>(body).Code);
+        return status;
+    }
+
+    /// <summary>A request whose body never comes. It ends when the server gives up on it.</summary>
+    async Task Stall(int address, string? ticket, CancellationToken token)
+    {
+        using var message = new HttpRequestMessage(HttpMethod.Post, "api/GetUserInventory")
+        {
+            Content = new Stalling(),
+        };
+        if (ticket is not null)
+            message.Headers.Authorization = new AuthenticationHeaderValue("Bearer", ticket);
+        try
+        {
+            using var response = await Client(address).SendAsync(message, token);
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException or OperationCanceledException) { }
+    }
+
+    /// <summary>Sends the first byte of a body, and no more.</summary>
+    sealed class Stalling : HttpContent
+    {
+        protected override Task SerializeToStreamAsync(Stream stream, TransportContext? context) =>
+            SerializeToStreamAsync(stream, context, CancellationToken.None);
+
+        protected override async Task SerializeToStreamAsync(
+            Stream stream,
+            TransportContext? context,
+            CancellationToken token
+        )
+        {
+            await stream.WriteAsync("{"u8.ToArray(), token);
+            await stream.FlushAsync(token);
+            await Task.Delay(Timeout.Infinite, token);
+        }
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = 100;
+            return true;
+        }
+    }
+}

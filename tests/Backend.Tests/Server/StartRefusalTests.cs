@@ -1,0 +1,107 @@
+using System;
+using System.Diagnostics;
+using System.IO;
+using System.Linq;
+using System.Security.Cryptography;
+using Hexfable.Backend.Client;
+using Hexfable.Backend.Service;
+using Hexfable.Backend.Tests.Support;
+using Xunit;
+
+namespace Hexfable.Backend.Tests.Server;
+
+/// <summary>The real program refuses to start on what it cannot serve, in one line, and touches nothing.</summary>
+public sealed class StartRefusalTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    string DatabasePath => folder[BackendService.DatabaseFile];
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData(0, "is empty")]
+    [InlineData(20, "damaged")]
+    [InlineData(-1, "not a database")]
+    public void A_damaged_or_empty_world_stops_the_start_and_stays_as_it_was(int damagedPages, string reason)
+    {
+        if (damagedPages == 0)
+            File.WriteAllBytes(DatabasePath, []);
+        else
+            Damage(WorldOfPlayers(40), damagedPages);
+        string before = Hash(DatabasePath);
+
+        var (exit, output) = Start("--data-dir", folder.Path, "--urls", "http://127.0.0.1:0");
+
+        Assert.Equal(1, exit);
+        Assert.StartsWith("The server cannot start.", Assert.Single(output));
+        Assert.Contains(reason, output[0]);
+        Assert.Equal(before, Hash(DatabasePath));
+        Assert.Equal([BackendService.DatabaseFile], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:99999", "a port is")]
+    [InlineData("http://not-an-address.invalid:5180", "not a host name")]
+    [InlineData("https://127.0.0.1:5180", "plain http")]
+    [InlineData("127.0.0.1:5180", "write an address")]
+    public void A_bad_address_to_listen_on_gets_one_line(string urls, string reason)
+    {
+        var (exit, output) = Start("--data-dir", folder.Path, "--urls", urls);
+
+        Assert.Equal(1, exit);
+        Assert.Contains(reason, Assert.Single(output));
+        Assert.False(File.Exists(DatabasePath));
+    }
+
+    /// <returns>The number of pages.</returns>
+    int WorldOfPlayers(int count)
+    {
+        using (var service = new BackendService(new BackendOptions(TestContent.Make(), folder.Path)))
+            for (int i = 0; i < count; i++)
+            {
+                var player = new Player(new EmbeddedTransport(service, inline: true));
+                player.Login();
+                player.Rename($"Player{i}");
+                player.ClearNewLevels(5, stars: 2);
+            }
+        return (int)(new FileInfo(DatabasePath).Length / 4096);
+    }
+
+    /// <summary>Overwrites some pages with noise; a negative count means the first page, the file's header.</summary>
+    void Damage(int pages, int count)
+    {
+        var random = new Random(count);
+        using var file = File.OpenWrite(DatabasePath);
+        foreach (int page in count < 0 ? [0] : Enumerable.Range(1, pages - 1).OrderBy(_ => random.Next()).Take(count))
+        {
+            byte[] noise = new byte[4096];
+            random.NextBytes(noise);
+            file.Position = page * 4096L;
+            file.Write(noise);
+        }
+    }
+
+    static string Hash(string path) => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)));
+
+    /// <returns>The exit code and every line that the program wrote.</returns>
+    static (int Exit, string[] Output) Start(params string[] arguments)
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, "Hexfable.Server.dll");
+        var start = new ProcessStartInfo("dotnet", [program, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
+        {
+            process.Kill();
+            return (-1, [output.Result, errors.Result]);
+        }
+        string[] lines = (output.Result + errors.Result).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return (process.ExitCode, lines);
+    }
+}
