@@ -45,7 +45,7 @@ public static class BenchCommand
         Tell("frame_p99_ms", play[Reading.frame_p99_ms], most: 16.7);
         Tell("batches_p99", play[Reading.batches_p99]);
         Tell("rasters_in_chain", play[Reading.rasters_in_chain], most: 0);
-        Tell("worst_hitch_ms", play[Reading.worst_hitch_ms], most: 50);
+        Tell("worst_hitch_ms", play[Reading.worst_hitch_ms], most: 33);
         Tell("idle_bytes_per_frame", play[Reading.idle_bytes], most: 2048);
         remarks.WriteLine($"  the game holds {play[Reading.resident_mb]:F0} MB");
         Tell("memory_ratio", play[Reading.resident_mb] / bareMemory, most: 2);
@@ -59,7 +59,7 @@ public static class BenchCommand
         var headless = Detailed(Probe.Headless);
         var growth = growing.Result;
         Tell("growth_percent", 100 * (growth[Reading.late_mb] / growth[Reading.early_mb] - 1), most: 5);
-        Tell("headless_speed", headless[Reading.speed], least: 100);
+        Tell("headless_speed", headless[Reading.speed], least: 150);
 
         void TellChains(string text)
         {
