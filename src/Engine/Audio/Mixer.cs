@@ -24,7 +24,7 @@ public sealed class Mixer(SoundBank bank) : IDisposable
     const float Recovery = 1 / (0.1f * SampleRate);
 
     readonly ConcurrentQueue<AudioCommand> commands = [];
-    readonly ConcurrentDictionary<AudioClip, Task<short[]>> voiced = [];
+    readonly ConcurrentDictionary<AudioClip, Task<PackedSound>> voiced = [];
     readonly CancellationTokenSource closing = new();
     readonly List<MixerVoice> voices = [];
     readonly float[] block = new float[BlockSamples];
@@ -32,8 +32,8 @@ public sealed class Mixer(SoundBank bank) : IDisposable
 
     public void Post(AudioCommand command) => commands.Enqueue(command);
 
-    /// <summary>Has a clip voiced ahead of its first use. The task gives its interleaved stereo samples.</summary>
-    public Task<short[]> Prepare(AudioClip clip) =>
+    /// <summary>Has a clip voiced ahead of its first use. The task gives its samples, packed: a tune takes megabytes.</summary>
+    public Task<PackedSound> Prepare(AudioClip clip) =>
         voiced.GetOrAdd(clip, static (clip, self) => self.Voice(clip), this);
 
     /// <summary>Writes the next stretch of sound as interleaved stereo. It never waits and never clips.</summary>
@@ -54,8 +54,11 @@ public sealed class Mixer(SoundBank bank) : IDisposable
 
     public void Dispose() => closing.Cancel();
 
-    Task<short[]> Voice(AudioClip clip) =>
-        Task.Run(() => bank.Find(clip) is { } score ? Synthesiser.Render(score) : [], closing.Token);
+    Task<PackedSound> Voice(AudioClip clip) =>
+        Task.Run(
+            () => bank.Find(clip) is { } score ? PackedSound.Pack(Synthesiser.Render(score)) : PackedSound.Empty,
+            closing.Token
+        );
 
     void Obey(AudioCommand command)
     {
