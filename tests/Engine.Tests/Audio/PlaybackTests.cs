@@ -82,6 +82,29 @@ public sealed class PlaybackTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_is_heard_sample_for_sample_as_it_was_voiced()
+    {
+        const float Pitch = 1.37f;
+        var voiced = Synthesiser.Render(World.Shared<Speaker>().Bank.Find(Hum)!);
+        source.Pitch = Pitch;
+        source.PlayOneShot(Hum);
+        var heard = Listen(1);
+
+        var frames = voiced.Length / 2;
+        for (var (i, position) = (0, 0.0); position < frames; (i, position) = (i + 1, position + Pitch))
+        {
+            var (frame, between) = ((int)position, (float)(position - (int)position));
+            var next = (frame + 1) % frames;
+            for (var side = 0; side < 2; side++)
+            {
+                var sample =
+                    float.Lerp(voiced[frame * 2 + side], voiced[next * 2 + side], between) * (1f / short.MaxValue);
+                Assert.Equal((short)(sample * short.MaxValue), heard[i * 2 + side]);
+            }
+        }
+    }
+
+    [Fact]
     public void Mixing_allocates_nothing()
     {
         source.Play();
