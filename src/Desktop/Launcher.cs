@@ -44,7 +44,7 @@ static class Launcher
     static int Play(string? dataDir, GameOptions options, Action<World, GameOptions> start)
     {
         DataFolder? folder = null;
-        NativeHeap.ReturnLargeBlocks();
+        NativeHeap.Configure();
         options = HeadStart.For(options);
         try
         {
