@@ -68,6 +68,14 @@ sealed class RasterCache(Atlas atlas)
         return tile;
     }
 
+    /// <summary>Stores every large raster that is being made beside the frame loop, once it is done.</summary>
+    public void StorePending()
+    {
+        foreach (var set in pictures.Values)
+            if (set.Pending is { } pending && Task.WaitAny(pending.Work) == 0)
+                Finish(set, pending.Work, pending.Level);
+    }
+
     /// <summary>
     /// The step that a picture is drawn from: on each axis, the lowest at or above its scale. A picture that is
     /// squashed a little, as in a bounce, is drawn from a raster of its own proportions.

@@ -23,7 +23,7 @@ sealed record Raster(int Width, int Height, byte[] Buffer)
     /// </summary>
     const int PooledBytes = 85_000;
 
-    static readonly ArrayPool<byte> Buffers = ArrayPool<byte>.Create(4 << 20, maxArraysPerBucket: 1);
+    static ArrayPool<byte> buffers = NewPool();
 
     /// <summary>The longest side that every graphics card takes, less the gutter.</summary>
     public const int MaxSide = 4096 - 2 * Gutter;
@@ -46,7 +46,7 @@ sealed record Raster(int Width, int Height, byte[] Buffer)
         int width = Side(contentSize.X) + 2 * Gutter,
             height = Side(contentSize.Y) + 2 * Gutter;
         var bytes = width * height * sizeof(uint);
-        var raster = new Raster(width, height, bytes < PooledBytes ? new byte[bytes] : Buffers.Rent(bytes));
+        var raster = new Raster(width, height, bytes < PooledBytes ? new byte[bytes] : buffers.Rent(bytes));
         fixed (byte* pixels = raster.Pixels)
         {
             raster.Pixels.Clear();
@@ -62,8 +62,14 @@ sealed record Raster(int Width, int Height, byte[] Buffer)
     public void Recycle()
     {
         if (Pixels.Length >= PooledBytes)
-            Buffers.Return(Buffer);
+            buffers.Return(Buffer);
     }
+
+    /// <summary>Lets the collector have the buffers that the pool keeps for later, so that they don't pass for live memory.</summary>
+    /// <remarks>A buffer still in use goes to the new pool when it is given back.</remarks>
+    public static void DropSpareBuffers() => buffers = NewPool();
+
+    static ArrayPool<byte> NewPool() => ArrayPool<byte>.Create(4 << 20, maxArraysPerBucket: 1);
 
     public static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, MaxSide);
 

@@ -1,5 +1,8 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
+using System.Linq;
+using System.Numerics;
 using System.Threading;
 using Hexfable.Data;
 using Hexfable.Desktop.Drawing;
@@ -54,10 +57,16 @@ static class HeadlessProbes
         }
     }
 
-    /// <summary>Plays stage after stage in one run, and has the window's own cache rasterise what the screen shows.</summary>
+    /// <summary>
+    /// Plays stage after stage in one run, and has the window's own cache rasterise what the screen shows. Memory is
+    /// read after each of the last few stages of the early and the late stretch, and each stretch tells its mean: the
+    /// atlas keeps its pages within bounds, but they come and go whole, and one reading alone would tell mostly which
+    /// pages the last screen happened to leave.
+    /// </summary>
     public static void Growth()
     {
         const int FramesToDrawing = 10;
+        const int Readings = 8;
         HarnessOptions player = PreparedPlayer.Returning.ClearedUpTo(LateStages);
         using var game = GameHarness.AtMap(
             player with
@@ -71,15 +80,33 @@ static class HeadlessProbes
         var (cache, painter) = (new RasterCache(atlas), new ScenePainter());
         game.World.On(FramePhase.End, Draw);
 
+        List<(double Live, double Textures)> read = [];
+        var drawn = Vector2.Zero;
         for (var stage = 1; stage <= LateStages; stage++)
         {
             PlayStage(game, stage);
+            if (stage is not (> EarlyStages - Readings and <= EarlyStages or > LateStages - Readings))
+                continue;
+            // A large raster made beside the frame loop waits for its picture to be drawn again, which may be never
+            // once the screen has changed. In the atlas it counts as a texture, and the atlas keeps to its bounds. The
+            // pool's spare pixel buffers are kept for reuse, not held by anything that has been drawn.
+            cache.StorePending();
+            cache.BeginFrame(drawn);
+            Raster.DropSpareBuffers();
+            var live = GC.GetTotalMemory(forceFullCollection: true) / Probes.Megabyte;
+            read.Add((live, atlas.Area * sizeof(uint) / Probes.Megabyte));
             if (stage is not (EarlyStages or LateStages))
                 continue;
-            var live = GC.GetTotalMemory(forceFullCollection: true) / Probes.Megabyte;
-            var textures = atlas.Area * sizeof(uint) / Probes.Megabyte;
-            Probes.Remark($"after {stage} stages: {live:F1} MB live, {textures:F1} MB of textures");
-            Probes.Tell(stage == EarlyStages ? Reading.early_mb : Reading.late_mb, live + textures);
+            var (lives, textures) = (read.ConvertAll(r => r.Live), read.ConvertAll(r => r.Textures));
+            Probes.Remark(
+                $"after {stage - Readings + 1} to {stage} stages: {lives.Min():F1} to {lives.Max():F1} MB live, "
+                    + $"{textures.Min():F1} to {textures.Max():F1} MB of textures"
+            );
+            Probes.Tell(
+                stage == EarlyStages ? Reading.early_mb : Reading.late_mb,
+                lives.Average() + textures.Average()
+            );
+            read.Clear();
         }
 
         void Draw()
@@ -87,7 +114,7 @@ static class HeadlessProbes
             if (Clock.Frame % FramesToDrawing != 0)
                 return;
             var list = painter.Paint();
-            cache.BeginFrame(list.Size);
+            cache.BeginFrame(drawn = list.Size);
             foreach (ref readonly var command in list.Commands)
                 cache.TileFor(command);
         }
