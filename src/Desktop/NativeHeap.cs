@@ -10,9 +10,9 @@ static unsafe class NativeHeap
     const int LargeBlock = 1 << 20;
 
     /// <summary>
-    /// Linux's allocator gives each thread that allocates an arena of its own, up to eight for each core, and each
-    /// keeps what it once held. The raster, sound and collector threads do well enough with two in all, which hold
-    /// about 10 MB less.
+    /// Linux's allocator gives threads that allocate at the same time arenas of their own, up to eight for each core,
+    /// and each arena keeps what it once held. The runtime's first threads have a few before the game can say so; the
+    /// raster, sound and collector threads that come later then share those instead of making dozens more.
     /// </summary>
     const int Arenas = 2;
 
@@ -20,7 +20,7 @@ static unsafe class NativeHeap
     /// Has large blocks go back to the system when they are freed. Left alone, Linux's allocator soon serves them from
     /// its heap, which then grows with every change of landscape. It also keeps the allocator to a few arenas.
     /// </summary>
-    /// <remarks>Called before the threads that allocate start.</remarks>
+    /// <remarks>Called first thing, before the game starts threads of its own.</remarks>
     public static void Configure()
     {
         if (!NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var tune))
