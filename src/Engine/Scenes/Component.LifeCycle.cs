@@ -152,6 +152,7 @@ public abstract partial class Component
         if (IsRunning == shouldRun)
             return;
         IsRunning = shouldRun;
+        Node.NoteLayoutChange();
         if (shouldRun && Overridden != 0)
             Node.World!.Stepper.Invalidate();
         if (shouldRun && !HasStarted)

@@ -19,12 +19,16 @@ public sealed partial class Node
     /// <summary>How many nodes of this tree, this one included, have an arranger; the layout pass skips the others.</summary>
     internal int ArrangersInTree { get; private set; }
 
+    /// <summary>What the last layout of this node measured of content whose changes the pass cannot see.</summary>
+    internal List<UI.Measured>? MeasuredUnseen { get; set; }
+
     /// <summary>Adds a component. On an active node its create and enable callbacks run at once.</summary>
     public T Add<T>(T component)
         where T : Component
     {
         component.AttachTo(this);
         components.Add(component);
+        NoteLayoutChange();
         if (!HasArranger && UI.Layout.IsArranger(component))
         {
             HasArranger = true;
@@ -109,7 +113,11 @@ public sealed partial class Node
         }
     }
 
-    internal void Remove(Component component) => components.Remove(component);
+    internal void Remove(Component component)
+    {
+        components.Remove(component);
+        NoteLayoutChange();
+    }
 
     /// <summary>Passes a change in the number of arranged nodes up to the root.</summary>
     void CountArrangers(int change)

@@ -7,7 +7,18 @@ public sealed partial class Node
     RectFrame? frame;
 
     /// <summary>The node's rectangle. Asking for it makes the node a UI node.</summary>
-    public RectFrame Frame => frame ??= new RectFrame(this);
+    public RectFrame Frame
+    {
+        get
+        {
+            if (frame is null)
+            {
+                frame = new RectFrame(this);
+                NoteLayoutChange();
+            }
+            return frame;
+        }
+    }
 
     public bool HasFrame => frame is not null;
 
@@ -63,7 +74,18 @@ public sealed partial class Node
     public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
 
     /// <summary>The position that is stored: from the anchors for a UI node, else from the parent's origin.</summary>
-    internal Vector2 Offset { get; set; }
+    internal Vector2 Offset
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (frame is not null)
+                NoteLayoutChange();
+        }
+    }
 
     (Vector2 Position, float Rotation, Vector2 Scale) WorldPose
     {
