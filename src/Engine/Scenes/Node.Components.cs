@@ -7,6 +7,7 @@ namespace Hexfable.Engine.Scenes;
 public sealed partial class Node
 {
     readonly List<Component> components = [];
+    bool isStepped;
 
     public IReadOnlyList<Component> Components => components;
 
@@ -18,6 +19,10 @@ public sealed partial class Node
 
     /// <summary>How many nodes of this tree, this one included, have an arranger; the layout pass skips the others.</summary>
     internal int ArrangersInTree { get; private set; }
+
+    /// <summary>How many nodes of this tree have a component that is stepped in every frame; rebuilding the order of
+    /// steps passes over the others. A node once counted stays counted.</summary>
+    internal int SteppedInTree { get; private set; }
 
     /// <summary>What the last layout of this node measured of content whose changes the pass cannot see.</summary>
     internal List<UI.Measured>? MeasuredUnseen { get; set; }
@@ -32,7 +37,12 @@ public sealed partial class Node
         if (!HasArranger && UI.Layout.IsArranger(component))
         {
             HasArranger = true;
-            CountArrangers(1);
+            CountInTree(1, 0);
+        }
+        if (!isStepped && component.Overridden != 0)
+        {
+            isStepped = true;
+            CountInTree(0, 1);
         }
         if (IsActive)
             Component.Settle([component]);
@@ -119,10 +129,13 @@ public sealed partial class Node
         NoteLayoutChange();
     }
 
-    /// <summary>Passes a change in the number of arranged nodes up to the root.</summary>
-    void CountArrangers(int change)
+    /// <summary>Passes a change in the number of arranged and of stepped nodes up to the root.</summary>
+    void CountInTree(int arrangers, int stepped)
     {
-        for (var node = this; node is not null && change != 0; node = node.Parent)
-            node.ArrangersInTree += change;
+        for (var node = this; node is not null && (arrangers, stepped) != (0, 0); node = node.Parent)
+            (node.ArrangersInTree, node.SteppedInTree) = (
+                node.ArrangersInTree + arrangers,
+                node.SteppedInTree + stepped
+            );
     }
 }

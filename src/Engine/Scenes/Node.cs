@@ -128,9 +128,9 @@ public sealed partial class Node(string name = "") : IMortal
         Scene = Root.Scene;
         Siblings?.Remove(this);
         NoteMove();
-        Parent?.CountArrangers(-ArrangersInTree);
+        Parent?.CountInTree(-ArrangersInTree, -SteppedInTree);
         Parent = parent;
-        Parent?.CountArrangers(ArrangersInTree);
+        Parent?.CountInTree(ArrangersInTree, SteppedInTree);
         Enter(parent is null ? World : parent.World);
         Siblings?.Add(this);
         if (keepWorldPose)
@@ -177,7 +177,7 @@ public sealed partial class Node(string name = "") : IMortal
         var siblings = Siblings;
         Bury();
         if (siblings?.Remove(this) == true)
-            Parent?.CountArrangers(-ArrangersInTree);
+            Parent?.CountInTree(-ArrangersInTree, -SteppedInTree);
     }
 
     /// <summary>Brings the tree's activity up to date with its switches, and tells the components.</summary>
