@@ -5,6 +5,8 @@ namespace Hexfable.Engine.Scenes;
 public sealed partial class Node
 {
     RectFrame? frame;
+    int matrixLook;
+    Matrix3x2 lookMatrix;
 
     /// <summary>The node's rectangle. Asking for it makes the node a UI node.</summary>
     public RectFrame Frame
@@ -72,6 +74,17 @@ public sealed partial class Node
     }
 
     public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+
+    /// <summary>
+    /// The same as <see cref="WorldMatrix"/>, kept for the span of one look at the scene in which nothing moves, so that
+    /// nodes with ancestors in common work them out once. Each such look takes a new <paramref name="look"/>.
+    /// </summary>
+    internal Matrix3x2 WorldMatrixIn(int look)
+    {
+        if (matrixLook != look)
+            (matrixLook, lookMatrix) = (look, Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrixIn(look));
+        return lookMatrix;
+    }
 
     /// <summary>The position that is stored: from the anchors for a UI node, else from the parent's origin.</summary>
     internal Vector2 Offset
