@@ -102,7 +102,7 @@ public static class Layout
             fitter.Fit();
         for (var i = 0; i < node.ComponentList.Count; i++)
         {
-            if (node.ComponentList[i] is not ({ IsRunning: true } and IArranger arranger))
+            if (node.ComponentList[i] is not { IsRunning: true, Arranger: { } arranger })
                 continue;
             if (arranger is not (LineLayout or GridLayout) || !IsIdle(node, ref idle))
                 arranger.Arrange();
