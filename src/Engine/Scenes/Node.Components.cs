@@ -17,6 +17,9 @@ public sealed partial class Node
     /// <summary>The layout pass may have work on this node.</summary>
     internal bool HasArranger { get; private set; }
 
+    /// <summary>The node has, or had, an arranger that the layout pass runs in every frame.</summary>
+    internal bool ArrangesAlways { get; private set; }
+
     /// <summary>How many nodes of this tree, this one included, have an arranger; the layout pass skips the others.</summary>
     internal int ArrangersInTree { get; private set; }
 
@@ -39,6 +42,7 @@ public sealed partial class Node
             HasArranger = true;
             CountInTree(1, 0);
         }
+        ArrangesAlways |= UI.Layout.ArrangesAlways(component);
         if (!isStepped && component.Overridden != 0)
         {
             isStepped = true;

@@ -56,13 +56,20 @@ public static class Layout
     {
         if (!node.IsActive || node.ArrangersInTree == 0)
             return;
-        if (node is { HasArranger: true, HasFrame: true })
+        if (node is { HasArranger: true, HasFrame: true } && HasWork(node))
             ArrangeOwn(node);
         for (var i = 0; i < node.ChildList.Count; i++)
             Arrange(node.ChildList[i]);
     }
 
     internal static bool IsArranger(Component component) => component is IArranger or Canvas or SizeFitter;
+
+    /// <summary>A canvas, or an arranger other than the engine's fitters and groups.</summary>
+    internal static bool ArrangesAlways(Component component) =>
+        component is Canvas || component is IArranger and not (LineLayout or GridLayout);
+
+    static bool HasWork(Node node) =>
+        node.ArrangesAlways || node.MeasuredUnseen is { Count: > 0 } || !IsSettled(node.World);
 
     /// <summary>Whether the last whole pass over this world changed nothing, and nothing has changed since.</summary>
     internal static bool IsSettled(World? world) =>
