@@ -17,8 +17,14 @@ public sealed partial class Node
     /// <summary>The layout pass may have work on this node.</summary>
     internal bool HasArranger { get; private set; }
 
-    /// <summary>The node has, or had, an arranger that the layout pass runs in every frame.</summary>
+    /// <summary>
+    /// The layout pass visits this node even when nothing has changed: it has, or had, an arranger that runs in every
+    /// frame, or its arrangers have measured content whose changes the pass cannot see.
+    /// </summary>
     internal bool ArrangesAlways { get; private set; }
+
+    /// <summary>How many nodes of this tree, this one included, the layout pass visits even when nothing has changed.</summary>
+    internal int AlwaysArrangedInTree { get; private set; }
 
     /// <summary>How many nodes of this tree, this one included, have an arranger; the layout pass skips the others.</summary>
     internal int ArrangersInTree { get; private set; }
@@ -40,13 +46,14 @@ public sealed partial class Node
         if (!HasArranger && UI.Layout.IsArranger(component))
         {
             HasArranger = true;
-            CountInTree(1, 0);
+            CountInTree(1, 0, 0);
         }
-        ArrangesAlways |= UI.Layout.ArrangesAlways(component);
+        if (UI.Layout.ArrangesAlways(component))
+            ArrangeAlways();
         if (!isStepped && component.Overridden != 0)
         {
             isStepped = true;
-            CountInTree(0, 1);
+            CountInTree(0, 1, 0);
         }
         if (IsActive)
             Component.Settle([component]);
@@ -133,13 +140,22 @@ public sealed partial class Node
         NoteLayoutChange();
     }
 
-    /// <summary>Passes a change in the number of arranged and of stepped nodes up to the root.</summary>
-    void CountInTree(int arrangers, int stepped)
+    internal void ArrangeAlways()
     {
-        for (var node = this; node is not null && (arrangers, stepped) != (0, 0); node = node.Parent)
-            (node.ArrangersInTree, node.SteppedInTree) = (
-                node.ArrangersInTree + arrangers,
-                node.SteppedInTree + stepped
-            );
+        if (ArrangesAlways)
+            return;
+        ArrangesAlways = true;
+        CountInTree(0, 0, 1);
+    }
+
+    /// <summary>Passes a change in the numbers of arranged, stepped and always arranged nodes up to the root.</summary>
+    void CountInTree(int arrangers, int stepped, int always)
+    {
+        for (var node = this; node is not null && (arrangers, stepped, always) != (0, 0, 0); node = node.Parent)
+        {
+            node.ArrangersInTree += arrangers;
+            node.SteppedInTree += stepped;
+            node.AlwaysArrangedInTree += always;
+        }
     }
 }

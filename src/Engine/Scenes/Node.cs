@@ -128,9 +128,9 @@ public sealed partial class Node(string name = "") : IMortal
         Scene = Root.Scene;
         Siblings?.Remove(this);
         NoteMove();
-        Parent?.CountInTree(-ArrangersInTree, -SteppedInTree);
+        Parent?.CountInTree(-ArrangersInTree, -SteppedInTree, -AlwaysArrangedInTree);
         Parent = parent;
-        Parent?.CountInTree(ArrangersInTree, SteppedInTree);
+        Parent?.CountInTree(ArrangersInTree, SteppedInTree, AlwaysArrangedInTree);
         Enter(parent is null ? World : parent.World);
         Siblings?.Add(this);
         if (keepWorldPose)
@@ -177,7 +177,7 @@ public sealed partial class Node(string name = "") : IMortal
         var siblings = Siblings;
         Bury();
         if (siblings?.Remove(this) == true)
-            Parent?.CountInTree(-ArrangersInTree, -SteppedInTree);
+            Parent?.CountInTree(-ArrangersInTree, -SteppedInTree, -AlwaysArrangedInTree);
     }
 
     /// <summary>Brings the tree's activity up to date with its switches, and tells the components.</summary>

@@ -54,7 +54,7 @@ public static class Layout
 
     public static void Arrange(Node node)
     {
-        if (!node.IsActive || node.ArrangersInTree == 0)
+        if (!node.IsActive || node.ArrangersInTree == 0 || (node.AlwaysArrangedInTree == 0 && IsSettled(node.World)))
             return;
         if (node is { HasArranger: true, HasFrame: true } && HasWork(node))
             ArrangeOwn(node);
@@ -68,8 +68,7 @@ public static class Layout
     internal static bool ArrangesAlways(Component component) =>
         component is Canvas || component is IArranger and not (LineLayout or GridLayout);
 
-    static bool HasWork(Node node) =>
-        node.ArrangesAlways || node.MeasuredUnseen is { Count: > 0 } || !IsSettled(node.World);
+    static bool HasWork(Node node) => node.ArrangesAlways || !IsSettled(node.World);
 
     /// <summary>Whether the last whole pass over this world changed nothing, and nothing has changed since.</summary>
     internal static bool IsSettled(World? world) =>
@@ -83,7 +82,10 @@ public static class Layout
     {
         var length = MeasureNow(content, box);
         if (content is not (Text or LineLayout or GridLayout) && measuring is { } node)
+        {
             (node.MeasuredUnseen ??= []).Add(new Measured(content, box, length));
+            node.ArrangeAlways();
+        }
         return length;
     }
 
