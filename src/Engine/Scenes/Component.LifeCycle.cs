@@ -27,6 +27,9 @@ public abstract partial class Component
 
     internal bool Doomed { get; set; }
 
+    /// <summary>This component as an arranger, found once, since the layout pass asks in every frame.</summary>
+    internal UI.IArranger? Arranger { get; private set; }
+
     /// <summary>Tells components whose nodes changed activity: first every create, then the enables and disables.</summary>
     internal static void Settle(List<Component> changed)
     {
@@ -63,6 +66,7 @@ public abstract partial class Component
         node = owner;
         IsAlive = owner.IsAlive;
         Overridden = OverriddenByType.GetOrAdd(GetType(), FindOverridden);
+        Arranger = this as UI.IArranger;
         OnAttach();
     }
 
@@ -152,6 +156,7 @@ public abstract partial class Component
         if (IsRunning == shouldRun)
             return;
         IsRunning = shouldRun;
+        Node.NoteLayoutChange();
         if (shouldRun && Overridden != 0)
             Node.World!.Stepper.Invalidate();
         if (shouldRun && !HasStarted)

@@ -1,5 +1,6 @@
 using System;
 using System.Collections;
+using System.Collections.Generic;
 
 namespace Hexfable.Engine.Scenes;
 
@@ -64,6 +65,15 @@ public abstract partial class Component : IMortal
             world.Graveyard.Schedule(this);
         else
             RemoveNow();
+    }
+
+    /// <summary>Sets a value that the layout pass reads, and tells the pass when it changes.</summary>
+    private protected void SetLaidOut<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        node?.NoteLayoutChange();
     }
 
     /// <summary>Runs as soon as the component is put on a node, even one that is still being built.</summary>

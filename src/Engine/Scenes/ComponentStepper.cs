@@ -61,7 +61,7 @@ sealed class ComponentStepper(List<Node> roots)
     {
         foreach (var node in CollectionsMarshal.AsSpan(nodes))
         {
-            if (!node.IsActive)
+            if (!node.IsActive || node.SteppedInTree == 0)
                 continue;
             foreach (var component in CollectionsMarshal.AsSpan(node.ComponentList))
             {

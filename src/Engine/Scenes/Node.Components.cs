@@ -7,6 +7,7 @@ namespace Hexfable.Engine.Scenes;
 public sealed partial class Node
 {
     readonly List<Component> components = [];
+    bool isStepped;
 
     public IReadOnlyList<Component> Components => components;
 
@@ -16,8 +17,24 @@ public sealed partial class Node
     /// <summary>The layout pass may have work on this node.</summary>
     internal bool HasArranger { get; private set; }
 
+    /// <summary>
+    /// The layout pass visits this node even when nothing has changed: it has, or had, an arranger that runs in every
+    /// frame, or its arrangers have measured content whose changes the pass cannot see.
+    /// </summary>
+    internal bool ArrangesAlways { get; private set; }
+
+    /// <summary>How many nodes of this tree, this one included, the layout pass visits even when nothing has changed.</summary>
+    internal int AlwaysArrangedInTree { get; private set; }
+
     /// <summary>How many nodes of this tree, this one included, have an arranger; the layout pass skips the others.</summary>
     internal int ArrangersInTree { get; private set; }
+
+    /// <summary>How many nodes of this tree have a component that is stepped in every frame; rebuilding the order of
+    /// steps passes over the others. A node once counted stays counted.</summary>
+    internal int SteppedInTree { get; private set; }
+
+    /// <summary>What the last layout of this node measured of content whose changes the pass cannot see.</summary>
+    internal List<UI.Measured>? MeasuredUnseen { get; set; }
 
     /// <summary>Adds a component. On an active node its create and enable callbacks run at once.</summary>
     public T Add<T>(T component)
@@ -25,10 +42,18 @@ public sealed partial class Node
     {
         component.AttachTo(this);
         components.Add(component);
+        NoteLayoutChange();
         if (!HasArranger && UI.Layout.IsArranger(component))
         {
             HasArranger = true;
-            CountArrangers(1);
+            CountInTree(1, 0, 0);
+        }
+        if (UI.Layout.ArrangesAlways(component))
+            ArrangeAlways();
+        if (!isStepped && component.Overridden != 0)
+        {
+            isStepped = true;
+            CountInTree(0, 1, 0);
         }
         if (IsActive)
             Component.Settle([component]);
@@ -109,12 +134,28 @@ public sealed partial class Node
         }
     }
 
-    internal void Remove(Component component) => components.Remove(component);
-
-    /// <summary>Passes a change in the number of arranged nodes up to the root.</summary>
-    void CountArrangers(int change)
+    internal void Remove(Component component)
     {
-        for (var node = this; node is not null && change != 0; node = node.Parent)
-            node.ArrangersInTree += change;
+        components.Remove(component);
+        NoteLayoutChange();
+    }
+
+    internal void ArrangeAlways()
+    {
+        if (ArrangesAlways)
+            return;
+        ArrangesAlways = true;
+        CountInTree(0, 0, 1);
+    }
+
+    /// <summary>Passes a change in the numbers of arranged, stepped and always arranged nodes up to the root.</summary>
+    void CountInTree(int arrangers, int stepped, int always)
+    {
+        for (var node = this; node is not null && (arrangers, stepped, always) != (0, 0, 0); node = node.Parent)
+        {
+            node.ArrangersInTree += arrangers;
+            node.SteppedInTree += stepped;
+            node.AlwaysArrangedInTree += always;
+        }
     }
 }

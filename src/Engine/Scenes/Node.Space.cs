@@ -5,9 +5,22 @@ namespace Hexfable.Engine.Scenes;
 public sealed partial class Node
 {
     RectFrame? frame;
+    int matrixLook;
+    Matrix3x2 lookMatrix;
 
     /// <summary>The node's rectangle. Asking for it makes the node a UI node.</summary>
-    public RectFrame Frame => frame ??= new RectFrame(this);
+    public RectFrame Frame
+    {
+        get
+        {
+            if (frame is null)
+            {
+                frame = new RectFrame(this);
+                NoteLayoutChange();
+            }
+            return frame;
+        }
+    }
 
     public bool HasFrame => frame is not null;
 
@@ -62,8 +75,30 @@ public sealed partial class Node
 
     public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
 
+    /// <summary>
+    /// The same as <see cref="WorldMatrix"/>, kept for the span of one look at the scene in which nothing moves, so that
+    /// nodes with ancestors in common work them out once. Each such look takes a new <paramref name="look"/>.
+    /// </summary>
+    internal Matrix3x2 WorldMatrixIn(int look)
+    {
+        if (matrixLook != look)
+            (matrixLook, lookMatrix) = (look, Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrixIn(look));
+        return lookMatrix;
+    }
+
     /// <summary>The position that is stored: from the anchors for a UI node, else from the parent's origin.</summary>
-    internal Vector2 Offset { get; set; }
+    internal Vector2 Offset
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (frame is not null)
+                NoteLayoutChange();
+        }
+    }
 
     (Vector2 Position, float Rotation, Vector2 Scale) WorldPose
     {

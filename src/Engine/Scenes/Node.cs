@@ -45,12 +45,21 @@ public sealed partial class Node(string name = "") : IMortal
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
             NoteMove();
+            NoteLayoutChange();
         }
     }
 
     internal List<Node> ChildList => children;
     internal World? World { get; private set; }
-    internal bool Doomed { get; set; }
+    internal bool Doomed
+    {
+        get;
+        set
+        {
+            field = value;
+            NoteLayoutChange();
+        }
+    }
 
     /// <summary>The scene that a root belongs to; null for one that survives loads.</summary>
     internal string? Scene { get; set; }
@@ -62,6 +71,7 @@ public sealed partial class Node(string name = "") : IMortal
         if (activeSelf == active)
             return;
         activeSelf = active;
+        NoteLayoutChange();
         Settle();
     }
 
@@ -114,16 +124,18 @@ public sealed partial class Node(string name = "") : IMortal
         }
 
         var pose = keepWorldPose ? WorldPose : default;
+        NoteLayoutChange();
         Scene = Root.Scene;
         Siblings?.Remove(this);
         NoteMove();
-        Parent?.CountArrangers(-ArrangersInTree);
+        Parent?.CountInTree(-ArrangersInTree, -SteppedInTree, -AlwaysArrangedInTree);
         Parent = parent;
-        Parent?.CountArrangers(ArrangersInTree);
+        Parent?.CountInTree(ArrangersInTree, SteppedInTree, AlwaysArrangedInTree);
         Enter(parent is null ? World : parent.World);
         Siblings?.Add(this);
         if (keepWorldPose)
             WorldPose = pose;
+        NoteLayoutChange();
         Settle();
     }
 
@@ -152,6 +164,7 @@ public sealed partial class Node(string name = "") : IMortal
         Scene = scene;
         Enter(world);
         world.RootList.Add(this);
+        NoteLayoutChange();
     }
 
     internal void DestroyNow()
@@ -159,11 +172,12 @@ public sealed partial class Node(string name = "") : IMortal
         if (!IsAlive)
             return;
         activeSelf = false;
+        NoteLayoutChange();
         Settle();
         var siblings = Siblings;
         Bury();
         if (siblings?.Remove(this) == true)
-            Parent?.CountArrangers(-ArrangersInTree);
+            Parent?.CountInTree(-ArrangersInTree, -SteppedInTree, -AlwaysArrangedInTree);
     }
 
     /// <summary>Brings the tree's activity up to date with its switches, and tells the components.</summary>
@@ -181,12 +195,23 @@ public sealed partial class Node(string name = "") : IMortal
         if (IsActive == ShouldBeActive)
             return;
         IsActive = !IsActive;
+        NoteLayoutChange();
         changed.AddRange(components);
         foreach (var child in children)
             child.CollectActivityChanges(changed);
     }
 
     bool ShouldBeActive => IsAlive && activeSelf && World is not null && (Parent?.IsActive ?? true);
+
+    /// <summary>
+    /// Tells the layout pass that something it reads may have changed; see <see cref="UI.Layout"/>. The pass reads
+    /// only nodes with a frame.
+    /// </summary>
+    internal void NoteLayoutChange()
+    {
+        if (HasFrame && World is { } world)
+            world.LayoutChanges++;
+    }
 
     void NoteMove()
     {

@@ -13,12 +13,31 @@ public sealed class RectFrame
     internal RectFrame(Node node) => Node = node;
 
     public Node Node { get; }
-    public Vector2 AnchorMin { get; set; } = Middle;
-    public Vector2 AnchorMax { get; set; } = Middle;
-    public Vector2 Pivot { get; set; } = Middle;
+
+    public Vector2 AnchorMin
+    {
+        get;
+        set => Change(ref field, value);
+    } = Middle;
+
+    public Vector2 AnchorMax
+    {
+        get;
+        set => Change(ref field, value);
+    } = Middle;
+
+    public Vector2 Pivot
+    {
+        get;
+        set => Change(ref field, value);
+    } = Middle;
 
     /// <summary>How much larger the rectangle is than the span between its anchors.</summary>
-    public Vector2 SizeDelta { get; set; } = new(100);
+    public Vector2 SizeDelta
+    {
+        get;
+        set => Change(ref field, value);
+    } = new(100);
 
     /// <summary>Where the pivot lies, seen from the anchors.</summary>
     public Vector2 AnchoredPosition
@@ -58,6 +77,14 @@ public sealed class RectFrame
     Rect ParentRect => Node.Parent is { HasFrame: true } parent ? parent.Frame.Rect : default;
 
     Vector2 AnchorSpan => AnchorMin == AnchorMax ? Vector2.Zero : (AnchorMax - AnchorMin) * ParentRect.Size;
+
+    void Change(ref Vector2 field, Vector2 value)
+    {
+        if (field == value)
+            return;
+        field = value;
+        Node.NoteLayoutChange();
+    }
 
     /// <summary>Places the lower left and the upper right corner, each seen from its own anchor.</summary>
     public void SetOffsets(Vector2 min, Vector2 max)

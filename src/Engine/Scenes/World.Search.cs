@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Linq;
 
 namespace Hexfable.Engine.Scenes;
 
@@ -12,16 +11,15 @@ public sealed partial class World
         where T : class =>
         FirstActive(static (node, _) => Living<T>(node) is not null, "") is { } found ? Living<T>(found) : null;
 
+    /// <summary>Every component of a class or interface, in tree order.</summary>
     public static List<T> FindAll<T>()
-        where T : class =>
-        [
-            .. (current?.RootList ?? [])
-                .SelectMany(root => root.Tree())
-                .Where(node => node.IsActive && !node.IsDoomed)
-                .SelectMany(node => node.ComponentList)
-                .Where(component => !component.Doomed)
-                .OfType<T>(),
-        ];
+        where T : class
+    {
+        List<T> found = [];
+        for (var i = 0; i < current?.RootList.Count; i++)
+            CollectLiving(current.RootList[i], found);
+        return found;
+    }
 
     public static Node? FindNamed(string name) => FirstActive(static (node, name) => node.Name == name, name);
 
@@ -36,6 +34,21 @@ public sealed partial class World
                 return match;
         }
         return null;
+    }
+
+    /// <remarks>Below an inactive or doomed node, every node is inactive or doomed too.</remarks>
+    static void CollectLiving<T>(Node node, List<T> found)
+        where T : class
+    {
+        if (!node.IsActive || node.Doomed)
+            return;
+        for (var i = 0; i < node.ComponentList.Count; i++)
+        {
+            if (node.ComponentList[i] is { Doomed: false } and T match)
+                found.Add(match);
+        }
+        for (var i = 0; i < node.ChildList.Count; i++)
+            CollectLiving(node.ChildList[i], found);
     }
 
     static Node? FirstActive(Func<Node, string, bool> matches, string key) =>

@@ -53,6 +53,9 @@ public sealed partial class World : IDisposable
     internal RoutineRunner Routines { get; } = new();
     internal Graveyard Graveyard { get; } = new();
 
+    /// <summary>Rises with every change to what the layout pass reads, so that it can tell when it has nothing to do.</summary>
+    internal long LayoutChanges { get; set; }
+
     /// <summary>Runs <paramref name="action"/> in every frame from now on.</summary>
     public void On(FramePhase phase, Action action) => hooks[(int)phase].Add(action);
 

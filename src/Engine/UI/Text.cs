@@ -16,10 +16,14 @@ public sealed class Text : Graphic, IMeasurable
     public string Content
     {
         get;
-        set => field = value ?? "";
+        set => SetLaidOut(ref field, value ?? "");
     } = "";
 
-    public TextStyle Style { get; set; } = new();
+    public TextStyle Style
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    } = new();
 
     public Font Font
     {

@@ -1,3 +1,5 @@
+using System;
+using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Hexfable.Engine.Scenes;
@@ -109,5 +111,78 @@ public sealed class LayoutTests : CanvasFixture
         Assert.Equal(new Vector2(0, 0), items[0].LocalPosition);
     }
 
+    [Theory]
+    [InlineData("text"), InlineData("style"), InlineData("size"), InlineData("switch")]
+    [InlineData("new child"), InlineData("destroyed child"), InlineData("moved child"), InlineData("reordered")]
+    [InlineData("anchors"), InlineData("pivot"), InlineData("flex"), InlineData("spacing"), InlineData("ignored")]
+    [InlineData("added fitter")]
+    [InlineData("scaler"), InlineData("screen"), InlineData("measure of other content")]
+    public void After_frames_without_change_a_change_is_laid_out_exactly_as_a_whole_pass_lays_it_out(string change)
+    {
+        Root.Add(new CanvasScaler());
+        var column = Frame(Root, "column", 300, 0);
+        column.Add(new LineLayout { IsVertical = true, Spacing = 4 });
+        column.Add(new SizeFitter { FitsWidth = false });
+        var text = column.AddChild("text").Add(new Text { Content = "Once" });
+        text.Node.Add<SizeFitter>();
+        var row = Frame(column, "row", 300, 60);
+        var layout = row.Add(new LineLayout { ChildControlHeight = true });
+        var items = Enumerable.Range(0, 3).Select(i => Frame(row, $"item{i}", 40, 10)).ToList();
+        var element = items[2].Add(new LayoutElement());
+        var gauge = Frame(column, "gauge", 10, 30).Add(new Gauge());
+        gauge.Node.Add(new SizeFitter { FitsHeight = false });
+        var fill = Frame(items[0], "fill", 0, 0);
+        fill.Frame.Stretch(2);
+        Step(5);
+
+        Action act = change switch
+        {
+            "text" => () => text.Content = "Once upon a time there was a line that wrapped",
+            "style" => () => text.Style = text.Style with { Size = 60 },
+            "size" => () => items[1].Frame.Size = new(90, 10),
+            "switch" => () => row.SetActive(false),
+            "added fitter" => () => items[0].Add(new SizeFitter()),
+            "new child" => () => Frame(row, "late", 25, 10),
+            "destroyed child" => () => items[1].Destroy(),
+            "moved child" => () => items[1].LocalPosition = new(500, 500),
+            "reordered" => () => items[0].MoveToFront(),
+            "anchors" => () => (items[1].Frame.AnchorMin, items[1].Frame.AnchorMax) = (Vector2.Zero, Vector2.UnitX),
+            "pivot" => () => items[0].Frame.Pivot = Vector2.Zero,
+            "flex" => () => element.Flex = new(1, 0),
+            "spacing" => () => layout.Spacing = 12,
+            "ignored" => () => element.IgnoreLayout = true,
+            "scaler" => () => Root.Get<CanvasScaler>()!.ReferenceResolution = new(400, 800),
+            "screen" => () => Screen.Size = new Vector2(1600, 900),
+            _ => () => gauge.Width = 120,
+        };
+        act();
+        var unsettled = Rects();
+        Step();
+        var laidOut = Rects();
+        World.Current.LayoutChanges++;
+        Layout.ArrangeAll();
+
+        Assert.Equal(Rects(), laidOut);
+        Assert.NotEqual(unsettled, laidOut);
+    }
+
     static Rect InParent(Node node) => node.Frame.Rect.Transform(node.LocalMatrix);
+
+    /// <summary>Where every framed node is and what it stores, switched on or not.</summary>
+    List<string> Rects() =>
+        [
+            .. Root.Tree(includeInactive: true)
+                .Where(node => node.HasFrame)
+                .Select(node => $"{node.Name}: {node.Frame.WorldRect} {node.Offset} {node.Frame.SizeDelta}"),
+        ];
+
+    /// <summary>Content whose width is a plain field, which the layout pass cannot watch.</summary>
+    sealed class Gauge : Component, IMeasurable
+    {
+        public float Width { get; set; } = 60;
+
+        public float MeasureWidth() => Width;
+
+        public float MeasureHeight(float width) => 30;
+    }
 }

@@ -19,6 +19,9 @@ sealed class Foresight(StageManager stage, GoalEye eye)
     readonly Dictionary<BlockCluster, float> clusterWorths = [];
     readonly Dictionary<Block.IVector2, float> blastWorths = [];
 
+    /// <summary>What stands in each cell. The board holds still while the bot thinks, so each cell is looked up once.</summary>
+    readonly Dictionary<Block.IVector2, BlockCtrl?> standing = [];
+
     static Shape Shapes => MasterManager.Instance.shape;
 
     public float WorthOfTap(BlockCtrl tapped)
@@ -55,7 +58,7 @@ sealed class Foresight(StageManager stage, GoalEye eye)
             var free = 0;
             foreach (var (height, cell) in route.Index())
             {
-                var block = stage.SearchBlock(cell.addr);
+                var block = BlockAt(cell.addr);
                 if (block is null || (block != tapped && block.sameColorCluster == tapped.sameColorCluster))
                     continue;
                 var rest = block.IsAttachMechLevitate ? height : free;
@@ -75,9 +78,16 @@ sealed class Foresight(StageManager stage, GoalEye eye)
 
         var cast = Shapes.CheckShapeInfos(group, isMostOnly: false, isQuendra: false);
         var hit = cast.SelectMany(shape => shape.effectList).ToHashSet();
-        var setOff = hit.Except(group).Where(cell => stage.SearchBlock(cell) is { IsAttachUnit: true });
+        var setOff = hit.Except(group).Where(cell => BlockAt(cell) is { IsAttachUnit: true });
         return cast.Sum(shape => eye.WorthOfShape(shape.type))
             + WorthOfBlast(hit.Concat(setOff.SelectMany(Block.GetAroundBlockAddressArray)));
+    }
+
+    BlockCtrl? BlockAt(Block.IVector2 cell)
+    {
+        if (!standing.TryGetValue(cell, out var block))
+            standing[cell] = block = stage.SearchBlock(cell);
+        return block;
     }
 
     float WorthOfBlast(IEnumerable<Block.IVector2> cells) => cells.Distinct().Sum(WorthOfBlast);

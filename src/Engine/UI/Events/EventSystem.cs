@@ -13,6 +13,9 @@ public sealed class EventSystem
     readonly List<Node> hovered = [];
     Vector2 lastPosition;
 
+    /// <summary>Counts the looks for a hit, in each of which no node moves.</summary>
+    static int looks;
+
     public static EventSystem Current => World.Shared<EventSystem>();
 
     /// <summary>False stops all pointer and key events. A press under way ends without a click.</summary>
@@ -53,9 +56,10 @@ public sealed class EventSystem
         if (!Camera.View.WorldRect.Contains(worldPoint))
             return null;
         Node? top = null;
+        var look = ++looks;
         foreach (var area in Areas)
         {
-            if (area.Contains(worldPoint) && IsInFront(area.Node, top))
+            if (area.Contains(worldPoint, area.Node.WorldMatrixIn(look)) && IsInFront(area.Node, top))
                 top = area.Node;
         }
         return top;

@@ -36,9 +36,11 @@ public sealed class HitArea : Component
         }
     }
 
-    public bool Contains(Vector2 worldPoint)
+    public bool Contains(Vector2 worldPoint) => Contains(worldPoint, Node.WorldMatrix);
+
+    internal bool Contains(Vector2 worldPoint, Matrix3x2 world)
     {
-        if (!Matrix3x2.Invert(Node.WorldMatrix, out var toLocal))
+        if (!Matrix3x2.Invert(world, out var toLocal))
             return false;
         var point = Vector2.Transform(worldPoint, toLocal);
         var inside =

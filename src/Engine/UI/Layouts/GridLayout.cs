@@ -6,10 +6,18 @@ namespace Hexfable.Engine.UI;
 /// <summary>Cells of one size, filled row by row from the top left.</summary>
 public sealed class GridLayout : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100);
+    public Vector2 CellSize
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    } = new(100);
 
     /// <summary>Cells in a row; 0 takes as many as fit.</summary>
-    public int Columns { get; set; }
+    public int Columns
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    }
 
     public override float MeasureWidth() =>
         Run(Columns > 0 ? Columns : GatherMembers().Count, CellSize.X) + Padding.Total.X;

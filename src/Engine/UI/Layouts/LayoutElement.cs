@@ -7,8 +7,16 @@ namespace Hexfable.Engine.UI;
 public sealed class LayoutElement : Component
 {
     /// <summary>The group neither places the node nor keeps room for it.</summary>
-    public bool IgnoreLayout { get; set; }
+    public bool IgnoreLayout
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    }
 
     /// <summary>Along the group, the node's share of the room left over. Across it, above 0 fills the group.</summary>
-    public Vector2 Flex { get; set; }
+    public Vector2 Flex
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    }
 }

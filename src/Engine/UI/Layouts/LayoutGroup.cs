@@ -10,9 +10,23 @@ public abstract class LayoutGroup : Component, IArranger, IMeasurable
 {
     readonly List<Node> members = [];
 
-    public Padding Padding { get; set; }
-    public float Spacing { get; set; }
-    public Anchor ChildAlignment { get; set; } = Anchor.Center;
+    public Padding Padding
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    }
+
+    public float Spacing
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    }
+
+    public Anchor ChildAlignment
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    } = Anchor.Center;
 
     /// <summary>The frame less its padding.</summary>
     protected Rect Inner

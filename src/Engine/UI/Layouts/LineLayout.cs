@@ -18,28 +18,40 @@ public class LineLayout : LayoutGroup
 
     readonly List<Slot> slots = [];
 
-    public bool IsVertical { get; set; }
+    public bool IsVertical
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    }
 
     /// <summary>Every child is flexible in width: equal shares of a row, or the whole width of a column.</summary>
-    public bool ChildControlWidth { get; set; }
+    public bool ChildControlWidth
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    }
 
-    public bool ChildControlHeight { get; set; }
+    public bool ChildControlHeight
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    }
 
     int Along => IsVertical ? Y : X;
 
-    public override float MeasureWidth()
+    public sealed override float MeasureWidth()
     {
         MeasureWidths();
         return Extent(X) + Padding.Total.X;
     }
 
-    public override float MeasureHeight(float width)
+    public sealed override float MeasureHeight(float width)
     {
         MeasureHeights(width - Padding.Total.X);
         return Extent(Y) + Padding.Total.Y;
     }
 
-    public override void Arrange()
+    public sealed override void Arrange()
     {
         var inner = Inner;
         MeasureHeights(inner.Width);

@@ -7,16 +7,36 @@ namespace Hexfable.Engine.UI;
 /// <summary>Sizes its node to the text or layout group on it.</summary>
 public sealed class SizeFitter : Component
 {
-    public bool FitsWidth { get; set; } = true;
-    public bool FitsHeight { get; set; } = true;
-    public Vector2 MinSize { get; set; }
-    public Vector2 MaxSize { get; set; } = new(float.PositiveInfinity);
+    public bool FitsWidth
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    } = true;
 
-    internal float Width => Limited(Content?.MeasureWidth() ?? 0, axis: 0);
+    public bool FitsHeight
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    } = true;
+
+    public Vector2 MinSize
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    }
+
+    public Vector2 MaxSize
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    } = new(float.PositiveInfinity);
+
+    internal float Width => Limited(Content is { } content ? Layout.Measure(content, float.NaN) : 0, axis: 0);
 
     IMeasurable? Content => Node.Get<IMeasurable>();
 
-    internal float HeightAt(float width) => Limited(Content?.MeasureHeight(width) ?? 0, axis: 1);
+    internal float HeightAt(float width) =>
+        Limited(Content is { } content ? Layout.Measure(content, width) : 0, axis: 1);
 
     internal void Fit()
     {
