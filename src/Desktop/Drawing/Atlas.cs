@@ -25,8 +25,11 @@ sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
 
     const int PageArea = PageSide * PageSide;
 
-    /// <summary>A raster drawn within this many frames counts as in use.</summary>
-    const int RecentFrames = 120;
+    /// <summary>
+    /// A raster drawn within this many frames counts as in use: ten seconds, so that what a play draws outlasts the
+    /// result and the map on the way to the next.
+    /// </summary>
+    const int RecentFrames = 600;
 
     readonly List<Page> shared = [];
     readonly List<Page> single = [];
@@ -37,10 +40,14 @@ sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     public int PagesMade { get; private set; }
     public int PagesDropped { get; private set; }
 
-    /// <summary>Puts a small raster on its home page if there is room, or else on the newest page, or a new one.</summary>
-    public (Page Page, Vector2 Corner) Add(Raster raster, Page? home = null)
+    /// <summary>
+    /// Puts a small raster on its home page if there is room, or else on the newest page, or a new one. One that is
+    /// soon to be dropped, or large, gets a page of its own.
+    /// </summary>
+    public (Page Page, Vector2 Corner) Add(Raster raster, Page? home = null, bool alone = false)
     {
-        var isLarge = raster.Width * raster.Height > LargeArea || Math.Max(raster.Width, raster.Height) > PageSide;
+        var isLarge =
+            alone || raster.Width * raster.Height > LargeArea || Math.Max(raster.Width, raster.Height) > PageSide;
         if (!isLarge && home is { IsShared: true, IsDropped: false } && home.TryAdd(raster) is { } atHome)
             return (home, atHome);
         if (!isLarge && shared is [.., var newest] && newest != home && newest.TryAdd(raster) is { } corner)
@@ -63,6 +70,15 @@ sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         Trim(single, Math.Max(4 * PageArea, 8 * windowArea), keepUsedSince: frame - 1);
         PagesDropped += count - shared.Count - single.Count;
         return shared.Count + single.Count < count;
+    }
+
+    /// <summary>Drops a page of its own, which <see cref="Add"/> gave a raster.</summary>
+    public void Drop(Page page)
+    {
+        if (!single.Remove(page))
+            return;
+        page.Drop();
+        PagesDropped++;
     }
 
     public void Dispose()
@@ -114,12 +130,14 @@ sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     }
 }
 
-/// <summary>One texture, filled in shelves of rasters of like height.</summary>
+/// <summary>
+/// One texture, filled from the top along its skyline: the lowest edge of what is placed, in runs of one height
+/// across the page. A raster goes where its bottom lies highest, and leaves the least room below it unfilled.
+/// </summary>
 sealed class Page(ITexture texture, int width, int height)
 {
-    readonly List<(int Top, int Height, int Used)> shelves = [];
+    readonly List<(int Left, int Top)> skyline = [(0, 0)];
     readonly List<Tile> tiles = [];
-    int bottom;
 
     public ITexture Texture => texture;
     public Vector2 Size => new(width, height);
@@ -131,39 +149,78 @@ sealed class Page(ITexture texture, int width, int height)
     public bool IsDropped { get; private set; }
 
     /// <summary>
-    /// Uploads the raster and gives its upper left corner, or none when there is no room. It goes on a shelf of about
-    /// its height, or a new one; once the page has no height left for that, on the lowest shelf that it fits under.
+    /// Uploads the raster and gives its upper left corner, or none when there is no room. It may start at the left end
+    /// of a run of the skyline or end at its right end.
     /// </summary>
     public Vector2? TryAdd(Raster raster)
     {
-        var index = shelves.FindIndex(shelf => Fits(shelf) && raster.Height * 3 >= shelf.Height * 2);
-        if (index < 0 && bottom + raster.Height <= height)
+        var (w, h) = (raster.Width, raster.Height);
+        (int Left, int Top, long Waste) best = (-1, int.MaxValue, long.MaxValue);
+        for (var i = 0; i < skyline.Count; i++)
         {
-            index = shelves.Count;
-            shelves.Add((bottom, raster.Height, 0));
-            bottom += raster.Height;
+            Consider(skyline[i].Left);
+            Consider(RightOf(i) - w);
         }
-        if (index < 0)
-            index = LowestFitting();
-        if (index < 0)
+        if (best.Left < 0)
             return null;
 
-        var (top, shelfHeight, used) = shelves[index];
-        shelves[index] = (top, shelfHeight, used + raster.Width);
-        texture.Upload(raster, used, top);
-        return new(used, top);
+        Raise(best.Left, best.Left + w, best.Top + h);
+        texture.Upload(raster, best.Left, best.Top);
+        return new(best.Left, best.Top);
 
-        bool Fits((int Top, int Height, int Used) shelf) =>
-            shelf.Used + raster.Width <= width && raster.Height <= shelf.Height;
-
-        int LowestFitting()
+        void Consider(int left)
         {
-            var lowest = -1;
-            for (var i = 0; i < shelves.Count; i++)
-                if (Fits(shelves[i]) && (lowest < 0 || shelves[i].Height < shelves[lowest].Height))
-                    lowest = i;
-            return lowest;
+            if (left < 0 || left + w > width)
+                return;
+            var (top, waste) = TopAt(left, left + w);
+            if (top + h <= height && (top, waste).CompareTo((best.Top, best.Waste)) < 0)
+                best = (left, top, waste);
         }
+    }
+
+    /// <summary>How high a raster between two edges can lie, and the area that it would leave unfilled below.</summary>
+    (int Top, long Waste) TopAt(int left, int right)
+    {
+        var first = RunAt(left);
+        var top = 0;
+        for (var i = first; i < skyline.Count && skyline[i].Left < right; i++)
+            top = Math.Max(top, skyline[i].Top);
+        var waste = 0L;
+        for (var i = first; i < skyline.Count && skyline[i].Left < right; i++)
+            waste += (long)(top - skyline[i].Top) * (Math.Min(right, RightOf(i)) - Math.Max(left, skyline[i].Left));
+        return (top, waste);
+    }
+
+    /// <summary>The run that holds the column.</summary>
+    int RunAt(int x)
+    {
+        var index = 0;
+        while (index + 1 < skyline.Count && skyline[index + 1].Left <= x)
+            index++;
+        return index;
+    }
+
+    int RightOf(int index) => index + 1 < skyline.Count ? skyline[index + 1].Left : width;
+
+    /// <summary>Lifts the skyline between two edges to a height, joining runs of the same height.</summary>
+    void Raise(int left, int right, int top)
+    {
+        var index = RunAt(left);
+        // A run that the raster starts within keeps its height to the left of it.
+        if (skyline[index].Left < left)
+            skyline.Insert(++index, (left, skyline[index - 1].Top));
+        var next = index;
+        while (next < skyline.Count && RightOf(next) <= right)
+            next++;
+        // The run that the raster ends within keeps its height to the right of it.
+        if (next < skyline.Count && skyline[next].Left < right)
+            skyline[next] = (right, skyline[next].Top);
+        skyline.RemoveRange(index, next - index);
+        skyline.Insert(index, (left, top));
+        if (index + 1 < skyline.Count && skyline[index + 1].Top == top)
+            skyline.RemoveAt(index + 1);
+        if (index > 0 && skyline[index - 1].Top == top)
+            skyline.RemoveAt(index);
     }
 
     public void Hold(Tile tile) => tiles.Add(tile);

@@ -98,7 +98,7 @@ sealed class RasterCache(Atlas atlas)
         if (IsLarge(command, level))
         {
             set.Pending ??= Start(command.Picture!, level);
-            return standIn ?? Make(set, command, DraftLevel(command, level));
+            return standIn ?? (set.Draft = Make(set, command, DraftLevel(command, level), alone: true));
         }
         return standIn is not null && spent >= RefiningBudget ? standIn : Make(set, command, level);
     }
@@ -121,10 +121,10 @@ sealed class RasterCache(Atlas atlas)
         return Make(set, command, rests ? level : Vector2.Min(coarse, HighestLevel(command)));
     }
 
-    Tile Make(RasterSet set, in DrawCommand command, Vector2 level)
+    Tile Make(RasterSet set, in DrawCommand command, Vector2 level, bool alone = false)
     {
         var start = Stopwatch.GetTimestamp();
-        var tile = Store(set, Rasterise(command, ScaleOf(level)), level);
+        var tile = Store(set, Rasterise(command, ScaleOf(level)), level, alone);
         spent += Stopwatch.GetElapsedTime(start);
         return tile;
     }
@@ -134,11 +134,18 @@ sealed class RasterCache(Atlas atlas)
         set.Pending = null;
         Store(set, work.IsCompletedSuccessfully ? work.Result : Blank(), level);
         spent = RefiningBudget;
+        if (set.Draft is { } draft)
+        {
+            // The draft has served: the real raster stands in for any size that it did.
+            set.Remove(draft);
+            atlas.Drop(draft.Page);
+            set.Draft = null;
+        }
     }
 
-    Tile Store(RasterSet set, Raster raster, Vector2 level)
+    Tile Store(RasterSet set, Raster raster, Vector2 level, bool alone = false)
     {
-        var (page, corner) = atlas.Add(raster, set.Home ?? previous);
+        var (page, corner) = atlas.Add(raster, set.Home ?? previous, alone);
         set.MoveTo(page);
         Made++;
         var tile = new Tile(

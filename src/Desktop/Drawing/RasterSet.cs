@@ -65,7 +65,12 @@ sealed class RasterSet
     /// <summary>The shared page of its small rasters, if it has any.</summary>
     public Page? Home { get; private set; }
 
+    /// <summary>A small raster that is shown while the large one is made, on a page of its own.</summary>
+    public Tile? Draft { get; set; }
+
     public void Add(Tile tile) => tiles.Add(tile);
+
+    public void Remove(Tile tile) => tiles.Remove(tile);
 
     public Tile? Find(Vector2 level)
     {
@@ -112,6 +117,8 @@ sealed class RasterSet
         tiles.RemoveAll(tile => tile.Page.IsDropped);
         if (Home is { IsDropped: true })
             Home = null;
+        if (Draft is { Page.IsDropped: true })
+            Draft = null;
         return tiles.Count > 0;
     }
 }

@@ -94,6 +94,8 @@ public class RasterCacheTests
             SpinWait.SpinUntil(() => Frame(landscape, 1).Size == new Vector2(2400, 1280), TimeSpan.FromSeconds(30))
         );
         Assert.Equal(2, Uploads);
+        // The draft had a texture of its own, which goes as soon as it has served, so that it costs no shared room.
+        Assert.Equal([true, false], textures.Select(texture => texture.IsDisposed));
     }
 
     [Fact]
@@ -121,6 +123,36 @@ public class RasterCacheTests
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 10_000);
         Assert.Same(red.Buffer, blank.Buffer);
         Assert.Equal(-1, blank.Pixels.IndexOfAnyExcept((byte)0));
+    }
+
+    [Theory]
+    [InlineData(8, 120, 8, 120, 0.85)] // icons and pieces at their steps
+    [InlineData(30, 340, 20, 60, 0.8)] // lines of text
+    [InlineData(8, 400, 8, 400, 0.8)]
+    public void A_page_is_filled_closely_with_rasters_of_mixed_sizes(
+        int minWidth,
+        int maxWidth,
+        int minHeight,
+        int maxHeight,
+        double fill
+    )
+    {
+        var chance = new Random(7);
+        var page = new Page(
+            new Texture(new Rect(0, 0, Atlas.PageSide, Atlas.PageSide)),
+            Atlas.PageSide,
+            Atlas.PageSide
+        );
+        var (filled, refused) = (0L, 0);
+        while (refused < 20)
+        {
+            var (width, height) = (chance.Next(minWidth, maxWidth), chance.Next(minHeight, maxHeight));
+            if (page.TryAdd(new Raster(width, height, [])) is null)
+                refused++;
+            else
+                filled += width * height;
+        }
+        Assert.InRange(filled / (double)page.Area, fill, 1);
     }
 
     [Fact]
