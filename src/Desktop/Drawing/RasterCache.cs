@@ -37,6 +37,7 @@ sealed class RasterCache(Atlas atlas)
 
     readonly Dictionary<Picture, RasterSet> pictures = [];
     readonly Dictionary<TextRun, RasterSet> texts = [];
+    readonly List<Page> served = [];
     TimeSpan spent;
     int frame;
 
@@ -50,6 +51,9 @@ sealed class RasterCache(Atlas atlas)
     {
         spent = TimeSpan.Zero;
         previous = null;
+        foreach (var page in served)
+            atlas.Drop(page);
+        served.Clear();
         if (!atlas.Trim(windowSize, ++frame))
             return;
         Prune(pictures);
@@ -136,9 +140,10 @@ sealed class RasterCache(Atlas atlas)
         spent = RefiningBudget;
         if (set.Draft is { } draft)
         {
-            // The draft has served: the real raster stands in for any size that it did.
+            // The draft has served: the real raster stands in for any size that it did. A command before this one
+            // may draw from it yet, so its page goes when the frame is over.
             set.Remove(draft);
-            atlas.Drop(draft.Page);
+            served.Add(draft.Page);
             set.Draft = null;
         }
     }

@@ -94,7 +94,9 @@ public class RasterCacheTests
             SpinWait.SpinUntil(() => Frame(landscape, 1).Size == new Vector2(2400, 1280), TimeSpan.FromSeconds(30))
         );
         Assert.Equal(2, Uploads);
-        // The draft had a texture of its own, which goes as soon as it has served, so that it costs no shared room.
+        // The draft had a texture of its own, which goes once it has served, so that it costs no shared room.
+        Assert.False(textures[0].IsDisposed);
+        Frame(landscape, 1);
         Assert.Equal([true, false], textures.Select(texture => texture.IsDisposed));
     }
 
