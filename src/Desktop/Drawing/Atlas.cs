@@ -1,4 +1,5 @@
 using System;
+using System.Buffers;
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
@@ -10,6 +11,9 @@ namespace Hexfable.Desktop.Drawing;
 interface ITexture : IDisposable
 {
     void Upload(Raster raster, int x, int y);
+
+    /// <summary>Copies all its pixels, row by row from the top, into the start of the buffer.</summary>
+    void Download(byte[] pixels);
 }
 
 /// <summary>
@@ -98,7 +102,7 @@ sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     /// <summary>
     /// Drops the shared pages that hold the least of what was lately drawn, but never the newest, which is being
     /// filled. A page goes even while in use, or a few lasting icons would pin every page that changing text fills;
-    /// those icons are made again on the newest page.
+    /// what was lately drawn from it moves to the newest page while that has room, and the rest is made again.
     /// </summary>
     void TrimShared(long maxArea, int frame)
     {
@@ -110,11 +114,41 @@ sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
                 if (Lately(page).CompareTo(Lately(emptiest)) < 0)
                     emptiest = page;
             area -= emptiest.Area;
-            emptiest.Drop();
             shared.Remove(emptiest);
+            Rehouse(emptiest, shared[^1], frame - RecentFrames);
+            emptiest.Drop();
         }
 
         (long Area, int Frame) Lately(Page page) => (page.AreaUsedSince(frame - RecentFrames), page.LastUsed);
+    }
+
+    /// <summary>
+    /// Copies the tiles of a page that were drawn since the frame onto another page, as far as it has room, so that
+    /// what is still shown need not be rasterised again once the page has gone.
+    /// </summary>
+    static void Rehouse(Page from, Page into, int since)
+    {
+        var pixels = ArrayPool<byte>.Shared.Rent(from.Area * sizeof(uint));
+        var scratch = ArrayPool<byte>.Shared.Rent(LargeArea * sizeof(uint));
+        from.Texture.Download(pixels);
+        foreach (var tile in from.Tiles)
+        {
+            if (tile.LastUsed < since)
+                continue;
+            var (corner, size) = (tile.Corner - new Vector2(Raster.Gutter), tile.Size + new Vector2(2 * Raster.Gutter));
+            var raster = new Raster((int)size.X, (int)size.Y, scratch);
+            for (var row = 0; row < raster.Height; row++)
+                pixels
+                    .AsSpan(
+                        ((int)corner.Y + row) * (int)from.Size.X * sizeof(uint) + (int)corner.X * sizeof(uint),
+                        raster.Width * sizeof(uint)
+                    )
+                    .CopyTo(raster.Pixels[(row * raster.Width * sizeof(uint))..]);
+            if (into.TryAdd(raster) is { } moved)
+                into.Hold(tile.MoveTo(into, moved + new Vector2(Raster.Gutter)));
+        }
+        ArrayPool<byte>.Shared.Return(scratch);
+        ArrayPool<byte>.Shared.Return(pixels);
     }
 
     static void Trim(List<Page> pages, long maxArea, int keepUsedSince)
@@ -224,6 +258,8 @@ sealed class Page(ITexture texture, int width, int height)
     }
 
     public void Hold(Tile tile) => tiles.Add(tile);
+
+    public IReadOnlyList<Tile> Tiles => tiles;
 
     /// <summary>The pixels of its rasters that have been drawn since the frame.</summary>
     public long AreaUsedSince(int frame)

@@ -180,5 +180,7 @@ sealed class GpuRenderer : IDisposable
     {
         public void Upload(Raster raster, int x, int y) =>
             SetData(0, new Xna.Rectangle(x, y, raster.Width, raster.Height), raster.Buffer, 0, raster.Pixels.Length);
+
+        public void Download(byte[] pixels) => GetData(pixels, 0, Width * Height * sizeof(uint));
     }
 }

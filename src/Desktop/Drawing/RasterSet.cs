@@ -12,6 +12,16 @@ namespace Hexfable.Desktop.Drawing;
 /// <summary>A raster's content in the atlas. Its level is the scale it was made for, in octaves.</summary>
 sealed record Tile(Page Page, Vector2 Corner, Vector2 Size, Vector2 Origin, Vector2 Level, Rect Ink)
 {
+    public Page Page { get; private set; } = Page;
+    public Vector2 Corner { get; private set; } = Corner;
+
+    /// <summary>Notes that its pixels have been copied to another place in the atlas.</summary>
+    public Tile MoveTo(Page page, Vector2 corner)
+    {
+        (Page, Corner) = (page, corner);
+        return this;
+    }
+
     /// <summary>The last frame that drew it.</summary>
     public int LastUsed { get; set; }
 

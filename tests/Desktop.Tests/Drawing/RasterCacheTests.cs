@@ -104,13 +104,23 @@ public class RasterCacheTests
     public void Ever_changing_text_stays_within_the_bound_and_never_costs_a_lasting_icon_its_pixels()
     {
         var icon = Pictures.Get("mech_brickwall_2");
+        var first = Frame(icon, 1);
+        var pixels = ((Texture)first.Page.Texture).PixelsOf(first);
+        Assert.NotEqual(-1, pixels.AsSpan().IndexOfAnyExcept((byte)0));
         for (var score = 0; score < 400; score++)
         {
-            Assert.False(Frame(icon, 1).Page.IsDropped);
+            var made = cache.Made;
+            var tile = Frame(icon, 1);
+            Assert.Equal(made, cache.Made);
+            Assert.Same(first, tile);
+            Assert.False(tile.Page.IsDropped);
             cache.TileFor(new() { Text = Letter($"{score * 12345}", 100 + score % 90), Scale = Vector2.One });
             Assert.InRange(textures.Count(texture => !texture.IsDisposed), 1, 6);
         }
         Assert.Contains(textures, texture => texture.IsDisposed);
+        // Moved with its page's last drop, the icon has the same pixels in its new place.
+        Assert.NotSame(textures[0], first.Page.Texture);
+        Assert.Equal(pixels, ((Texture)first.Page.Texture).PixelsOf(first));
     }
 
     [Fact]
@@ -208,11 +218,15 @@ public class RasterCacheTests
         return cache.TileFor(new() { Picture = picture, Scale = new(scale) });
     }
 
-    /// <summary>Fails a test that writes outside it or over another raster.</summary>
+    /// <summary>Fails a test that writes outside it or over another raster, or reads it once it is gone.</summary>
     sealed class Texture(Rect bounds) : ITexture
     {
+        readonly byte[] pixels = new byte[(int)(bounds.Width * bounds.Height) * sizeof(uint)];
+
         public List<Rect> Filled { get; } = [];
         public bool IsDisposed { get; private set; }
+
+        int Stride => (int)bounds.Width * sizeof(uint);
 
         public void Upload(Raster raster, int x, int y)
         {
@@ -220,6 +234,29 @@ public class RasterCacheTests
             Assert.Equal(area, area.Intersect(bounds));
             Assert.All(Filled, other => Assert.True(other.Intersect(area).IsEmpty));
             Filled.Add(area);
+            if (raster.Buffer.Length == 0)
+                return;
+            var row = raster.Width * sizeof(uint);
+            for (var line = 0; line < raster.Height; line++)
+                raster.Pixels.Slice(line * row, row).CopyTo(pixels.AsSpan((y + line) * Stride + x * sizeof(uint)));
+        }
+
+        public void Download(byte[] into)
+        {
+            Assert.False(IsDisposed);
+            pixels.CopyTo(into, 0);
+        }
+
+        /// <summary>The tile's content, row by row.</summary>
+        public byte[] PixelsOf(Tile tile)
+        {
+            var (x, y, row) = ((int)tile.Corner.X, (int)tile.Corner.Y, (int)tile.Size.X * sizeof(uint));
+            return
+            [
+                .. Enumerable
+                    .Range(y, (int)tile.Size.Y)
+                    .SelectMany(line => pixels.AsSpan(line * Stride + x * sizeof(uint), row).ToArray()),
+            ];
         }
 
         public void Dispose() => IsDisposed = true;
