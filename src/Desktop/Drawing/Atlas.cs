@@ -70,7 +70,7 @@ sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
         var windowArea = (long)(windowSize.X * windowSize.Y);
 
         var count = shared.Count + single.Count;
-        TrimShared(Math.Max(5 * PageArea, 10 * windowArea), frame);
+        TrimShared(Math.Max(6 * PageArea, 10 * windowArea), frame);
         Trim(single, Math.Max(4 * PageArea, 8 * windowArea), keepUsedSince: frame - 1);
         PagesDropped += count - shared.Count - single.Count;
         return shared.Count + single.Count < count;

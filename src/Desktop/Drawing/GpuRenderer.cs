@@ -50,7 +50,7 @@ sealed class GpuRenderer : IDisposable
         cache = new RasterCache(atlas);
     }
 
-    public DrawCounts Counts => new(batches, cache.Made, atlas.PagesMade, atlas.PagesDropped, atlas.Area);
+    public DrawCounts Counts => new(batches, cache.Made, cache.Remade, atlas.PagesMade, atlas.PagesDropped, atlas.Area);
 
     public void Draw(DrawList list)
     {

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Threading.Tasks;
 using Hexfable.Desktop.Rasters;
@@ -47,6 +48,12 @@ sealed class RasterCache(Atlas atlas)
     /// <summary>How many rasters have been made.</summary>
     public int Made { get; private set; }
 
+    /// <summary>How many of those make a picture again at a step that it had been made at, and lost with a page.</summary>
+    public int Remade { get; private set; }
+
+    /// <summary>The steps that each picture has been rasterised at.</summary>
+    readonly ConditionalWeakTable<Picture, HashSet<Vector2>> rasterised = [];
+
     public void BeginFrame(Vector2 windowSize)
     {
         spent = TimeSpan.Zero;
@@ -64,7 +71,7 @@ sealed class RasterCache(Atlas atlas)
     {
         var set = command.Picture is { } picture ? SetOf(pictures, picture) : SetOf(texts, command.Text);
         if (set.Pending is { Work.IsCompleted: true } done && spent < RefiningBudget)
-            Finish(set, done.Work, done.Level);
+            Finish(set, command.Picture, done.Work, done.Level);
 
         var tile = command.Picture is null ? TextTile(set, command) : PictureTile(set, command);
         tile.Page.LastUsed = tile.LastUsed = frame;
@@ -128,13 +135,15 @@ sealed class RasterCache(Atlas atlas)
     Tile Make(RasterSet set, in DrawCommand command, Vector2 level, bool alone = false)
     {
         var start = Stopwatch.GetTimestamp();
+        Note(command.Picture, level);
         var tile = Store(set, Rasterise(command, ScaleOf(level)), level, alone);
         spent += Stopwatch.GetElapsedTime(start);
         return tile;
     }
 
-    void Finish(RasterSet set, Task<Raster> work, Vector2 level)
+    void Finish(RasterSet set, Picture? picture, Task<Raster> work, Vector2 level)
     {
+        Note(picture, level);
         set.Pending = null;
         Store(set, work.IsCompletedSuccessfully ? work.Result : Blank(), level);
         spent = RefiningBudget;
@@ -166,6 +175,12 @@ sealed class RasterCache(Atlas atlas)
         page.Hold(tile);
         page.LastUsed = tile.LastUsed = frame;
         return tile;
+    }
+
+    void Note(Picture? picture, Vector2 level)
+    {
+        if (picture is not null && !rasterised.GetOrCreateValue(picture).Add(level))
+            Remade++;
     }
 
     public static Vector2 ScaleOf(Vector2 level) => new(float.Exp2(level.X), float.Exp2(level.Y));

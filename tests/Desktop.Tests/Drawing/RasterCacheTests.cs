@@ -83,6 +83,24 @@ public class RasterCacheTests
     }
 
     [Fact]
+    public void A_picture_made_again_after_its_page_has_gone_is_counted_as_made_again()
+    {
+        var icon = Pictures.Get("mech_brickwall_2");
+        var tile = Frame(icon, 1);
+        Frame(icon, 0.5f);
+        for (var score = 0; !tile.Page.IsDropped; score++)
+        {
+            Assert.InRange(score, 0, 5000);
+            cache.BeginFrame(new(540, 960));
+            cache.TileFor(new() { Text = Letter($"{score * 12345}", 100 + score % 90), Scale = Vector2.One });
+        }
+        var made = cache.Made;
+
+        Frame(icon, 1);
+        Assert.Equal((made + 1, 1), (cache.Made, cache.Remade));
+    }
+
+    [Fact]
     public void A_landscape_shows_as_a_small_draft_until_its_raster_is_ready()
     {
         var landscape = Picture.FromSvg(
@@ -115,7 +133,7 @@ public class RasterCacheTests
             Assert.Same(first, tile);
             Assert.False(tile.Page.IsDropped);
             cache.TileFor(new() { Text = Letter($"{score * 12345}", 100 + score % 90), Scale = Vector2.One });
-            Assert.InRange(textures.Count(texture => !texture.IsDisposed), 1, 6);
+            Assert.InRange(textures.Count(texture => !texture.IsDisposed), 1, 7);
         }
         Assert.Contains(textures, texture => texture.IsDisposed);
         // Moved with its page's last drop, the icon has the same pixels in its new place.
