@@ -50,7 +50,7 @@ sealed class GpuRenderer : IDisposable
         cache = new RasterCache(atlas);
     }
 
-    public DrawCounts Counts => new(batches, cache.Made, atlas.PagesMade, atlas.PagesDropped, atlas.Area);
+    public DrawCounts Counts => new(batches, cache.Made, cache.Remade, atlas.PagesMade, atlas.PagesDropped, atlas.Area);
 
     public void Draw(DrawList list)
     {
@@ -180,5 +180,7 @@ sealed class GpuRenderer : IDisposable
     {
         public void Upload(Raster raster, int x, int y) =>
             SetData(0, new Xna.Rectangle(x, y, raster.Width, raster.Height), raster.Buffer, 0, raster.Pixels.Length);
+
+        public void Download(byte[] pixels) => GetData(pixels, 0, Width * Height * sizeof(uint));
     }
 }

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Threading.Tasks;
 using Hexfable.Desktop.Rasters;
@@ -37,6 +38,7 @@ sealed class RasterCache(Atlas atlas)
 
     readonly Dictionary<Picture, RasterSet> pictures = [];
     readonly Dictionary<TextRun, RasterSet> texts = [];
+    readonly List<Page> served = [];
     TimeSpan spent;
     int frame;
 
@@ -46,10 +48,19 @@ sealed class RasterCache(Atlas atlas)
     /// <summary>How many rasters have been made.</summary>
     public int Made { get; private set; }
 
+    /// <summary>How many of those make a picture again at a step that it had been made at, and lost with a page.</summary>
+    public int Remade { get; private set; }
+
+    /// <summary>The steps that each picture has been rasterised at.</summary>
+    readonly ConditionalWeakTable<Picture, HashSet<Vector2>> rasterised = [];
+
     public void BeginFrame(Vector2 windowSize)
     {
         spent = TimeSpan.Zero;
         previous = null;
+        foreach (var page in served)
+            atlas.Drop(page);
+        served.Clear();
         if (!atlas.Trim(windowSize, ++frame))
             return;
         Prune(pictures);
@@ -60,7 +71,7 @@ sealed class RasterCache(Atlas atlas)
     {
         var set = command.Picture is { } picture ? SetOf(pictures, picture) : SetOf(texts, command.Text);
         if (set.Pending is { Work.IsCompleted: true } done && spent < RefiningBudget)
-            Finish(set, done.Work, done.Level);
+            Finish(set, command.Picture, done.Work, done.Level);
 
         var tile = command.Picture is null ? TextTile(set, command) : PictureTile(set, command);
         tile.Page.LastUsed = tile.LastUsed = frame;
@@ -106,7 +117,7 @@ sealed class RasterCache(Atlas atlas)
         if (IsLarge(command, level))
         {
             set.Pending ??= Start(command.Picture!, level);
-            return standIn ?? Make(set, command, DraftLevel(command, level));
+            return standIn ?? (set.Draft = Make(set, command, DraftLevel(command, level), alone: true));
         }
         return standIn is not null && spent >= RefiningBudget ? standIn : Make(set, command, level);
     }
@@ -129,24 +140,34 @@ sealed class RasterCache(Atlas atlas)
         return Make(set, command, rests ? level : Vector2.Min(coarse, HighestLevel(command)));
     }
 
-    Tile Make(RasterSet set, in DrawCommand command, Vector2 level)
+    Tile Make(RasterSet set, in DrawCommand command, Vector2 level, bool alone = false)
     {
         var start = Stopwatch.GetTimestamp();
-        var tile = Store(set, Rasterise(command, ScaleOf(level)), level);
+        Note(command.Picture, level);
+        var tile = Store(set, Rasterise(command, ScaleOf(level)), level, alone);
         spent += Stopwatch.GetElapsedTime(start);
         return tile;
     }
 
-    void Finish(RasterSet set, Task<Raster> work, Vector2 level)
+    void Finish(RasterSet set, Picture? picture, Task<Raster> work, Vector2 level)
     {
+        Note(picture, level);
         set.Pending = null;
         Store(set, work.IsCompletedSuccessfully ? work.Result : Blank(), level);
         spent = RefiningBudget;
+        if (set.Draft is { } draft)
+        {
+            // The draft has served: the real raster stands in for any size that it did. A command before this one
+            // may draw from it yet, so its page goes when the frame is over.
+            set.Remove(draft);
+            served.Add(draft.Page);
+            set.Draft = null;
+        }
     }
 
-    Tile Store(RasterSet set, Raster raster, Vector2 level)
+    Tile Store(RasterSet set, Raster raster, Vector2 level, bool alone = false)
     {
-        var (page, corner) = atlas.Add(raster, set.Home ?? previous);
+        var (page, corner) = atlas.Add(raster, set.Home ?? previous, alone);
         set.MoveTo(page);
         Made++;
         var tile = new Tile(
@@ -162,6 +183,12 @@ sealed class RasterCache(Atlas atlas)
         page.Hold(tile);
         page.LastUsed = tile.LastUsed = frame;
         return tile;
+    }
+
+    void Note(Picture? picture, Vector2 level)
+    {
+        if (picture is not null && !rasterised.GetOrCreateValue(picture).Add(level))
+            Remade++;
     }
 
     public static Vector2 ScaleOf(Vector2 level) => new(float.Exp2(level.X), float.Exp2(level.Y));

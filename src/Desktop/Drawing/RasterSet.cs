@@ -12,6 +12,16 @@ namespace Hexfable.Desktop.Drawing;
 /// <summary>A raster's content in the atlas. Its level is the scale it was made for, in octaves.</summary>
 sealed record Tile(Page Page, Vector2 Corner, Vector2 Size, Vector2 Origin, Vector2 Level, Rect Ink)
 {
+    public Page Page { get; private set; } = Page;
+    public Vector2 Corner { get; private set; } = Corner;
+
+    /// <summary>Notes that its pixels have been copied to another place in the atlas.</summary>
+    public Tile MoveTo(Page page, Vector2 corner)
+    {
+        (Page, Corner) = (page, corner);
+        return this;
+    }
+
     /// <summary>The last frame that drew it.</summary>
     public int LastUsed { get; set; }
 
@@ -65,7 +75,12 @@ sealed class RasterSet
     /// <summary>The shared page of its small rasters, if it has any.</summary>
     public Page? Home { get; private set; }
 
+    /// <summary>A small raster that is shown while the large one is made, on a page of its own.</summary>
+    public Tile? Draft { get; set; }
+
     public void Add(Tile tile) => tiles.Add(tile);
+
+    public void Remove(Tile tile) => tiles.Remove(tile);
 
     public Tile? Find(Vector2 level)
     {
@@ -112,6 +127,8 @@ sealed class RasterSet
         tiles.RemoveAll(tile => tile.Page.IsDropped);
         if (Home is { IsDropped: true })
             Home = null;
+        if (Draft is { Page.IsDropped: true })
+            Draft = null;
         return tiles.Count > 0;
     }
 }

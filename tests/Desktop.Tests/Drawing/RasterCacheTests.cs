@@ -83,6 +83,24 @@ public class RasterCacheTests
     }
 
     [Fact]
+    public void A_picture_made_again_after_its_page_has_gone_is_counted_as_made_again()
+    {
+        var icon = Pictures.Get("mech_brickwall_2");
+        var tile = Frame(icon, 1);
+        Frame(icon, 0.5f);
+        for (var score = 0; !tile.Page.IsDropped; score++)
+        {
+            Assert.InRange(score, 0, 5000);
+            cache.BeginFrame(new(540, 960));
+            cache.TileFor(new() { Text = Letter($"{score * 12345}", 100 + score % 90), Scale = Vector2.One });
+        }
+        var made = cache.Made;
+
+        Frame(icon, 1);
+        Assert.Equal((made + 1, 1), (cache.Made, cache.Remade));
+    }
+
+    [Fact]
     public void A_landscape_shows_as_a_small_draft_until_its_raster_is_ready()
     {
         var landscape = Picture.FromSvg(
@@ -94,19 +112,33 @@ public class RasterCacheTests
             SpinWait.SpinUntil(() => Frame(landscape, 1).Size == new Vector2(2400, 1280), TimeSpan.FromSeconds(30))
         );
         Assert.Equal(2, Uploads);
+        // The draft had a texture of its own, which goes once it has served, so that it costs no shared room.
+        Assert.False(textures[0].IsDisposed);
+        Frame(landscape, 1);
+        Assert.Equal([true, false], textures.Select(texture => texture.IsDisposed));
     }
 
     [Fact]
     public void Ever_changing_text_stays_within_the_bound_and_never_costs_a_lasting_icon_its_pixels()
     {
         var icon = Pictures.Get("mech_brickwall_2");
+        var first = Frame(icon, 1);
+        var pixels = ((Texture)first.Page.Texture).PixelsOf(first);
+        Assert.NotEqual(-1, pixels.AsSpan().IndexOfAnyExcept((byte)0));
         for (var score = 0; score < 400; score++)
         {
-            Assert.False(Frame(icon, 1).Page.IsDropped);
+            var made = cache.Made;
+            var tile = Frame(icon, 1);
+            Assert.Equal(made, cache.Made);
+            Assert.Same(first, tile);
+            Assert.False(tile.Page.IsDropped);
             cache.TileFor(new() { Text = Letter($"{score * 12345}", 100 + score % 90), Scale = Vector2.One });
-            Assert.InRange(textures.Count(texture => !texture.IsDisposed), 1, 6);
+            Assert.InRange(textures.Count(texture => !texture.IsDisposed), 1, 7);
         }
         Assert.Contains(textures, texture => texture.IsDisposed);
+        // Moved with its page's last drop, the icon has the same pixels in its new place.
+        Assert.NotSame(textures[0], first.Page.Texture);
+        Assert.Equal(pixels, ((Texture)first.Page.Texture).PixelsOf(first));
     }
 
     [Fact]
@@ -121,6 +153,36 @@ public class RasterCacheTests
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 10_000);
         Assert.Same(red.Buffer, blank.Buffer);
         Assert.Equal(-1, blank.Pixels.IndexOfAnyExcept((byte)0));
+    }
+
+    [Theory]
+    [InlineData(8, 120, 8, 120, 0.85)] // icons and pieces at their steps
+    [InlineData(30, 340, 20, 60, 0.8)] // lines of text
+    [InlineData(8, 400, 8, 400, 0.8)]
+    public void A_page_is_filled_closely_with_rasters_of_mixed_sizes(
+        int minWidth,
+        int maxWidth,
+        int minHeight,
+        int maxHeight,
+        double fill
+    )
+    {
+        var chance = new Random(7);
+        var page = new Page(
+            new Texture(new Rect(0, 0, Atlas.PageSide, Atlas.PageSide)),
+            Atlas.PageSide,
+            Atlas.PageSide
+        );
+        var (filled, refused) = (0L, 0);
+        while (refused < 20)
+        {
+            var (width, height) = (chance.Next(minWidth, maxWidth), chance.Next(minHeight, maxHeight));
+            if (page.TryAdd(new Raster(width, height, [])) is null)
+                refused++;
+            else
+                filled += width * height;
+        }
+        Assert.InRange(filled / (double)page.Area, fill, 1);
     }
 
     [Fact]
@@ -174,11 +236,15 @@ public class RasterCacheTests
         return cache.TileFor(new() { Picture = picture, Scale = new(scale) });
     }
 
-    /// <summary>Fails a test that writes outside it or over another raster.</summary>
+    /// <summary>Fails a test that writes outside it or over another raster, or reads it once it is gone.</summary>
     sealed class Texture(Rect bounds) : ITexture
     {
+        readonly byte[] pixels = new byte[(int)(bounds.Width * bounds.Height) * sizeof(uint)];
+
         public List<Rect> Filled { get; } = [];
         public bool IsDisposed { get; private set; }
+
+        int Stride => (int)bounds.Width * sizeof(uint);
 
         public void Upload(Raster raster, int x, int y)
         {
@@ -186,6 +252,29 @@ public class RasterCacheTests
             Assert.Equal(area, area.Intersect(bounds));
             Assert.All(Filled, other => Assert.True(other.Intersect(area).IsEmpty));
             Filled.Add(area);
+            if (raster.Buffer.Length == 0)
+                return;
+            var row = raster.Width * sizeof(uint);
+            for (var line = 0; line < raster.Height; line++)
+                raster.Pixels.Slice(line * row, row).CopyTo(pixels.AsSpan((y + line) * Stride + x * sizeof(uint)));
+        }
+
+        public void Download(byte[] into)
+        {
+            Assert.False(IsDisposed);
+            pixels.CopyTo(into, 0);
+        }
+
+        /// <summary>The tile's content, row by row.</summary>
+        public byte[] PixelsOf(Tile tile)
+        {
+            var (x, y, row) = ((int)tile.Corner.X, (int)tile.Corner.Y, (int)tile.Size.X * sizeof(uint));
+            return
+            [
+                .. Enumerable
+                    .Range(y, (int)tile.Size.Y)
+                    .SelectMany(line => pixels.AsSpan(line * Stride + x * sizeof(uint), row).ToArray()),
+            ];
         }
 
         public void Dispose() => IsDisposed = true;

@@ -144,6 +144,8 @@ static class HeadlessProbes
     {
         public void Upload(Raster raster, int x, int y) { }
 
+        public void Download(byte[] pixels) { }
+
         public void Dispose() { }
     }
 }

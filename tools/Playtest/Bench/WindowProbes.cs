@@ -111,6 +111,9 @@ static class WindowProbes
                 + $"{last.Rasters - first.Rasters} rasters made, {last.PagesMade - first.PagesMade} pages made and "
                 + $"{last.PagesDropped - first.PagesDropped} dropped, {last.TextureArea * sizeof(uint) / Probes.Megabyte:F1} MB of textures"
         );
+        Probes.Remark(
+            $"{name} chain: {last.Remade - first.Remade} of those rasters make a picture again at a step that it was made at before"
+        );
     }
 
     static void TellHitches(List<FrameCost> frames)
