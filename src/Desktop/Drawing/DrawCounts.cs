@@ -2,4 +2,14 @@ namespace Hexfable.Desktop.Drawing;
 
 /// <summary>What drawing has cost: the batches of the last frame, and the rasters and pages made since the start.</summary>
 /// <param name="TextureArea">The pixels of all textures now.</param>
-readonly record struct DrawCounts(int Batches, int Rasters, int PagesMade, int PagesDropped, long TextureArea);
+/// <param name="Fill">The pixels that the last frame's quads covered, each counted as often as it was drawn.</param>
+/// <param name="StillCommands">The commands that the last frame drew from the texture of its still layers.</param>
+readonly record struct DrawCounts(
+    int Batches,
+    int Rasters,
+    int PagesMade,
+    int PagesDropped,
+    long TextureArea,
+    long Fill,
+    int StillCommands
+);

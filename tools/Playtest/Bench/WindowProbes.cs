@@ -111,6 +111,12 @@ static class WindowProbes
                 + $"{last.Rasters - first.Rasters} rasters made, {last.PagesMade - first.PagesMade} pages made and "
                 + $"{last.PagesDropped - first.PagesDropped} dropped, {last.TextureArea * sizeof(uint) / Probes.Megabyte:F1} MB of textures"
         );
+        var screens = chain.ConvertAll(frame => frame.Drawing.Fill / (double)(Screen.Width * Screen.Height));
+        Probes.Remark(
+            $"{name} chain: {screens.Percentile(50):F1} screens of fill at the median and "
+                + $"{screens.Percentile(99):F1} at the 99th percentile, "
+                + $"{chain.Count(frame => frame.Drawing.StillCommands > 0)} frames drawn over their still layers"
+        );
     }
 
     static void TellHitches(List<FrameCost> frames)
