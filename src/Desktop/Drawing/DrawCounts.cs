@@ -4,6 +4,7 @@ namespace Hexfable.Desktop.Drawing;
 /// <param name="TextureArea">The pixels of all textures now.</param>
 /// <param name="Fill">The pixels that the last frame's quads covered, each counted as often as it was drawn.</param>
 /// <param name="StillCommands">The commands that the last frame drew from the texture of its still layers.</param>
+/// <param name="StillDrawings">How often the still layers have been drawn into their texture.</param>
 readonly record struct DrawCounts(
     int Batches,
     int Rasters,
@@ -11,5 +12,6 @@ readonly record struct DrawCounts(
     int PagesDropped,
     long TextureArea,
     long Fill,
-    int StillCommands
+    int StillCommands,
+    int StillDrawings
 );

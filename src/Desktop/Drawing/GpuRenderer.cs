@@ -48,6 +48,7 @@ sealed class GpuRenderer : IDisposable
     /// <summary>The height of the still texture while drawing into it upside down; 0 otherwise.</summary>
     float upsideDown;
     long fill;
+    int stillDrawings;
     Page? page;
     Rect clip;
 
@@ -63,7 +64,7 @@ sealed class GpuRenderer : IDisposable
     }
 
     public DrawCounts Counts =>
-        new(batches, cache.Made, atlas.PagesMade, atlas.PagesDropped, atlas.Area, fill, still.Kept);
+        new(batches, cache.Made, atlas.PagesMade, atlas.PagesDropped, atlas.Area, fill, still.Kept, stillDrawings);
 
     public void Draw(DrawList list)
     {
@@ -124,6 +125,7 @@ sealed class GpuRenderer : IDisposable
         // A texture is drawn into with its rows the other way up from the window's. So that the edges of quads fall on
         // the same pixels as they would in the window, the still layers go in upside down.
         device.SetRenderTarget(stillTexture);
+        stillDrawings++;
         upsideDown = height;
         Begin(list.ClearColor);
         DrawCommands(list, 0, still.Kept);
