@@ -27,11 +27,18 @@ sealed class StillLayers
     /// <summary>The screens' worth that more still commands must add before the texture is drawn again to hold them too.</summary>
     const float GrowthScreens = 0.25f;
 
+    /// <summary>The frames that commands must have stood still for to be drawn into a texture that is being drawn again.</summary>
+    const int SettledFrames = 30;
+
     readonly List<Stroke> strokes = [];
     readonly List<Vertex> vertices = [];
     Vector2 size;
     Color clearColor;
     int lastSame;
+
+    /// <summary>How many strokes at the start matched the frame before, in each of the last frames.</summary>
+    readonly int[] sames = new int[SettledFrames];
+    int frames;
 
     /// <summary>The number of commands at the start of the frame that the texture holds; none when there is no texture.</summary>
     public int Kept { get; private set; }
@@ -41,6 +48,7 @@ sealed class StillLayers
     {
         Kept = 0;
         lastSame = 0;
+        Array.Clear(sames);
         strokes.Clear();
         vertices.Clear();
     }
@@ -63,14 +71,29 @@ sealed class StillLayers
         // Still for three frames, so that what changes every other frame never makes a texture.
         var still = Math.Min(same, lastSame);
         lastSame = same;
+        sames[frames++ % SettledFrames] = same;
+        var settled = Math.Min(still, MinimumOf(sames));
         Remember(windowSize, clear, frame, frameVertices);
 
         var screen = windowSize.X * windowSize.Y;
-        var grows = still > Kept && Fill(bounds, Kept, still) >= GrowthScreens * screen;
+        var grows = settled > Kept && Fill(bounds, Kept, settled) >= GrowthScreens * screen;
         if (Kept > 0 && same >= Kept && !grows)
             return false;
-        Kept = still > 0 && Fill(bounds, 0, still) >= WorthScreens * screen ? still : 0;
+        // Drawn again, the texture holds only what has long stood still if that is worth it, so that a piece that
+        // moves now and then, such as a block that falls, does not have it drawn again each time.
+        Kept =
+            Fill(bounds, 0, settled) >= WorthScreens * screen ? settled
+            : Fill(bounds, 0, still) >= WorthScreens * screen ? still
+            : 0;
         return Kept > 0;
+    }
+
+    static int MinimumOf(ReadOnlySpan<int> values)
+    {
+        var minimum = int.MaxValue;
+        foreach (var value in values)
+            minimum = Math.Min(minimum, value);
+        return minimum;
     }
 
     /// <summary>How many strokes at the start are drawn as in the last frame.</summary>

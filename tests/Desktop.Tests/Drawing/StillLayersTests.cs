@@ -72,11 +72,21 @@ public class StillLayersTests
 
         Plan(changed(Board(5)));
         Assert.True(still.Kept <= 3, change);
-        // What was still before the change is drawn into the texture again at once, and the rest once it rests.
+        // What was still before the change is drawn into the texture again at once, and the rest once it has settled.
         Assert.Equal(3, still.Kept);
-        Plan(changed(Board(6)));
-        Assert.True(Plan(changed(Board(7))), change);
+        Assert.Equal(1, Enumerable.Range(6, 40).Count(frame => Plan(changed(Board(frame)))));
         Assert.Equal(changed(Board(0)).Strokes.Length - 2, still.Kept);
+    }
+
+    [Fact]
+    public void A_layer_that_moves_now_and_then_is_left_out_rather_than_drawn_in_each_time()
+    {
+        var drawn = 0;
+        for (var frame = 0; frame < 200; frame++)
+            if (Plan(Board(frame).Nudge(5, frame / 10)))
+                drawn++;
+        Assert.Equal(2, drawn);
+        Assert.Equal(5, still.Kept);
     }
 
     [Fact]
@@ -124,9 +134,7 @@ public class StillLayersTests
         Assert.Equal(6, still.Kept);
 
         var large = Board(0).Insert(6, Tiles[6], new(0, 0, 50, 60));
-        Plan(large);
-        Plan(large);
-        Assert.True(Plan(large));
+        Assert.Equal(1, Enumerable.Range(0, 40).Count(_ => Plan(large)));
         Assert.Equal(large.Strokes.Length, still.Kept);
     }
 
