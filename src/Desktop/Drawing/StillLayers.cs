@@ -38,7 +38,7 @@ sealed class StillLayers
 
     /// <summary>How many strokes at the start matched the frame before, in each of the last frames.</summary>
     readonly int[] sames = new int[SettledFrames];
-    int frames;
+    int next;
 
     /// <summary>The number of commands at the start of the frame that the texture holds; none when there is no texture.</summary>
     public int Kept { get; private set; }
@@ -71,7 +71,8 @@ sealed class StillLayers
         // Still for three frames, so that what changes every other frame never makes a texture.
         var still = Math.Min(same, lastSame);
         lastSame = same;
-        sames[frames++ % SettledFrames] = same;
+        sames[next] = same;
+        next = (next + 1) % SettledFrames;
         var settled = Math.Min(still, MinimumOf(sames));
         Remember(windowSize, clear, frame, frameVertices);
 
