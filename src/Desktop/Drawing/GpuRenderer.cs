@@ -13,7 +13,8 @@ namespace Hexfable.Desktop.Drawing;
 
 /// <summary>
 /// Draws a draw list in batches: a batch ends only where the atlas page or the clip changes, and commands that do not
-/// overlap are drawn by page to make that rarer.
+/// overlap are drawn by page to make that rarer. The commands at the start that stay still are drawn once into a
+/// texture of the window's size, and that texture in their place until one of them changes.
 /// </summary>
 sealed class GpuRenderer : IDisposable
 {
@@ -34,11 +35,20 @@ sealed class GpuRenderer : IDisposable
     readonly VertexPositionColorTexture[] batch = new VertexPositionColorTexture[MaxQuads * 4];
     readonly PageOrder order = new();
     readonly List<Vertex> placed = [];
-    readonly List<(Tile Tile, int FirstVertex, int VertexCount)> pieces = [];
+    readonly List<Stroke> strokes = [];
     readonly List<Placement> placements = [];
     readonly List<int> drawingOrder = [];
+    readonly StillLayers still = new();
+    readonly VertexPositionColorTexture[] stillQuad = new VertexPositionColorTexture[4];
+    readonly EventHandler<EventArgs> forgetStillLayers;
+    RenderTarget2D? stillTexture;
     int count;
     int batches;
+
+    /// <summary>The height of the still texture while drawing into it upside down; 0 otherwise.</summary>
+    float upsideDown;
+    long fill;
+    int stillDrawings;
     Page? page;
     Rect clip;
 
@@ -48,33 +58,123 @@ sealed class GpuRenderer : IDisposable
         effect = new SpriteEffect(device);
         atlas = new Atlas((width, height) => new GpuTexture(device, width, height));
         cache = new RasterCache(atlas);
+        // A reset may lose what a texture drawn into holds.
+        forgetStillLayers = (_, _) => still.Forget();
+        device.DeviceReset += forgetStillLayers;
     }
 
-    public DrawCounts Counts => new(batches, cache.Made, cache.Remade, atlas.PagesMade, atlas.PagesDropped, atlas.Area);
+    public DrawCounts Counts =>
+        new(
+            batches,
+            cache.Made,
+            cache.Remade,
+            atlas.PagesMade,
+            atlas.PagesDropped,
+            atlas.Area,
+            fill,
+            still.Kept,
+            stillDrawings
+        );
 
     public void Draw(DrawList list)
     {
-        batches = 0;
+        (batches, fill) = (0, 0);
         cache.BeginFrame(list.Size);
-        Begin(list.ClearColor);
         Place(list);
-        order.Sort(CollectionsMarshal.AsSpan(placements), drawingOrder);
+        var redraws = still.Plan(
+            list.Size,
+            list.ClearColor,
+            CollectionsMarshal.AsSpan(strokes),
+            CollectionsMarshal.AsSpan(placed),
+            CollectionsMarshal.AsSpan(placements)
+        );
+        if (redraws)
+            DrawStillLayers(list);
 
+        Begin(list.ClearColor);
+        if (still.Kept > 0)
+            CopyStillLayers();
+        DrawCommands(list, still.Kept, list.Commands.Length);
+        Flush();
+    }
+
+    /// <summary>Draws the commands from <paramref name="start"/> to <paramref name="end"/> in the page order.</summary>
+    void DrawCommands(DrawList list, int start, int end)
+    {
+        order.Sort(CollectionsMarshal.AsSpan(placements)[start..end], drawingOrder);
         var commands = list.Commands;
         var vertices = CollectionsMarshal.AsSpan(placed);
         foreach (var index in drawingOrder)
         {
-            var (tile, first, count) = pieces[index];
-            Add(commands[index], tile, vertices.Slice(first, count));
+            var stroke = strokes[start + index];
+            Add(commands[start + index], (Tile)stroke.Tile, vertices.Slice(stroke.FirstVertex, stroke.VertexCount));
+            fill += AreaOf(placements[start + index].Bounds);
         }
-        Flush();
     }
+
+    /// <summary>Draws the still commands into their texture, which is made anew for a window of another size.</summary>
+    void DrawStillLayers(DrawList list)
+    {
+        var (width, height) = ((int)list.Size.X, (int)list.Size.Y);
+        if (stillTexture is not null && (stillTexture.Width, stillTexture.Height) != (width, height))
+        {
+            stillTexture.Dispose();
+            stillTexture = null;
+        }
+        // Its pixels are kept while the window draws, and only its own draws change them.
+        stillTexture ??= new RenderTarget2D(
+            device,
+            width,
+            height,
+            false,
+            SurfaceFormat.Color,
+            DepthFormat.None,
+            0,
+            RenderTargetUsage.PreserveContents
+        );
+        // A texture is drawn into with its rows the other way up from the window's. So that the edges of quads fall on
+        // the same pixels as they would in the window, the still layers go in upside down.
+        device.SetRenderTarget(stillTexture);
+        stillDrawings++;
+        upsideDown = height;
+        Begin(list.ClearColor);
+        DrawCommands(list, 0, still.Kept);
+        Flush();
+        upsideDown = 0;
+        device.SetRenderTarget(null);
+    }
+
+    /// <summary>
+    /// Draws the still texture over the whole window, one texel to a pixel and without blending, so the window gets
+    /// exactly the pixels that drawing its commands would have given.
+    /// </summary>
+    void CopyStillLayers()
+    {
+        Flush();
+        var texture = stillTexture!;
+        var (width, height) = (texture.Width, texture.Height);
+        stillQuad[0] = new(new(0, 0, 0), Xna.Color.White, new(0, 1));
+        stillQuad[1] = new(new(width, 0, 0), Xna.Color.White, new(1, 1));
+        stillQuad[2] = new(new(width, height, 0), Xna.Color.White, new(1, 0));
+        stillQuad[3] = new(new(0, height, 0), Xna.Color.White, new(0, 0));
+        device.BlendState = BlendState.Opaque;
+        device.SamplerStates[0] = SamplerState.PointClamp;
+        device.ScissorRectangle = new(0, 0, width, height);
+        device.Textures[0] = texture;
+        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, stillQuad, 0, 4, Indices, 0, 2);
+        device.BlendState = BlendState.AlphaBlend;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        batches++;
+        fill += (long)width * height;
+    }
+
+    static long AreaOf(Rect bounds) => (long)(bounds.Width * bounds.Height);
 
     /// <summary>Finds each command's tile and the vertices to draw it with, and where it can draw.</summary>
     void Place(DrawList list)
     {
         placed.Clear();
-        pieces.Clear();
+        strokes.Clear();
         placements.Clear();
         Span<Vertex> quad = stackalloc Vertex[4];
         foreach (ref readonly var command in list.Commands)
@@ -104,7 +204,7 @@ sealed class GpuRenderer : IDisposable
 
     void Keep(in DrawCommand command, Tile tile, ReadOnlySpan<Vertex> vertices)
     {
-        pieces.Add((tile, placed.Count, vertices.Length));
+        strokes.Add(new(tile, command.Clip, command.IsAdditive, placed.Count, vertices.Length));
         placed.AddRange(vertices);
         placements.Add(new(tile.Page, command.Clip, BoundsOf(vertices).Intersect(command.Clip)));
     }
@@ -124,6 +224,8 @@ sealed class GpuRenderer : IDisposable
 
     public void Dispose()
     {
+        device.DeviceReset -= forgetStillLayers;
+        stillTexture?.Dispose();
         atlas.Dispose();
         effect.Dispose();
         clipping.Dispose();
@@ -159,7 +261,8 @@ sealed class GpuRenderer : IDisposable
                 command.IsAdditive ? 0 : alpha
             );
             var texel = (tile.Corner + source * tile.Size) / page.Size;
-            batch[count++] = new(new(position.X, position.Y, 0), shade, texel);
+            var y = upsideDown > 0 ? upsideDown - position.Y : position.Y;
+            batch[count++] = new(new(position.X, y, 0), shade, texel);
         }
     }
 
@@ -169,6 +272,8 @@ sealed class GpuRenderer : IDisposable
             return;
         Vector2 min = Vector2.Round(clip.Min),
             size = Vector2.Round(clip.Max) - min;
+        if (upsideDown > 0)
+            min.Y = upsideDown - min.Y - size.Y;
         device.ScissorRectangle = new((int)min.X, (int)min.Y, (int)size.X, (int)size.Y);
         device.Textures[0] = (GpuTexture)page!.Texture;
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, batch, 0, count, Indices, 0, count / 2);

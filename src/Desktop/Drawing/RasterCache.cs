@@ -82,9 +82,9 @@ sealed class RasterCache(Atlas atlas)
     /// <summary>Stores every large raster that is being made beside the frame loop, once it is done.</summary>
     public void StorePending()
     {
-        foreach (var set in pictures.Values)
+        foreach (var (picture, set) in pictures)
             if (set.Pending is { } pending && Task.WaitAny(pending.Work) == 0)
-                Finish(set, pending.Work, pending.Level);
+                Finish(set, picture, pending.Work, pending.Level);
     }
 
     /// <summary>

@@ -14,6 +14,7 @@ static class Program
             scene switch
             {
                 "gallery" => Gallery.Build(),
+                "tinted" => Tinted.Build(world),
                 "echo" => Echo.Build(world),
                 "swarm" => Swarm.BuildTimed(world),
                 "guided" => Guide.Build(world, options),

@@ -103,6 +103,35 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void A_change_in_the_layers_drawn_from_their_texture_shows_and_nothing_stale_stays_after_a_resize()
+    {
+        SKColor hills = new(0x55, 0xbd, 0x4a),
+            dark = new(0x2b, 0x5f, 0x25);
+        using var game = desktop.StartScene("tinted");
+        foreach (var (width, height, colour) in new[] { (540, 960, dark), (1080, 1920, hills), (1080, 1920, dark) })
+        {
+            game.Resize(width, height);
+            // Below the list, where only the hills are.
+            int x = width / 2,
+                y = height * 945 / 960;
+            game.WaitToSee("the hills", pixels => Near(pixels.GetPixel(x, y), colour == dark ? hills : dark));
+            game.Process.WaitUntil(() => Kept(0), "the still layers in their texture");
+
+            var lines = game.Said("still").Length;
+            game.Click(x, y);
+            game.WaitToSee("the hills change", pixels => Near(pixels.GetPixel(x, y), colour));
+            game.Process.WaitUntil(() => Kept(lines), "the changed layers in their texture");
+            using var pixels = game.Grab();
+            Assert.True(Near(pixels.GetPixel(x, y), colour));
+        }
+        Assert.Empty(game.Process.Errors);
+
+        // Whether the frames since a line were drawn over a texture of their still layers in the end.
+        bool Kept(int since) => game.Said("still") is var said && said.Length > since && said[^1] != "still 0";
+        static bool Near(SKColor a, SKColor b) => Pixels.Distance(a, b) <= 2;
+    }
+
+    [Fact]
     public void Four_hundred_moving_sprites_make_no_garbage()
     {
         using var game = desktop.StartScene("swarm").Resize(540, 960);

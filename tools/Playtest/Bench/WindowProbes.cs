@@ -81,7 +81,13 @@ static class WindowProbes
                 List<FrameCost> PlayChain()
                 {
                     game.OpenStage(OrdinaryStage - 1).StartStage();
+                    var processor = Environment.CpuUsage.TotalTime;
                     var played = During(() => game.Board.Tap(4, 4).Settle());
+                    // Unlike the frame times, this hardly depends on what else the machine is doing.
+                    Probes.Remark(
+                        $"{(Environment.CpuUsage.TotalTime - processor).TotalMilliseconds / played.Count:F1} ms "
+                            + "of processor time a frame in the chain, all threads"
+                    );
                     game.ResultToMap();
                     return played;
                 }
@@ -113,6 +119,13 @@ static class WindowProbes
         );
         Probes.Remark(
             $"{name} chain: {last.Remade - first.Remade} of those rasters make a picture again at a step that it was made at before"
+        );
+        var screens = chain.ConvertAll(frame => frame.Drawing.Fill / (double)(Screen.Width * Screen.Height));
+        Probes.Remark(
+            $"{name} chain: {screens.Percentile(50):F1} screens of fill at the median and "
+                + $"{screens.Percentile(99):F1} at the 99th percentile, "
+                + $"{chain.Count(frame => frame.Drawing.StillCommands > 0)} frames drawn over their still layers, "
+                + $"which were drawn {last.StillDrawings - first.StillDrawings} times"
         );
     }
 
