@@ -36,6 +36,19 @@ public sealed class AchievementTests : PlayerFixture
     }
 
     [Fact]
+    public void Rewards_paid_in_one_evaluation_are_all_saved()
+    {
+        Offer(Goal(1, Videos, 1), Goal(2, Videos, 2), Goal(3, Videos, 3));
+        Manager.UpdateRequireInfoDirect(Videos, 2, delay: true);
+
+        Manager.CheckAllAchievements();
+        Reload();
+
+        Assert.Equal(20, Coins);
+        Assert.Equal([true, true, false], Live.OrderBy(a => a.achievementId).Select(a => a.isCompleted));
+    }
+
+    [Fact]
     public void A_repeating_achievement_catches_up_one_step_an_evaluation()
     {
         var goal = Goal(1, Videos, 10);

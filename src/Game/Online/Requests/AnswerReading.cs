@@ -30,6 +30,8 @@ public static class AnswerReading
     /// <summary>Reads every kind of answer, with all its keys, once now, so that the first real one holds up no frame.</summary>
     public static void Prepare()
     {
+        // Reading settles on the reflection-based contracts at its first answer; the forms can't be asked for before.
+        Options.MakeReadOnly(populateMissingResolver: true);
         var answers = typeof(PotAnswer)
             .Assembly.GetExportedTypes()
             .Where(type => type.Name.EndsWith("Answer", StringComparison.Ordinal));

@@ -22,18 +22,17 @@ public sealed partial class AchievementManager
     }
 
     /// <summary>Evaluates every open achievement, except those that only a play feeds, and saves.</summary>
-    public void CheckAllAchievements()
-    {
-        if (AchievementController.Instance is { } controller)
+    public void CheckAllAchievements() =>
+        PlayerDataManager.SaveAfter(() =>
         {
+            if (AchievementController.Instance is not { } controller)
+                return;
             foreach (var (index, achievement) in controller.achievements.Index())
             {
                 if (!achievement.isCompleted && achievement.require is { } require && !require.IsInstant())
                     controller.UpdateAchievementsDirect(index, require, ValueOf(require) ?? 0, GrantNow);
             }
-        }
-        PlayerDataManager.Save();
-    }
+        });
 
     /// <summary>Null when the requirement's target, or the player's record of it, is missing.</summary>
     static int? ValueOf(Require require) =>

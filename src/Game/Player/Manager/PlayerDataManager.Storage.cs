@@ -1,3 +1,4 @@
+using System;
 using System.Text.Json;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;
@@ -10,6 +11,9 @@ public sealed partial class PlayerDataManager
     public const string strBetaOptionData = "BetaOptionData";
     public const string nowBetaOptionDataVersion = "release.2";
 
+    /// <summary>How many callers hold the saves back until they have finished.</summary>
+    int savesHeld;
+
     /// <summary>Works out the stored form of the saved records now, in place of at the first load. Safe on any thread.</summary>
     public static void PrepareRecords()
     {
@@ -20,8 +24,33 @@ public sealed partial class PlayerDataManager
     /// <summary>Saves when there is a manager.</summary>
     public static void Save() => InstanceOrNull?.SaveCore();
 
+    /// <summary>
+    /// Runs the action with its saves held back, then saves once. Each save writes the whole record and waits for the
+    /// disk, so a round of rewards that saved for each one would stall the frame it falls in.
+    /// </summary>
+    public static void SaveAfter(Action action)
+    {
+        if (InstanceOrNull is not { } manager)
+        {
+            action();
+            return;
+        }
+        manager.savesHeld++;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            manager.savesHeld--;
+            manager.SaveCore();
+        }
+    }
+
     public void SaveCore()
     {
+        if (savesHeld > 0)
+            return;
         playerData.clearInfosV2 = [.. clearInfoDic.Values];
         WriteTimers();
         playerData.unitInfos = [.. unitInfoList];
