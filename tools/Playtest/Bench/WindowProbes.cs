@@ -15,6 +15,9 @@ static class WindowProbes
     const int OrdinaryMoves = 3;
     const int HitchesShown = 5;
 
+    /// <summary>Both showings of the chain draw the same refills, so that the second meets nothing new.</summary>
+    const int ChainSeed = 18;
+
     /// <summary>
     /// Large characters on a third of the cells, with one cluster between them. A tap lets them all fall together and go
     /// off, which wins the stage, and the moves that are left then go into the bonus.
@@ -81,6 +84,7 @@ static class WindowProbes
                 List<FrameCost> PlayChain()
                 {
                     game.OpenStage(OrdinaryStage - 1).StartStage();
+                    Dice.Seed(ChainSeed);
                     var processor = Environment.CpuUsage.TotalTime;
                     var played = During(() => game.Board.Tap(4, 4).Settle());
                     // Unlike the frame times, this hardly depends on what else the machine is doing.
