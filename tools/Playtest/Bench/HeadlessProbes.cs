@@ -16,7 +16,12 @@ namespace Hexfable.Playtest;
 /// <summary>The measurements that need no window.</summary>
 static class HeadlessProbes
 {
-    const int EarlyStages = 10;
+    /// <summary>
+    /// The first stages of a sitting load what it then keeps, and fill the atlas to its bound, so the early stretch
+    /// starts after them: growth compares a warm sitting with itself, stages later.
+    /// </summary>
+    const int WarmingStages = 10;
+    const int EarlyStages = 30;
     const int LateStages = 100;
 
     /// <summary>The stages of the speed run: two of each chapter.</summary>
@@ -59,14 +64,14 @@ static class HeadlessProbes
 
     /// <summary>
     /// Plays stage after stage in one run, and has the window's own cache rasterise what the screen shows. Memory is
-    /// read after each of the last few stages of the early and the late stretch, and each stretch tells its mean: the
-    /// atlas keeps its pages within bounds, but they come and go whole, and one reading alone would tell mostly which
-    /// pages the last screen happened to leave.
+    /// read after each stage of the early and the late stretch, and each stretch tells its mean: the atlas keeps its
+    /// pages within bounds, but they come and go whole, and one reading alone would tell mostly which pages the last
+    /// screen happened to leave.
     /// </summary>
     public static void Growth()
     {
         const int FramesToDrawing = 10;
-        const int Readings = 8;
+        const int Readings = EarlyStages - WarmingStages;
         HarnessOptions player = PreparedPlayer.Returning.ClearedUpTo(LateStages);
         using var game = GameHarness.AtMap(
             player with
@@ -85,7 +90,7 @@ static class HeadlessProbes
         for (var stage = 1; stage <= LateStages; stage++)
         {
             PlayStage(game, stage);
-            if (stage is not (> EarlyStages - Readings and <= EarlyStages or > LateStages - Readings))
+            if (stage is not (>= WarmingStages and <= EarlyStages or > LateStages - Readings))
                 continue;
             // A large raster made beside the frame loop waits for its picture to be drawn again, which may be never
             // once the screen has changed. In the atlas it counts as a texture, and the atlas keeps to its bounds. The
@@ -94,18 +99,22 @@ static class HeadlessProbes
             cache.BeginFrame(drawn);
             Raster.DropSpareBuffers();
             var live = GC.GetTotalMemory(forceFullCollection: true) / Probes.Megabyte;
-            read.Add((live, atlas.Area * sizeof(uint) / Probes.Megabyte));
+            var textures = atlas.Area * sizeof(uint) / Probes.Megabyte;
+            if (stage == WarmingStages)
+            {
+                // Told, so that what the first stages load stays in sight, though it does not count as growth.
+                Probes.Remark($"after {stage} stages: {live:F1} MB live, {textures:F1} MB of textures");
+                continue;
+            }
+            read.Add((live, textures));
             if (stage is not (EarlyStages or LateStages))
                 continue;
-            var (lives, textures) = (read.ConvertAll(r => r.Live), read.ConvertAll(r => r.Textures));
+            var (lives, held) = (read.ConvertAll(r => r.Live), read.ConvertAll(r => r.Textures));
             Probes.Remark(
                 $"after {stage - Readings + 1} to {stage} stages: {lives.Min():F1} to {lives.Max():F1} MB live, "
-                    + $"{textures.Min():F1} to {textures.Max():F1} MB of textures"
+                    + $"{held.Min():F1} to {held.Max():F1} MB of textures"
             );
-            Probes.Tell(
-                stage == EarlyStages ? Reading.early_mb : Reading.late_mb,
-                lives.Average() + textures.Average()
-            );
+            Probes.Tell(stage == EarlyStages ? Reading.early_mb : Reading.late_mb, lives.Average() + held.Average());
             read.Clear();
         }
 
