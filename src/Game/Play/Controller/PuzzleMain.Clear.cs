@@ -56,22 +56,23 @@ public partial class PuzzleMain
     int CalcStarLevel() =>
         Array.FindLastIndex(stageManager.GetCheckedNormaStarScores(), needed => status.numScore >= needed) + 1;
 
-    void RecordClear()
-    {
-        if (lvlMan.GetLevelDaily(LevelId))
-            RecordDailyClear();
-        else if (lvlMan.GetLevelLeague(LevelId))
-            RecordLeagueClear();
-        else
-            RecordStoryClear();
+    /// <summary>The clear, its figures and the achievements they complete are saved once, together.</summary>
+    void RecordClear() =>
+        PlayerDataManager.SaveAfter(() =>
+        {
+            if (lvlMan.GetLevelDaily(LevelId))
+                RecordDailyClear();
+            else if (lvlMan.GetLevelLeague(LevelId))
+                RecordLeagueClear();
+            else
+                RecordStoryClear();
 
-        if (!lvlMan.GetLevelSkipStageResult(LevelId))
-            RecordFigures();
-        if (!IsDetour)
-            AnalyticsManager.Instance.UpdateStageInfo(LevelId);
-        AnalyticsManager.Instance.UpdateUnitInfo();
-        PlayerDataManager.Save();
-    }
+            if (!lvlMan.GetLevelSkipStageResult(LevelId))
+                RecordFigures();
+            if (!IsDetour)
+                AnalyticsManager.Instance.UpdateStageInfo(LevelId);
+            AnalyticsManager.Instance.UpdateUnitInfo();
+        });
 
     void RecordDailyClear()
     {
