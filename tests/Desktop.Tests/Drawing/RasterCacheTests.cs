@@ -209,13 +209,7 @@ public class RasterCacheTests
             "blot",
             """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><rect x="20" y="60" width="30" height="40"/></svg>"""
         );
-        Vertex[] quad =
-        [
-            new(new(100, 0), new(fromX, 0), Color.White),
-            new(new(200, 0), new(toX, 0), Color.White),
-            new(new(200, 100), new(toX, 1), Color.White),
-            new(new(100, 100), new(fromX, 1), Color.White),
-        ];
+        var quad = Square(fromX, toX);
 
         Assert.Equal(quad.Length, Frame(blot, 1).Crop(quad, new Vertex[Tile.OutlineVertices]));
 
@@ -234,13 +228,7 @@ public class RasterCacheTests
             "disc",
             """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><circle cx="50" cy="50" r="40"/></svg>"""
         );
-        Vertex[] quad =
-        [
-            new(new(100, 0), new(fromX, 0), Color.White),
-            new(new(200, 0), new(toX, 0), Color.White),
-            new(new(200, 100), new(toX, 1), Color.White),
-            new(new(100, 100), new(fromX, 1), Color.White),
-        ];
+        var quad = Square(fromX, toX);
         var outline = new Vertex[Tile.OutlineVertices];
 
         Assert.Equal(Tile.OutlineVertices, Frame(disc, 1).Crop(quad, outline));
@@ -265,6 +253,15 @@ public class RasterCacheTests
             vertex => Assert.Equal(100 + 100 * Math.Abs(vertex.Source.X - fromX), vertex.Position.X, 0.01f)
         );
     }
+
+    /// <summary>A picture on the square from (100, 0) to (200, 100), mirrored when it runs from 1 to 0 across.</summary>
+    static Vertex[] Square(int fromX, int toX) =>
+        [
+            new(new(100, 0), new(fromX, 0), Color.White),
+            new(new(200, 0), new(toX, 0), Color.White),
+            new(new(200, 100), new(toX, 1), Color.White),
+            new(new(100, 100), new(fromX, 1), Color.White),
+        ];
 
     static TextRun Letter(string text, float size) =>
         new(text, Font.Default, true, size, 0, Color.White, 0, Color.Black);
