@@ -108,7 +108,8 @@ sealed class GpuRenderer : IDisposable
         {
             var stroke = strokes[start + index];
             Add(commands[start + index], (Tile)stroke.Tile, vertices.Slice(stroke.FirstVertex, stroke.VertexCount));
-            fill += AreaOf(placements[start + index].Bounds);
+            var placement = placements[start + index];
+            fill += (long)(AreaOf(placement.Bounds) * placement.Coverage);
         }
     }
 
@@ -177,6 +178,7 @@ sealed class GpuRenderer : IDisposable
         strokes.Clear();
         placements.Clear();
         Span<Vertex> quad = stackalloc Vertex[4];
+        Span<Vertex> outline = stackalloc Vertex[Tile.OutlineVertices];
         foreach (ref readonly var command in list.Commands)
         {
             var tile = cache.TileFor(command);
@@ -197,16 +199,31 @@ sealed class GpuRenderer : IDisposable
                 );
             else
                 vertices.CopyTo(quad);
-            tile.Crop(quad);
-            Keep(command, tile, quad);
+            var cropped = outline[..tile.Crop(quad, outline)];
+            Keep(command, tile, cropped, cropped.Length == quad.Length ? 1 : CoverageOf(cropped));
         }
     }
 
-    void Keep(in DrawCommand command, Tile tile, ReadOnlySpan<Vertex> vertices)
+    void Keep(in DrawCommand command, Tile tile, ReadOnlySpan<Vertex> vertices, float coverage = 1)
     {
         strokes.Add(new(tile, command.Clip, command.IsAdditive, placed.Count, vertices.Length));
         placed.AddRange(vertices);
-        placements.Add(new(tile.Page, command.Clip, BoundsOf(vertices).Intersect(command.Clip)));
+        placements.Add(new(tile.Page, command.Clip, BoundsOf(vertices).Intersect(command.Clip), coverage));
+    }
+
+    /// <summary>The share of their bounds that quads which do not overlap cover.</summary>
+    static float CoverageOf(ReadOnlySpan<Vertex> quads)
+    {
+        var area = 0f;
+        for (var first = 0; first < quads.Length; first += 4)
+        for (var i = 0; i < 4; i++)
+        {
+            Vector2 a = quads[first + i].Position,
+                b = quads[first + (i + 1) % 4].Position;
+            area += (a.X * b.Y - b.X * a.Y) / 2;
+        }
+        var bounds = BoundsOf(quads);
+        return bounds.Width * bounds.Height > 0 ? Math.Min(Math.Abs(area) / (bounds.Width * bounds.Height), 1) : 1;
     }
 
     /// <summary>Rounded out to whole pixels, since a pixel is drawn when its centre is covered.</summary>

@@ -6,7 +6,8 @@ namespace Hexfable.Desktop.Drawing;
 
 /// <summary>What the ordering needs to know of a command: the page and clip it draws with, and where it can draw.</summary>
 /// <param name="Bounds">The pixels that it may touch, within its clip; empty when it touches none.</param>
-readonly record struct Placement(object Page, Rect Clip, Rect Bounds);
+/// <param name="Coverage">The share of those that it covers, for a piece cut to an octagon.</param>
+readonly record struct Placement(object Page, Rect Clip, Rect Bounds, float Coverage = 1);
 
 /// <summary>
 /// Orders a frame's commands so that those of one atlas page and clip draw together, in fewer batches. The list is cut

@@ -170,13 +170,15 @@ sealed class RasterCache(Atlas atlas)
         var (page, corner) = atlas.Add(raster, set.Home ?? previous, alone);
         set.MoveTo(page);
         Made++;
+        var ink = raster.FindInk();
         var tile = new Tile(
             page,
             corner + new Vector2(Raster.Gutter),
             raster.ContentSize,
             raster.Origin,
             level,
-            raster.FindInk()
+            ink,
+            raster.FindBlankCorners(ink)
         );
         raster.Recycle();
         set.Add(tile);

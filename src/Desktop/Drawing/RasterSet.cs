@@ -10,8 +10,23 @@ using Hexfable.Engine.Scenes;
 namespace Hexfable.Desktop.Drawing;
 
 /// <summary>A raster's content in the atlas. Its level is the scale it was made for, in octaves.</summary>
-sealed record Tile(Page Page, Vector2 Corner, Vector2 Size, Vector2 Origin, Vector2 Level, Rect Ink)
+/// <param name="BlankCorners">How far in from each corner of the ink a cut across it takes only blank pixels, in pixels.</param>
+sealed record Tile(
+    Page Page,
+    Vector2 Corner,
+    Vector2 Size,
+    Vector2 Origin,
+    Vector2 Level,
+    Rect Ink,
+    Vector4 BlankCorners = default
+)
 {
+    /// <summary>The share of a piece's pixels that cutting its corners must save to be worth the vertices.</summary>
+    const float WorthCutting = 0.1f;
+
+    /// <summary>The vertices that a piece cut to an octagon takes: three quads.</summary>
+    public const int OutlineVertices = 12;
+
     public Page Page { get; private set; } = Page;
     public Vector2 Corner { get; private set; } = Corner;
 
@@ -25,9 +40,15 @@ sealed record Tile(Page Page, Vector2 Corner, Vector2 Size, Vector2 Origin, Vect
     /// <summary>The last frame that drew it.</summary>
     public int LastUsed { get; set; }
 
-    /// <summary>Cuts the blank margins off an upright piece of this tile: a software renderer pays for them in full.</summary>
-    public void Crop(Span<Vertex> quad)
+    /// <summary>
+    /// Cuts the blank margins off an upright piece of this tile: a software renderer pays for them in full. Where its
+    /// corners are blank far enough in, as round pictures' are, the piece becomes an octagon in
+    /// <paramref name="outline"/>, which paints the same pixels.
+    /// </summary>
+    /// <returns>The vertices of the piece now in <paramref name="outline"/>: those of the quad, or an octagon's.</returns>
+    public int Crop(Span<Vertex> quad, Span<Vertex> outline)
     {
+        quad.CopyTo(outline);
         Vector2 across = quad[1].Source - quad[0].Source,
             along = quad[3].Source - quad[0].Source;
         if (
@@ -35,15 +56,54 @@ sealed record Tile(Page Page, Vector2 Corner, Vector2 Size, Vector2 Origin, Vect
             || along is not { X: 0, Y: not 0 }
             || quad[2].Source != new Vector2(quad[1].Source.X, quad[3].Source.Y)
         )
-            return;
+            return quad.Length;
 
         Vector2 perX = (quad[1].Position - quad[0].Position) / across.X,
             perY = (quad[3].Position - quad[0].Position) / along.Y;
+        var (origin, start) = (quad[0].Position, quad[0].Source);
         foreach (ref var corner in quad)
+            corner = At(Vector2.Clamp(corner.Source, Ink.Min, Ink.Max), corner.Color);
+        quad.CopyTo(outline);
+
+        var (min, max) = (Vector2.Min(quad[0].Source, quad[2].Source), Vector2.Max(quad[0].Source, quad[2].Source));
+        // Only where the piece shows the whole ink are the corners known to be blank.
+        var color = quad[0].Color;
+        if (
+            min != Ink.Min
+            || max != Ink.Max
+            || quad[1].Color != color
+            || quad[2].Color != color
+            || quad[3].Color != color
+        )
+            return quad.Length;
+        var pixels = Size * Ink.Size;
+        var cuts = BlankCorners;
+        var cutOff = (cuts.X * cuts.X + cuts.Y * cuts.Y + cuts.Z * cuts.Z + cuts.W * cuts.W) / 2;
+        if (cutOff < WorthCutting * pixels.X * pixels.Y)
+            return quad.Length;
+
+        // Around the ink from the top edge's left end, then split into three quads along two of its diagonals.
+        var share = Vector2.One / Size;
+        Span<Vector2> around =
+        [
+            new(min.X + cuts.X * share.X, min.Y),
+            new(max.X - cuts.Y * share.X, min.Y),
+            new(max.X, min.Y + cuts.Y * share.Y),
+            new(max.X, max.Y - cuts.Z * share.Y),
+            new(max.X - cuts.Z * share.X, max.Y),
+            new(min.X + cuts.W * share.X, max.Y),
+            new(min.X, max.Y - cuts.W * share.Y),
+            new(min.X, min.Y + cuts.X * share.Y),
+        ];
+        ReadOnlySpan<int> quads = [0, 1, 2, 3, 0, 3, 4, 7, 4, 5, 6, 7];
+        for (var i = 0; i < OutlineVertices; i++)
+            outline[i] = At(around[quads[i]], color);
+        return OutlineVertices;
+
+        Vertex At(Vector2 source, Color shade)
         {
-            var source = Vector2.Clamp(corner.Source, Ink.Min, Ink.Max);
-            var cut = source - corner.Source;
-            corner = new(corner.Position + cut.X * perX + cut.Y * perY, source, corner.Color);
+            var cut = source - start;
+            return new(origin + cut.X * perX + cut.Y * perY, source, shade);
         }
     }
 }

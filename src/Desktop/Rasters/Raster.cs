@@ -93,6 +93,35 @@ sealed record Raster(int Width, int Height, byte[] Buffer)
             Vector2.Clamp((pixel - new Vector2(Gutter)) / ContentSize, Vector2.Zero, Vector2.One);
     }
 
+    /// <summary>
+    /// How far in from each corner of <paramref name="ink"/> a straight cut across the corner may reach, in pixels
+    /// along either edge, with only blank pixels in what it cuts off or within reach of smooth sampling from it: top
+    /// left, top right, bottom right, bottom left.
+    /// </summary>
+    public Vector4 FindBlankCorners(Rect ink)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(Pixels);
+        Vector2 min = ink.Min * ContentSize + new Vector2(Gutter),
+            max = ink.Max * ContentSize + new Vector2(Gutter);
+        var (left, right) = (new Vector2(float.MaxValue), new Vector2(float.MaxValue));
+        for (var y = 0; y < Height; y++)
+        {
+            var row = pixels.Slice(y * Width, Width);
+            if (row.IndexOfAnyExcept(0u) is not (>= 0 and var first))
+                continue;
+            var last = row.LastIndexOfAnyExcept(0u);
+            // Distances from the corners' edges to the pixel's near side: a sample reaches a pixel's neighbours.
+            float up = y - min.Y,
+                down = max.Y - 1 - y;
+            (float fromLeft, float fromRight) = (first - min.X, max.X - 1 - last);
+            left = Vector2.Min(left, new(fromLeft + up, fromLeft + down));
+            right = Vector2.Min(right, new(fromRight + up, fromRight + down));
+        }
+        // A sample touches pixels less than one away on either axis, and a pixel more keeps clear of rounding.
+        var cuts = Vector4.Max(new Vector4(left.X, right.X, right.Y, left.Y) - new Vector4(2), Vector4.Zero);
+        return Vector4.Min(cuts, new Vector4(MathF.Min(max.X - min.X, max.Y - min.Y) / 2));
+    }
+
     void FillGutter()
     {
         var pixels = MemoryMarshal.Cast<byte, uint>(Pixels);

@@ -209,15 +209,9 @@ public class RasterCacheTests
             "blot",
             """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><rect x="20" y="60" width="30" height="40"/></svg>"""
         );
-        Vertex[] quad =
-        [
-            new(new(100, 0), new(fromX, 0), Color.White),
-            new(new(200, 0), new(toX, 0), Color.White),
-            new(new(200, 100), new(toX, 1), Color.White),
-            new(new(100, 100), new(fromX, 1), Color.White),
-        ];
+        var quad = Square(fromX, toX);
 
-        Frame(blot, 1).Crop(quad);
+        Assert.Equal(quad.Length, Frame(blot, 1).Crop(quad, new Vertex[Tile.OutlineVertices]));
 
         Vector2[] corners = [new(left, 59), new(right, 59), new(right, 100), new(left, 100)];
         Assert.Equal(corners, quad.Select(corner => Vector2.Round(corner.Position)));
@@ -226,6 +220,48 @@ public class RasterCacheTests
             corner => Assert.Equal(100 + 100 * Math.Abs(corner.Source.X - fromX), corner.Position.X, 0.01f)
         );
     }
+
+    [Theory, InlineData(0, 1), InlineData(1, 0)]
+    public void A_round_picture_is_cut_to_an_octagon_round_its_ink(int fromX, int toX)
+    {
+        var disc = Picture.FromSvg(
+            "disc",
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><circle cx="50" cy="50" r="40"/></svg>"""
+        );
+        var quad = Square(fromX, toX);
+        var outline = new Vertex[Tile.OutlineVertices];
+
+        Assert.Equal(Tile.OutlineVertices, Frame(disc, 1).Crop(quad, outline));
+
+        Vector2[] around = [.. new[] { 0, 1, 2, 3, 6, 9, 10, 11 }.Select(i => outline[i].Position)];
+        var centre = new Vector2(150, 50);
+        var area = 0f;
+        for (var i = 0; i < around.Length; i++)
+        {
+            Vector2 a = around[i],
+                b = around[(i + 1) % around.Length];
+            area += (a.X * b.Y - b.X * a.Y) / 2;
+            // The disc, with its smooth edge, keeps clear of every side.
+            var normal = Vector2.Normalize(new(b.Y - a.Y, a.X - b.X));
+            Assert.True(MathF.Abs(Vector2.Dot(centre - a, normal)) >= 40, $"side {i} cuts into the disc");
+        }
+        // The ink reaches 41 from the centre with its smooth edge and spare pixel; the corners cut save much of that.
+        Assert.InRange(MathF.Abs(area), 40 * 40 * MathF.PI, 0.9f * 84 * 84);
+        // Each vertex samples the picture where it stands, as the quad did.
+        Assert.All(
+            outline,
+            vertex => Assert.Equal(100 + 100 * Math.Abs(vertex.Source.X - fromX), vertex.Position.X, 0.01f)
+        );
+    }
+
+    /// <summary>A picture on the square from (100, 0) to (200, 100), mirrored when it runs from 1 to 0 across.</summary>
+    static Vertex[] Square(int fromX, int toX) =>
+        [
+            new(new(100, 0), new(fromX, 0), Color.White),
+            new(new(200, 0), new(toX, 0), Color.White),
+            new(new(200, 100), new(toX, 1), Color.White),
+            new(new(100, 100), new(fromX, 1), Color.White),
+        ];
 
     static TextRun Letter(string text, float size) =>
         new(text, Font.Default, true, size, 0, Color.White, 0, Color.Black);
