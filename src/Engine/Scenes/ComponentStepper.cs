@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using System.Runtime.InteropServices;
 
@@ -8,11 +7,6 @@ namespace Hexfable.Engine.Scenes;
 sealed class ComponentStepper(List<Node> roots)
 {
     readonly List<Component> stepped = [];
-
-    /// <summary>The stepped components that override each per-frame callback, in the order of all of them.</summary>
-    readonly List<Component> updating = [],
-        animating = [],
-        lateUpdating = [];
 
     /// <summary>The few that ask for a place in the order, kept apart so that the many need no sorting.</summary>
     readonly List<Component> ranked = [];
@@ -42,9 +36,9 @@ sealed class ComponentStepper(List<Node> roots)
     {
         if (stale)
             Rebuild();
-        foreach (var component in CallersOf(callback))
+        foreach (var component in stepped)
         {
-            if (component.IsRunning && component.HasStarted)
+            if ((component.Overridden & callback) != 0 && component.IsRunning && component.HasStarted)
                 component.Call(callback);
         }
     }
@@ -61,33 +55,7 @@ sealed class ComponentStepper(List<Node> roots)
         var early = ranked.FindLastIndex(static component => component.UpdateOrder < 0) + 1;
         stepped.InsertRange(0, all[..early]);
         stepped.AddRange(all[early..]);
-
-        updating.Clear();
-        animating.Clear();
-        lateUpdating.Clear();
-        foreach (var component in CollectionsMarshal.AsSpan(stepped))
-        {
-            if ((component.Overridden & Callback.Update) != 0)
-                updating.Add(component);
-            if ((component.Overridden & Callback.Animate) != 0)
-                animating.Add(component);
-            if ((component.Overridden & Callback.LateUpdate) != 0)
-                lateUpdating.Add(component);
-        }
     }
-
-    List<Component> CallersOf(Callback callback) =>
-        callback switch
-        {
-            Callback.Update => updating,
-            Callback.Animate => animating,
-            Callback.LateUpdate => lateUpdating,
-            _ => throw new ArgumentOutOfRangeException(
-                nameof(callback),
-                callback,
-                "Only per-frame callbacks are stepped."
-            ),
-        };
 
     void Collect(List<Node> nodes)
     {
