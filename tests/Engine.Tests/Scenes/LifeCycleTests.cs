@@ -164,6 +164,46 @@ public sealed class LifeCycleTests : IDisposable
         Assert.DoesNotContain("ran", calls);
     }
 
+    [Fact]
+    public void Each_phase_reaches_the_components_that_join_leave_or_reorder_during_the_frame()
+    {
+        var late = new Node("late");
+        late.Add(new LateOnly(calls));
+        var leaving = Probed("leaving");
+        var root = new Node().With(leaving);
+        root.Add(
+            new Probe("root", calls)
+            {
+                Hook = (
+                    "update",
+                    () =>
+                    {
+                        late.SetParent(root);
+                        leaving.SetActive(false);
+                        root.With(Probed("early", order: -1));
+                    }
+                ),
+            }
+        );
+        root.Spawn();
+        Calls();
+
+        world.Step(0.1f);
+        Assert.Equal(
+            "root.start leaving.start root.update leaving.disable early.create early.enable early.start "
+                + "late.only early.late root.late late.late",
+            Calls()
+        );
+    }
+
+    /// <summary>Overrides a single per-frame callback, so the other phases must pass it over.</summary>
+    sealed class LateOnly(List<string> calls) : Component
+    {
+        protected override void OnStart() => calls.Add("late.only");
+
+        protected override void OnLateUpdate() => calls.Add("late.late");
+    }
+
     Node Probed(string name, int order = 0)
     {
         var node = new Node(name);
