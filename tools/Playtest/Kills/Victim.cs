@@ -43,6 +43,13 @@ sealed class Victim(GameHarness game)
     int promised;
     Ledger? told;
 
+    /// <summary>
+    /// The game's account, signed in once: every sign-in issues a ticket, and a device keeps only its latest ones, so
+    /// signing in on every errand would in time retire the ticket that the game itself holds.
+    /// </summary>
+    BarePlayer Own => own ??= game.OwnAccount();
+    BarePlayer? own;
+
     static PlayerDataManager Player => PlayerDataManager.Instance;
 
     public static Command CreateCommand()
@@ -148,10 +155,9 @@ sealed class Victim(GameHarness game)
         var home = AreaHomeWindow.Instance!;
         if (!home.btnStarPot.Node.IsActive)
         {
-            var account = game.OwnAccount();
             var cleared = Player.GetPlayerNetworkData().TotalClearLevelCount;
             for (var stars = 0; stars < BackendMisc.StarPotPrizeInterval; stars += 3)
-                account.Clear($"z{++cleared:X3}", 3);
+                Own.Clear($"z{++cleared:X3}", 3);
             BackendManager.Instance.GetPlayerStatistics(home.HomeRefresh);
             Rest();
         }
@@ -167,10 +173,10 @@ sealed class Victim(GameHarness game)
         if (missing <= 0)
             return;
         // A request asked again within the game's wait stays the one that was answered: new friends answer it.
-        var own = game.OwnAccount().AskForHearts();
+        Own.AskForHearts();
         var now = game.Calendar.GetUtcNow();
         for (var i = 0; i < missing; i++)
-            game.OtherPlayer($"Friend{i}.{now:HHmmss}").SendHeartTo(own.Id);
+            game.OtherPlayer($"Friend{i}.{now:HHmmss}").SendHeartTo(Own.Id);
         BackendManager.Instance.GetFriendsList(() => LifeGetWindow.Instance!.OpenWindow());
         Rest();
 
