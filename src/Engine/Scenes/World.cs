@@ -37,6 +37,7 @@ public sealed partial class World : IDisposable
         Scenes = new SceneLoader(this);
         loadScenes = Scenes.Step;
         current = this;
+        ForgetKeptServices();
         On(FramePhase.Input, Shared<InputQueue>().BeginFrame);
         On(FramePhase.Pointer, Shared<EventSystem>().Step);
         On(FramePhase.Layout, Layout.ArrangeAll);
@@ -87,6 +88,7 @@ public sealed partial class World : IDisposable
             RootList[^1].DestroyNow();
         DisposeServices();
         current = null;
+        ForgetKeptServices();
     }
 
     void Run(FramePhase phase)
