@@ -60,14 +60,15 @@ public partial class StageManager
     /// <summary>There is no upper bound: new pieces start above the board.</summary>
     static bool IsSearchable(Block.IVector2 addr) => addr.x >= 0 && addr.x < Block.fieldW && addr.y >= 0;
 
+    /// <remarks>Reads the cell from the pieces' own fields, not through the address interface: it runs for every neighbour of every block the board looks at.</remarks>
     static T? FirstAt<T>(List<T> pieces, Block.IVector2 addr)
-        where T : Component, IBlockAddress
+        where T : Piece
     {
         if (!IsSearchable(addr))
             return null;
         foreach (var piece in pieces)
         {
-            if (piece.addr == addr && piece.IsAlive)
+            if (piece.mx == addr.x && piece.my == addr.y && piece.IsAlive)
                 return piece;
         }
         return null;
