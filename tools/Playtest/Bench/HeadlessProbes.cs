@@ -51,12 +51,16 @@ static class HeadlessProbes
         double PlayRound(string name)
         {
             var (watch, busy, began) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime, Clock.RealSeconds);
+            var (allocated, collections) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
             foreach (var stage in Sample)
                 PlayStage(game, stage);
             var played = Clock.RealSeconds - began;
+            // What the round allocated and how often it collected depend on the code alone, not on the machine's load.
             Probes.Remark(
                 $"{name} round: {played:F0} s of play took {watch.Elapsed.TotalSeconds:F1} s, "
-                    + $"{(Environment.CpuUsage.TotalTime - busy).TotalSeconds:F1} s of it on the processor"
+                    + $"{(Environment.CpuUsage.TotalTime - busy).TotalSeconds:F1} s of it on the processor; "
+                    + $"{(GC.GetTotalAllocatedBytes() - allocated) / Probes.Megabyte:F0} MB allocated, "
+                    + $"{GC.CollectionCount(0) - collections} collections"
             );
             return played / watch.Elapsed.TotalSeconds;
         }
