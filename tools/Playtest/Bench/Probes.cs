@@ -4,6 +4,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
+using System.Linq;
 
 namespace Hexfable.Playtest;
 
@@ -109,6 +110,8 @@ static class Probes
         {
             RedirectStandardOutput = true,
         };
+        foreach (var name in kept.Environment.Keys.Where(name => !start.Environment.ContainsKey(name)).ToList())
+            kept.Environment.Remove(name);
         foreach (var (name, value) in start.Environment)
             kept.Environment[name] = value;
         return kept;
@@ -127,7 +130,7 @@ static class Probes
             ProbeCommand,
             probe.ToString(),
         ];
-        return new(WorkerPool.Host, arguments)
+        var start = new ProcessStartInfo(WorkerPool.Host, arguments)
         {
             RedirectStandardOutput = true,
             Environment =
@@ -136,5 +139,6 @@ static class Probes
                 [LaunchVariable] = $"{Stopwatch.GetTimestamp()}",
             },
         };
+        return settings == "Desktop" ? start.AsTheGame() : start;
     }
 }
