@@ -1,4 +1,6 @@
+using System;
 using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Input;
@@ -96,6 +98,25 @@ public sealed class EventSystemTests : CanvasFixture
         signal.Invoke();
 
         Assert.Equal(["bound", "old", "bound", "new"], Seen);
+    }
+
+    [Fact]
+    public void An_outline_takes_the_pointer_inside_every_edge_and_not_beyond_any_the_closing_one_included()
+    {
+        Vector2[] hexagon = [.. Enumerable.Range(0, 6).Select(k => Corner(k * 60))];
+        var node = new Node("cell") { LocalPosition = new(1, 2) };
+        var area = node.Add(new HitArea { Outline = hexagon });
+        node.Spawn();
+
+        for (var edge = 0; edge < hexagon.Length; edge++)
+        {
+            var middle = (hexagon[edge] + hexagon[(edge + 1) % hexagon.Length]) / 2;
+            Assert.True(area.Contains(node.ToWorld(middle * 0.9f)), $"inside edge {edge}");
+            Assert.False(area.Contains(node.ToWorld(middle * 1.1f)), $"beyond edge {edge}");
+        }
+
+        static Vector2 Corner(float degrees) =>
+            0.5f * new Vector2(MathF.Cos(degrees * MathF.PI / 180), MathF.Sin(degrees * MathF.PI / 180));
     }
 
     void Piece(string name, Vector2 place)

@@ -54,11 +54,13 @@ public sealed class HitArea : Component
 
     protected override void OnDisable() => EventSystem.Current.Areas.Remove(this);
 
+    /// <remarks>Walks the edges from each corner to the next without a division per edge: every frame tests the pointer against every outline.</remarks>
     static bool Encloses(Vector2[] corners, Vector2 point)
     {
         for (var i = 0; i < corners.Length; i++)
         {
-            if (Vector2.Cross(corners[(i + 1) % corners.Length] - corners[i], point - corners[i]) < 0)
+            var next = i + 1 < corners.Length ? corners[i + 1] : corners[0];
+            if (Vector2.Cross(next - corners[i], point - corners[i]) < 0)
                 return false;
         }
         return true;
