@@ -15,8 +15,4 @@ if [ "${1:-}" = bench ] && [ "$(uname)" = Linux ]; then
 fi
 install_missing
 precompile "$root/tools/Playtest"
-# A headless run plays for hours in minutes. Started from the precompiled code, it would keep compiling its hot methods
-# again beside the play, long after its start; so each method is compiled once, fully optimised, when first called.
-# The game itself, and the bench's window probes, keep the precompiled code.
-export DOTNET_ReadyToRun=0 DOTNET_TieredCompilation=0
 exec "${display[@]}" dotnet "$root/tools/Playtest/bin/ready/Hexfable.Playtest.dll" "$@"

@@ -4,7 +4,6 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
-using System.Linq;
 
 namespace Hexfable.Playtest;
 
@@ -110,8 +109,6 @@ static class Probes
         {
             RedirectStandardOutput = true,
         };
-        foreach (var name in kept.Environment.Keys.Where(name => !start.Environment.ContainsKey(name)).ToList())
-            kept.Environment.Remove(name);
         foreach (var (name, value) in start.Environment)
             kept.Environment[name] = value;
         return kept;
@@ -130,7 +127,7 @@ static class Probes
             ProbeCommand,
             probe.ToString(),
         ];
-        var start = new ProcessStartInfo(WorkerPool.Host, arguments)
+        return new(WorkerPool.Host, arguments)
         {
             RedirectStandardOutput = true,
             Environment =
@@ -139,6 +136,5 @@ static class Probes
                 [LaunchVariable] = $"{Stopwatch.GetTimestamp()}",
             },
         };
-        return settings == "Desktop" ? start.AsTheGame() : start;
     }
 }

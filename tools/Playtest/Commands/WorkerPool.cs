@@ -24,17 +24,6 @@ static class WorkerPool
     /// <summary>The program that runs this one.</summary>
     public static string Host => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 
-    /// <summary>Set by <c>playtest.sh</c>, so that a headless run compiles each method once, fully optimised.</summary>
-    static readonly string[] HeadlessCompiling = ["DOTNET_ReadyToRun", "DOTNET_TieredCompilation"];
-
-    /// <summary>Starts a process that stands for the game as a player runs it, with the game's own compiling.</summary>
-    public static ProcessStartInfo AsTheGame(this ProcessStartInfo start)
-    {
-        foreach (var name in HeadlessCompiling)
-            start.Environment.Remove(name);
-        return start;
-    }
-
     public static Command CreateCommand()
     {
         Argument<string> kind = new("kind");

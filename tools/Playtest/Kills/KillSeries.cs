@@ -53,7 +53,7 @@ sealed class KillSeries(int kills, TextWriter output)
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
-            }.AsTheGame()
+            }
         )!;
         var complaints = victim.StandardError.ReadToEndAsync();
         var firstLine = victim.StandardOutput.ReadLineAsync();
