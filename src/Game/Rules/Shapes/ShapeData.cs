@@ -95,7 +95,7 @@ public class ShapeData : IJsonHooks
         (memberSet, effectList) = (null, null);
         var start = members[memberIndex];
         // The walk is checked before the sets are made: a search tries every shape from every member, nearly all
-        // of them fail, and the garbage of the failed tries once set off collections in the middle of a chain.
+        // of those tries fail, and sets made for each of them would set off collections in the middle of a chain.
         var cell = start;
         foreach (var dir in dirs)
             if (Block.GetNeighborAddr(dir, cell) is { } next && members.Contains(next))
