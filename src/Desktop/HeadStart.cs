@@ -9,6 +9,7 @@ using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Storage;
 using Hexfable.Online;
 using Hexfable.Player;
+using Hexfable.Rules;
 
 namespace Hexfable.Desktop;
 
@@ -30,10 +31,23 @@ static class HeadStart
             BackendLine.LoadContent();
             content.Wait();
             PlayerDataManager.PrepareRecords();
+            PrepareCopiedRecords();
             Wire.Prepare();
             AnswerReading.Prepare();
         });
         return options with { Loading = content };
+    }
+
+    /// <summary>
+    /// Works out the forms of the records that play copies field by field: a stage's goals and shapes, and the level
+    /// that a league stage is made from. Each form is otherwise worked out in the frame that first copies it.
+    /// </summary>
+    static void PrepareCopiedRecords()
+    {
+        Json.Prepare<NormaData>();
+        Json.Prepare<ShapeData>();
+        Json.Prepare<LevelMasterForSave>();
+        Json.Prepare<LevelMaster>();
     }
 
     /// <summary>Parses what the title shows before it shows, since a first parse can take a frame's time.</summary>

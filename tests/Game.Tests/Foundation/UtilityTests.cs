@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using System.Numerics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
@@ -39,6 +40,20 @@ public sealed class UtilityTests : FoundationFixture
     {
         string[] words = ["bb", "a", "cc", "d"];
         Assert.Equal(("a", "bb"), (words.FindMin(word => word.Length), words.FindMax(word => word.Length)));
+    }
+
+    [Fact]
+    public void A_stable_sort_keeps_equal_items_in_their_order_as_a_query_sort_does()
+    {
+        string[] words = ["bb", "a", "cc", "d", "eee", "f", "gg", ""];
+        Assert.Equal(
+            words.OrderBy(word => word.Length),
+            StableOrder.Sorted(words, (one, other) => one.Length.CompareTo(other.Length))
+        );
+        Assert.Equal(
+            words.OrderByDescending(word => word.Length),
+            StableOrder.Sorted(words, (one, other) => other.Length.CompareTo(one.Length))
+        );
     }
 
     [Theory, InlineData(5, 5), InlineData(9, 3)]

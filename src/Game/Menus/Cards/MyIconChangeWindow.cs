@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Linq;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
@@ -26,10 +27,10 @@ public sealed class MyIconChangeWindow : UnitListWindow<BtnChrList>
 
     public override void DeckDataRefresh()
     {
-        var units = Player
-            .GetUnitInfos()
-            .Where(record => record is { forDebug: false, state: not (UnitState.C_NotHave or UnitState.E_ComingSoon) })
-            .Select(record => ListedUnit.Of(record.guid));
+        List<ListedUnit> units = [];
+        foreach (var record in Player.GetUnitInfos())
+            if (record is { forDebug: false, state: not (UnitState.C_NotHave or UnitState.E_ComingSoon) })
+                units.Add(ListedUnit.Of(record.guid));
         FillList(units, Bind, unit => EquipUnit(unit.Master.picture), indexBase);
         decide.Interactable = true;
         decide.Clicked.Replace(Upload);

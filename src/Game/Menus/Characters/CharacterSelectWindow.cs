@@ -35,7 +35,7 @@ public sealed class CharacterSelectWindow : UnitListWindow<SelectUnitButton>
     public override void DeckDataRefresh()
     {
         FillList(
-            AllUnits.OrderBy(unit => unit.State),
+            InOrderOf(AllUnits, unit => (int)unit.State),
             (cell, unit) => cell.SetUnitData(unit.Id, unit.State),
             unit => SetupSetUnit(unit.Master, unit.State)
         );

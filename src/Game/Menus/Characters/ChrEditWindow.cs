@@ -26,7 +26,7 @@ public sealed class ChrEditWindow : UnitListWindow<BtnChrList>
     public override void DeckDataRefresh()
     {
         FillList(
-            AllUnits.Where(unit => unit.IsOwned),
+            Having(AllUnits, unit => unit.IsOwned),
             (row, unit) => row.SetUnitData(unit.Id, unit.State, editMode: false),
             unit => EquipUnit(unit.Id, unit.State != Inventory.UnitState.A_Equip)
         );

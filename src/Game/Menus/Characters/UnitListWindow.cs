@@ -28,11 +28,47 @@ public abstract class UnitListWindow<TRow> : PollingWindow, IDeckDataRefresh
 
     protected static PlayerDataManager Player => PlayerDataManager.Instance;
 
-    /// <summary>Every released or announced character, in the order of the masters.</summary>
-    protected static IEnumerable<ListedUnit> AllUnits =>
-        MasterManager.Instance.GetDefaultUnitInfos().Select(info => ListedUnit.Of(info.guid));
+    // The lists are built by plain loops: generic query code over this value type is compiled at its first use,
+    // which would fall in the frame that opens the window.
 
-    protected static IEnumerable<ListedUnit> ComingSoonLast => AllUnits.OrderBy(unit => unit.IsComingSoon);
+    /// <summary>Every released or announced character, in the order of the masters.</summary>
+    protected static List<ListedUnit> AllUnits
+    {
+        get
+        {
+            List<ListedUnit> units = [];
+            foreach (var info in MasterManager.Instance.GetDefaultUnitInfos())
+                units.Add(ListedUnit.Of(info.guid));
+            return units;
+        }
+    }
+
+    /// <summary>The same, with the announced characters moved behind the others.</summary>
+    protected static List<ListedUnit> ComingSoonLast => InOrderOf(AllUnits, unit => unit.IsComingSoon ? 1 : 0);
+
+    /// <summary>The characters that pass the test, in their order.</summary>
+    protected static List<ListedUnit> Having(IEnumerable<ListedUnit> units, Func<ListedUnit, bool> test)
+    {
+        List<ListedUnit> kept = [];
+        foreach (var unit in units)
+            if (test(unit))
+                kept.Add(unit);
+        return kept;
+    }
+
+    /// <summary>Sorted by the key; those with equal keys keep their order.</summary>
+    protected static List<ListedUnit> InOrderOf(List<ListedUnit> units, Func<ListedUnit, int> key)
+    {
+        List<ListedUnit> sorted = new(units.Count);
+        foreach (var unit in units)
+        {
+            var at = sorted.Count;
+            while (at > 0 && key(sorted[at - 1]) > key(unit))
+                at--;
+            sorted.Insert(at, unit);
+        }
+        return sorted;
+    }
 
     public abstract void DeckDataRefresh();
 
@@ -52,17 +88,17 @@ public abstract class UnitListWindow<TRow> : PollingWindow, IDeckDataRefresh
     /// <param name="click">What a click on a row does.</param>
     /// <param name="firstIndex">The number of fixed children that come before the rows.</param>
     protected void FillList(
-        IEnumerable<ListedUnit> units,
+        IReadOnlyList<ListedUnit> units,
         Action<TRow, ListedUnit> bind,
         Action<ListedUnit>? click,
         int firstIndex = 0
     )
     {
-        ListedUnit[] listed = [.. units];
-        unitButtons = Rows.Prepare(unitListTop, selectUnitTemplate, listed.Length);
+        unitButtons = Rows.Prepare(unitListTop, selectUnitTemplate, units.Count);
         Rows.Place(unitButtons, firstIndex);
-        foreach (var (row, unit) in unitButtons.Zip(listed))
+        for (var i = 0; i < unitButtons.Length; i++)
         {
+            var (row, unit) = (unitButtons[i], units[i]);
             row.button.Clicked.Replace(() => click?.Invoke(unit));
             row.button.Interactable = !unit.IsComingSoon;
             bind(row, unit);

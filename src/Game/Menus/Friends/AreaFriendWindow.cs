@@ -124,7 +124,10 @@ public sealed class AreaFriendWindow() : AreaWindow(TopMenuState.State.フレン
 
     void SortFriendList()
     {
-        Rows.Place([.. hrs.OrderByDescending(row => row.requestTime), .. FriendData.InRankOrder(fds)]);
+        Rows.Place([
+            .. StableOrder.Sorted(hrs, (one, other) => other.requestTime.CompareTo(one.requestTime)),
+            .. FriendData.InRankOrder(fds),
+        ]);
         PlzAddFriendText?.SetActive(fds.Length < 2);
     }
 }

@@ -9,6 +9,7 @@ using Hexfable.Engine.UI;
 using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Shell;
+using Tamber;
 
 namespace Hexfable.Menus;
 
@@ -47,7 +48,13 @@ public sealed class FriendData : Component
 
     /// <summary>By rank; within a rank, whoever was seen last comes first.</summary>
     public static IEnumerable<FriendData> InRankOrder(FriendData[] rows) =>
-        rows.OrderBy(row => row.Position).ThenBy(row => row.lastLoginSpan);
+        StableOrder.Sorted(
+            rows,
+            (one, other) =>
+                one.Position != other.Position
+                    ? one.Position.CompareTo(other.Position)
+                    : one.lastLoginSpan.CompareTo(other.lastLoginSpan)
+        );
 
     /// <summary>Shows an entry of the friend list. Without one the row keeps what it showed, at rank 1.</summary>
     public void UpdateFriendInfo(string playerId, out int ranking)

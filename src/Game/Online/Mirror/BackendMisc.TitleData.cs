@@ -70,19 +70,30 @@ public static partial class BackendMisc
             );
     }
 
+    // The readers below are plain loops: query code that yields value types would be compiled in a frame of the title.
+
     /// <summary>Reads "version:value,version:value…".</summary>
-    static T[] ByVersion<T>(string list, Func<int, string, T> make) =>
-        [
-            .. list.Split(',')
-                .Select(item =>
-                    item.Split(':') is [var version, var value, ..]
-                        ? make(ToInt(version) ?? int.MaxValue, value)
-                        : throw new FormatException($"The title data item '{item}' has no colon.")
-                ),
-        ];
+    static T[] ByVersion<T>(string list, Func<int, string, T> make)
+    {
+        var items = list.Split(',');
+        var read = new T[items.Length];
+        for (var i = 0; i < items.Length; i++)
+            read[i] = items[i].Split(':') is [var version, var value, ..]
+                ? make(ToInt(version) ?? int.MaxValue, value)
+                : throw new FormatException($"The title data item '{items[i]}' has no colon.");
+        return read;
+    }
 
     /// <summary>The listed numbers between 0 and <paramref name="end"/>, which also stands for what is no number.</summary>
-    static int[] Table(string list, int end) => [0, .. list.Split(',').Select(piece => ToInt(piece) ?? end), end];
+    static int[] Table(string list, int end)
+    {
+        var pieces = list.Split(',');
+        var table = new int[pieces.Length + 2];
+        for (var i = 0; i < pieces.Length; i++)
+            table[i + 1] = ToInt(pieces[i]) ?? end;
+        table[^1] = end;
+        return table;
+    }
 
     static int[] ExperienceTable(TitleData data, string key) =>
         data.TryGetValue(key, out string? list) ? Table(list, end: int.MaxValue) : [0, int.MaxValue];

@@ -20,15 +20,38 @@ public sealed partial class PlayerDataManager
 
     public UnitInfo[] GetUnitInfos() => [.. unitInfoList.Where(info => info.state != UnitState.Error)];
 
+    // The lists of ids are made by plain loops, since many screens ask for them: query code that yields value types
+    // is compiled at its first use, in the frame of whichever screen asks first.
+
     /// <summary>The ids of the owned units.</summary>
-    public int[] GetUnitIdsFromInventory() =>
-        [.. unitInfoList.Where(info => info.have).Select(info => info.guid.ToUnitId())];
+    public int[] GetUnitIdsFromInventory()
+    {
+        List<int> ids = [];
+        foreach (var info in unitInfoList)
+            if (info.have)
+                ids.Add(info.guid.ToUnitId());
+        return [.. ids];
+    }
 
     public int GetHasUnitNum() => unitInfoList.Count(info => info.have);
 
-    public int[] GetEquipUnitIds() => [.. EquippedUnits.Select(info => info.guid.ToUnitId())];
+    public int[] GetEquipUnitIds()
+    {
+        List<int> ids = [];
+        foreach (var info in unitInfoList)
+            if (info.state == UnitState.A_Equip)
+                ids.Add(info.guid.ToUnitId());
+        return [.. ids];
+    }
 
-    public SerializableGuid[] GetEquipUnitGuids() => [.. EquippedUnits.Select(info => info.guid)];
+    public SerializableGuid[] GetEquipUnitGuids()
+    {
+        List<SerializableGuid> guids = [];
+        foreach (var info in unitInfoList)
+            if (info.state == UnitState.A_Equip)
+                guids.Add(info.guid);
+        return [.. guids];
+    }
 
     /// <summary>The masters of the deck's units, or of every unit that has a record, owned or not.</summary>
     public UnitMaster[] GetUnitMastersFromInventory(bool equipOnly) =>

@@ -68,8 +68,14 @@ public partial class DeckManager : Component
     /// <summary>Binds the characters to the level's colours in order. A colour left over gets no entry.</summary>
     public void InitDeck(int[] colorArray, int levelId, UnitMaster[] units)
     {
-        var colors = colorArray.Index().Where(weight => weight.Item > 0).Select(weight => (Block.Color)weight.Index);
-        (Block.Color Color, UnitMaster Unit)[] bindings = [.. colors.Zip(units)];
+        // Plain loops: query code over these value types would be compiled in the frame that first builds a deck.
+        var colors = 0;
+        foreach (var weight in colorArray)
+            colors += weight > 0 ? 1 : 0;
+        var bindings = new (Block.Color Color, UnitMaster Unit)[Math.Min(colors, units.Length)];
+        for (int index = 0, bound = 0; bound < bindings.Length; index++)
+            if (colorArray[index] > 0)
+                bindings[bound] = ((Block.Color)index, units[bound++]);
         var costStep = GameEnv.Instance.numUnitCostStep;
 
         deck.Clear();
@@ -114,7 +120,12 @@ public partial class DeckManager : Component
     public List<UnitData> GetAllSizes(Block.Color color) => GetSummonUnits(color, AnyCost, 0);
 
     public UnitData[] GetBaseUnits() =>
-        [.. deck.Where(entry => entry.costDiff == 0).Distinct().OrderBy(entry => entry.color)];
+        [
+            .. StableOrder.Sorted(
+                deck.Where(entry => entry.costDiff == 0).Distinct(),
+                (one, other) => ((int)one.color).CompareTo((int)other.color)
+            ),
+        ];
 
     public UnitData? GetUnit(Block.Color? color) => deck.FindLast(entry => entry.color == color);
 
@@ -147,7 +158,9 @@ public partial class DeckManager : Component
         Func<UnitMaster, int> deckRate
     )
     {
-        var shared = bindings.Sum(binding => deckRate(binding.Unit) * (OwnedLevel(binding.Unit) ?? 0));
+        var shared = 0;
+        foreach (var (_, unit) in bindings)
+            shared += deckRate(unit) * (OwnedLevel(unit) ?? 0);
         return Array.ConvertAll(
             bindings,
             binding => new Rate(binding.Color, ownRate(binding.Unit) * (OwnedLevel(binding.Unit) ?? 0) + shared)

@@ -39,9 +39,19 @@ public sealed class MatchFlare : Renderer
     public void Lay(Vector2[] members, Vector2[] hits)
     {
         this.members = members;
-        var distances = Array.ConvertAll(hits, hit => members.Min(member => Vector2.Distance(member, hit)));
-        var reach = distances.Append(2 * NeighbourDistance).Max();
-        flashes = [.. hits.Zip(distances, (hit, distance) => (hit, FlashTravel * distance / reach))];
+        // Plain loops: query code over points is compiled at its first use, in the frame of the first match.
+        var distances = new float[hits.Length];
+        var reach = 2 * NeighbourDistance;
+        for (var i = 0; i < hits.Length; i++)
+        {
+            distances[i] = float.PositiveInfinity;
+            foreach (var member in members)
+                distances[i] = MathF.Min(distances[i], Vector2.Distance(member, hits[i]));
+            reach = MathF.Max(reach, distances[i]);
+        }
+        flashes = new (Vector2, float)[hits.Length];
+        for (var i = 0; i < hits.Length; i++)
+            flashes[i] = (hits[i], FlashTravel * distances[i] / reach);
         Gather = Strike = Beam = 0;
     }
 

@@ -22,15 +22,23 @@ public class Match_Anms : Component
     public OneShotAnimator Anime => field ??= Node.Require<OneShotAnimator>();
 
     /// <summary>Fits the animation to a cast, given the board positions of its members and of the cells it hits.</summary>
-    public void Lay(IEnumerable<Vector2> members, IEnumerable<Vector2> hits)
+    public void Lay(List<Vector2> members, List<Vector2> hits)
     {
-        Vector2[] points = [.. members.Select(ToLocal)];
-        foreach (var (i, anchor) in ユニットノード.Index())
+        var points = Local(members);
+        for (var i = 0; i < ユニットノード.Length; i++)
         {
-            anchor.SetActive(i < points.Length);
-            anchor.LocalPosition = points.ElementAtOrDefault(i);
+            ユニットノード[i].SetActive(i < points.Length);
+            ユニットノード[i].LocalPosition = i < points.Length ? points[i] : default;
         }
-        flare.Lay(points, [.. hits.Select(ToLocal)]);
+        flare.Lay(points, Local(hits));
+    }
+
+    Vector2[] Local(List<Vector2> onBoard)
+    {
+        var local = new Vector2[onBoard.Count];
+        for (var i = 0; i < local.Length; i++)
+            local[i] = ToLocal(onBoard[i]);
+        return local;
     }
 
     /// <summary>Makes an animation from the pool forget that it has played before.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.Linq;
 using System.Runtime.CompilerServices;
 using Hexfable.Board;
@@ -87,22 +88,25 @@ public class ShapeData : IJsonHooks
     public bool IsMatchMember(
         IReadOnlyList<Block.IVector2> members,
         int memberIndex,
-        out HashSet<Block.IVector2> memberSet,
-        out List<Block.IVector2> effectList
+        [NotNullWhen(true)] out HashSet<Block.IVector2>? memberSet,
+        [NotNullWhen(true)] out List<Block.IVector2>? effectList
     )
     {
+        (memberSet, effectList) = (null, null);
         var start = members[memberIndex];
+        // The walk is checked before the sets are made: a search tries every shape from every member, nearly all
+        // of those tries fail, and sets made for each of them would set off collections in the middle of a chain.
         var cell = start;
-        memberSet = [start];
         foreach (var dir in dirs)
-        {
-            if (Block.GetNeighborAddr(dir, cell) is not { } next || !members.Contains(next))
-            {
-                effectList = [];
+            if (Block.GetNeighborAddr(dir, cell) is { } next && members.Contains(next))
+                cell = next;
+            else
                 return false;
-            }
-            memberSet.Add(cell = next);
-        }
+
+        memberSet = [start];
+        cell = start;
+        foreach (var dir in dirs)
+            memberSet.Add(cell = Block.GetNeighborAddr(dir, cell)!.Value);
         effectList = AdaptEffects(start, memberSet);
         return true;
     }

@@ -61,14 +61,27 @@ public partial class StageManager
             .dirs.Take(shape.animeBaseIndex)
             .Aggregate(cse.startAddr, (cell, dir) => Block.GetNeighborAddr(dir, cell) ?? cell);
         var anime = GetMatchAnimeFromPool(Block.m2r(anchor), (cse.dial60 + shape.animeDial60) * 60);
-        var hits = cse.effectList.Distinct().Where(cell => HasTile(cell.x, cell.y));
-        anime.Lay(cse.memberSet.Select(cell => Block.m2r(cell)), hits.Select(cell => Block.m2r(cell)));
+        // Plain loops: query code over cells and points is compiled at its first use, in the frame of the first match.
+        List<Vector2> members = new(cse.memberSet.Count);
+        foreach (var cell in cse.memberSet)
+            members.Add(Block.m2r(cell));
+        List<Vector2> hits = [];
+        HashSet<Block.IVector2> seen = [];
+        foreach (var cell in cse.effectList)
+            if (seen.Add(cell) && HasTile(cell.x, cell.y))
+                hits.Add(Block.m2r(cell));
+        anime.Lay(members, hits);
         if (matchAnimePoolTest)
             anime.Rewind();
         anime.Anime.Play(shape.animeState);
 
-        foreach (var (cell, node) in cse.memberSet.Zip(anime.ユニットノード))
-            SearchUnit(cell)?.AdaptMatchInfo(node);
+        var slot = 0;
+        foreach (var cell in cse.memberSet)
+        {
+            if (slot == anime.ユニットノード.Length)
+                break;
+            SearchUnit(cell)?.AdaptMatchInfo(anime.ユニットノード[slot++]);
+        }
         return anime;
     }
 }
