@@ -50,13 +50,43 @@ sealed class DesktopHost(string graphicsDevice, Action quit) : IHost
     /// <summary>Waits for the frame to be shown, so that the collector's pause falls where the window would sleep.</summary>
     public void CollectGarbage() => IsCollectionDue = true;
 
-    /// <summary>Starts the collection that was asked for, if any; the collector does most of it beside the game.</summary>
+    /// <summary>Below this rate the game is at rest, waiting for the player.</summary>
+    const int RestingRate = 30;
+
+    /// <summary>
+    /// How long the game rests before it gives back the allocator's free pages. The trim runs on another thread, and
+    /// frames drawn meanwhile may wait on the allocator; a player who has not moved for this long is unlikely to move
+    /// during it.
+    /// </summary>
+    static readonly TimeSpan RestBeforeTrim = TimeSpan.FromSeconds(3);
+
+    long restingSince;
+    bool isTrimmed;
+
+    /// <summary>
+    /// Called once a frame is shown. Starts the collection that was asked for, if any; the collector does most of it
+    /// beside the game. Once the game has rested for a while, the allocator's free pages go back to the system.
+    /// </summary>
     public void CollectDueGarbage()
     {
+        TrimAtRest();
         if (!IsCollectionDue)
             return;
         IsCollectionDue = false;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    }
+
+    void TrimAtRest()
+    {
+        if (TargetFrameRate >= RestingRate)
+            restingSince = 0;
+        else if (restingSince == 0)
+            (restingSince, isTrimmed) = (Stopwatch.GetTimestamp(), false);
+        else if (!isTrimmed && Stopwatch.GetElapsedTime(restingSince) >= RestBeforeTrim)
+        {
+            isTrimmed = true;
+            _ = NativeHeap.TrimSoon();
+        }
     }
 
     public void Quit() => quit();
