@@ -44,6 +44,7 @@ sealed class GpuRenderer : IDisposable
     RenderTarget2D? stillTexture;
     int count;
     int batches;
+    int pageChanges;
 
     /// <summary>The height of the still texture while drawing into it upside down; 0 otherwise.</summary>
     float upsideDown;
@@ -66,6 +67,7 @@ sealed class GpuRenderer : IDisposable
     public DrawCounts Counts =>
         new(
             batches,
+            pageChanges,
             cache.Made,
             cache.Remade,
             atlas.PagesMade,
@@ -79,6 +81,7 @@ sealed class GpuRenderer : IDisposable
     public void Draw(DrawList list)
     {
         (batches, fill) = (0, 0);
+        pageChanges = 0;
         cache.BeginFrame(list.Size);
         Place(list);
         var redraws = still.Plan(
@@ -261,7 +264,11 @@ sealed class GpuRenderer : IDisposable
     void Add(in DrawCommand command, Tile tile, ReadOnlySpan<Vertex> vertices)
     {
         if (tile.Page != page || command.Clip != clip)
+        {
+            if (count > 0 && tile.Page != page)
+                pageChanges++;
             Flush();
+        }
         (page, clip) = (tile.Page, command.Clip);
 
         foreach (var (position, source, color) in vertices)

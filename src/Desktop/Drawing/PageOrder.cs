@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Numerics;
 using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Desktop.Drawing;
@@ -10,20 +11,55 @@ namespace Hexfable.Desktop.Drawing;
 readonly record struct Placement(object Page, Rect Clip, Rect Bounds, float Coverage = 1);
 
 /// <summary>
-/// Orders a frame's commands so that those of one atlas page and clip draw together, in fewer batches. The list is cut
-/// into runs; within a run, commands are drawn by their page and clip in the order these first come up, and a
-/// command joins a run only if it overlaps none that it would be drawn before. So whatever two commands share a pixel
-/// keep their order, and the frame looks as it did.
+/// Orders a frame's commands so that those of one atlas page and clip draw together, in fewer batches. Commands are
+/// gathered into groups of one page and clip, which are drawn one after another, each in its own order. A command
+/// joins the first group of its page and clip that is drawn no sooner than every command it overlaps; where there is
+/// none, it opens a group at the end. So whatever two commands share a pixel keep their order, and the frame looks as
+/// it did.
 /// </summary>
 sealed class PageOrder
 {
-    /// <summary>A run longer than this is cut, which bounds the cost of the overlap checks.</summary>
-    const int MaxRun = 256;
+    /// <summary>
+    /// The commands of one gathering. Beyond this many, those gathered so far are drawn and the gathering starts
+    /// afresh, which bounds the cost of the overlap checks.
+    /// </summary>
+    const int MaxGathering = 2048;
 
-    // Sized for the longest run, so that a frame allocates nothing.
-    readonly List<(object Page, Rect Clip)> groups = new(MaxRun);
-    readonly List<int> groupOf = new(MaxRun);
-    readonly List<int> counts = new(MaxRun + 1);
+    /// <summary>In pixels: the side of the squares in which the commands that may overlap a pixel are looked up.</summary>
+    const int CellSide = 64;
+
+    /// <summary>The squares are kept to this many across and down; beyond them, the last ones take in the rest.</summary>
+    const int MaxCells = 64;
+
+    /// <summary>Each group's page and clip, and the command that opened it; indices of commands count from the gathering's start.</summary>
+    readonly List<(object Page, Rect Clip, int First)> groups = [];
+
+    /// <summary>For each command of the gathering, the next one of its group; -1 for the last.</summary>
+    readonly List<int> next = [];
+
+    /// <summary>For each group, the last of its commands.</summary>
+    readonly List<int> last = [];
+
+    /// <summary>The groups of each page and clip, in their order.</summary>
+    readonly List<(object Page, Rect Clip, List<int> Groups)> kinds = [];
+    readonly Stack<List<int>> spareKinds = new();
+
+    /// <summary>
+    /// The commands that touch each square, with their groups: each square's first entry, and each entry's next in
+    /// the same square, or -1. One array for all squares, so that it soon has room for any frame.
+    /// </summary>
+    readonly int[] heads = new int[MaxCells * MaxCells];
+    (Rect Bounds, int Group, int Next)[] entries = new (Rect, int, int)[1024];
+    int entryCount;
+
+    /// <summary>The latest group of the commands that touch each square; -1 for none.</summary>
+    readonly int[] latest = new int[MaxCells * MaxCells];
+
+    public PageOrder()
+    {
+        Array.Fill(heads, -1);
+        Array.Fill(latest, -1);
+    }
 
     /// <summary>Fills <paramref name="order"/> with the indices of the commands in the order to draw them.</summary>
     public void Sort(ReadOnlySpan<Placement> commands, List<int> order)
@@ -32,59 +68,118 @@ sealed class PageOrder
         var start = 0;
         for (var i = 0; i < commands.Length; i++)
         {
-            var group = GroupOf(commands[i]);
-            if (i - start == MaxRun || group >= 0 && OverlapsLater(commands, start, i, group))
+            if (i - start == MaxGathering)
             {
                 Emit(start, order);
                 start = i;
-                group = -1;
             }
+            ref readonly var command = ref commands[i];
+            var kind = KindOf(command);
+            var group = FirstAtOrAfter(kinds[kind].Groups, LastOverlapped(command.Bounds));
+            next.Add(-1);
             if (group < 0)
             {
                 group = groups.Count;
-                groups.Add((commands[i].Page, commands[i].Clip));
+                groups.Add((command.Page, command.Clip, i - start));
+                last.Add(i - start);
+                kinds[kind].Groups.Add(group);
             }
-            groupOf.Add(group);
+            else
+            {
+                next[last[group]] = i - start;
+                last[group] = i - start;
+            }
+            Note(command.Bounds, group);
         }
         Emit(start, order);
     }
 
-    int GroupOf(in Placement command)
+    int KindOf(in Placement command)
     {
-        for (var i = 0; i < groups.Count; i++)
-            if (groups[i].Page == command.Page && groups[i].Clip == command.Clip)
+        for (var i = 0; i < kinds.Count; i++)
+            if (kinds[i].Page == command.Page && kinds[i].Clip == command.Clip)
                 return i;
-        return -1;
+        var groupsOfKind = spareKinds.TryPop(out var spare) ? spare : [];
+        kinds.Add((command.Page, command.Clip, groupsOfKind));
+        return kinds.Count - 1;
     }
 
-    /// <summary>Whether the command overlaps one of the run that belongs to a group drawn after its own.</summary>
-    bool OverlapsLater(ReadOnlySpan<Placement> commands, int start, int index, int group)
+    /// <summary>The first of the groups at or after the one given, or -1.</summary>
+    static int FirstAtOrAfter(List<int> groupsOfKind, int group)
     {
-        var bounds = commands[index].Bounds;
-        for (var i = start; i < index; i++)
-            if (groupOf[i - start] > group && !commands[i].Bounds.Intersect(bounds).IsEmpty)
-                return true;
-        return false;
+        var found = -1;
+        for (var i = groupsOfKind.Count - 1; i >= 0 && groupsOfKind[i] >= group; i--)
+            found = groupsOfKind[i];
+        return found;
     }
 
-    /// <summary>Adds the run to the order, group by group, each in its own order, and starts afresh.</summary>
+    /// <summary>The last group that holds a command which shares a pixel with the bounds; -1 if none does.</summary>
+    int LastOverlapped(Rect bounds)
+    {
+        var found = -1;
+        if (bounds.IsEmpty)
+            return found;
+        var (from, to) = CellsOf(bounds);
+        for (var y = from.Y; y <= to.Y; y++)
+        for (var x = from.X; x <= to.X; x++)
+        {
+            var cell = y * MaxCells + x;
+            if (latest[cell] <= found)
+                continue;
+            for (var entry = heads[cell]; entry >= 0; entry = entries[entry].Next)
+                if (entries[entry].Group > found && !entries[entry].Bounds.Intersect(bounds).IsEmpty)
+                    found = entries[entry].Group;
+            // None can be later than the last.
+            if (found == groups.Count - 1)
+                return found;
+        }
+        return found;
+    }
+
+    void Note(Rect bounds, int group)
+    {
+        if (bounds.IsEmpty)
+            return;
+        var (from, to) = CellsOf(bounds);
+        for (var y = from.Y; y <= to.Y; y++)
+        for (var x = from.X; x <= to.X; x++)
+        {
+            var cell = y * MaxCells + x;
+            if (entryCount == entries.Length)
+                Array.Resize(ref entries, 2 * entries.Length);
+            entries[entryCount] = (bounds, group, heads[cell]);
+            heads[cell] = entryCount++;
+            latest[cell] = Math.Max(latest[cell], group);
+        }
+    }
+
+    static ((int X, int Y) From, (int X, int Y) To) CellsOf(Rect bounds)
+    {
+        if (!float.IsFinite(bounds.Min.X + bounds.Min.Y + bounds.Size.X + bounds.Size.Y))
+            return ((0, 0), (MaxCells - 1, MaxCells - 1));
+        var from = Vector2.Clamp(bounds.Min / CellSide, Vector2.Zero, new(MaxCells - 1));
+        // The last pixel inside, since the far edge itself is not covered.
+        var to = Vector2.Clamp((bounds.Max - Vector2.One) / CellSide, Vector2.Zero, new(MaxCells - 1));
+        return (((int)from.X, (int)from.Y), ((int)to.X, (int)to.Y));
+    }
+
+    /// <summary>Adds the groups gathered so far to the order, each in its own order, and starts afresh.</summary>
     void Emit(int start, List<int> order)
     {
-        counts.Clear();
-        for (var i = 0; i <= groups.Count; i++)
-            counts.Add(0);
-        foreach (var group in groupOf)
-            counts[group + 1]++;
-        for (var i = 1; i < counts.Count; i++)
-            counts[i] += counts[i - 1];
-
-        var first = order.Count;
-        for (var i = 0; i < groupOf.Count; i++)
-            order.Add(0);
-        for (var i = 0; i < groupOf.Count; i++)
-            order[first + counts[groupOf[i]]++] = start + i;
-
+        foreach (var (_, _, first) in groups)
+            for (var i = first; i >= 0; i = next[i])
+                order.Add(start + i);
         groups.Clear();
-        groupOf.Clear();
+        next.Clear();
+        last.Clear();
+        foreach (var (_, _, groupsOfKind) in kinds)
+        {
+            groupsOfKind.Clear();
+            spareKinds.Push(groupsOfKind);
+        }
+        kinds.Clear();
+        Array.Fill(heads, -1);
+        Array.Fill(latest, -1);
+        entryCount = 0;
     }
 }

@@ -9,8 +9,14 @@ namespace Hexfable.Desktop.Tests.Drawing;
 
 public class PageOrderTests
 {
-    static readonly Rect Window = new(0, 0, 16, 16);
-    static readonly Rect Panel = new(4, 4, 8, 8);
+    /// <summary>
+    /// In pixels: the side of a cell of the random plans, so that they spread over many of the squares in which
+    /// overlaps are looked up, and beyond the last of them.
+    /// </summary>
+    const float Cell = 300;
+
+    static readonly Rect Window = new(0, 0, 16 * Cell, 16 * Cell);
+    static readonly Rect Panel = new(4 * Cell, 4 * Cell, 8 * Cell, 8 * Cell);
     static readonly object[] Pages = ["a", "b", "c"];
 
     [Fact]
@@ -27,7 +33,7 @@ public class PageOrderTests
     }
 
     [Fact]
-    public void A_command_never_moves_ahead_of_one_that_it_covers()
+    public void A_command_never_moves_ahead_of_one_that_it_covers_but_others_join_their_page_past_it()
     {
         Placement[] commands =
         [
@@ -36,7 +42,7 @@ public class PageOrderTests
             new("a", Window, new(3, 3, 4, 4)),
             new("a", Window, new(10, 10, 2, 2)),
         ];
-        Assert.Equal([0, 1, 2, 3], Order(commands));
+        Assert.Equal([0, 3, 1, 2], Order(commands));
     }
 
     /// <summary>
@@ -55,7 +61,8 @@ public class PageOrderTests
                     {
                         var (page, clip, x, y, width, height) = step;
                         var within = clip == 0 ? Window : Panel;
-                        return new Placement(Pages[page], within, new Rect(x, y, width, height).Intersect(within));
+                        var bounds = new Rect(x * Cell, y * Cell, width * Cell, height * Cell);
+                        return new Placement(Pages[page], within, bounds.Intersect(within));
                     }),
                 ];
                 var order = Order(commands);
@@ -64,6 +71,21 @@ public class PageOrderTests
                 Assert.Equal(Paint(commands, Enumerable.Range(0, commands.Length)), Paint(commands, order));
                 Assert.True(Batches(commands, order) <= Batches(commands, Enumerable.Range(0, commands.Length)));
             });
+
+    [Fact]
+    public void A_long_frame_of_commands_that_do_not_overlap_draws_in_few_batches()
+    {
+        Placement[] commands =
+        [
+            .. Enumerable
+                .Range(0, 5000)
+                .Select(i => new Placement(Pages[i % 3], Window, new(i % 500 * 2, i / 500 * 2, 1, 1))),
+        ];
+        var order = Order(commands);
+
+        Assert.Equal(Enumerable.Range(0, commands.Length), order.Order());
+        Assert.InRange(Batches(commands, order), 3, 9);
+    }
 
     static List<int> Order(Placement[] commands)
     {
@@ -78,8 +100,8 @@ public class PageOrderTests
         foreach (var index in order)
         {
             var bounds = commands[index].Bounds;
-            for (var y = (int)bounds.Min.Y; y < bounds.Max.Y; y++)
-            for (var x = (int)bounds.Min.X; x < bounds.Max.X; x++)
+            for (var y = (int)(bounds.Min.Y / Cell); y < bounds.Max.Y / Cell; y++)
+            for (var x = (int)(bounds.Min.X / Cell); x < bounds.Max.X / Cell; x++)
                 cells[y * 16 + x] = index + 1;
         }
         return cells;

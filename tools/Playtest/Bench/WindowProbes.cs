@@ -124,6 +124,11 @@ static class WindowProbes
         Probes.Remark(
             $"{name} chain: {last.Remade - first.Remade} of those rasters make a picture again at a step that it was made at before"
         );
+        var busiest = chain.Where(frame => frame.Drawing.Batches >= batches.Percentile(99)).ToList();
+        Probes.Remark(
+            $"{name} chain: in the frames of the most batches, {busiest.Sum(frame => frame.Drawing.PageChanges)} of "
+                + $"{busiest.Sum(frame => frame.Drawing.Batches)} batches end where the atlas page changes"
+        );
         var screens = chain.ConvertAll(frame => frame.Drawing.Fill / (double)(Screen.Width * Screen.Height));
         Probes.Remark(
             $"{name} chain: {screens.Percentile(50):F1} screens of fill at the median and "
