@@ -33,6 +33,8 @@ sealed class Skilled : Component
         Deck = [Cinderella],
         Colors = [0, 1, 1, 1, 1, 0],
         Goals = [(NormaTarget.Block_Green, 99)],
+        // A random board may take many taps to fill the gauge and leave a path beside her; the stage must not end first.
+        Moves = 99,
         Change = level => level.norma!.gaugeMaxScore = 150,
     };
 

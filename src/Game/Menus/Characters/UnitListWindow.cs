@@ -6,6 +6,7 @@ using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Player;
 using Hexfable.Shell;
+using Tamber;
 using UnitState = Hexfable.Player.Inventory.UnitState;
 
 namespace Hexfable.Menus;
@@ -57,18 +58,8 @@ public abstract class UnitListWindow<TRow> : PollingWindow, IDeckDataRefresh
     }
 
     /// <summary>Sorted by the key; those with equal keys keep their order.</summary>
-    protected static List<ListedUnit> InOrderOf(List<ListedUnit> units, Func<ListedUnit, int> key)
-    {
-        List<ListedUnit> sorted = new(units.Count);
-        foreach (var unit in units)
-        {
-            var at = sorted.Count;
-            while (at > 0 && key(sorted[at - 1]) > key(unit))
-                at--;
-            sorted.Insert(at, unit);
-        }
-        return sorted;
-    }
+    protected static List<ListedUnit> InOrderOf(List<ListedUnit> units, Func<ListedUnit, int> key) =>
+        StableOrder.Sorted(units, (one, other) => key(one).CompareTo(key(other)));
 
     public abstract void DeckDataRefresh();
 

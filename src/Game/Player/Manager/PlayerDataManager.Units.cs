@@ -37,11 +37,11 @@ public sealed partial class PlayerDataManager
 
     public int[] GetEquipUnitIds()
     {
-        List<int> ids = [];
-        foreach (var info in unitInfoList)
-            if (info.state == UnitState.A_Equip)
-                ids.Add(info.guid.ToUnitId());
-        return [.. ids];
+        var guids = GetEquipUnitGuids();
+        var ids = new int[guids.Length];
+        for (var i = 0; i < guids.Length; i++)
+            ids[i] = guids[i].ToUnitId();
+        return ids;
     }
 
     public SerializableGuid[] GetEquipUnitGuids()
