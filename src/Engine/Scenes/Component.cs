@@ -14,9 +14,13 @@ public abstract partial class Component : IMortal
     bool enabled = true;
     bool created;
 
-    public Node Node => node ?? throw new InvalidOperationException($"This {GetType().Name} is on no node yet.");
+    /// <remarks>The fault is raised elsewhere, so that this stays small enough to be inlined: it is read all over every frame.</remarks>
+    public Node Node => node ?? NoNode();
 
     public bool IsAlive { get; private set; } = true;
+
+    [System.Diagnostics.CodeAnalysis.DoesNotReturn]
+    Node NoNode() => throw new InvalidOperationException($"This {GetType().Name} is on no node yet.");
 
     /// <summary>The component's own switch. A disabled one is not stepped, but its routines go on.</summary>
     public bool Enabled

@@ -31,6 +31,21 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void Each_frame_callback_steps_only_those_that_have_it_in_their_order()
+    {
+        var node = new Node().Spawn();
+        node.Add(new OnlyUpdate("last", calls, order: 1));
+        node.Add(new LateOnly(calls));
+        node.Add(new Probe("both", calls));
+        node.Add(new OnlyUpdate("first", calls, order: -1));
+        world.Step(0.1f);
+        calls.Clear();
+
+        world.Step(0.1f);
+        Assert.Equal("first.update both.update last.update late.late both.late", Calls());
+    }
+
+    [Fact]
     public void An_inactive_branch_is_created_when_it_is_first_shown_and_only_then()
     {
         var hidden = Probed("a");
@@ -216,5 +231,12 @@ public sealed class LifeCycleTests : IDisposable
         var text = string.Join(' ', calls);
         calls.Clear();
         return text;
+    }
+
+    sealed class OnlyUpdate(string name, List<string> calls, int order = 0) : Component
+    {
+        protected internal override int UpdateOrder => order;
+
+        protected override void OnUpdate() => calls.Add($"{name}.update");
     }
 }

@@ -10,6 +10,13 @@ public sealed class Typesetting
     public static ITextMeasurer Measurer
     {
         get => World.Shared<Typesetting>().measurer;
-        set => World.Shared<Typesetting>().measurer = value;
+        set
+        {
+            var typesetting = World.Shared<Typesetting>();
+            if (typesetting.measurer == value)
+                return;
+            typesetting.measurer = value;
+            World.Current.LayoutChanges++; // Every text may now measure otherwise.
+        }
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Engine.UI;
@@ -35,7 +34,6 @@ public static class Layout
 {
     static World? settledWorld;
     static long settledAt;
-    static ITextMeasurer? settledMeasurer;
 
     /// <summary>The node whose engine arrangers are running, which notes what they measure.</summary>
     static Node? measuring;
@@ -49,7 +47,7 @@ public static class Layout
         for (var i = 0; i < roots.Count; i++)
             Arrange(roots[i]);
         if (world.LayoutChanges == before)
-            (settledWorld, settledAt, settledMeasurer) = (world, before, Typesetting.Measurer);
+            (settledWorld, settledAt) = (world, before);
     }
 
     public static void Arrange(Node node)
@@ -70,12 +68,12 @@ public static class Layout
 
     static bool HasWork(Node node) => node.ArrangesAlways || !IsSettled(node.World);
 
-    /// <summary>Whether the last whole pass over this world changed nothing, and nothing has changed since.</summary>
+    /// <summary>
+    /// Whether the last whole pass over this world changed nothing, and nothing has changed since. A new text measurer
+    /// counts as a change.
+    /// </summary>
     internal static bool IsSettled(World? world) =>
-        world is not null
-        && world == settledWorld
-        && world.LayoutChanges == settledAt
-        && Typesetting.Measurer == settledMeasurer;
+        world is not null && world == settledWorld && world.LayoutChanges == settledAt;
 
     /// <summary>Measures content for a fitter; <paramref name="box"/> is the width to measure the height at, or NaN.</summary>
     internal static float Measure(IMeasurable content, float box)
