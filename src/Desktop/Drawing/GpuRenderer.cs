@@ -12,9 +12,10 @@ using Xna = Microsoft.Xna.Framework;
 namespace Hexfable.Desktop.Drawing;
 
 /// <summary>
-/// Draws a draw list in batches: a batch ends only where the atlas page or the clip changes, and commands that do not
-/// overlap are drawn by page to make that rarer. The commands at the start that stay still are drawn once into a
-/// texture of the window's size, and that texture in their place until one of them changes.
+/// Draws a draw list in batches: a batch ends only where the texture or the clip changes, and commands that do not
+/// overlap are drawn by texture to make that rarer; the atlas's shared pages lie in one texture. The commands at the
+/// start that stay still are drawn once into a texture of the window's size, and that texture in their place until one
+/// of them changes.
 /// </summary>
 sealed class GpuRenderer : IDisposable
 {
@@ -29,6 +30,7 @@ sealed class GpuRenderer : IDisposable
 
     readonly GraphicsDevice device;
     readonly SpriteEffect effect;
+    readonly GpuTextures textures;
     readonly Atlas atlas;
     readonly RasterCache cache;
     readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -50,14 +52,15 @@ sealed class GpuRenderer : IDisposable
     float upsideDown;
     long fill;
     int stillDrawings;
-    Page? page;
+    GpuTextures.Part? page;
     Rect clip;
 
     public GpuRenderer(GraphicsDevice device)
     {
         this.device = device;
         effect = new SpriteEffect(device);
-        atlas = new Atlas((width, height) => new GpuTexture(device, width, height));
+        textures = new GpuTextures(device);
+        atlas = new Atlas(textures.Create);
         cache = new RasterCache(atlas);
         // A reset may lose what a texture drawn into holds.
         forgetStillLayers = (_, _) => still.Forget();
@@ -211,7 +214,7 @@ sealed class GpuRenderer : IDisposable
     {
         strokes.Add(new(tile, command.Clip, command.IsAdditive, placed.Count, vertices.Length));
         placed.AddRange(vertices);
-        placements.Add(new(tile.Page, command.Clip, BoundsOf(vertices).Intersect(command.Clip), coverage));
+        placements.Add(new(TextureOf(tile), command.Clip, BoundsOf(vertices).Intersect(command.Clip), coverage));
     }
 
     /// <summary>The share of their bounds that quads which do not overlap cover.</summary>
@@ -247,6 +250,7 @@ sealed class GpuRenderer : IDisposable
         device.DeviceReset -= forgetStillLayers;
         stillTexture?.Dispose();
         atlas.Dispose();
+        textures.Dispose();
         effect.Dispose();
         clipping.Dispose();
     }
@@ -263,13 +267,14 @@ sealed class GpuRenderer : IDisposable
 
     void Add(in DrawCommand command, Tile tile, ReadOnlySpan<Vertex> vertices)
     {
-        if (tile.Page != page || command.Clip != clip)
+        var part = (GpuTextures.Part)tile.Page.Texture;
+        if (part.Texture != page?.Texture || command.Clip != clip)
         {
-            if (count > 0 && tile.Page != page)
+            if (count > 0 && part.Texture != page?.Texture)
                 pageChanges++;
             Flush();
         }
-        (page, clip) = (tile.Page, command.Clip);
+        (page, clip) = (part, command.Clip);
 
         foreach (var (position, source, color) in vertices)
         {
@@ -284,7 +289,7 @@ sealed class GpuRenderer : IDisposable
                 color.B * alpha,
                 command.IsAdditive ? 0 : alpha
             );
-            var texel = (tile.Corner + source * tile.Size) / page.Size;
+            var texel = (page.Corner + tile.Corner + source * tile.Size) / page.TextureSize;
             var y = upsideDown > 0 ? upsideDown - position.Y : position.Y;
             batch[count++] = new(new(position.X, y, 0), shade, texel);
         }
@@ -299,17 +304,12 @@ sealed class GpuRenderer : IDisposable
         if (upsideDown > 0)
             min.Y = upsideDown - min.Y - size.Y;
         device.ScissorRectangle = new((int)min.X, (int)min.Y, (int)size.X, (int)size.Y);
-        device.Textures[0] = (GpuTexture)page!.Texture;
+        device.Textures[0] = page!.Texture;
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, batch, 0, count, Indices, 0, count / 2);
         count = 0;
         batches++;
     }
 
-    sealed class GpuTexture(GraphicsDevice device, int width, int height) : Texture2D(device, width, height), ITexture
-    {
-        public void Upload(Raster raster, int x, int y) =>
-            SetData(0, new Xna.Rectangle(x, y, raster.Width, raster.Height), raster.Buffer, 0, raster.Pixels.Length);
-
-        public void Download(byte[] pixels) => GetData(pixels, 0, Width * Height * sizeof(uint));
-    }
+    /// <summary>What a tile draws from: batches break where it changes.</summary>
+    static object TextureOf(Tile tile) => ((GpuTextures.Part)tile.Page.Texture).Texture;
 }

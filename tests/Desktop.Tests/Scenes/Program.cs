@@ -15,6 +15,7 @@ static class Program
             {
                 "gallery" => Gallery.Build(),
                 "tinted" => Tinted.Build(world),
+                "crowded" => Crowded.Build(world),
                 "echo" => Echo.Build(world),
                 "swarm" => Swarm.BuildTimed(world),
                 "guided" => Guide.Build(world, options),

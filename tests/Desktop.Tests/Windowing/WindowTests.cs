@@ -132,6 +132,21 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void Pictures_that_move_as_atlas_pages_go_draw_as_before()
+    {
+        using var game = desktop.StartScene("crowded").Resize(540, 960);
+        var shown = int.Parse(game.Process.WaitForLine("crowd").Split(' ')[1]);
+        using var world = new World();
+        Screen.Size = new(540, 960);
+        Typesetting.Measurer = SystemFonts.Instance;
+        Crowded.Build(world, shown).Spawn();
+        world.Step(0);
+        using var expected = SoftwareRenderer.Render();
+        game.WaitToSee("the lines and the gallery", pixels => Pixels.ShareThatDiffers(pixels, expected) < 0.01);
+        Assert.Empty(game.Process.Errors);
+    }
+
+    [Fact]
     public void Four_hundred_moving_sprites_make_no_garbage()
     {
         using var game = desktop.StartScene("swarm").Resize(540, 960);
