@@ -9,6 +9,7 @@ using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
+using Hexfable.Engine.Storage;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
 
@@ -86,6 +87,7 @@ sealed class MainWindow : Xna.Game
         world.Provide<IHost>(host = new DesktopHost(GraphicsDevice.Adapter.Description, Exit));
         world.Provide<IScreenCapture>(new SoftwareRenderer());
         world.Provide(new InputWatch(InputQueue.Current));
+        World.Shared<PreferenceStore>().WritesBeside = true;
         start(world);
         Display.SetIcon(Window.Handle, Display.Icon);
         world.Provide(new PicturePreloader());
@@ -103,6 +105,8 @@ sealed class MainWindow : Xna.Game
 
     protected override void EndDraw()
     {
+        // A frame may show what a save holds only once the save is on the disk.
+        Preferences.Settle();
         base.EndDraw();
         World.TryService<IFrameWatcher>()?.FrameShown(logicTime, frameTime.Elapsed, renderer!.Counts);
         host?.CollectDueGarbage();
@@ -118,6 +122,8 @@ sealed class MainWindow : Xna.Game
 
     void Close()
     {
+        if (world is not null)
+            Preferences.Settle();
         world?.Dispose();
         renderer?.Dispose();
         Dispose();

@@ -32,6 +32,9 @@ public static class Preferences
     /// <inheritdoc cref="PreferenceStore.Save"/>
     public static bool Save() => Store.Save();
 
+    /// <inheritdoc cref="PreferenceStore.Settle"/>
+    public static bool Settle() => Store.Settle();
+
     /// <inheritdoc cref="PreferenceStore.SetAside"/>
     public static void SetAside(string key) => Store.SetAside(key);
 }

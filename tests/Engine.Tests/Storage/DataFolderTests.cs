@@ -112,6 +112,41 @@ public sealed class DataFolderTests : IDisposable
         });
 
     [Fact]
+    public void A_save_beside_the_caller_leaves_the_last_values_on_the_disk_once_settled() =>
+        Run(() =>
+        {
+            World.Shared<PreferenceStore>().WritesBeside = true;
+            for (var coins = 1; coins <= 3; coins++)
+            {
+                Preferences.SetInt("coins", coins);
+                Assert.True(Preferences.Save());
+            }
+            Assert.True(Preferences.Settle());
+            Assert.Contains("\"coins\": 3", File.ReadAllText(PreferencesFile));
+
+            File.WriteAllText(PreferencesFile, "left alone");
+            Assert.True(Preferences.Save() && Preferences.Settle());
+            Assert.Equal("left alone", File.ReadAllText(PreferencesFile));
+        });
+
+    [Fact]
+    public void A_save_beside_the_caller_that_the_disk_refuses_is_told_when_settled_and_tried_again() =>
+        Run(() =>
+        {
+            World.Shared<PreferenceStore>().WritesBeside = true;
+            Preferences.SetInt("coins", 9);
+            Directory.CreateDirectory(PreferencesFile + ".new");
+            Assert.True(Preferences.Save());
+            Assert.False(Preferences.Settle());
+            Assert.Equal([StorageTrouble.NotSaved], Preferences.Troubles);
+            Assert.Contains("could not be saved", errors.ToString());
+
+            Directory.Delete(PreferencesFile + ".new");
+            Assert.True(Preferences.Save() && Preferences.Settle());
+            Assert.Contains("\"coins\": 9", File.ReadAllText(PreferencesFile));
+        });
+
+    [Fact]
     public void A_folder_that_cannot_be_made_is_refused_in_one_line()
     {
         File.WriteAllText(Location, "a file in the way");

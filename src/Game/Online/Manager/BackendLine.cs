@@ -25,7 +25,8 @@ public sealed class BackendLine : IDisposable
             transport = new HttpTransport(server);
         else
             transport = new EmbeddedTransport(Embedded = Embed(options.Headless), inline: options.Headless);
-        Client = new BackendClient(options.Network?.Invoke(transport) ?? transport, () => Clock.Frame);
+        transport = new SavedFirst(options.Network?.Invoke(transport) ?? transport);
+        Client = new BackendClient(transport, () => Clock.Frame);
     }
 
     public static BackendLine Current => World.Service<BackendLine>();

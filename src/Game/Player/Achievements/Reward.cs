@@ -112,7 +112,11 @@ public sealed partial class Reward
                 return true;
             case Type.チップスをフル解放:
                 Preferences.SetInt(MasterManager.PP_TipsUnlock, 1);
-                Preferences.Save();
+                // Through the record's save, which a round of rewards holds back to one write.
+                if (PlayerDataManager.InstanceOrNull is null)
+                    Preferences.Save();
+                else
+                    PlayerDataManager.Save();
                 return true;
             case Type.アイコンスキンを開放:
                 return Player.UnlockCardIcon(targetGuid);
