@@ -2,6 +2,7 @@ using System;
 using System.Linq;
 using Hexfable.Board;
 using Hexfable.Data;
+using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;
 using Hexfable.Playtest;
 using Hexfable.Rules;
@@ -158,6 +159,14 @@ public sealed class LevelDatabaseTests : IDisposable
         Assert.Equal("[__g_]", Levels.GetLevelMap(First)!.GetMapPile(2, 3).ToString());
         Assert.Equal("hello", Levels.GetLevelGameEventData(First)![0].Name);
         Assert.False(Levels.isLevelModified(First));
+    }
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_disk_that_refuses_the_levels_is_told_at_once(bool writesBeside)
+    {
+        World.Shared<PreferenceStore>().WritesBeside = writesBeside;
+        System.IO.Directory.CreateDirectory(game.Folder.PathOf(PreferenceStore.FileName) + ".new");
+        Assert.Equal("The levels could not be written to the disk.", Masters.SaveMasterDataToLocal(isModOnly: false));
     }
 
     [Fact]

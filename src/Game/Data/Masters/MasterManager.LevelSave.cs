@@ -49,7 +49,8 @@ public sealed partial class MasterManager
     public string SaveMasterDataToLocal(bool isModOnly)
     {
         Preferences.SetString(PP_localSave, ToJsonForSave(out var errorMes, isModOnly));
-        return Preferences.Save() ? errorMes : "The levels could not be written to the disk.";
+        // The editor tells at once whether the levels are on the disk, also when saves write beside the frame.
+        return Preferences.Save() && Preferences.Settle() ? errorMes : "The levels could not be written to the disk.";
     }
 
     /// <returns>False when nothing is saved, or what is saved cannot be used.</returns>
