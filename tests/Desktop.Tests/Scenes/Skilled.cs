@@ -26,7 +26,8 @@ namespace Hexfable.Desktop.Tests.Scenes;
 sealed class Skilled : Component
 {
     const string Cinderella = "cinderella_rags";
-    const int PathCells = 3;
+    const int PathCells = 3,
+        BoardSeed = 7;
 
     static readonly BoardSetup Lane = BoardSetup.Random.With("R", (4, 4)) with
     {
@@ -103,6 +104,8 @@ sealed class Skilled : Component
         GameEnv.Instance.SetLevelId(level);
         ChapterMapUICanvas.Instance!.SetResult(ChapterMapUICanvas.ChapterMapUIResult.GoStage);
         yield return () => State is GameState.CreateField;
+        // The same board and refills each run, where the clicks land when they may: some boards wake her early.
+        Dice.Seed(BoardSeed);
         Lane.Deal(level);
         yield return (Func<bool>)IsIdle;
         her = Stage.SearchBlock(4, 4, isIncludeVoid: false)!.attachUnit;
