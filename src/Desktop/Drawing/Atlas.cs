@@ -1,5 +1,4 @@
 using System;
-using System.Buffers;
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
@@ -128,8 +127,9 @@ sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     /// </summary>
     static void Rehouse(Page from, Page into, int since)
     {
-        var pixels = ArrayPool<byte>.Shared.Rent(from.Area * sizeof(uint));
-        var scratch = ArrayPool<byte>.Shared.Rent(LargeArea * sizeof(uint));
+        // From the rasters' pool, which is let go at rest; the shared pool would keep them for a minute or more.
+        var pixels = Raster.RentBuffer(from.Area * sizeof(uint));
+        var scratch = Raster.RentBuffer(LargeArea * sizeof(uint));
         from.Texture.Download(pixels);
         foreach (var tile in from.Tiles)
         {
@@ -147,8 +147,8 @@ sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
             if (into.TryAdd(raster) is { } moved)
                 into.Hold(tile.MoveTo(into, moved + new Vector2(Raster.Gutter)));
         }
-        ArrayPool<byte>.Shared.Return(scratch);
-        ArrayPool<byte>.Shared.Return(pixels);
+        Raster.ReturnBuffer(scratch);
+        Raster.ReturnBuffer(pixels);
     }
 
     static void Trim(List<Page> pages, long maxArea, int keepUsedSince)

@@ -65,6 +65,12 @@ sealed record Raster(int Width, int Height, byte[] Buffer)
             buffers.Return(Buffer);
     }
 
+    /// <summary>A buffer of at least this many bytes, up to 4 MB, from the pool that rasters take theirs from.</summary>
+    public static byte[] RentBuffer(int bytes) => buffers.Rent(bytes);
+
+    /// <summary>Gives back a buffer from <see cref="RentBuffer"/>.</summary>
+    public static void ReturnBuffer(byte[] buffer) => buffers.Return(buffer);
+
     /// <summary>Lets the collector have the buffers that the pool keeps for later, so that they don't pass for live memory.</summary>
     /// <remarks>A buffer still in use goes to the new pool when it is given back.</remarks>
     public static void DropSpareBuffers() => buffers = NewPool();

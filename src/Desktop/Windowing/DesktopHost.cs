@@ -3,6 +3,7 @@ using System.ComponentModel;
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Hexfable.Desktop.Rasters;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
 
@@ -65,7 +66,8 @@ sealed class DesktopHost(string graphicsDevice, Action quit) : IHost
 
     /// <summary>
     /// Called once a frame is shown. Starts the collection that was asked for, if any; the collector does most of it
-    /// beside the game. Once the game has rested for a while, the allocator's free pages go back to the system.
+    /// beside the game. At rest the collection takes the rasters' spare buffers along, which play soon makes again.
+    /// Once the game has rested for a while, the allocator's free pages go back to the system.
     /// </summary>
     public void CollectDueGarbage()
     {
@@ -73,6 +75,8 @@ sealed class DesktopHost(string graphicsDevice, Action quit) : IHost
         if (!IsCollectionDue)
             return;
         IsCollectionDue = false;
+        if (TargetFrameRate < RestingRate)
+            Raster.DropSpareBuffers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
