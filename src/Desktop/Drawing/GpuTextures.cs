@@ -1,5 +1,4 @@
 using System;
-using System.Buffers;
 using System.Collections.Generic;
 using System.Numerics;
 using Hexfable.Desktop.Rasters;
@@ -48,10 +47,10 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
         if (waiting is [var next, ..])
         {
             waiting.RemoveAt(0);
-            var pixels = ArrayPool<byte>.Shared.Rent(Atlas.PageSide * Atlas.PageSide * sizeof(uint));
+            var pixels = Raster.RentBuffer(Atlas.PageSide * Atlas.PageSide * sizeof(uint));
             next.Download(pixels);
             sheet!.SetData(0, AreaOf(slot), pixels, 0, Atlas.PageSide * Atlas.PageSide * sizeof(uint));
-            ArrayPool<byte>.Shared.Return(pixels);
+            Raster.ReturnBuffer(pixels);
             next.Texture.Dispose();
             next.MoveTo(sheet!, AreaOf(slot), slot);
             parts[slot] = next;
