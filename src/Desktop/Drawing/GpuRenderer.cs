@@ -35,7 +35,7 @@ sealed class GpuRenderer : IDisposable
     readonly RasterCache cache;
     readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     readonly VertexPositionColorTexture[] batch = new VertexPositionColorTexture[MaxQuads * 4];
-    readonly PageOrder order = new();
+    readonly TextureOrder order = new();
     readonly List<Vertex> placed = [];
     readonly List<Stroke> strokes = [];
     readonly List<Placement> placements = [];
@@ -46,7 +46,7 @@ sealed class GpuRenderer : IDisposable
     RenderTarget2D? stillTexture;
     int count;
     int batches;
-    int pageChanges;
+    int textureChanges;
 
     /// <summary>The height of the still texture while drawing into it upside down; 0 otherwise.</summary>
     float upsideDown;
@@ -70,7 +70,7 @@ sealed class GpuRenderer : IDisposable
     public DrawCounts Counts =>
         new(
             batches,
-            pageChanges,
+            textureChanges,
             cache.Made,
             cache.Remade,
             atlas.PagesMade,
@@ -84,7 +84,7 @@ sealed class GpuRenderer : IDisposable
     public void Draw(DrawList list)
     {
         (batches, fill) = (0, 0);
-        pageChanges = 0;
+        textureChanges = 0;
         cache.BeginFrame(list.Size);
         Place(list);
         var redraws = still.Plan(
@@ -104,7 +104,7 @@ sealed class GpuRenderer : IDisposable
         Flush();
     }
 
-    /// <summary>Draws the commands from <paramref name="start"/> to <paramref name="end"/> in the page order.</summary>
+    /// <summary>Draws the commands from <paramref name="start"/> to <paramref name="end"/> in the texture order.</summary>
     void DrawCommands(DrawList list, int start, int end)
     {
         order.Sort(CollectionsMarshal.AsSpan(placements)[start..end], drawingOrder);
@@ -249,8 +249,8 @@ sealed class GpuRenderer : IDisposable
     {
         device.DeviceReset -= forgetStillLayers;
         stillTexture?.Dispose();
-        atlas.Dispose();
         textures.Dispose();
+        atlas.Dispose();
         effect.Dispose();
         clipping.Dispose();
     }
@@ -271,7 +271,7 @@ sealed class GpuRenderer : IDisposable
         if (part.Texture != page?.Texture || command.Clip != clip)
         {
             if (count > 0 && part.Texture != page?.Texture)
-                pageChanges++;
+                textureChanges++;
             Flush();
         }
         (page, clip) = (part, command.Clip);

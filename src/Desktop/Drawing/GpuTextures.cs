@@ -22,6 +22,7 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
     readonly Part?[] parts = new Part?[Columns * Rows];
     readonly List<Part> waiting = [];
     Texture2D? sheet;
+    bool closed;
 
     public ITexture Create(int width, int height)
     {
@@ -44,6 +45,8 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
     void Free(int slot)
     {
         parts[slot] = null;
+        if (closed)
+            return;
         if (waiting is [var next, ..])
         {
             waiting.RemoveAt(0);
@@ -78,8 +81,10 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
         copy.GetData(pixels, 0, area.Width * area.Height * sizeof(uint));
     }
 
+    /// <summary>Lets all textures go; the pages that are dropped after this move nowhere.</summary>
     public void Dispose()
     {
+        closed = true;
         sheet?.Dispose();
         foreach (var part in waiting)
             part.Texture.Dispose();

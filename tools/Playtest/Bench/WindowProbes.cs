@@ -126,7 +126,7 @@ static class WindowProbes
         );
         var busiest = chain.Where(frame => frame.Drawing.Batches >= batches.Percentile(99)).ToList();
         Probes.Remark(
-            $"{name} chain: in the frames of the most batches, {busiest.Sum(frame => frame.Drawing.PageChanges)} of "
+            $"{name} chain: in the frames of the most batches, {busiest.Sum(frame => frame.Drawing.TextureChanges)} of "
                 + $"{busiest.Sum(frame => frame.Drawing.Batches)} batches end where the texture changes"
         );
         var screens = chain.ConvertAll(frame => frame.Drawing.Fill / (double)(Screen.Width * Screen.Height));

@@ -7,7 +7,7 @@ using Xunit;
 
 namespace Hexfable.Desktop.Tests.Drawing;
 
-public class PageOrderTests
+public class TextureOrderTests
 {
     /// <summary>
     /// In pixels: the side of a cell of the random plans, so that they spread over many of the squares in which
@@ -17,10 +17,10 @@ public class PageOrderTests
 
     static readonly Rect Window = new(0, 0, 16 * Cell, 16 * Cell);
     static readonly Rect Panel = new(4 * Cell, 4 * Cell, 8 * Cell, 8 * Cell);
-    static readonly object[] Pages = ["a", "b", "c"];
+    static readonly object[] Textures = ["a", "b", "c"];
 
     [Fact]
-    public void Commands_that_do_not_overlap_draw_by_page()
+    public void Commands_that_do_not_overlap_draw_by_texture()
     {
         Placement[] commands =
         [
@@ -33,7 +33,7 @@ public class PageOrderTests
     }
 
     [Fact]
-    public void A_command_never_moves_ahead_of_one_that_it_covers_but_others_join_their_page_past_it()
+    public void A_command_never_moves_ahead_of_one_that_it_covers_but_others_join_their_texture_past_it()
     {
         Placement[] commands =
         [
@@ -59,10 +59,10 @@ public class PageOrderTests
                 [
                     .. plan.Select(step =>
                     {
-                        var (page, clip, x, y, width, height) = step;
+                        var (texture, clip, x, y, width, height) = step;
                         var within = clip == 0 ? Window : Panel;
                         var bounds = new Rect(x * Cell, y * Cell, width * Cell, height * Cell);
-                        return new Placement(Pages[page], within, bounds.Intersect(within));
+                        return new Placement(Textures[texture], within, bounds.Intersect(within));
                     }),
                 ];
                 var order = Order(commands);
@@ -79,7 +79,7 @@ public class PageOrderTests
         [
             .. Enumerable
                 .Range(0, 5000)
-                .Select(i => new Placement(Pages[i % 3], Window, new(i % 500 * 2, i / 500 * 2, 1, 1))),
+                .Select(i => new Placement(Textures[i % 3], Window, new(i % 500 * 2, i / 500 * 2, 1, 1))),
         ];
         var order = Order(commands);
 
@@ -90,7 +90,7 @@ public class PageOrderTests
     static List<int> Order(Placement[] commands)
     {
         var order = new List<int>();
-        new PageOrder().Sort(commands, order);
+        new TextureOrder().Sort(commands, order);
         return order;
     }
 
@@ -109,7 +109,7 @@ public class PageOrderTests
 
     static int Batches(Placement[] commands, IEnumerable<int> order) =>
         order
-            .Select(index => (commands[index].Page, commands[index].Clip))
+            .Select(index => (commands[index].Texture, commands[index].Clip))
             .Aggregate(
                 (Count: 0, Last: ((object, Rect)?)null),
                 (batches, group) => Equals(batches.Last, group) ? batches : (batches.Count + 1, group)

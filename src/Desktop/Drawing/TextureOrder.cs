@@ -5,19 +5,19 @@ using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Desktop.Drawing;
 
-/// <summary>What the ordering needs to know of a command: the page and clip it draws with, and where it can draw.</summary>
+/// <summary>What the ordering needs to know of a command: the texture and clip it draws with, and where it can draw.</summary>
 /// <param name="Bounds">The pixels that it may touch, within its clip; empty when it touches none.</param>
 /// <param name="Coverage">The share of those that it covers, for a piece cut to an octagon.</param>
-readonly record struct Placement(object Page, Rect Clip, Rect Bounds, float Coverage = 1);
+readonly record struct Placement(object Texture, Rect Clip, Rect Bounds, float Coverage = 1);
 
 /// <summary>
-/// Orders a frame's commands so that those of one atlas page and clip draw together, in fewer batches. Commands are
-/// gathered into groups of one page and clip, which are drawn one after another, each in its own order. A command
-/// joins the first group of its page and clip that is drawn no sooner than every command it overlaps; where there is
+/// Orders a frame's commands so that those of one texture and clip draw together, in fewer batches. Commands are
+/// gathered into groups of one texture and clip, which are drawn one after another, each in its own order. A command
+/// joins the first group of its texture and clip that is drawn no sooner than every command it overlaps; where there is
 /// none, it opens a group at the end. So whatever two commands share a pixel keep their order, and the frame looks as
 /// it did.
 /// </summary>
-sealed class PageOrder
+sealed class TextureOrder
 {
     /// <summary>
     /// The commands of one gathering. Beyond this many, those gathered so far are drawn and the gathering starts
@@ -31,8 +31,8 @@ sealed class PageOrder
     /// <summary>The squares are kept to this many across and down; beyond them, the last ones take in the rest.</summary>
     const int MaxCells = 64;
 
-    /// <summary>Each group's page and clip, and the command that opened it; indices of commands count from the gathering's start.</summary>
-    readonly List<(object Page, Rect Clip, int First)> groups = [];
+    /// <summary>Each group's texture and clip, and the command that opened it; indices of commands count from the gathering's start.</summary>
+    readonly List<(object Texture, Rect Clip, int First)> groups = [];
 
     /// <summary>For each command of the gathering, the next one of its group; -1 for the last.</summary>
     readonly List<int> next = [];
@@ -40,8 +40,8 @@ sealed class PageOrder
     /// <summary>For each group, the last of its commands.</summary>
     readonly List<int> last = [];
 
-    /// <summary>The groups of each page and clip, in their order.</summary>
-    readonly List<(object Page, Rect Clip, List<int> Groups)> kinds = [];
+    /// <summary>The groups of each texture and clip, in their order.</summary>
+    readonly List<(object Texture, Rect Clip, List<int> Groups)> kinds = [];
     readonly Stack<List<int>> spareKinds = new();
 
     /// <summary>
@@ -55,7 +55,7 @@ sealed class PageOrder
     /// <summary>The latest group of the commands that touch each square; -1 for none.</summary>
     readonly int[] latest = new int[MaxCells * MaxCells];
 
-    public PageOrder()
+    public TextureOrder()
     {
         Array.Fill(heads, -1);
         Array.Fill(latest, -1);
@@ -80,7 +80,7 @@ sealed class PageOrder
             if (group < 0)
             {
                 group = groups.Count;
-                groups.Add((command.Page, command.Clip, i - start));
+                groups.Add((command.Texture, command.Clip, i - start));
                 last.Add(i - start);
                 kinds[kind].Groups.Add(group);
             }
@@ -97,10 +97,10 @@ sealed class PageOrder
     int KindOf(in Placement command)
     {
         for (var i = 0; i < kinds.Count; i++)
-            if (kinds[i].Page == command.Page && kinds[i].Clip == command.Clip)
+            if (kinds[i].Texture == command.Texture && kinds[i].Clip == command.Clip)
                 return i;
         var groupsOfKind = spareKinds.TryPop(out var spare) ? spare : [];
-        kinds.Add((command.Page, command.Clip, groupsOfKind));
+        kinds.Add((command.Texture, command.Clip, groupsOfKind));
         return kinds.Count - 1;
     }
 
