@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Diagnostics;
 using System.Linq;
 using System.Numerics;
+using System.Runtime;
 using System.Threading;
 using Hexfable.Data;
 using Hexfable.Desktop.Drawing;
@@ -52,6 +53,11 @@ static class HeadlessProbes
         {
             var (watch, busy, began) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime, Clock.RealSeconds);
             var (allocated, collections) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
+            var (compiled, compiling, pauses) = (
+                JitInfo.GetCompiledMethodCount(),
+                JitInfo.GetCompilationTime(),
+                GC.GetTotalPauseDuration()
+            );
             foreach (var stage in Sample)
                 PlayStage(game, stage);
             var played = Clock.RealSeconds - began;
@@ -60,7 +66,10 @@ static class HeadlessProbes
                 $"{name} round: {played:F0} s of play took {watch.Elapsed.TotalSeconds:F1} s, "
                     + $"{(Environment.CpuUsage.TotalTime - busy).TotalSeconds:F1} s of it on the processor; "
                     + $"{(GC.GetTotalAllocatedBytes() - allocated) / Probes.Megabyte:F0} MB allocated, "
-                    + $"{GC.CollectionCount(0) - collections} collections"
+                    + $"{GC.CollectionCount(0) - collections} collections that paused it "
+                    + $"{(GC.GetTotalPauseDuration() - pauses).TotalSeconds:F2} s; "
+                    + $"{JitInfo.GetCompiledMethodCount() - compiled} methods compiled in "
+                    + $"{(JitInfo.GetCompilationTime() - compiling).TotalSeconds:F2} s"
             );
             return played / watch.Elapsed.TotalSeconds;
         }
