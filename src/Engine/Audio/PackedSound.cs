@@ -5,9 +5,10 @@ using System.Numerics;
 namespace Hexfable.Engine.Audio;
 
 /// <summary>
-/// Interleaved stereo samples held in about half their room, and given back exactly. A sample is kept as how far it
-/// falls from the line through the two before it, in a Rice code whose width suits its block; each channel of each
-/// block starts afresh, so that reading can begin at any block.
+/// Interleaved stereo samples held in about a third of their room, and given back exactly. In each block a channel is
+/// kept as how far each sample falls from where the few before it point, in a Rice code whose width suits the block;
+/// where the two channels move alike, one of them is kept as its difference from the other. Each block starts afresh,
+/// so that reading can begin at any block.
 /// </summary>
 public sealed class PackedSound
 {
@@ -16,20 +17,31 @@ public sealed class PackedSound
     /// <summary>A distance whose quotient reaches this many ones is written whole, in <see cref="WholeBits"/>.</summary>
     const int Escape = 24;
 
-    /// <summary>Enough for the farthest that a 16-bit sample can fall from the line, folded to be positive.</summary>
+    /// <summary>
+    /// The low bits of a distance that is written whole. Reading works in whole numbers that wrap, and a sample is
+    /// the lowest 16 bits of what it finds, so 17 would do; a distance of more only comes back too far by a multiple
+    /// that leaves those bits as they were.
+    /// </summary>
     const int WholeBits = 18;
 
     /// <summary>A reader takes 8 bytes at a time, so the last code is followed by this many.</summary>
     const int Padding = sizeof(ulong);
 
+    // How each block's channel is kept, in one byte: the width of its codes, the order of its guess, and whether it
+    // is the difference from the other channel.
+    const int WidthMask = 0x1F;
+    const int OrderShift = 5;
+    const int OrderMask = 0x3;
+    const int DifferenceFlag = 0x80;
+
     readonly byte[] bits;
 
-    // For each block, channel by channel: where its codes start, in bits, and their width.
+    // For each block, channel by channel: where its codes start, in bits, and how they are kept.
     readonly long[] starts;
-    readonly byte[] widths;
+    readonly byte[] forms;
 
-    PackedSound(int frames, byte[] bits, long[] starts, byte[] widths) =>
-        (Frames, this.bits, this.starts, this.widths) = (frames, bits, starts, widths);
+    PackedSound(int frames, byte[] bits, long[] starts, byte[] forms) =>
+        (Frames, this.bits, this.starts, this.forms) = (frames, bits, starts, forms);
 
     public static PackedSound Empty { get; } = Pack([]);
 
@@ -37,36 +49,140 @@ public sealed class PackedSound
     public int Frames { get; }
 
     /// <summary>The room that the sound takes.</summary>
-    public long Bytes => bits.Length + starts.Length * sizeof(long) + widths.Length;
+    public long Bytes => bits.Length + starts.Length * sizeof(long) + forms.Length;
 
     /// <param name="interleaved">Left and right samples by turns.</param>
     public static PackedSound Pack(ReadOnlySpan<short> interleaved)
     {
         var frames = interleaved.Length / 2;
         var blocks = (frames + BlockFrames - 1) / BlockFrames;
-        var (starts, widths) = (new long[blocks * 2], new byte[blocks * 2]);
-        var writer = new BitWriter(interleaved.Length * sizeof(short) / 2);
-        var distances = new int[Math.Min(frames, BlockFrames)];
+        var (starts, forms) = (new long[blocks * 2], new byte[blocks * 2]);
+        var writer = new BitWriter(interleaved.Length * sizeof(short) / 3);
+        var length = Math.Min(frames, BlockFrames);
+        var (left, right, difference) = (new int[length], new int[length], new int[length]);
+        var distances = new int[length];
         for (var block = 0; block < blocks; block++)
         {
             var first = block * BlockFrames;
             var count = Math.Min(BlockFrames, frames - first);
-            for (var channel = 0; channel < 2; channel++)
+            for (var i = 0; i < count; i++)
             {
-                var (before, further) = (0, 0);
-                for (var i = 0; i < count; i++)
-                {
-                    int sample = interleaved[(first + i) * 2 + channel];
-                    distances[i] = Fold(sample - (2 * before - further));
-                    (further, before) = (before, sample);
-                }
+                (left[i], right[i]) = (interleaved[(first + i) * 2], interleaved[(first + i) * 2 + 1]);
+                difference[i] = right[i] - left[i];
+            }
+            var (l, r, d) = (
+                Steadiest(left.AsSpan(0, count)),
+                Steadiest(right.AsSpan(0, count)),
+                Steadiest(difference.AsSpan(0, count))
+            );
+            // One channel at most is kept as the difference, so that the other can be read first. A channel's codes
+            // take about the logarithm of its mean distance in bits each.
+            var (plain, rightAsDifference, leftAsDifference) = (l.Bits + r.Bits, l.Bits + d.Bits, d.Bits + r.Bits);
+            if (rightAsDifference < plain && rightAsDifference <= leftAsDifference)
+            {
+                Write(block * 2, left, l.Order, isDifference: false);
+                Write(block * 2 + 1, difference, d.Order, isDifference: true);
+            }
+            else if (leftAsDifference < plain)
+            {
+                Write(block * 2, difference, d.Order, isDifference: true);
+                Write(block * 2 + 1, right, r.Order, isDifference: false);
+            }
+            else
+            {
+                Write(block * 2, left, l.Order, isDifference: false);
+                Write(block * 2 + 1, right, r.Order, isDifference: false);
+            }
+
+            void Write(int index, int[] signal, int order, bool isDifference)
+            {
+                Distances(signal.AsSpan(0, count), order, distances);
                 var width = WidthFor(distances.AsSpan(0, count));
-                (starts[block * 2 + channel], widths[block * 2 + channel]) = (writer.Position, (byte)width);
+                var form = width | (order - 1) << OrderShift | (isDifference ? DifferenceFlag : 0);
+                (starts[index], forms[index]) = (writer.Position, (byte)form);
                 foreach (var distance in distances.AsSpan(0, count))
                     writer.Write(distance, width);
             }
         }
-        return new(frames, writer.Finish(Padding), starts, widths);
+        return new(frames, writer.Finish(Padding), starts, forms);
+    }
+
+    /// <summary>
+    /// The order of guess that misses the signal by the least in all, and roughly how many bits a code then takes.
+    /// </summary>
+    static (int Order, double Bits) Steadiest(ReadOnlySpan<int> signal)
+    {
+        var trend = new Trend();
+        long first = 0,
+            second = 0,
+            third = 0,
+            fourth = 0;
+        foreach (var sample in signal)
+        {
+            var misses = trend.Add(sample);
+            (first, second, third, fourth) = (
+                first + Fold(misses.X),
+                second + Fold(misses.Y),
+                third + Fold(misses.Z),
+                fourth + Fold(misses.W)
+            );
+        }
+        var (order, least) = (1, first);
+        foreach (var (candidate, sum) in (ReadOnlySpan<(int, long)>)[(2, second), (3, third), (4, fourth)])
+            if (sum < least)
+                (order, least) = (candidate, sum);
+        return (order, Math.Log2((double)least / Math.Max(signal.Length, 1) + 1));
+    }
+
+    /// <summary>How far each sample falls from the guess of the given order, folded to be positive.</summary>
+    static void Distances(ReadOnlySpan<int> signal, int order, int[] distances)
+    {
+        var trend = new Trend();
+        for (var i = 0; i < signal.Length; i++)
+        {
+            var misses = trend.Add(signal[i]);
+            distances[i] = Fold(
+                order switch
+                {
+                    1 => misses.X,
+                    2 => misses.Y,
+                    3 => misses.Z,
+                    _ => misses.W,
+                }
+            );
+        }
+    }
+
+    /// <summary>
+    /// The last sample of a channel and how it has been changing: the step to it, the change of that step, and the
+    /// change of that. Carrying them on guesses the next sample; the higher the order, the more of them are carried.
+    /// </summary>
+    struct Trend
+    {
+        int before,
+            step,
+            bend,
+            twist;
+
+        public readonly int Guess(int order) =>
+            order switch
+            {
+                1 => before,
+                2 => before + step,
+                3 => before + step + bend,
+                _ => before + step + bend + twist,
+            };
+
+        /// <returns>How far the sample falls from the guesses of orders 1 to 4.</returns>
+        public (int X, int Y, int Z, int W) Add(int sample)
+        {
+            var nextStep = sample - before;
+            var nextBend = nextStep - step;
+            var nextTwist = nextBend - bend;
+            var misses = (nextStep, nextBend, nextTwist, nextTwist - twist);
+            (before, step, bend, twist) = (sample, nextStep, nextBend, nextTwist);
+            return misses;
+        }
     }
 
     /// <summary>All the samples, as they were packed.</summary>
@@ -129,20 +245,33 @@ public sealed class PackedSound
             if (Frame % BlockFrames == 0)
                 (left, right) = (Sound.Open(Frame / BlockFrames * 2), Sound.Open(Frame / BlockFrames * 2 + 1));
             Frame++;
-            return (left.Next(Sound.bits), right.Next(Sound.bits));
+            var (l, r) = (left.Next(Sound.bits), right.Next(Sound.bits));
+            if (right.IsDifference)
+                r += l;
+            else if (left.IsDifference)
+                l = r - l;
+            return ((short)l, (short)r);
         }
     }
 
-    Channel Open(int index) => new() { Position = starts[index], Width = widths[index] };
+    Channel Open(int index) =>
+        new()
+        {
+            Position = starts[index],
+            Width = forms[index] & WidthMask,
+            Order = (forms[index] >> OrderShift & OrderMask) + 1,
+            IsDifference = (forms[index] & DifferenceFlag) != 0,
+        };
 
     struct Channel
     {
         public long Position;
         public int Width;
-        int before,
-            further;
+        public int Order;
+        public bool IsDifference;
+        Trend trend;
 
-        public short Next(byte[] bits)
+        public int Next(byte[] bits)
         {
             var offset = (int)(Position & 7);
             var word = BinaryPrimitives.ReadUInt64BigEndian(bits.AsSpan((int)(Position >> 3))) << offset;
@@ -159,9 +288,9 @@ public sealed class PackedSound
                 folded = (int)((word << Escape) >> (64 - WholeBits));
                 Position += Escape + WholeBits;
             }
-            var sample = Unfold(folded) + 2 * before - further;
-            (further, before) = (before, sample);
-            return (short)sample;
+            var sample = Unfold(folded) + trend.Guess(Order);
+            trend.Add(sample);
+            return sample;
         }
     }
 
@@ -185,7 +314,7 @@ public sealed class PackedSound
             else
             {
                 Put((1UL << Escape) - 1, Escape);
-                Put((ulong)folded, WholeBits);
+                Put((ulong)folded & ((1UL << WholeBits) - 1), WholeBits);
             }
         }
 
