@@ -1,4 +1,6 @@
+using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using System.Threading.Tasks;
 using Hexfable.Backend.Protocol;
 using Hexfable.Data;
@@ -19,23 +21,22 @@ static class HeadStart
     public static GameOptions For(GameOptions options)
     {
         var content = Task.Run(() => GameContent.Load(ContentFiles.Shipped));
+        var backend = Task.Run(BackendLine.LoadContent);
 
         // Whatever fails here fails again, and is reported, when the game asks for it.
-        Task.Run(() => SvgRasteriser.RecordingOf(Display.Icon));
-        Task.Run(ParseTitlePictures);
+        Task.Run(() => ParsePictures(content));
         Task.Run(HandleRemoteSettings.Prepare);
         Task.Run(() =>
         {
             _ = SoundBank.Shipped;
             SystemFonts.Prepare();
-            BackendLine.LoadContent();
             content.Wait();
             PlayerDataManager.PrepareRecords();
             PrepareCopiedRecords();
             Wire.Prepare();
             AnswerReading.Prepare();
         });
-        return options with { Loading = content };
+        return options with { Loading = content, BackendLoading = backend };
     }
 
     /// <summary>
@@ -50,16 +51,24 @@ static class HeadStart
         Json.Prepare<LevelMaster>();
     }
 
-    /// <summary>Parses what the title shows before it shows, since a first parse can take a frame's time.</summary>
-    static void ParseTitlePictures()
+    /// <summary>
+    /// Parses what the first frames show before they show, since a first parse can take a frame's time. Pictures are
+    /// parsed one at a time, so they go in the order they are wanted: the window's icon, the cover that the first frame
+    /// shows with any of its tips, then the title.
+    /// </summary>
+    static void ParsePictures(Task<GameContent> content)
     {
-        foreach (var name in HexfableGame.TitlePictures)
-        {
-            try
-            {
-                SvgRasteriser.RecordingOf(Pictures.Get(name));
-            }
-            catch (InvalidDataException) { }
-        }
+        Parse([Display.Icon, .. HexfableGame.CoverPictures.Select(Pictures.Get)]);
+        // A content that fails to load is reported where the game waits for it.
+        Task.WaitAny(content);
+        if (content.IsCompletedSuccessfully)
+            Parse(HexfableGame.TipPictures(content.Result));
+        Parse(HexfableGame.TitlePictures.Select(Pictures.Get));
+    }
+
+    static void Parse(IEnumerable<Picture> pictures)
+    {
+        foreach (var picture in pictures)
+            PicturePreloader.ParseInTurn(picture);
     }
 }
