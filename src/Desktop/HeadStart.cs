@@ -18,6 +18,7 @@ namespace Hexfable.Desktop;
 /// <summary>Does on other threads, while the window opens, what the first frames would otherwise wait for in turn.</summary>
 static class HeadStart
 {
+    /// <summary>Begins what the first frame needs: the content, the backend's catalog, sounds, fonts and pictures.</summary>
     public static GameOptions For(GameOptions options)
     {
         var content = Task.Run(() => GameContent.Load(ContentFiles.Shipped));
@@ -25,19 +26,27 @@ static class HeadStart
 
         // Whatever fails here fails again, and is reported, when the game asks for it.
         Task.Run(() => ParsePictures(content));
-        Task.Run(HandleRemoteSettings.Prepare);
         Task.Run(() =>
         {
             _ = SoundBank.Shipped;
             SystemFonts.Prepare();
-            content.Wait();
+        });
+        return options with { Loading = content, BackendLoading = backend };
+    }
+
+    /// <summary>
+    /// Readies, once the first frame is shown, what the title's frames would otherwise work out when they first use
+    /// it. Done sooner, it would only hold up the window as it opens, since the two contend for the runtime.
+    /// </summary>
+    public static void WarmUp() =>
+        Task.Run(() =>
+        {
+            HandleRemoteSettings.Prepare();
             PlayerDataManager.PrepareRecords();
             PrepareCopiedRecords();
             Wire.Prepare();
             AnswerReading.Prepare();
         });
-        return options with { Loading = content, BackendLoading = backend };
-    }
 
     /// <summary>
     /// Works out the forms of the records that play copies field by field: a stage's goals and shapes, and the level
