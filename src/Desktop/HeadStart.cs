@@ -1,4 +1,6 @@
+using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using System.Threading.Tasks;
 using Hexfable.Backend.Protocol;
 using Hexfable.Data;
@@ -16,27 +18,35 @@ namespace Hexfable.Desktop;
 /// <summary>Does on other threads, while the window opens, what the first frames would otherwise wait for in turn.</summary>
 static class HeadStart
 {
+    /// <summary>Begins what the first frame needs: the content, the backend's catalog, sounds, fonts and pictures.</summary>
     public static GameOptions For(GameOptions options)
     {
         var content = Task.Run(() => GameContent.Load(ContentFiles.Shipped));
+        var backend = Task.Run(BackendLine.LoadContent);
 
         // Whatever fails here fails again, and is reported, when the game asks for it.
-        Task.Run(() => SvgRasteriser.RecordingOf(Display.Icon));
-        Task.Run(ParseTitlePictures);
-        Task.Run(HandleRemoteSettings.Prepare);
+        Task.Run(() => ParsePictures(content));
         Task.Run(() =>
         {
             _ = SoundBank.Shipped;
             SystemFonts.Prepare();
-            BackendLine.LoadContent();
-            content.Wait();
+        });
+        return options with { Loading = content, BackendLoading = backend };
+    }
+
+    /// <summary>
+    /// Readies, once the first frame is shown, what the title's frames would otherwise work out when they first use
+    /// it. Done sooner, it would only hold up the window as it opens, since the two contend for the runtime.
+    /// </summary>
+    public static void WarmUp() =>
+        Task.Run(() =>
+        {
+            HandleRemoteSettings.Prepare();
             PlayerDataManager.PrepareRecords();
             PrepareCopiedRecords();
             Wire.Prepare();
             AnswerReading.Prepare();
         });
-        return options with { Loading = content };
-    }
 
     /// <summary>
     /// Works out the forms of the records that play copies field by field: a stage's goals and shapes, and the level
@@ -50,16 +60,24 @@ static class HeadStart
         Json.Prepare<LevelMaster>();
     }
 
-    /// <summary>Parses what the title shows before it shows, since a first parse can take a frame's time.</summary>
-    static void ParseTitlePictures()
+    /// <summary>
+    /// Parses what the first frames show before they show, since a first parse can take a frame's time. Pictures are
+    /// parsed one at a time, so they go in the order they are wanted: the window's icon, the cover that the first frame
+    /// shows with any of its tips, then the title.
+    /// </summary>
+    static void ParsePictures(Task<GameContent> content)
     {
-        foreach (var name in HexfableGame.TitlePictures)
-        {
-            try
-            {
-                SvgRasteriser.RecordingOf(Pictures.Get(name));
-            }
-            catch (InvalidDataException) { }
-        }
+        Parse([Display.Icon, .. HexfableGame.CoverPictures.Select(Pictures.Get)]);
+        // A content that fails to load is reported where the game waits for it.
+        Task.WaitAny(content);
+        if (content.IsCompletedSuccessfully)
+            Parse(HexfableGame.TipPictures(content.Result));
+        Parse(HexfableGame.TitlePictures.Select(Pictures.Get));
+    }
+
+    static void Parse(IEnumerable<Picture> pictures)
+    {
+        foreach (var picture in pictures)
+            PicturePreloader.ParseInTurn(picture);
     }
 }

@@ -1,6 +1,7 @@
 using System;
 using System.Threading.Tasks;
 using Hexfable.Backend.Client;
+using Hexfable.Backend.Content;
 using Hexfable.Data;
 
 namespace Hexfable;
@@ -25,4 +26,7 @@ public sealed record GameOptions
 
     /// <summary>Content that the host has already begun to load for this one run, in place of <see cref="Content"/>.</summary>
     public Task<GameContent>? Loading { get; init; }
+
+    /// <summary>The backend's catalog, title data and economy, which the host has already begun to load.</summary>
+    public Task<BackendContent>? BackendLoading { get; init; }
 }

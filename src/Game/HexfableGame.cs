@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Hexfable.Data;
+using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Online;
 using Hexfable.Shell;
@@ -22,6 +23,12 @@ public static class HexfableGame
 
     /// <summary>The pictures of the title, which a host may parse while the game loads.</summary>
     public static IReadOnlyList<string> TitlePictures => TitleScenery.Pictures;
+
+    /// <summary>The pictures of the cover that the first frame shows, but for its tip.</summary>
+    public static IReadOnlyList<string> CoverPictures => LoadScreenTemplates.Pictures;
+
+    /// <summary>The pictures that the cover's tip may show.</summary>
+    public static IEnumerable<Picture> TipPictures(GameContent content) => LoadScreen.TipPictures(content);
 
     /// <summary>Readies the world and asks for the first scene.</summary>
     public static void Start(World world, GameOptions options)

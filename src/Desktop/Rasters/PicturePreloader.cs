@@ -27,17 +27,21 @@ sealed class PicturePreloader : IDisposable
     void ParseAll()
     {
         foreach (var name in Pictures.Names.TakeWhile(_ => !stopping))
+            ParseInTurn(Pictures.Get(name));
+    }
+
+    /// <summary>Parses a picture beside the frame loop, unless it is parsed already.</summary>
+    public static void ParseInTurn(Picture picture)
+    {
+        // The pause lets a frame that needs a picture now take the parser first.
+        Thread.Sleep(1);
+        try
         {
-            // The pause lets a frame that needs a picture now take the parser first.
-            Thread.Sleep(1);
-            try
-            {
-                SvgRasteriser.RecordingOf(Pictures.Get(name));
-            }
-            catch (InvalidDataException)
-            {
-                // It is reported when it is first drawn.
-            }
+            SvgRasteriser.RecordingOf(picture);
+        }
+        catch (InvalidDataException)
+        {
+            // It is reported when it is first drawn.
         }
     }
 }

@@ -24,7 +24,7 @@ public sealed class BackendLine : IDisposable
         if (options.Server is { } server)
             transport = new HttpTransport(server);
         else
-            transport = new EmbeddedTransport(Embedded = Embed(options.Headless), inline: options.Headless);
+            transport = new EmbeddedTransport(Embedded = Embed(options), inline: options.Headless);
         transport = new SavedFirst(options.Network?.Invoke(transport) ?? transport);
         Client = new BackendClient(transport, () => Clock.Frame);
     }
@@ -54,9 +54,10 @@ public sealed class BackendLine : IDisposable
 
     public void Dispose() => Client.Dispose();
 
-    BackendService Embed(bool repeatable)
+    BackendService Embed(GameOptions game)
     {
-        var options = new BackendOptions(LoadContent(), folder?.Location)
+        var content = game.BackendLoading?.GetAwaiter().GetResult() ?? LoadContent();
+        var options = new BackendOptions(content, folder?.Location)
         {
             Time = Clock.Provider,
             SetAsideUnreadable = true,
@@ -64,7 +65,7 @@ public sealed class BackendLine : IDisposable
             OnSetAside = line => reports.Enqueue(() => Report(StorageTrouble.SetAside, line)),
             OnFault = fault => reports.Enqueue(() => Report(fault)),
         };
-        return new BackendService(repeatable ? options.Seeded(1) : options);
+        return new BackendService(game.Headless ? options.Seeded(1) : options);
     }
 
     void DeliverAnswers()

@@ -1,5 +1,7 @@
+using System.Collections.Generic;
 using System.Linq;
 using Hexfable.Data;
+using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;
@@ -78,6 +80,10 @@ public sealed class LoadScreen : SingletonComponent<LoadScreen>
             Log.Warn("LoadScreen not found");
         return InstanceOrNull;
     }
+
+    /// <summary>The pictures of the tips that the cover may show.</summary>
+    public static IEnumerable<Picture> TipPictures(GameContent content) =>
+        content.All<TipsMaster>().Where(tip => !tip.disabled).Select(tip => tip.image).OfType<Picture>();
 
     static TipsMaster? DrawTip()
     {

@@ -108,9 +108,11 @@ public static partial class Kit
             .Height(96)
             .Set<SizeFitter>(fitter => (fitter.MinSize, fitter.MaxSize) = (new Vector2(400, 0), new Vector2(680)));
 
+    public const string RadiancePicture = "rays";
+
     /// <summary>Slowly turning rays, to lie behind a prize.</summary>
     public static Node Radiance(float size = 400) =>
-        Art("rays").Size(size).Tinted(Theme.Gold.WithAlpha(0.8f)).Loose().Spinning();
+        Art(RadiancePicture).Size(size).Tinted(Theme.Gold.WithAlpha(0.8f)).Loose().Spinning();
 
     static Node Group(string name, LayoutGroup layout, ReadOnlySpan<Node> children)
     {

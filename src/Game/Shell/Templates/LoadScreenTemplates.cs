@@ -2,6 +2,7 @@ using System;
 using System.Linq;
 using System.Numerics;
 using Hexfable.Engine.Animation;
+using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using static Hexfable.Shell.Kit;
@@ -17,26 +18,34 @@ public static class LoadScreenTemplates
 
     static readonly string[] Blocks = ["red", "orange", "yellow", "green", "blue", "purple"];
 
+    const string Night = "cover_night",
+        TipPanel = "panel_window";
+    const Hue TipHue = Hue.Purple;
+
+    /// <summary>The pictures that the cover shows, but for its tip: worth parsing before the first frame.</summary>
+    public static string[] Pictures =>
+        [Picture.White.Name, Night, TipPanel, RadiancePicture, TipHue.Of("ribbon"), .. Blocks.Select(BlockPicture)];
+
     public static readonly Template<LoadScreen> Cover = new(nameof(LoadScreen), Build);
 
     static Node Build()
     {
         var screen = new LoadScreen();
-        var tip = Art("panel_window")
+        var tip = Art(TipPanel)
             .Size(620, 500)
             .At(0, 110)
             .With(
                 Radiance(330).At(0, 76),
                 Slot(out screen.image, 190).At(0, 76).Bobbing(),
                 Label(out screen.text, 30).Size(520, 150).At(0, -126),
-                Ribbon("title.Tip", Hue.Purple).Pinned(Anchor.Top, 0, -8)
+                Ribbon("title.Tip", TipHue).Pinned(Anchor.Top, 0, -8)
             );
         var cover = Wash(Theme.Night)
             .Named("Cover")
             .Blocking()
             .Faded(0)
             .With(
-                Scenery("cover_night"),
+                Scenery(Night),
                 Page(
                     tip,
                     HoppingBlocks().At(0, -290),
@@ -53,7 +62,7 @@ public static class LoadScreenTemplates
         foreach (var (index, color) in Blocks.Index())
         {
             var place = new Vector2(76 * (index - (Blocks.Length - 1) / 2f), 0);
-            var block = Icon($"block_{color}", 68);
+            var block = Icon(BlockPicture(color), 68);
             var start = 0.13f * index;
             row.With(block);
             clip.Track(t =>
@@ -62,6 +71,8 @@ public static class LoadScreenTemplates
         }
         return row.Playing(clip, loops: true);
     }
+
+    static string BlockPicture(string color) => $"block_{color}";
 
     static float Hop(float t) => Math.Max(0, 4 * t * (1 - t)) * 36;
 

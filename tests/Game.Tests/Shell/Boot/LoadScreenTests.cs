@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Hexfable.Data;
+using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.Storage;
 using Hexfable.Engine.UI;
@@ -78,6 +79,23 @@ public sealed class LoadScreenTests
                         return LoadScreen.Instance.text!.textId!.textId;
                     }),
             ];
+    }
+
+    [Fact]
+    public void The_pictures_parsed_before_the_first_frame_are_all_that_the_cover_shows()
+    {
+        using var game = GameHarness.Launch();
+        game.Until(LoadScreen.IsLoadScreenLoadingLoop);
+        var named = HexfableGame
+            .CoverPictures.Select(Pictures.Get)
+            .Concat(HexfableGame.TipPictures(GameContent.Current));
+        Assert.All(HexfableGame.CoverPictures, name => Assert.NotNull(Pictures.Find(name)));
+
+        var shown = LoadScreen
+            .Instance.Node.GetAllInChildren<Image>(includeInactive: true)
+            .Select(image => image.Picture);
+        Assert.Subset(named.ToHashSet(), shown.OfType<Picture>().ToHashSet());
+        Assert.Contains(LoadScreen.Instance.image!.Picture, HexfableGame.TipPictures(GameContent.Current));
     }
 
     [Fact]
