@@ -34,6 +34,7 @@ static class HeadStart
             PrepareCopiedRecords();
             Wire.Prepare();
             AnswerReading.Prepare();
+            BackendMisc.PrepareCatalogReading();
         });
         return options with { Loading = content };
     }
