@@ -46,6 +46,7 @@ static class HeadStart
             PrepareCopiedRecords();
             Wire.Prepare();
             AnswerReading.Prepare();
+            BackendMisc.PrepareCatalogReading();
         });
 
     /// <summary>

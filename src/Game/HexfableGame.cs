@@ -30,6 +30,12 @@ public static class HexfableGame
     /// <summary>The pictures that the cover's tip may show.</summary>
     public static IEnumerable<Picture> TipPictures(GameContent content) => LoadScreen.TipPictures(content);
 
+    /// <summary>
+    /// The pictures that the title pops in on an upright screen, each with the side of its box in reference pixels,
+    /// which a host may rasterise before the title shows them.
+    /// </summary>
+    public static IReadOnlyList<(string Picture, float Side)> TitleIcons => TitleScenery.UprightIcons;
+
     /// <summary>Readies the world and asks for the first scene.</summary>
     public static void Start(World world, GameOptions options)
     {

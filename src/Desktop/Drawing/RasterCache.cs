@@ -21,8 +21,8 @@ namespace Hexfable.Desktop.Drawing;
 sealed class RasterCache(Atlas atlas)
 {
     const int FramesToRest = 4;
-    const float PictureStepsPerOctave = 4,
-        TextLevelsPerOctave = 256,
+    public const float PictureStepsPerOctave = 4;
+    const float TextLevelsPerOctave = 256,
         CoarseLevelsPerOctave = 2;
     const float MinPictureSide = 8,
         MaxLetterSize = 512;

@@ -17,7 +17,11 @@ static class SvgRasteriser
     // The parser makes no promise about being used from two threads at once.
     static readonly Lock Parsing = new();
 
-    public static Raster Rasterise(Picture picture, Vector2 scale)
+    /// <summary>The picture's pixels at a scale, taking them from those made ahead when they are there.</summary>
+    public static Raster Rasterise(Picture picture, Vector2 scale) =>
+        RastersAhead.TryTake(picture, scale, out var made) ? made : Paint(picture, scale);
+
+    public static Raster Paint(Picture picture, Vector2 scale)
     {
         var recording = RecordingOf(picture);
         var size = picture.Size * scale;

@@ -66,8 +66,9 @@ sealed class DesktopHost(string graphicsDevice, Action quit) : IHost
 
     /// <summary>
     /// Called once a frame is shown. Starts the collection that was asked for, if any; the collector does most of it
-    /// beside the game. At rest the collection takes the rasters' spare buffers along, which play soon makes again.
-    /// Once the game has rested for a while, the allocator's free pages go back to the system.
+    /// beside the game. At rest the collection takes the rasters' spare buffers along, which play soon makes again, and
+    /// the rasters made ahead for a screen that has long shown without them. Once the game has rested for a while, the
+    /// allocator's free pages go back to the system.
     /// </summary>
     public void CollectDueGarbage()
     {
@@ -76,7 +77,10 @@ sealed class DesktopHost(string graphicsDevice, Action quit) : IHost
             return;
         IsCollectionDue = false;
         if (TargetFrameRate < RestingRate)
+        {
+            RastersAhead.Forget(Stopwatch.GetTimestamp());
             Raster.DropSpareBuffers();
+        }
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 

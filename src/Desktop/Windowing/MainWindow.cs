@@ -92,7 +92,7 @@ sealed class MainWindow : Xna.Game
         World.Shared<PreferenceStore>().WritesBeside = true;
         start(world);
         Display.SetIcon(Window.Handle, Display.Icon);
-        world.Provide(new PicturePreloader());
+        world.Provide(new PicturePreloader(HexfableGame.TitleIcons));
     }
 
     protected override void Update(Xna.GameTime time)

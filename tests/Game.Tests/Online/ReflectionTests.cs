@@ -152,5 +152,12 @@ public sealed class ReflectionTests : OnlineFixture
             [(4, 10), (2, 3), (1, 1)],
             Mirror.limitedGetStarPrizeInfos!.Select(row => (row.rankStart, row.rankEnd))
         );
+
+        // Readying the reading beside the frame loop, as the window does, leaves the mirror as it is.
+        var (entries, prizes) = (Mirror.catalogInfos, Mirror.limitedGetStarPrizeInfos);
+        PrepareCatalogReading();
+        Assert.Same(entries, Mirror.catalogInfos);
+        Assert.Same(prizes, Mirror.limitedGetStarPrizeInfos);
+        Assert.Equal(3, entries!.Count);
     }
 }

@@ -31,12 +31,26 @@ public static partial class BackendMisc
         Log.Info($"wc:{MirelCoinCode}={coin}, wv:{MirelValueCode}={value}");
     }
 
-    public static void ReflectCatalogItems(IReadOnlyList<CatalogEntry>? catalog)
-    {
-        catalog ??= [];
-        Mirror.catalogInfos = [.. catalog.Where(IsMirrored).Select(ReadCatalogEntry)];
-        Mirror.limitedGetStarPrizeInfos = [.. ReadPrizes(catalog)];
-    }
+    public static void ReflectCatalogItems(IReadOnlyList<CatalogEntry>? catalog) =>
+        (Mirror.catalogInfos, Mirror.limitedGetStarPrizeInfos) = ReadCatalog(catalog ?? []);
+
+    /// <summary>
+    /// Reads a catalog of every kind of entry once, on any thread, so that the first real catalog holds up no frame: its
+    /// first reading takes a frame's time.
+    /// </summary>
+    public static void PrepareCatalogReading() =>
+        ReadCatalog([
+            new("sample") { Tags = [CI_TagNetworkSavedItem], CustomData = """{"unit":1}""" },
+            new($"{CI_NamePrizeLimitedGetStar}1.2")
+            {
+                Tags = [CI_TagUniq],
+                Prices = new Dictionary<string, uint> { [MirelCoinCode] = 1 },
+                Bundle = new(["sample"], new Dictionary<string, uint> { [MirelCoinCode] = 1 }),
+            },
+        ]);
+
+    static (List<CatalogInfo> Entries, List<PrizeInfo> Prizes) ReadCatalog(IReadOnlyList<CatalogEntry> catalog) =>
+        ([.. catalog.Where(IsMirrored).Select(ReadCatalogEntry)], [.. ReadPrizes(catalog)]);
 
     static InventoryInfo ReadOwnedItem(OwnedItem item) =>
         new()

@@ -47,6 +47,14 @@ static class TitleScenery
     public static string[] Pictures =>
         [Landscape, Book, LogoPicture, Spark, .. InTheBook.Concat(OnTheMeadow).Select(HeadOf)];
 
+    /// <summary>
+    /// The pictures that pop in on an upright screen, each in a box of its own, with the box's side in reference pixels.
+    /// </summary>
+    public static (string Picture, float Side)[] UprightIcons =>
+        [(LogoPicture, LogoSide), .. InTheBook.Select(place => (HeadOf(place), place.Size))];
+
+    const float LogoSide = 690;
+
     const string Landscape = "title_landscape",
         Book = "title_book",
         LogoPicture = "title_logo",
@@ -68,7 +76,7 @@ static class TitleScenery
 
     static Node Logo() =>
         Box(
-            Box(Icon(LogoPicture, 690).Height(334).Bobbing(6, 4)).PopsIn(0.1f),
+            Box(Icon(LogoPicture, LogoSide).Height(334).Bobbing(6, 4)).PopsIn(0.1f),
             Ribbon("title.Tagline").Scaled(0.8f).At(0, -186).PopsIn(0.25f)
         );
 
