@@ -18,7 +18,10 @@ namespace Hexfable.Desktop;
 /// <summary>Does on other threads, while the window opens, what the first frames would otherwise wait for in turn.</summary>
 static class HeadStart
 {
-    /// <summary>Begins what the first frame needs: the content, the backend's catalog, sounds, fonts and pictures.</summary>
+    /// <summary>
+    /// Begins what the first frames need: the content, the backend's catalog, sounds, fonts, pictures, and the forms of
+    /// the records and answers that the title reads.
+    /// </summary>
     public static GameOptions For(GameOptions options)
     {
         var content = Task.Run(() => GameContent.Load(ContentFiles.Shipped));
@@ -31,14 +34,8 @@ static class HeadStart
             _ = SoundBank.Shipped;
             SystemFonts.Prepare();
         });
-        return options with { Loading = content, BackendLoading = backend };
-    }
-
-    /// <summary>
-    /// Readies, once the first frame is shown, what the title's frames would otherwise work out when they first use
-    /// it. Done sooner, it would only hold up the window as it opens, since the two contend for the runtime.
-    /// </summary>
-    public static void WarmUp() =>
+        // What the title's frames would otherwise work out when they first use it, begun now so that its compiles and
+        // collections are over before the title shows.
         Task.Run(() =>
         {
             HandleRemoteSettings.Prepare();
@@ -48,6 +45,8 @@ static class HeadStart
             AnswerReading.Prepare();
             BackendMisc.PrepareCatalogReading();
         });
+        return options with { Loading = content, BackendLoading = backend };
+    }
 
     /// <summary>
     /// Works out the forms of the records that play copies field by field: a stage's goals and shapes, and the level

@@ -48,17 +48,14 @@ static class Launcher
         options = HeadStart.For(options);
         try
         {
-            MainWindow.Show(
-                world =>
-                {
-                    folder = DataFolder.Open(dataDir);
-                    SendLogTo(folder.Errors);
-                    Preferences.Attach(world.Provide(folder));
-                    world.Provide(new SoundOutput(World.Shared<Speaker>()));
-                    start(world, options);
-                },
-                HeadStart.WarmUp
-            );
+            MainWindow.Show(world =>
+            {
+                folder = DataFolder.Open(dataDir);
+                SendLogTo(folder.Errors);
+                Preferences.Attach(world.Provide(folder));
+                world.Provide(new SoundOutput(World.Shared<Speaker>()));
+                start(world, options);
+            });
             return 0;
         }
         catch (Exception error) when (error is LaunchException or DataFolderException or ContentException)

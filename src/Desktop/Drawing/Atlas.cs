@@ -127,6 +127,9 @@ sealed class Atlas(Func<int, int, ITexture> createTexture) : IDisposable
     /// </summary>
     static void Rehouse(Page from, Page into, int since)
     {
+        // Reading a page back waits for all that is drawn so far, so a page with nothing lately drawn is not read.
+        if (!from.Tiles.Any(tile => tile.LastUsed >= since))
+            return;
         // From the rasters' pool, which is let go at rest; the shared pool would keep them for a minute or more.
         var pixels = Raster.RentBuffer(from.Area * sizeof(uint));
         var scratch = Raster.RentBuffer(LargeArea * sizeof(uint));

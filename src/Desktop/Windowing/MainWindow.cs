@@ -19,7 +19,6 @@ namespace Hexfable.Desktop.Windowing;
 sealed class MainWindow : Xna.Game
 {
     readonly Action<World> start;
-    Action? shown;
     readonly ScenePainter painter = new();
     readonly FrameLimiter limiter = new(TimeProvider.System);
     readonly Stopwatch frameTime = new();
@@ -28,9 +27,9 @@ sealed class MainWindow : Xna.Game
     World? world;
     GpuRenderer? renderer;
 
-    MainWindow(Action<World> start, Action? shown)
+    MainWindow(Action<World> start)
     {
-        (this.start, this.shown) = (start, shown);
+        this.start = start;
         var (width, height) = Display.OpeningSize();
         _ = new Xna.GraphicsDeviceManager(this)
         {
@@ -54,15 +53,14 @@ sealed class MainWindow : Xna.Game
         );
 
     /// <summary>Runs until the window is closed. <paramref name="start"/> is called once drawing is known to work.</summary>
-    /// <param name="shown">Called once the first frame is on the screen.</param>
     /// <exception cref="LaunchException">There is no display or no OpenGL.</exception>
-    public static void Show(Action<World> start, Action? shown = null)
+    public static void Show(Action<World> start)
     {
         Display.Connect();
         MainWindow? window = null;
         try
         {
-            window = new MainWindow(start, shown);
+            window = new MainWindow(start);
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, window.CloseOnSignal);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, window.CloseOnSignal);
             window.Run();
@@ -110,11 +108,6 @@ sealed class MainWindow : Xna.Game
         // A frame may show what a save holds only once the save is on the disk.
         Preferences.Settle();
         base.EndDraw();
-        if (shown is { } first)
-        {
-            shown = null;
-            first();
-        }
         World.TryService<IFrameWatcher>()?.FrameShown(logicTime, frameTime.Elapsed, renderer!.Counts);
         host?.CollectDueGarbage();
         Thread.Sleep(limiter.TimeToNextFrame(Platform.TargetFrameRate));

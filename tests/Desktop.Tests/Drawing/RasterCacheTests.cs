@@ -101,6 +101,27 @@ public class RasterCacheTests
     }
 
     [Fact]
+    public void A_page_that_goes_with_nothing_on_it_lately_drawn_is_not_read_back()
+    {
+        var score = 0;
+        while (textures.Count < 6)
+            Score();
+        for (var frame = 0; frame < 700; frame++)
+            cache.BeginFrame(new(540, 960));
+        while (!textures[0].IsDisposed)
+            Score();
+        Assert.Equal(0, textures.Sum(texture => texture.Downloads));
+
+        void Score()
+        {
+            Assert.InRange(score, 0, 5000);
+            cache.BeginFrame(new(540, 960));
+            cache.TileFor(new() { Text = Letter($"{score * 12345}", 100 + score % 90), Scale = Vector2.One });
+            score++;
+        }
+    }
+
+    [Fact]
     public void A_landscape_shows_as_a_small_draft_until_its_raster_is_ready()
     {
         var landscape = Picture.FromSvg(
@@ -295,9 +316,12 @@ public class RasterCacheTests
                 raster.Pixels.Slice(line * row, row).CopyTo(pixels.AsSpan((y + line) * Stride + x * sizeof(uint)));
         }
 
+        public int Downloads { get; private set; }
+
         public void Download(byte[] into)
         {
             Assert.False(IsDisposed);
+            Downloads++;
             pixels.CopyTo(into, 0);
         }
 
