@@ -44,6 +44,4 @@ static class RastersAhead
             if (Stopwatch.GetElapsedTime(made.Made, now) >= Patience && Made.TryRemove(key, out var stale))
                 stale.Raster.Recycle();
     }
-
-    public static int Count => Made.Count;
 }
