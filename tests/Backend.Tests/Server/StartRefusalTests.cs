@@ -3,9 +3,12 @@ using System.Diagnostics;
 using System.IO;
 using System.Linq;
 using System.Security.Cryptography;
+using Dapper;
 using Hexfable.Backend.Client;
 using Hexfable.Backend.Service;
 using Hexfable.Backend.Tests.Support;
+using Hexfable.ServerLoad;
+using Microsoft.Data.Sqlite;
 using Xunit;
 
 namespace Hexfable.Backend.Tests.Server;
@@ -20,15 +23,18 @@ public sealed class StartRefusalTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Theory]
-    [InlineData(0, "is empty")]
-    [InlineData(20, "damaged")]
-    [InlineData(-1, "not a database")]
-    public void A_damaged_or_empty_world_stops_the_start_and_stays_as_it_was(int damagedPages, string reason)
+    [InlineData("empty", "is empty")]
+    [InlineData("damaged", "damaged")]
+    [InlineData("header", "not a database")]
+    [InlineData("newer", "a newer Hexfable")]
+    public void A_damaged_empty_or_newer_world_stops_the_start_and_stays_as_it_was(string world, string reason)
     {
-        if (damagedPages == 0)
+        if (world == "empty")
             File.WriteAllBytes(DatabasePath, []);
+        else if (world == "newer")
+            NewerWorld();
         else
-            Damage(WorldOfPlayers(40), damagedPages);
+            Damage(WorldOfPlayers(40), world == "header" ? -1 : 20);
         string before = Hash(DatabasePath);
 
         var (exit, output) = Start("--data-dir", folder.Path, "--urls", "http://127.0.0.1:0");
@@ -38,6 +44,21 @@ public sealed class StartRefusalTests : IDisposable
         Assert.Contains(reason, output[0]);
         Assert.Equal(before, Hash(DatabasePath));
         Assert.Equal([BackendService.DatabaseFile], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_first_start_on_a_full_disk_leaves_nothing_and_the_next_start_makes_the_world()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var (exit, output) = Start(["--data-dir", folder.Path, "--urls", "http://127.0.0.1:0"], fileKilobytes: 8);
+
+        Assert.Equal(1, exit);
+        Assert.StartsWith("The server cannot start.", Assert.Single(output));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
+        using var server = new ServerProcess(folder.Path);
+        using var player = new Player(new HttpTransport(server.Address));
+        Assert.True(player.Login().NewlyCreated);
     }
 
     [Theory]
@@ -82,17 +103,23 @@ public sealed class StartRefusalTests : IDisposable
         }
     }
 
+    /// <summary>A world that a later version wrote, kept with a rollback journal.</summary>
+    void NewerWorld()
+    {
+        WorldOfPlayers(2);
+        using var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        database.Open();
+        database.Execute("PRAGMA journal_mode = DELETE; PRAGMA user_version = 99");
+    }
+
     static string Hash(string path) => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)));
 
     /// <returns>The exit code and every line that the program wrote.</returns>
-    static (int Exit, string[] Output) Start(params string[] arguments)
+    static (int Exit, string[] Output) Start(params string[] arguments) => Start(arguments, null);
+
+    static (int Exit, string[] Output) Start(string[] arguments, int? fileKilobytes)
     {
-        string program = Path.Combine(AppContext.BaseDirectory, "Hexfable.Server.dll");
-        var start = new ProcessStartInfo("dotnet", [program, .. arguments])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        var start = ServerProcess.StartOf(arguments, fileKilobytes);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
