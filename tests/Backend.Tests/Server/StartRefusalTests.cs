@@ -2,11 +2,13 @@ using System;
 using System.Diagnostics;
 using System.IO;
 using System.Linq;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using Dapper;
 using Hexfable.Backend.Client;
 using Hexfable.Backend.Service;
 using Hexfable.Backend.Tests.Support;
+using Hexfable.Server;
 using Hexfable.ServerLoad;
 using Microsoft.Data.Sqlite;
 using Xunit;
@@ -73,6 +75,39 @@ public sealed class StartRefusalTests : IDisposable
         Assert.Equal(1, exit);
         Assert.Contains(reason, Assert.Single(output));
         Assert.False(File.Exists(DatabasePath));
+    }
+
+    [Theory]
+    [InlineData("http://[fe80::1%lo]:5501")]
+    [InlineData("http://192.0.2.1:5502")]
+    public void An_address_that_is_not_this_machines_gets_one_line(string urls)
+    {
+        var (exit, output) = Start("--data-dir", folder.Path, "--urls", urls);
+
+        Assert.Equal(1, exit);
+        Assert.Equal(
+            $"The server cannot start. --urls {urls}: this machine has no such address.",
+            Assert.Single(output)
+        );
+    }
+
+    [Fact]
+    public void A_port_kept_for_the_system_gets_one_line()
+    {
+        string[] urls = ["http://127.0.0.1:81"];
+        string line = ListenAddresses.Refusal(new SocketException((int)SocketError.AccessDenied), urls);
+        Assert.Contains("a port below 1024", line);
+
+        // Only where this user is in fact kept from the port.
+        const string firstOpenPort = "/proc/sys/net/ipv4/ip_unprivileged_port_start";
+        if (
+            Environment.UserName == "root"
+            || !File.Exists(firstOpenPort)
+            || int.Parse(File.ReadAllText(firstOpenPort)) <= 81
+        )
+            return;
+        var (exit, output) = Start("--data-dir", folder.Path, "--urls", urls[0]);
+        Assert.Equal((1, $"The server cannot start. {line}"), (exit, Assert.Single(output)));
     }
 
     /// <returns>The number of pages.</returns>
