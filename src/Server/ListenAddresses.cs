@@ -1,6 +1,7 @@
 using System;
 using System.Linq;
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Http;
 
 namespace Hexfable.Server;
@@ -22,6 +23,19 @@ public static class ListenAddresses
             if (Problem(url) is { } problem)
                 throw new FormatException($"--urls {url}: {problem}");
         return each;
+    }
+
+    /// <summary>Why the host could not listen where it was asked to, in one line.</summary>
+    public static string Refusal(SocketException failure, string[] addresses)
+    {
+        string where = $"--urls {string.Join(';', addresses)}";
+        return failure.SocketErrorCode switch
+        {
+            SocketError.AddressNotAvailable => $"{where}: this machine has no such address.",
+            SocketError.AccessDenied =>
+                $"{where}: this user may not listen there; a port below 1024 takes more rights.",
+            _ => $"{where}: {failure.Message}.",
+        };
     }
 
     static string? Problem(string url)

@@ -1,6 +1,7 @@
 using System;
 using System.CommandLine;
 using System.IO;
+using System.Net.Sockets;
 using Hexfable.Backend.Content;
 using Hexfable.Backend.Service;
 using Hexfable.Server;
@@ -33,9 +34,10 @@ var command = new RootCommand("Runs one Hexfable world for players to share.")
 };
 command.SetAction(given =>
 {
+    string[] addresses = [];
     try
     {
-        string[] addresses = ListenAddresses.Check(given.GetRequiredValue(urls));
+        addresses = ListenAddresses.Check(given.GetRequiredValue(urls));
         var content = BackendContent.Load(given.GetRequiredValue(contentFolder));
         var options = new BackendOptions(content, given.GetRequiredValue(dataFolder).FullName)
         {
@@ -53,8 +55,17 @@ command.SetAction(given =>
                     or FormatException
         )
     {
-        Console.Error.WriteLine($"The server cannot start. {e.Message}");
-        return 1;
+        return CannotStart(e.Message);
+    }
+    catch (SocketException e)
+    {
+        return CannotStart(ListenAddresses.Refusal(e, addresses));
     }
 });
 return command.Parse(args).Invoke();
+
+static int CannotStart(string reason)
+{
+    Console.Error.WriteLine($"The server cannot start. {reason}");
+    return 1;
+}

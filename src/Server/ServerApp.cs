@@ -37,7 +37,11 @@ public static class ServerApp
         // A host that fails to start says why in the program's one line.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
         builder.Services.AddRoutingCore();
-        builder.Services.AddSingleton(services => OpenBackend(options, services.GetRequiredService<ILoggerFactory>()));
+        builder.Services.AddSingleton(services => new RequestLog(
+            services.GetRequiredService<ILoggerFactory>().CreateLogger("Hexfable"),
+            options.Time
+        ));
+        builder.Services.AddSingleton(services => OpenBackend(options, services.GetRequiredService<RequestLog>()));
         builder.Services.AddRateLimiter(limits => { });
         builder
             .Services.AddOptions<RateLimiterOptions>()
@@ -58,16 +62,9 @@ public static class ServerApp
         return app;
     }
 
-    static BackendService OpenBackend(BackendOptions options, ILoggerFactory logs)
+    static BackendService OpenBackend(BackendOptions options, RequestLog log)
     {
-        var log = logs.CreateLogger("Hexfable");
-        var backend = new BackendService(
-            options with
-            {
-                OnFault = options.OnFault ?? (fault => log.LogError(fault, "A request failed")),
-                OnEvent = (player, function) => log.LogInformation("{Player} called {Function}", player, function),
-            }
-        );
+        var backend = new BackendService(options with { OnFault = options.OnFault ?? log.Fault, OnEvent = log.Event });
         backend.Open();
         return backend;
     }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Concurrent;
+using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
 using System.Threading.Tasks;
@@ -15,17 +16,10 @@ public sealed class ServerProcess : IDisposable
     readonly ConcurrentQueue<string> lines = new();
 
     /// <param name="port">0 takes any free port.</param>
-    public ServerProcess(string dataFolder, int port = 0)
+    /// <param name="fileKilobytes">See <see cref="StartOf"/>.</param>
+    public ServerProcess(string dataFolder, int port = 0, int? fileKilobytes = null)
     {
-        string program = Path.Combine(AppContext.BaseDirectory, "Hexfable.Server.dll");
-        var start = new ProcessStartInfo(
-            "dotnet",
-            [program, "--data-dir", dataFolder, "--urls", $"http://127.0.0.1:{port}"]
-        )
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        var start = StartOf(["--data-dir", dataFolder, "--urls", $"http://127.0.0.1:{port}"], fileKilobytes);
         var address = new TaskCompletionSource<Uri?>();
         void Hear(object _, DataReceivedEventArgs output)
         {
@@ -50,6 +44,28 @@ public sealed class ServerProcess : IDisposable
     }
 
     public Uri Address { get; }
+
+    /// <summary>How to start the program, its output heard.</summary>
+    /// <param name="fileKilobytes">
+    /// When given, no file that the program writes grows past that size, as when the disk is full. This needs Linux.
+    /// </param>
+    public static ProcessStartInfo StartOf(IEnumerable<string> arguments, int? fileKilobytes = null)
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, "Hexfable.Server.dll");
+        ProcessStartInfo start = fileKilobytes is { } limit
+            ? new(
+                "bash",
+                ["-c", $"trap '' XFSZ; ulimit -f {limit}; exec \"$@\"", "bash", "dotnet", program, .. arguments]
+            )
+            {
+                // The runtime would otherwise map its compiled code through a file, which the limit stops.
+                Environment = { ["DOTNET_EnableWriteXorExecute"] = "0" },
+            }
+            : new("dotnet", [program, .. arguments]);
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        return start;
+    }
 
     /// <summary>All that the server has logged.</summary>
     public string Output => string.Join('\n', lines);

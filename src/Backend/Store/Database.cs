@@ -19,41 +19,80 @@ sealed class Database : IDisposable
     readonly SqliteConnection connection;
 
     /// <param name="path">
-    /// The file, created when missing; null for a database in memory. A file that is there is read whole first, so that
-    /// damage shows now and not in the middle of play.
+    /// The file, made when missing; null for a database in memory. A file that is there is read whole first, so that
+    /// damage shows now and not in the middle of play, and its version is read before anything writes to it.
     /// </param>
     /// <exception cref="SqliteException">The file is damaged or empty; it is left as it was.</exception>
+    /// <exception cref="InvalidDataException">A newer version wrote the file; it is left as it was.</exception>
     public Database(string? path)
     {
         if (path is not null)
         {
+            if (!File.Exists(path))
+                Make(path);
             CheckWhole(path);
-            CreatePrivately(path);
         }
-        connection = new SqliteConnection(Source(path ?? ":memory:", SqliteOpenMode.ReadWriteCreate));
+        connection = Opened(
+            path ?? ":memory:",
+            path is null ? SqliteOpenMode.ReadWriteCreate : SqliteOpenMode.ReadWrite
+        );
+    }
+
+    static SqliteConnection Opened(string path, SqliteOpenMode mode, string journal = "WAL")
+    {
+        var opened = new SqliteConnection(Source(path, mode));
         try
         {
-            connection.Open();
-            connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON;");
-            Migrate();
+            opened.Open();
+            opened.Execute($"PRAGMA journal_mode = {journal}; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON;");
+            Migrate(opened);
+            return opened;
         }
         catch
         {
-            connection.Dispose();
+            opened.Dispose();
             throw;
         }
     }
 
     /// <summary>
-    /// Reads every page of a file that is there, without writing to it: a connection that may write would fold a
-    /// journal into a damaged file as it closes. A file of no bytes is no world but what a failed copy leaves.
+    /// Makes a new world beside its place and moves it there whole, so that a start that fails, on a full disk say,
+    /// leaves no file behind, least of all an empty one, which reads as a copy that failed.
+    /// </summary>
+    static void Make(string path)
+    {
+        string making = path + ".new";
+        // What a start that was cut short left is no world yet, so it goes.
+        string[] leftovers = [making, making + "-journal"];
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        try
+        {
+            Delete(leftovers);
+            CreatePrivately(making);
+            // With a rollback journal everything is in the one file once it closes.
+            Opened(making, SqliteOpenMode.ReadWriteCreate, journal: "DELETE").Dispose();
+            File.Move(making, path);
+        }
+        finally
+        {
+            Delete(leftovers);
+        }
+    }
+
+    static void Delete(IEnumerable<string> files)
+    {
+        foreach (string file in files)
+            File.Delete(file);
+    }
+
+    /// <summary>
+    /// Reads every page of a file that is there, and its version, without writing to it: a connection that may write
+    /// would fold a journal into a damaged file as it closes, and turn a newer world to its own journal. A file of no
+    /// bytes is no world but what a failed copy leaves.
     /// </summary>
     static void CheckWhole(string path)
     {
-        var file = new FileInfo(path);
-        if (!file.Exists)
-            return;
-        if (file.Length == 0)
+        if (new FileInfo(path).Length == 0)
             throw new SqliteException(
                 $"{path} is empty, as a copy or restore that failed leaves a file.",
                 NotADatabase
@@ -69,14 +108,22 @@ sealed class Database : IDisposable
             var damage = reader.Query<string>("PRAGMA integrity_check(3)").AsList();
             if (damage is not ["ok"])
                 throw new SqliteException(string.Join(" ", damage).ReplaceLineEndings(" "), Corrupt);
+            RefuseNewer(reader.QueryFirst<int>("PRAGMA user_version"));
         }
-        catch (SqliteException e) when (IsUnreadable(e))
+        catch (Exception e) when (e is SqliteException or InvalidDataException)
         {
             // The reader's empty journal files go too, so that the folder is as it was.
-            foreach (string journal in journals)
-                File.Delete(journal);
-            throw new SqliteException($"{path} is damaged: {e.Message}", e.SqliteErrorCode);
+            Delete(journals);
+            if (IsUnreadable(e))
+                throw new SqliteException($"{path} is damaged: {e.Message}", ((SqliteException)e).SqliteErrorCode);
+            throw;
         }
+    }
+
+    static void RefuseNewer(int version)
+    {
+        if (version > Schema.Steps.Length)
+            throw new InvalidDataException($"The database has version {version}: a newer Hexfable wrote it.");
     }
 
     static string Source(string path, SqliteOpenMode mode) =>
@@ -119,22 +166,20 @@ sealed class Database : IDisposable
         return sql;
     }
 
-    void Migrate() =>
-        Transact(() =>
-        {
-            int version = One<int>("PRAGMA user_version");
-            if (version > Schema.Steps.Length)
-                throw new InvalidDataException($"The database has version {version}: a newer Hexfable wrote it.");
-            for (; version < Schema.Steps.Length; version++)
-                Run($"{Schema.Steps[version]}; PRAGMA user_version = {version + 1}");
-            return version;
-        });
+    static void Migrate(SqliteConnection connection)
+    {
+        using var transaction = connection.BeginTransaction();
+        int version = connection.QueryFirst<int>("PRAGMA user_version");
+        RefuseNewer(version);
+        for (; version < Schema.Steps.Length; version++)
+            connection.Execute($"{Schema.Steps[version]}; PRAGMA user_version = {version + 1}");
+        transaction.Commit();
+    }
 
     // SQLite gives its journal files the mode of the database file.
     static void CreatePrivately(string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        if (File.Exists(path) || OperatingSystem.IsWindows())
+        if (OperatingSystem.IsWindows())
             return;
         var options = new FileStreamOptions
         {

@@ -80,6 +80,33 @@ public sealed class ServerProcessTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task However_much_players_send_the_log_stays_short()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using Player ann = Join();
+        server.Dispose();
+        server = new ServerProcess(folder.Path, server.Address.Port, fileKilobytes: 160);
+
+        // Renames soon find no room on the disk; greetings write nothing, but each asks for its call to be recorded.
+        int failed = 0;
+        for (int i = 0; i < 300; i++)
+        {
+            var rename = Letter.Of(new UpdateDisplayNameRequest($"Ann{i}"), ann.Ticket);
+            if ((await ann.Transport.SendAsync(rename)).Error?.Code == BackendErrorCode.ServerFault)
+                failed++;
+            var greeting = Letter.Of(RunFunctionRequest.Of("helloWorld", new { inputValue = "you" }), ann.Ticket);
+            Assert.Null((await ann.Transport.SendAsync(greeting)).Error);
+        }
+
+        Assert.InRange(failed, 200, 300);
+        string[] lines = [.. server.Output.Split('\n').Where(line => !line.Contains("Microsoft.Hosting.Lifetime"))];
+        Assert.Single(lines, line => line.Contains("called helloWorld"));
+        Assert.Single(lines, line => line.Contains("full or failing"));
+        Assert.True(lines.Length <= 3 && lines.Sum(line => line.Length) < 1000, string.Join('\n', lines));
+    }
+
     static async Task ClearUntilTheServerDies(Player player, Action onAnswer)
     {
         for (int level = 0; ; level++)

@@ -2,10 +2,15 @@ using System;
 using System.Diagnostics;
 using System.IO;
 using System.Linq;
+using System.Net.Sockets;
 using System.Security.Cryptography;
+using Dapper;
 using Hexfable.Backend.Client;
 using Hexfable.Backend.Service;
 using Hexfable.Backend.Tests.Support;
+using Hexfable.Server;
+using Hexfable.ServerLoad;
+using Microsoft.Data.Sqlite;
 using Xunit;
 
 namespace Hexfable.Backend.Tests.Server;
@@ -20,15 +25,18 @@ public sealed class StartRefusalTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Theory]
-    [InlineData(0, "is empty")]
-    [InlineData(20, "damaged")]
-    [InlineData(-1, "not a database")]
-    public void A_damaged_or_empty_world_stops_the_start_and_stays_as_it_was(int damagedPages, string reason)
+    [InlineData("empty", "is empty")]
+    [InlineData("damaged", "damaged")]
+    [InlineData("header", "not a database")]
+    [InlineData("newer", "a newer Hexfable")]
+    public void A_damaged_empty_or_newer_world_stops_the_start_and_stays_as_it_was(string world, string reason)
     {
-        if (damagedPages == 0)
+        if (world == "empty")
             File.WriteAllBytes(DatabasePath, []);
+        else if (world == "newer")
+            NewerWorld();
         else
-            Damage(WorldOfPlayers(40), damagedPages);
+            Damage(WorldOfPlayers(40), world == "header" ? -1 : 20);
         string before = Hash(DatabasePath);
 
         var (exit, output) = Start("--data-dir", folder.Path, "--urls", "http://127.0.0.1:0");
@@ -38,6 +46,21 @@ public sealed class StartRefusalTests : IDisposable
         Assert.Contains(reason, output[0]);
         Assert.Equal(before, Hash(DatabasePath));
         Assert.Equal([BackendService.DatabaseFile], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_first_start_on_a_full_disk_leaves_nothing_and_the_next_start_makes_the_world()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var (exit, output) = Start(["--data-dir", folder.Path, "--urls", "http://127.0.0.1:0"], fileKilobytes: 8);
+
+        Assert.Equal(1, exit);
+        Assert.StartsWith("The server cannot start.", Assert.Single(output));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
+        using var server = new ServerProcess(folder.Path);
+        using var player = new Player(new HttpTransport(server.Address));
+        Assert.True(player.Login().NewlyCreated);
     }
 
     [Theory]
@@ -52,6 +75,39 @@ public sealed class StartRefusalTests : IDisposable
         Assert.Equal(1, exit);
         Assert.Contains(reason, Assert.Single(output));
         Assert.False(File.Exists(DatabasePath));
+    }
+
+    [Theory]
+    [InlineData("http://[fe80::1%lo]:5501")]
+    [InlineData("http://192.0.2.1:5502")]
+    public void An_address_that_is_not_this_machines_gets_one_line(string urls)
+    {
+        var (exit, output) = Start("--data-dir", folder.Path, "--urls", urls);
+
+        Assert.Equal(1, exit);
+        Assert.Equal(
+            $"The server cannot start. --urls {urls}: this machine has no such address.",
+            Assert.Single(output)
+        );
+    }
+
+    [Fact]
+    public void A_port_kept_for_the_system_gets_one_line()
+    {
+        string[] urls = ["http://127.0.0.1:81"];
+        string line = ListenAddresses.Refusal(new SocketException((int)SocketError.AccessDenied), urls);
+        Assert.Contains("a port below 1024", line);
+
+        // Only where this user is in fact kept from the port.
+        const string firstOpenPort = "/proc/sys/net/ipv4/ip_unprivileged_port_start";
+        if (
+            Environment.UserName == "root"
+            || !File.Exists(firstOpenPort)
+            || int.Parse(File.ReadAllText(firstOpenPort)) <= 81
+        )
+            return;
+        var (exit, output) = Start("--data-dir", folder.Path, "--urls", urls[0]);
+        Assert.Equal((1, $"The server cannot start. {line}"), (exit, Assert.Single(output)));
     }
 
     /// <returns>The number of pages.</returns>
@@ -82,17 +138,23 @@ public sealed class StartRefusalTests : IDisposable
         }
     }
 
+    /// <summary>A world that a later version wrote, kept with a rollback journal.</summary>
+    void NewerWorld()
+    {
+        WorldOfPlayers(2);
+        using var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        database.Open();
+        database.Execute("PRAGMA journal_mode = DELETE; PRAGMA user_version = 99");
+    }
+
     static string Hash(string path) => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)));
 
     /// <returns>The exit code and every line that the program wrote.</returns>
-    static (int Exit, string[] Output) Start(params string[] arguments)
+    static (int Exit, string[] Output) Start(params string[] arguments) => Start(arguments, null);
+
+    static (int Exit, string[] Output) Start(string[] arguments, int? fileKilobytes)
     {
-        string program = Path.Combine(AppContext.BaseDirectory, "Hexfable.Server.dll");
-        var start = new ProcessStartInfo("dotnet", [program, .. arguments])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        var start = ServerProcess.StartOf(arguments, fileKilobytes);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
