@@ -1,8 +1,11 @@
 using System.Collections.Generic;
+using System.IO;
 using System.Linq;
+using System.Text.Json.Nodes;
 using Hexfable.Data;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
+using Hexfable.Engine.Storage;
 using Hexfable.Engine.UI;
 using Hexfable.Menus;
 using Hexfable.Player;
@@ -161,6 +164,35 @@ public class CharacterTests : MapFixture
         Assert.Equal(50000 - Character("kintaro").coinPrice, Silver);
     }
 
+    /// <summary>The game may end at any moment of the purchase: at each line that it logs, the disk holds all of it or none.</summary>
+    [Fact]
+    public void A_character_bought_with_the_records_coins_reaches_the_disk_together_with_its_price()
+    {
+        using var game = AtCharacters(PreparedPlayer.Returning.WithCoins(9000));
+        var kintaro = Character("kintaro");
+        Select(game.Click("chara.Shop"), "kintaro").Click(Shop.coinBuyOpen).Rest();
+        HashSet<(int Coins, bool Owned)> seen = [];
+        void Look(LogLevel level, string line) => seen.Add(OnDisk(game, kintaro));
+
+        // Each line is a moment at which the game could end, also those that a player's log leaves out.
+        var logging = Log.Enabled;
+        Log.Enabled = true;
+        Log.Written += Look;
+        try
+        {
+            game.Click(Shop.coinBuyYes).Rest();
+        }
+        finally
+        {
+            Log.Written -= Look;
+            Log.Enabled = logging;
+        }
+
+        var paid = (9000 - kintaro.coinPrice, true);
+        Assert.Equal(paid, OnDisk(game, kintaro));
+        Assert.Subset(new HashSet<(int, bool)> { (9000, false), paid }, seen);
+    }
+
     [Fact]
     public void A_failed_purchase_changes_nothing_and_can_be_tried_again()
     {
@@ -247,6 +279,14 @@ public class CharacterTests : MapFixture
                 )
             )
             .Tab("Characters");
+
+    /// <summary>The record's coins and whether it owns the character, as the data folder holds them now.</summary>
+    static (int Coins, bool Owned) OnDisk(GameHarness game, UnitMaster unit)
+    {
+        var file = JsonNode.Parse(File.ReadAllText(game.Folder.PathOf(PreferenceStore.FileName)))!;
+        var record = Json.Read<PlayerData>(file[PlayerDataManager.strPlayerData]!.GetValue<string>())!;
+        return (record.numCoin, record.unitInfos.Single(info => info.guid == unit.guid).have);
+    }
 
     static BtnChrList RowOf(string name) =>
         The<AreaCharaWindow>().unitButtons.Single(row => row.unit.GetUnitMaster()!.Name == name);

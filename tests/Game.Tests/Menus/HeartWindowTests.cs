@@ -98,6 +98,26 @@ public sealed class HeartWindowTests : WindowFixture
         Assert.False(Window.Btn_BuyHeart.Node.IsActive);
     }
 
+    /// <summary>
+    /// The server sells the refill and its answer never reaches the game, so the window stays open. The second press
+    /// uses the refill that the server holds, whether or not the coins left would pay for another.
+    /// </summary>
+    [Theory, InlineData(300), InlineData(Price)]
+    public void A_refill_bought_though_its_answer_was_lost_is_used_and_not_bought_again(int coins)
+    {
+        Start(Spent, game => SpendServerCoinsDownTo(game, coins));
+        Game.Tolerate("ServiceUnavailable").Network.LoseAnswer("PurchaseItem");
+        Game.Click("HeartArea").Click(Window.Btn_BuyHeart).Click<NetworkErrorWindow>(dialog => dialog.btnRetry);
+        Settle();
+        Assert.Equal((0, true), (Player.GetStaminaNow(), IsOpen<NoLifeWindow>()));
+
+        Game.Click(Window.Btn_BuyHeart);
+        Settle();
+
+        Assert.Equal((5, coins - Price, 1), (Player.GetStaminaNow(), ServerCoins, Game.Network.Count("PurchaseItem")));
+        Assert.False(IsOpen<NoLifeWindow>() || Player.HasItem("itemHeartFillup"));
+    }
+
     /// <summary>The server uses the refill up, and its answer never reaches the game: the game ends, or the line breaks.</summary>
     [Theory, InlineData(true), InlineData(false)]
     public void A_refill_used_up_on_the_server_gives_its_hearts_once_though_its_answer_never_came(bool gameEnds)
@@ -269,6 +289,14 @@ public sealed class HeartWindowTests : WindowFixture
         BackendManager.Instance.GetFriendsList(() => LifeGetWindow.Instance!.OpenWindow());
         Game.Rest().Click<LifeGetWindow>(window => window.decide);
         return rest ? Game.Rest() : Game;
+    }
+
+    /// <summary>Spends what a new account starts with on packs of erasers, down to the given coins.</summary>
+    static void SpendServerCoinsDownTo(GameHarness game, int coins)
+    {
+        const int EraserPack = 240;
+        for (var left = game.BackendContent.Economy.StartingCoins; left > coins; left -= EraserPack)
+            game.OwnAccount().Ask(new PurchaseItemRequest("item.eraser.pack", EraserPack, BackendMisc.MirelCoinCode));
     }
 
     static void SendHearts(GameHarness game, int count, bool ask = true)

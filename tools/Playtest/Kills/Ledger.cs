@@ -1,5 +1,6 @@
 using System;
 using System.Linq;
+using Hexfable.Data;
 using Hexfable.Menus;
 using Hexfable.Player;
 
@@ -7,6 +8,7 @@ namespace Hexfable.Playtest;
 
 /// <summary>What a player has, in figures that no errand lowers.</summary>
 /// <param name="Hearts">Full when the player holds a heart refill, which turns into hearts and is no item then.</param>
+/// <param name="Silver">The record's coins, and the price of the characters bought with them.</param>
 /// <param name="Worth">The server's coins, and the price of the characters bought with them.</param>
 /// <param name="Claimed">The stars that the star pot has paid for.</param>
 public sealed record Ledger(
@@ -40,7 +42,8 @@ public sealed record Ledger(
             mirror.PlayerId,
             player.GetStarTotalCount,
             hearts,
-            player.GetCoinNum(standalone: true),
+            player.GetCoinNum(standalone: true)
+                + owned.Where(unit => unit.buyByCoin).Sum(unit => DataAssetLoader.GetUnitMaster(unit.guid)!.coinPrice),
             player.GetCoinNum(standalone: false) + spent,
             owned.Length,
             player

@@ -17,7 +17,12 @@ enum Errand
 {
     Play,
     Claim,
+
+    /// <summary>A heart refill and a character, with the server's coins.</summary>
     Purchase,
+
+    /// <summary>A character of the shop, with the record's coins.</summary>
+    ShopPurchase,
 }
 
 /// <summary>
@@ -35,6 +40,9 @@ sealed class Victim(GameHarness game)
         Moves = 3,
         Change = level => level.norma!.starScores = [1, 2, 3],
     };
+
+    /// <summary>Enough for a few characters of the shop.</summary>
+    const int RecordCoins = 5000;
 
     /// <summary>What the player has agreed to give up, so that it is no loss if it is gone after the kill.</summary>
     (int Hearts, int Coins) stake;
@@ -78,7 +86,7 @@ sealed class Victim(GameHarness game)
                         ? null
                         : game =>
                         {
-                            PreparedPlayer.Returning.WithHearts(2).Store();
+                            PreparedPlayer.Returning.WithHearts(2).WithCoins(RecordCoins).Store();
                             game.OwnAccount().Run("Handover", new { coin = 8000 });
                         },
             }
@@ -94,7 +102,8 @@ sealed class Victim(GameHarness game)
         {
             Errand.Play => Play,
             Errand.Claim => Claim,
-            _ => Purchase,
+            Errand.Purchase => Purchase,
+            _ => ShopPurchase,
         };
         while (!orphaned.IsCompleted)
             once();
@@ -142,6 +151,25 @@ sealed class Victim(GameHarness game)
             return;
         game.Click(offer).Click("chara.Invite").Click(ChrInfoWindow.Instance!.coinBuyYes);
         Rest().Press(Key.Escape).Wait(0.5f);
+    }
+
+    void ShopPurchase()
+    {
+        game.Click("map.Tab_Characters").Wait(0.5f).Click("chara.Shop");
+        Rest();
+        var shop = World.Find<CharacterSelectWindow>()!;
+        var offer = shop.unitButtons.FirstOrDefault(cell =>
+            cell.Node.IsActive
+            && cell.A.GetUnitMaster() is { } unit
+            && Player.GetUnitInfo(unit.guid)!.state == Inventory.UnitState.C_NotHave
+            && Player.CheckCoin(unit.coinPrice, standalone: true)
+        );
+        if (offer is not null)
+        {
+            game.Click(offer).Wait(0.4f).Click(shop.coinBuyOpen).Click(shop.coinBuyYes);
+            Rest();
+        }
+        game.Press(Key.Escape).Wait(0.5f);
     }
 
     static bool IsForSale(UnitMaster unit) =>

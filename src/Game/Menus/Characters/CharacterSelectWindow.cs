@@ -88,13 +88,16 @@ public sealed class CharacterSelectWindow : UnitListWindow<SelectUnitButton>
         coinBuyYes.RemoveAllAndAddOnClickListener(() => Buy(unit));
     }
 
+    /// <summary>
+    /// These coins live only in the record, so the character and its price reach the disk in one save: paying saves at
+    /// once, and a game that ended between two saves would have paid for nothing.
+    /// </summary>
     void Buy(UnitMaster unit)
     {
         AudioManager.Instance.ユニットゲット.PlayOneShot();
-        Player.AddCoin(-unit.coinPrice);
-        Player.GetUnit(unit.guid, buyByCoin: true, buyByMirelCoin: false, getByInventory: false, byNetwork: false);
+        if (Player.GetUnit(unit.guid, buyByCoin: true, buyByMirelCoin: false, getByInventory: false, byNetwork: false))
+            Player.AddCoin(-unit.coinPrice);
         ChangeUnitSetView(UnitState.B_Have);
-        PlayerDataManager.Save();
         this.DeckDataRefreshs();
     }
 

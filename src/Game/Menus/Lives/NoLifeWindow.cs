@@ -32,6 +32,9 @@ public sealed class NoLifeWindow : PollingWindow
     /// <summary>A refill bought here and not yet used. The mirror may never have heard of it.</summary>
     (string InstanceId, int Uses)? boughtRefill;
 
+    /// <summary>A purchase failed, perhaps after the server had sold the refill: the mirror may lack one that is held.</summary>
+    bool purchaseInDoubt;
+
     protected override bool IsShowing => ModalWindow.ActiveSelf;
 
     static PlayerDataManager Player => PlayerDataManager.Instance;
@@ -109,10 +112,28 @@ public sealed class NoLifeWindow : PollingWindow
                 : null
         );
 
-    /// <summary>A refill that was paid for and could not be used is used before another is bought.</summary>
+    /// <summary>
+    /// A refill that was paid for and could not be used is used before another is bought. After a failed purchase, the
+    /// server's inventory is read first to tell.
+    /// </summary>
     void Refill(string netitemId, int price)
     {
         AspectManager.Instance?.StopEventSystem();
+        if (purchaseInDoubt)
+            Backend.GetUserInventory(
+                () =>
+                {
+                    purchaseInDoubt = false;
+                    UseOrBuy(netitemId, price);
+                },
+                _ => AspectManager.Instance?.StartEventSystem()
+            );
+        else
+            UseOrBuy(netitemId, price);
+    }
+
+    void UseOrBuy(string netitemId, int price)
+    {
         if (HeldRefill(netitemId) is { } held)
         {
             Consume(held);
@@ -128,7 +149,11 @@ public sealed class NoLifeWindow : PollingWindow
                 boughtRefill = (item.ItemInstanceId, item.RemainingUses ?? 1);
                 Consume(boughtRefill.Value);
             },
-            _ => AspectManager.Instance?.StartEventSystem()
+            _ =>
+            {
+                purchaseInDoubt = true;
+                AspectManager.Instance?.StartEventSystem();
+            }
         );
     }
 

@@ -49,6 +49,9 @@ public sealed partial class BackendManager
             error
         );
 
+    public EzTaskChain GetUserInventory(Action success, NetworkErrorCallback error) =>
+        Handled(new GetUserInventory(TimeoutFrames), result => GetUserInventoryResult = result, _ => success(), error);
+
     /// <summary>Buys with server coins, then reads the inventory again.</summary>
     public EzTaskChain PurchaseItem(
         string netitemId,
