@@ -67,9 +67,10 @@ sealed class StageOrderRule : ContentRule
     {
         foreach (var (key, number) in BackendRule.RemoteDailyStages())
             yield return (BackendRule.RemoteSettingsFile, key, number);
+        // The daily stage while these settings name none is written in the code.
         yield return (
-            "the game's code",
-            $"{nameof(HandleRemoteSettings)}.{nameof(HandleRemoteSettings.DefaultDailyLevelNumber)}",
+            BackendRule.RemoteSettingsFile,
+            $"none given, so {nameof(HandleRemoteSettings)}.{nameof(HandleRemoteSettings.DefaultDailyLevelNumber)}",
             HandleRemoteSettings.DefaultDailyLevelNumber
         );
         yield return (
