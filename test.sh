@@ -46,8 +46,19 @@ run_batch() {
   return $result
 }
 
+# A filter that matches nothing in a project is no news; one line at the end says where tests ran and where none matched.
+quiet() { grep -vE '^(Test run for |A total of [0-9]+ test files? matched|No test matches the given testcase filter|$)' || true; }
+where_ran() {
+  local ran none
+  ran=$(sed -nE 's/^(Passed|Failed)! .* - Hexfable\.(.*)\.Tests\.dll.*/\2/p' "$logs/all" | sort | paste -sd, -)
+  none=$(sed -nE 's/^No test matches .*Hexfable\.(.*)\.Tests\.dll.*/\1/p' "$logs/all" | sort | paste -sd, -)
+  echo "Tests ran in: ${ran:-none}${none:+; none matched in: $none}"
+}
+
 if [ $# -gt 0 ]; then
-  dotnet test Hexfable.slnx -c Release --no-build --tl:off "$@" 2>&1 | tee "$logs/all" || status=1
+  dotnet test Hexfable.slnx -c Release --no-build --tl:off "$@" >"$logs/all" 2>&1 || status=1
+  quiet <"$logs/all"
+  where_ran
 else
   export logs
   export -f run_batch

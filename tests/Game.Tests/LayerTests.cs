@@ -97,7 +97,11 @@ public sealed partial class LayerTests
         ),
         (
             "The start check holds the masters against the backend's catalog and published data.",
-            ["Data/Check/BackendRule.cs -> Online", "Data/Check/CatalogRule.cs -> Online"]
+            [
+                "Data/Check/BackendRule.cs -> Online",
+                "Data/Check/CatalogRule.cs -> Online",
+                "Data/Check/StageOrderRule.cs -> Online",
+            ]
         ),
         (
             "The masters are joined with the saved record: the player's tables are built from them, heart notices "
@@ -115,6 +119,7 @@ public sealed partial class LayerTests
             [
                 "Data/Check/AchievementRule.cs -> Player",
                 "Data/Check/BackendRule.cs -> Player",
+                "Data/Check/StageOrderRule.cs -> Player",
                 "Data/Masters/AchievementMaster.cs -> Player",
                 "Data/Masters/UnitMaster.cs -> Player",
             ]

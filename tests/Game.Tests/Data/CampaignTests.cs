@@ -57,7 +57,11 @@ public class CampaignTests
     ]
     public void A_late_booster_is_reached_by_sliding_the_tray(string booster, int width, int height)
     {
-        HarnessOptions veteran = PreparedPlayer.Returning.ClearedUpTo(149);
+        var lastUnlock = ShippedStages
+            .Content.All<AchievementMaster>()
+            .Where(it => it.reward.isItem)
+            .Max(it => ShippedStages.NumberOf(it.require.targetGuid));
+        HarnessOptions veteran = PreparedPlayer.Returning.ClearedUpTo(lastUnlock);
         using var game = GameHarness.AtMap(veteran with { ScreenSize = new(width, height) });
         game.JumpInto(GameHarness.MainLevelId(22));
         var (from, to) = (HUDCanvas.Instance!.boosterButtons[3], HUDCanvas.Instance.boosterButtons[0]);

@@ -247,6 +247,30 @@ public sealed class ContentTests
         );
     }
 
+    [Fact]
+    public void A_stage_added_to_an_earlier_chapter_names_every_place_that_its_successors_held()
+    {
+        const string Chapter = "masters/chapters/0001.json";
+        var last = ContentFiles.Shipped.In("levels").Single(it => it.Path == "levels/0001/main045.json").Text;
+        var added = last.Replace("\"levelId\": 8045", "\"levelId\": 8999").Replace("3617a3a18045", "3617a3a18999");
+        var chapter = ContentFiles.Shipped.In("masters").Single(it => it.Path == Chapter).Text;
+        var files = ContentFiles
+            .Shipped.With("levels/0001/main045a.json", added)
+            .With(Chapter, chapter.Replace("\"main045\"", "\"main045\", \"main045a\""));
+
+        var problems = ContentRule.CheckAll(GameContent.Load(files));
+
+        var daily = Assert.Single(
+            problems,
+            it => it.File == "online/remote-settings.json" && it.Field == "dailylevel.1"
+        );
+        Assert.Equal("stage 86 was main086 and is now main085.", daily.Reason);
+        Assert.Contains(problems, it => it.File == "backend/title-data.json" && it.Field == "LevelUnlockCondition");
+        Assert.Contains(problems, it => it.File == "masters/achievements/perfect_225.json");
+        Assert.Contains(problems, it => it.File == "levels/stage-order.txt");
+        Assert.Equal("levelNumberNum", Assert.Single(problems, it => it.File == Chapter).Field);
+    }
+
     static ContentFiles ShippedWith(string file, string members)
     {
         var shipped = ContentFiles.Shipped.In(file.Split('/')[0]).Single(it => it.Path == file).Text;

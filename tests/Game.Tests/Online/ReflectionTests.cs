@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
 using Hexfable.Backend.Protocol;
+using Hexfable.Data;
 using Hexfable.Online;
 using Xunit;
 using static Hexfable.Online.BackendMisc;
@@ -63,7 +64,7 @@ public sealed class ReflectionTests : OnlineFixture
         Assert.Equal([0, 1, Max, 10, Max], Mirror.FriendPotStarArray!);
         Assert.Equal([0, 5, 0, 0], Mirror.FriendPotCoinArray!);
         Assert.Equal([0, 4, 9, Max], Mirror.ChrExpArrayLate!);
-        Assert.Equal([new(0, 45), new(Max, 225)], Mirror.levelUnlockConditions!);
+        Assert.Equal([new(0, 45), new(Max, Campaign.LastStage)], Mirror.levelUnlockConditions!);
         Assert.True(Player.IsMaintenanceNow());
         var monday = new DateTime(2027, 1, 4, 9, 0, 0);
         Assert.Equal(

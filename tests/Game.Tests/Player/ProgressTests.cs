@@ -99,12 +99,13 @@ public sealed class ProgressTests : PlayerFixture
         );
     }
 
-    [Theory, InlineData(null, 225), InlineData(0, 225), InlineData(2, 90), InlineData(3, 135)]
-    public void The_release_limit_follows_the_players_star_version(int? version, int limit)
+    /// <param name="limit">Null for the last stage of the campaign.</param>
+    [Theory, InlineData(null, null), InlineData(0, null), InlineData(2, 90), InlineData(3, 135)]
+    public void The_release_limit_follows_the_players_star_version(int? version, int? limit)
     {
         Mirror.levelUnlockConditions = [new(3, 135), new(1, 45), new(2, 90)];
         Mirror.GetStarVersion = version;
-        Assert.Equal(limit, Player.LimitLevelNumberByNetwork());
+        Assert.Equal(limit ?? Campaign.LastStage, Player.LimitLevelNumberByNetwork());
     }
 
     [Theory]

@@ -110,13 +110,14 @@ public sealed class ServerStateTests : PlayerFixture
     }
 
     [Theory]
-    [InlineData(null, 225, false)]
-    [InlineData(0, 225, false)]
-    [InlineData(4, 224, false)]
-    [InlineData(4, 225, true)]
-    [InlineData(5, 225, false)]
-    public void The_league_needs_a_known_season_and_every_released_level(int? version, int tidemark, bool eligible)
+    [InlineData(null, 0, false)]
+    [InlineData(0, 0, false)]
+    [InlineData(4, 1, false)]
+    [InlineData(4, 0, true)]
+    [InlineData(5, 0, false)]
+    public void The_league_needs_a_known_season_and_every_released_level(int? version, int stagesShort, bool eligible)
     {
+        var tidemark = Campaign.LastStage - stagesShort;
         Masters.leagueMasters = [new() { guid = Id(803), leagueLevelMasters = Masters.levelMasters[..3] }];
         Mirror.LeagueSeasonArray = [new(1, Id(801)), new(5, Id(805)), new(3, Id(803))];
         (Mirror.LeagueLevelVersion, Mirror.Tidemark) = (version, tidemark);

@@ -33,20 +33,22 @@ public class JourneyTests
     [Fact]
     public void A_player_without_hearts_waits_for_one_and_the_chapters_end_moves_the_map_on()
     {
-        using var game = GameHarness.AtMap(PreparedPlayer.Returning.ClearedUpTo(44, stars: 1).WithHearts(0));
+        using var game = GameHarness.AtMap(
+            PreparedPlayer.Returning.ClearedUpTo(ShippedStages.EndOfChapter(1) - 1, stars: 1).WithHearts(0)
+        );
 
-        var journey = new Journey(game).UpTo(45);
+        var journey = new Journey(game).UpTo(ShippedStages.EndOfChapter(1));
 
         Assert.NotEqual(0, journey.HeartsWaitedFor);
-        Assert.Equal(GameHarness.MainLevelId(46), GameEnv.Instance.numLevelId);
+        Assert.Equal(GameHarness.MainLevelId(ShippedStages.EndOfChapter(1) + 1), GameEnv.Instance.numLevelId);
     }
 
     [Fact]
     public void The_last_stage_opens_the_league()
     {
-        using var game = GameHarness.AtMap(PreparedPlayer.Returning.ClearedUpTo(224, stars: 0));
+        using var game = GameHarness.AtMap(PreparedPlayer.Returning.ClearedUpTo(ShippedStages.Last - 1, stars: 0));
 
-        new Journey(game).UpTo(225).IntoLeague(1);
+        new Journey(game).UpTo(ShippedStages.Last).IntoLeague(1);
 
         Assert.Equal(2, Player.GetLeagueLevelNumber());
     }

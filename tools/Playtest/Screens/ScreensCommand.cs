@@ -26,14 +26,30 @@ public static class ScreensCommand
             AllowMultipleArgumentsPerToken = true,
         };
         only.AcceptOnlyFromAmong([.. Tour.WalkNames]);
+        Option<string> stage = new("--stage")
+        {
+            Description =
+                "In place of the walks, draw this level as it opens: a main stage by number or name, or any level by name.",
+            HelpName = "LEVEL",
+        };
 
-        var command = new Command("screens", "Saves a picture of every screen.") { folder, language, size, only };
+        var command = new Command("screens", "Saves a picture of every screen.")
+        {
+            folder,
+            language,
+            size,
+            only,
+            stage,
+        };
         command.SetAction(line =>
         {
             var album = new Album(line.GetRequiredValue(folder).FullName);
             var tour = new Tour(album, line.GetRequiredValue(language), line.GetValue(size) ?? new(720, 1280));
-            foreach (var walk in line.GetValue(only) is { Length: > 0 } chosen ? chosen : Tour.WalkNames)
-                tour.Take(walk);
+            if (line.GetValue(stage) is { } level)
+                tour.TakeStage(level);
+            else
+                foreach (var walk in line.GetValue(only) is { Length: > 0 } chosen ? chosen : Tour.WalkNames)
+                    tour.Take(walk);
 
             var output = line.InvocationConfiguration.Output;
             foreach (var fault in album.Faults)

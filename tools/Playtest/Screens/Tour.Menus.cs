@@ -12,7 +12,7 @@ namespace Hexfable.Playtest;
 // The tabs of the top menu, and their windows.
 public sealed partial class Tour
 {
-    const int LastStage = 225;
+    static int LastStage => ShippedStages.Last;
 
     static readonly string[] OtherPlayers = ["Gretel", "ももたろう", "小红帽", "Rumpelstiltskin XVII"];
 

@@ -90,6 +90,33 @@ public sealed partial class Tour
         Look("tangled");
     }
 
+    /// <summary>
+    /// A main stage from the map, with all before it cleared: its preview, its banner and its board. Any other level is
+    /// entered straight from the map.
+    /// </summary>
+    void OpenLevel(string level)
+    {
+        AtMap(PreparedPlayer.Returning);
+        var levels = LevelDesignManager.Instance;
+        var id = int.TryParse(level, out var number)
+            ? GameHarness.MainLevelId(number)
+            : levels.GetLevelIds().FirstOrDefault(id => levels.GetLevelData(id)!.levelName == level);
+        if (levels.GetLevelData(id) is not { } found)
+            throw game.Failure($"There is no level '{level}'.");
+        if (found.levelGroup != Level.GroupMain)
+        {
+            game.JumpInto(id);
+            Look("board");
+            return;
+        }
+        AtMap(PreparedPlayer.Returning.ClearedUpTo(found.levelNumber - 1)).OpenStage(found.levelNumber);
+        Look("preview");
+        game.Click<StagePreviewWindow>(preview => preview.decide);
+        WatchStageStart("banner");
+        game.Until(() => game.State is GameState.GameMove or GameState.GameEvent, what: "the first move");
+        Look("board");
+    }
+
     void WatchStageStart(string name)
     {
         game.Until(() => World.Find<StageStartCanvas>() is not null && LoadScreen.CheckLoadFinished()).Wait(0.5f);

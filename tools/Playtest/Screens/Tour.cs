@@ -43,12 +43,17 @@ public sealed partial class Tour(Album album, string language, Vector2 size)
 
     public static string[] WalkNames => [.. Walks.Keys];
 
-    public void Take(string walk)
+    public void Take(string walk) => Take(walk, Walks[walk]);
+
+    /// <summary>Draws one level as it opens, under its own name.</summary>
+    public void TakeStage(string level) => Take(level, tour => tour.OpenLevel(level));
+
+    void Take(string page, Action<Tour> walk)
     {
-        album.TurnTo(walk);
+        album.TurnTo(page);
         try
         {
-            Walks[walk](this);
+            walk(this);
         }
         catch (PlaytestFailure failure)
         {

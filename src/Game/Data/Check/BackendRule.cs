@@ -13,21 +13,19 @@ namespace Hexfable.Data;
 /// <summary>The masters agree with what the shipped backend announces.</summary>
 sealed class BackendRule : ContentRule
 {
-    const string TitleDataFile = "backend/title-data.json";
-
-    /// <summary>The main level that is the daily one while the remote settings name none.</summary>
-    const int DefaultDailyBase = 142;
+    internal const string TitleDataFile = "backend/title-data.json";
+    internal const string RemoteSettingsFile = "online/remote-settings.json";
 
     BackendContent Backend => field ??= BackendLine.LoadContent();
 
     protected override void Check()
     {
-        var limit = $"{BackendMisc.RenewalReleaseLimitLevelNumber}";
+        var limit = $"{Campaign.LastStageOf(Content.Loader)}";
         var unlocks = BackendMisc.TD_LevelUnlockCondition;
         ExpectIn(Values(unlocks).LastOrDefault() == limit, TitleDataFile, unlocks, $"must end at level {limit}.");
         CheckVersionAndExperience();
         CheckSeasons();
-        CheckDailyBases([DefaultDailyBase, .. RemoteDailyBases()]);
+        CheckDailyBases([HandleRemoteSettings.DefaultDailyLevelNumber, .. RemoteDailyBases()]);
     }
 
     void CheckVersionAndExperience()
@@ -61,14 +59,17 @@ sealed class BackendRule : ContentRule
             ExpectIn(seasons.Any(season => season.guid.v == guid), TitleDataFile, field, $"there is no season {guid}.");
     }
 
-    static IEnumerable<int> RemoteDailyBases()
+    static IEnumerable<int> RemoteDailyBases() => RemoteDailyStages().Select(daily => daily.Number);
+
+    /// <summary>The main levels that the shipped remote settings make daily ones of, under their keys.</summary>
+    internal static IEnumerable<(string Key, int Number)> RemoteDailyStages()
     {
-        var file = ContentFolder.PathOf("online", "remote-settings.json");
+        var file = ContentFolder.PathOf(RemoteSettingsFile);
         var settings = File.Exists(file) ? JsonNode.Parse(File.ReadAllText(file))!.AsObject() : [];
         return settings
             .Select(it => it.Key)
             .Where(key => key.StartsWith("dailylevel."))
-            .Select(key => settings.GetInt(key));
+            .Select(key => (key, settings.GetInt(key)));
     }
 
     void CheckDailyBases(IEnumerable<int> numbers)
@@ -82,9 +83,11 @@ sealed class BackendRule : ContentRule
     }
 
     /// <summary>The second halves of a title-data list such as "0:45,3:90".</summary>
-    string[] Values(string key) =>
+    string[] Values(string key) => Values(Backend, key);
+
+    internal static string[] Values(BackendContent backend, string key) =>
         [
-            .. Backend
+            .. backend
                 .TitleData.GetValueOrDefault(key, "")
                 .Split(',', StringSplitOptions.RemoveEmptyEntries)
                 .Select(pair => pair.Split(':')[^1]),

@@ -76,6 +76,7 @@ public sealed class GameContent
         Loader.ribbonMasters = ById<RibbonMaster>(it => it.ribbonId);
         Loader.leagueMasters = [.. All<LeagueMaster>()];
         Loader.chapterMasters = [.. All<ChapterMaster>()];
+        Campaign.NumberChapters(Loader);
         Loader.cardIconMasters = [.. All<CardIconMaster>()];
         Loader.cardBaseMasters = [.. All<CardBaseMaster>()];
         Loader.cardFrameMasters = [.. All<CardFrameMaster>()];

@@ -25,7 +25,7 @@ public sealed class ChapterMaster : DataAsset
     public int levelNumberNum = 45;
     public LevelMaster[] levels = [];
 
-    /// <summary>The number of each of <see cref="levels"/> within the group.</summary>
+    /// <summary>The number of each of <see cref="levels"/> within the group; a file that leaves them out gets their ranks.</summary>
     public int[] numbers = [];
 
     public int startLevel => numbers[0];

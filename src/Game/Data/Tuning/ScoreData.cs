@@ -6,13 +6,16 @@ namespace Hexfable.Data;
 /// <summary>What things score and pay.</summary>
 public sealed class ScoreData : DataAsset
 {
-    /// <summary>Base score of each block that is turned into a unit.</summary>
+    /// <summary>
+    /// Base score of each block of a cluster that is turned into a unit, for a score of the whole cluster. Play scores
+    /// each block as it bursts instead (<see cref="ピース破壊スコア"/>), so no stage reads this.
+    /// </summary>
     public int ユニット化_ピースのベーススコア = 40;
 
-    /// <summary>Score of each block that a shape destroys.</summary>
+    /// <summary>Score of each block that bursts, in a cluster or under a shape or skill: what a block pays in play.</summary>
     public int ピース破壊スコア = 10;
 
-    /// <summary>Step of the combo factor, in tenths.</summary>
+    /// <summary>Step of the combo factor, in tenths, for the score of a whole match; as above, no stage reads it.</summary>
     public int コンボ_係数増分10倍 = 10;
 
     /// <summary>Score of the first unit made from a spare move in the bonus phase.</summary>
@@ -35,6 +38,8 @@ public sealed class ScoreData : DataAsset
 
     /// <summary>Words of praise, by chain count.</summary>
     public ScoreGoodWord[] スコア誉め言葉 = [];
+
+    /// <summary>The skill gauge's full measure.</summary>
     public int skillGaugeMax = 50;
 
     /// <summary>Step of the combo factor.</summary>

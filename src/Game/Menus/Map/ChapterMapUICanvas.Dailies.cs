@@ -9,7 +9,6 @@ namespace Hexfable.Menus;
 // What the map offers once a day: the balloon's video and the daily level.
 public sealed partial class ChapterMapUICanvas
 {
-    const int DefaultDailyLevelNumber = 142;
     const int ValidationFrames = 180;
 
     readonly Countdown balloonCountdown = new();
@@ -23,7 +22,7 @@ public sealed partial class ChapterMapUICanvas
     static int DailyLevelNumber()
     {
         if (HandleRemoteSettings.InstanceOrNull?.DailyLevelNumbers is not { Length: > 0 } numbers)
-            return DefaultDailyLevelNumber;
+            return HandleRemoteSettings.DefaultDailyLevelNumber;
         var now = Player.GetNowSafety();
         var index = (now.Hour + now.Day) % numbers.Length;
         Debug.Instance.Log(

@@ -1,4 +1,5 @@
 using System;
+using Hexfable.Data;
 
 namespace Hexfable.Online;
 
@@ -24,8 +25,8 @@ public static partial class BackendMisc
     public const int DailyMovieCoin = 20;
     public const int CoinLimit = 9999;
 
-    /// <summary>The highest released level number when the backend gives no unlock condition.</summary>
-    public const int RenewalReleaseLimitLevelNumber = 225;
+    /// <summary>The highest released level number when the backend gives no unlock condition: the last stage.</summary>
+    public static int RenewalReleaseLimitLevelNumber => Campaign.LastStage;
 
     // Virtual currencies.
     public const string MirelCoinCode = "CG";

@@ -45,6 +45,9 @@ public sealed class HandleRemoteSettings : SingletonComponent<HandleRemoteSettin
     public string news_update_date = "";
     public DateTime newsUpdateDate;
 
+    /// <summary>The main level that the daily one is made from while the remote settings name none.</summary>
+    public const int DefaultDailyLevelNumber = 142;
+
     /// <summary>The numbers of the main levels that the daily level is made from.</summary>
     public int[] DailyLevelNumbers = [];
     public int DailyLevelNumber_Max = 32;
