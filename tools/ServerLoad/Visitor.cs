@@ -2,7 +2,9 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Threading.Tasks;
+using Hexfable.Backend.Content;
 using Hexfable.Backend.Protocol;
+using Hexfable.Server;
 
 namespace Hexfable.ServerLoad;
 
@@ -10,6 +12,8 @@ namespace Hexfable.ServerLoad;
 sealed class Visitor(int account, Func<Letter, Task<Reply>> send)
 {
     const string League = "LimitedGetStar";
+
+    static readonly Stages Stages = BackendContent.Load(ServerApp.ShippedContent).Stages;
 
     string? ticket;
     int leagueLevel;
@@ -24,6 +28,7 @@ sealed class Visitor(int account, Func<Letter, Task<Reply>> send)
         foreach (string code in friendCodes)
             await Ask(RunFunctionRequest.Of("FollowFriend", new FollowFriendArgument(code)));
         await Ask(RunFunctionRequest.Of("SendHeartRequest"));
+        await Clear(Stages.Campaign[^1], starLevel: 3, Stages.Campaign.Length, leagueDifficulty: -1);
         await ClearLeagueLevel();
         return name.DisplayName;
     }
@@ -57,18 +62,19 @@ sealed class Visitor(int account, Func<Letter, Task<Reply>> send)
         (ticket, leagueLevel, leagueVersion) = (login.Ticket, level.Value, (int)level.Version);
     }
 
-    Task ClearLeagueLevel() =>
+    /// <summary>Clears the week's next league level, of the one season that the shipped world plays.</summary>
+    Task ClearLeagueLevel()
+    {
+        string[] season = Stages.Seasons.Values.Single();
+        ++leagueLevel;
+        return Clear(season[(leagueLevel - 1) % season.Length], 1 + account % 3, leagueLevel, account / 3 % 3);
+    }
+
+    Task Clear(string sid, int starLevel, int levelNumber, int leagueDifficulty) =>
         Ask(
             RunFunctionRequest.Of(
                 "SendLevelClearInfo",
-                new SendLevelClearInfoArgument(
-                    sid: "0001",
-                    starLevel: 1 + account % 3,
-                    levelNumber: ++leagueLevel,
-                    leagueDifficulty: account / 3 % 3,
-                    unitList: [],
-                    leagueVersion
-                )
+                new SendLevelClearInfoArgument(sid, starLevel, levelNumber, leagueDifficulty, [], leagueVersion)
             )
         );
 

@@ -7,11 +7,19 @@ using System.Text.Json.Serialization;
 
 namespace Hexfable.Backend.Content;
 
-/// <summary>What the operator decides: the catalog, the title data and the economy, read from one folder.</summary>
-public sealed record BackendContent(Catalog Catalog, Dictionary<string, string> TitleData, Economy Economy)
+/// <summary>
+/// What the operator decides: the catalog, the title data, the economy and the stages that count, read from one folder.
+/// </summary>
+public sealed record BackendContent(
+    Catalog Catalog,
+    Dictionary<string, string> TitleData,
+    Economy Economy,
+    Stages Stages
+)
 {
     const string TitleDataFile = "title-data.json";
     const string EconomyFile = "economy.json";
+    const string StagesFile = "stages.json";
 
     static readonly JsonSerializerOptions Format = new()
     {
@@ -26,6 +34,22 @@ public sealed record BackendContent(Catalog Catalog, Dictionary<string, string> 
     internal IEnumerable<(int Stars, int Coins)> FriendPotSteps =>
         Numbers("FriendPotStarArray").Zip(Numbers("FriendPotCoinArray"));
 
+    /// <summary>
+    /// The main level that opens the league: the highest that the unlock conditions release, as the game reckons it.
+    /// The stars of the server are never versioned, so the conditions of version 0 hold.
+    /// </summary>
+    internal int LeagueOpensAt =>
+        Pairs("LevelUnlockCondition").Where(pair => pair.Version <= 0).Select(pair => (int?)Number(pair.Value)).Max()
+        ?? Stages.Campaign.Length;
+
+    /// <summary>The season that a league version plays: the one announced last at or before it; null when none is.</summary>
+    internal string? SeasonAt(int leagueVersion) =>
+        Pairs("LeagueSeasonArray")
+            .Where(pair => pair.Version <= leagueVersion)
+            .OrderByDescending(pair => pair.Version)
+            .Select(pair => pair.Value)
+            .FirstOrDefault();
+
     /// <exception cref="InvalidDataException">A file is broken; the message names it and says why.</exception>
     public static BackendContent Load(string folder)
     {
@@ -33,10 +57,12 @@ public sealed record BackendContent(Catalog Catalog, Dictionary<string, string> 
         var content = new BackendContent(
             new Catalog([.. sheets.Select(Read<CatalogSheet>)]),
             Read<Dictionary<string, string>>(Path.Combine(folder, TitleDataFile)),
-            Read<Economy>(Path.Combine(folder, EconomyFile))
+            Read<Economy>(Path.Combine(folder, EconomyFile)),
+            Read<Stages>(Path.Combine(folder, StagesFile))
         );
         content.CheckFriendPot();
         content.CheckPotPrizes();
+        content.CheckSeasons();
         return content;
     }
 
@@ -52,8 +78,16 @@ public sealed record BackendContent(Catalog Catalog, Dictionary<string, string> 
         }
     }
 
-    int[] Numbers(string key) =>
-        [.. TitleData.GetValueOrDefault(key, "").Split(',').Select(piece => int.TryParse(piece, out int n) ? n : 0)];
+    int[] Numbers(string key) => [.. TitleData.GetValueOrDefault(key, "").Split(',').Select(Number)];
+
+    static int Number(string text) => int.TryParse(text, out int n) ? n : 0;
+
+    /// <summary>The pairs of a title-data list such as "0:45,3:90".</summary>
+    IEnumerable<(int Version, string Value)> Pairs(string key) =>
+        from pair in TitleData.GetValueOrDefault(key, "").Split(',', StringSplitOptions.RemoveEmptyEntries)
+        let halves = pair.Split(':', 2)
+        where halves.Length == 2
+        select (Number(halves[0]), halves[1].Trim());
 
     void CheckFriendPot()
     {
@@ -62,6 +96,15 @@ public sealed record BackendContent(Catalog Catalog, Dictionary<string, string> 
             throw new InvalidDataException($"{TitleDataFile}: FriendPotStarArray: must rise from above 0.");
         if (Numbers("FriendPotCoinArray").Length != stars.Length)
             throw new InvalidDataException($"{TitleDataFile}: FriendPotCoinArray: needs one entry for each step.");
+    }
+
+    void CheckSeasons()
+    {
+        foreach (var (_, season) in Pairs("LeagueSeasonArray"))
+            if (Stages.Seasons.GetValueOrDefault(season) is not { Length: > 0 })
+                throw new InvalidDataException(
+                    $"{StagesFile}: seasons: {TitleDataFile} announces {season}, which has no levels."
+                );
     }
 
     void CheckPotPrizes()

@@ -7,8 +7,9 @@ using Hexfable.Backend.Service;
 namespace Hexfable.Backend.Functions;
 
 /// <summary>
-/// Carries the units and coins of an older save into an account, once. The device identifier and the currency are not
-/// stored: a hand-over is always the caller's own, in coins.
+/// Carries the units and coins of an older save into a new account, once. An account that has played, bought or won
+/// anything takes none: its own progress stands in place of the older one. The device identifier and the currency are
+/// not stored: a hand-over is always the caller's own, in coins.
 /// </summary>
 static class Handovers
 {
@@ -22,7 +23,8 @@ static class Handovers
             return new(Handovered: false);
         }
         bool isFirst =
-            call.Db.Run(
+            IsNew(call)
+            && call.Db.Run(
                 "UPDATE players SET handover = @record WHERE id = @Player AND handover IS NULL",
                 new { record = Wire.Write(progress with { userId = null, wc = null }), call.Player }
             ) > 0;
@@ -34,6 +36,16 @@ static class Handovers
         }
         return new(Handovered: isFirst);
     }
+
+    /// <summary>No level cleared, no statistic raised, and the starting coins and items untouched.</summary>
+    static bool IsNew(Call call) =>
+        !call.Db.One<bool>(
+            """
+            SELECT EXISTS (SELECT 1 FROM level_stars WHERE player = @Player)
+                OR EXISTS (SELECT 1 FROM statistics WHERE player = @Player)
+            """,
+            new { call.Player }
+        ) && call.Inventory.IsAsStarted();
 
     static IEnumerable<UnitRow> Units(Call call, HandoverRequest progress) =>
         call.Catalog.Units.IntersectBy(progress.unitList ?? [], unit => unit.Id);

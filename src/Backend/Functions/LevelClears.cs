@@ -33,6 +33,27 @@ static class LevelClears
         Refusal.Unless(report.levelNumber is >= 0 and <= HighestLevelNumber, "This is no level number.");
         Refusal.Unless(report.leagueDifficulty is >= -1 and <= 2, "This is no league difficulty.");
         Refusal.Unless(report.unitList.All(call.Catalog.IsExperience), "Only experience items can gain from a clear.");
+        if (report.leagueDifficulty < 0)
+            Refusal.Unless(
+                call.Content.Stages.IsCampaignLevel(report.sid, report.levelNumber),
+                "The campaign has no such level."
+            );
+        else
+            CheckLeague(call, report);
+    }
+
+    /// <summary>
+    /// The league is open to those who have reached the last released main level, and plays the levels of the season
+    /// that the game was shown. A clear in a week that has ended is answered as not sent, further on.
+    /// </summary>
+    static void CheckLeague(Call call, SendLevelClearInfoArgument report)
+    {
+        bool isOpen = call.Statistics[Statistics.Tidemark] >= call.Content.LeagueOpensAt;
+        Refusal.Unless(isOpen, "The league is not open to this player yet.");
+        bool isInSeason =
+            call.Content.SeasonAt(report.leagueVersion) is { } season
+            && call.Content.Stages.IsLeagueLevel(season, report.sid, report.levelNumber);
+        Refusal.Unless(isInSeason, "The season has no such league level.");
     }
 
     static SendLevelClearInfoAnswer ClearNormal(Call call, SendLevelClearInfoArgument report)

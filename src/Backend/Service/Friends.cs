@@ -13,6 +13,7 @@ sealed class Friends(Call call)
     /// <summary>
     /// Many more than a player meets, and few enough that the list stays small for the game to read: an entry takes
     /// at most about 2 KB, so the fullest list, with the longest names, is about a quarter of what the game accepts.
+    /// A follower beyond them displaces another, so that no number of accounts can keep a player from being followed.
     /// </summary>
     public const int MostFollowers = 1000;
 
@@ -89,15 +90,43 @@ sealed class Friends(Call call)
         if (followed.Contains(target))
             return false;
         Refusal.Unless(followed.Count < MostFollowed, "The friend list is full.", BackendErrorCode.TooManyFriends);
-        Refusal.Unless(
-            Count(target, FollowerTag) < MostFollowers,
-            "This player has as many followers as a player can have.",
-            BackendErrorCode.TooManyFollowers
-        );
         Tag(call.Player, FollowTag, target);
         Tag(target, FollowerTag, call.Player);
+        // A follower that was let go is known again once it is followed back.
+        if (IsTagged(target, FollowTag, call.Player))
+            Tag(call.Player, FollowerTag, target);
+        foreach (string player in (string[])[target, call.Player])
+            if (Count(player, FollowerTag) > MostFollowers)
+                KeepFollowers(player);
         return true;
     }
+
+    /// <summary>
+    /// Lets go of the stalest followers beyond the most that a list holds. The game shows a follower only on the entry
+    /// of a player that it follows back, so those are kept; of the others, the ones who signed in last stay. The follow
+    /// itself stays on the follower's own list.
+    /// </summary>
+    void KeepFollowers(string player) =>
+        call.Db.Run(
+            """
+            DELETE FROM friend_tags WHERE rowid IN (
+                SELECT tagged.rowid FROM friend_tags AS tagged JOIN players ON players.id = tagged.other
+                WHERE tagged.player = @player AND tagged.tag = @FollowerTag
+                ORDER BY EXISTS (
+                    SELECT 1 FROM friend_tags AS back
+                    WHERE back.player = @player AND back.tag = @FollowTag AND back.other = tagged.other
+                ) DESC, players.last_login DESC, tagged.rowid DESC
+                LIMIT -1 OFFSET @MostFollowers
+            )
+            """,
+            new
+            {
+                player,
+                FollowerTag,
+                FollowTag,
+                MostFollowers,
+            }
+        );
 
     public bool Unfollow(string target)
     {
@@ -177,6 +206,12 @@ sealed class Friends(Call call)
     bool IsOpen(int asked) => asked > 0 && call.UnixNow - asked * 10L < RequestOpenSeconds;
 
     public void CollectHeart(string giver) => Untag(call.Player, HeartTag, giver);
+
+    bool IsTagged(string player, string tag, string other) =>
+        call.Db.One<bool>(
+            "SELECT 1 FROM friend_tags WHERE player = @Player AND tag = @Tag AND other = @Other",
+            new Row(player, tag, other)
+        );
 
     int Count(string player, string tag) =>
         call.Db.One<int>("SELECT COUNT(*) FROM friend_tags WHERE player = @player AND tag = @tag", new { player, tag });

@@ -26,6 +26,33 @@ sealed class Inventory(Call call)
             new { call.Player, item }
         );
 
+    /// <summary>What a new account is given: its coins, and the starting units and items.</summary>
+    public void GiveStart()
+    {
+        AddCoins(call.Content.Economy.StartingCoins);
+        foreach (var (id, count) in StartingStock)
+            Grant(id, count);
+    }
+
+    /// <summary>The account holds what it was given at the start: it has bought, won and used nothing since.</summary>
+    public bool IsAsStarted()
+    {
+        var held = call.Db.All<(string, int?)>(
+            "SELECT item, uses FROM items WHERE player = @Player",
+            new { call.Player }
+        );
+        var given = StartingStock.Select(stock =>
+            (stock.Id, Catalog.IsUnique(call.Catalog.Find(stock.Id)!) ? null : (int?)stock.Count)
+        );
+        return Coins == Math.Min(call.Content.Economy.StartingCoins, MostCoins) && held.ToHashSet().SetEquals(given);
+    }
+
+    IEnumerable<(string Id, int Count)> StartingStock =>
+        call
+            .Catalog.Units.Where(unit => unit.Starter)
+            .Select(unit => (unit.Id, 1))
+            .Concat(call.Catalog.Items.Where(item => item.Start > 0).Select(item => (item.Id, item.Start)));
+
     /// <summary>A coin reward, raised when the player owns a unit that does so.</summary>
     public int WithCoinUp(int coins) =>
         call.Catalog.Units.Any(unit => unit.CoinUp && Count(unit.Id) > 0) ? coins * CoinUpPercent / 100 : coins;

@@ -1,4 +1,3 @@
-using System.Linq;
 using Hexfable.Backend.Protocol;
 
 namespace Hexfable.Backend.Service;
@@ -58,12 +57,7 @@ static class Sessions
             }
         );
 
-        var inventory = call.As(id).Inventory;
-        inventory.AddCoins(call.Content.Economy.StartingCoins);
-        foreach (var unit in call.Catalog.Units.Where(unit => unit.Starter))
-            inventory.Grant(unit.Id);
-        foreach (var item in call.Catalog.Items)
-            inventory.Grant(item.Id, item.Start);
+        call.As(id).Inventory.GiveStart();
         return id;
     }
 

@@ -17,6 +17,7 @@ public class BackendContentTests
     [InlineData("title-data.json", """{"FriendPotStarArray":"0,5","FriendPotCoinArray":"1,2"}""", "FriendPotStarArray")]
     [InlineData("title-data.json", """{"FriendPotStarArray":"1,5","FriendPotCoinArray":"1"}""", "FriendPotCoinArray")]
     [InlineData("economy.json", """{"titleId":"","startingCoins":0,"potCoins":0,"potPrizes":{"gem":1}}""", "gem")]
+    [InlineData("stages.json", """{"campaign":["0001"],"seasons":{}}""", "announces 3abe0c7f")]
     public void Broken_content_is_refused_with_its_place_and_reason(string file, string text, string complaint)
     {
         using var folder = new TempFolder();

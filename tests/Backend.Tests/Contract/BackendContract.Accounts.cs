@@ -1,6 +1,7 @@
 using System;
 using Hexfable.Backend.Client;
 using Hexfable.Backend.Protocol;
+using Hexfable.Backend.Tests.Support;
 using Xunit;
 using static Hexfable.Backend.Protocol.BackendErrorCode;
 using static Hexfable.Backend.Tests.Support.TestContent;
@@ -104,6 +105,33 @@ public abstract partial class BackendContract
         ann.Buy("itemExtraMove", 160);
         Assert.False((bool)ann.Run("Handover", progress)["Handovered"]!);
         Assert.Equal(9839, ann.Coins);
+    }
+
+    [Fact]
+    public void Only_an_account_that_has_done_nothing_yet_takes_a_hand_over()
+    {
+        var progress = new { coin = 9999, unitList = new[] { King } };
+        Action<Player>[] firstSteps =
+        [
+            player => player.ClearNewLevels(1, stars: 0),
+            player => player.Buy("itemExtraMove", 160),
+            player => player.Ask(new ConsumeItemRequest(player.Held(Hammer)!.ItemInstanceId, 1)),
+            player => player.Run("ValidateDailyMovieGooglePlay"),
+            player => player.Run("SendHeartRequest"),
+        ];
+
+        foreach (var step in firstSteps)
+        {
+            var player = Join();
+            step(player);
+            string before = player.Snapshot;
+            Assert.False((bool)player.Run("Handover", progress)["Handovered"]!);
+            Assert.Equal(before, player.Snapshot);
+        }
+        var newcomer = Join();
+        newcomer.Rename("New");
+        Assert.True((bool)newcomer.Run("Handover", progress)["Handovered"]!);
+        Assert.Equal(9999, newcomer.Coins);
     }
 
     [Fact]

@@ -66,7 +66,7 @@ public abstract partial class BackendContract
         static (string, string) Report(string key, string value)
         {
             var report = JsonNode.Parse(
-                """{"sid":"ab12","starLevel":3,"levelNumber":1,"leagueDifficulty":-1,"unitList":[],"leagueVersion":0}"""
+                """{"sid":"0001","starLevel":3,"levelNumber":1,"leagueDifficulty":-1,"unitList":[],"leagueVersion":0}"""
             )!;
             report[key] = JsonNode.Parse(value);
             return ("SendLevelClearInfo", report.ToJsonString());

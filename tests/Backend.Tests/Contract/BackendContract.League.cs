@@ -83,7 +83,8 @@ public abstract partial class BackendContract
             .. totals.Select(stars =>
             {
                 var player = Join();
-                player.Clear("ab12", Math.Min(stars, 3), levelNumber: 1, leagueDifficulty: Math.Max(0, stars - 3));
+                player.OpenLeague();
+                player.ClearLeague(1, Math.Min(stars, 3), leagueDifficulty: Math.Max(0, stars - 3));
                 return player;
             }),
         ];

@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using Hexfable.Backend.Protocol;
+using Hexfable.Backend.Tests.Support;
 using Xunit;
 using static Hexfable.Backend.Tests.Support.TestContent;
 
@@ -14,18 +16,18 @@ public abstract partial class BackendContract
         var player = Join();
         string[] deck = [$"{Starter}.exp", $"{Starter}.exp", $"{King}.exp"];
 
-        Assert.Equal((true, 0, 0, true), player.Clear("ab12", 0, levelNumber: 7, unitList: deck));
-        Assert.Equal((true, 2, 0, false), player.Clear("ab12", 2, levelNumber: 7, unitList: deck));
-        Assert.Equal((true, 0, 0, false), player.Clear("ab12", 2, levelNumber: 7, unitList: deck));
-        Assert.Equal((true, 0, 0, false), player.Clear("ab12", 1, levelNumber: 7, unitList: deck));
-        Assert.Equal((true, 3, 0, true), player.Clear("cd34", 3, levelNumber: 0, unitList: deck));
+        Assert.Equal((true, 0, 0, true), player.Clear("0007", 0, levelNumber: 7, unitList: deck));
+        Assert.Equal((true, 2, 0, false), player.Clear("0007", 2, levelNumber: 7, unitList: deck));
+        Assert.Equal((true, 0, 0, false), player.Clear("0007", 2, levelNumber: 7, unitList: deck));
+        Assert.Equal((true, 0, 0, false), player.Clear("0007", 1, levelNumber: 7, unitList: deck));
+        Assert.Equal((true, 3, 0, true), player.Clear("0003", 3, levelNumber: 3, unitList: deck));
 
         Assert.Equal((5, 5, 0), (player["GetStar"], player["TotalGetStar"], player["LimitedGetStar"]));
         Assert.Equal((7, 2), (player["Tidemark"], player["TotalClearLevelCount"]));
         Assert.Equal((5, null), (player.Held(deck[0])!.RemainingUses, player.Held(deck[0])!.Class));
         Assert.Equal(5, player.Held(deck[2])!.RemainingUses);
         Assert.Equal(
-            new Dictionary<string, string> { ["ab12"] = "2", ["cd34"] = "3" },
+            new Dictionary<string, string> { ["0007"] = "2", ["0003"] = "3" },
             player.Login().Info!.ReadOnlyData
         );
     }
@@ -34,15 +36,64 @@ public abstract partial class BackendContract
     public void The_league_takes_its_levels_in_order_and_in_the_current_week()
     {
         var player = Join();
+        player.OpenLeague();
 
-        Assert.Equal((false, 0, 0, false), player.Clear("ab12", 3, levelNumber: 2, leagueDifficulty: 0));
-        Assert.Equal((false, 0, 0, false), player.Clear("ab12", 3, 1, leagueDifficulty: 0, leagueVersion: 1));
-        Assert.Equal((true, 5, 2, true), player.Clear("ab12", 3, levelNumber: 1, leagueDifficulty: 2));
-        Assert.Equal((true, 0, 0, false), player.Clear("ab12", 3, levelNumber: 1, leagueDifficulty: 2));
+        Assert.Equal((false, 0, 0, false), player.ClearLeague(2, 3));
+        Assert.Equal((false, 0, 0, false), player.ClearLeague(1, 3, leagueVersion: 1));
+        Assert.Equal((true, 5, 2, true), player.ClearLeague(1, 3, leagueDifficulty: 2));
+        Assert.Equal((true, 0, 0, false), player.ClearLeague(1, 3, leagueDifficulty: 2));
 
         Assert.Equal((1, 5, 5), (player["LeagueLevel"], player["LimitedGetStar"], player["GetStar"]));
-        Assert.Equal((0, 1), (player["Tidemark"], player["TotalClearLevelCount"]));
-        Assert.Empty(player.Login().Info!.ReadOnlyData!);
+        Assert.Equal((CampaignLength, 2), (player["Tidemark"], player["TotalClearLevelCount"]));
+        Assert.Equal(["0040"], player.Login().Info!.ReadOnlyData!.Keys);
+    }
+
+    [Fact]
+    public void A_clear_that_no_stage_allows_is_refused_and_changes_nothing()
+    {
+        var (veteran, newcomer) = (Join(), Join());
+        veteran.OpenLeague();
+        (Player Who, string Sid, int Number, int Difficulty)[] reports =
+        [
+            (veteran, "Q000", 0, -1),
+            (veteran, "Q000", 1, -1),
+            (veteran, "0001", 2, -1),
+            (veteran, "0041", 41, -1),
+            (veteran, "ab12", 1, -1),
+            (veteran, "cd34", 1, 0),
+            (veteran, "ab12", 0, 0),
+            (veteran, "0001", 1, 0),
+            (newcomer, "ab12", 1, 0),
+        ];
+        string[] before = [veteran.Snapshot, newcomer.Snapshot];
+
+        foreach (var (who, sid, number, difficulty) in reports)
+        {
+            var report = new
+            {
+                sid,
+                starLevel = 3,
+                levelNumber = number,
+                leagueDifficulty = difficulty,
+                unitList = Array.Empty<string>(),
+                leagueVersion = 0,
+            };
+            Assert.Equal(BackendErrorCode.BadRequest, who.ScriptFailure("SendLevelClearInfo", report));
+        }
+
+        Assert.Equal<string[]>(before, [veteran.Snapshot, newcomer.Snapshot]);
+    }
+
+    [Fact]
+    public void The_league_comes_round_to_the_first_of_its_levels()
+    {
+        var player = Join();
+        player.OpenLeague();
+
+        var gains = Enumerable.Range(1, LeagueLevels.Length + 1).Select(number => player.ClearLeague(number, 1));
+
+        Assert.All(gains, gain => Assert.Equal((true, 1, 0, true), gain));
+        Assert.Equal(LeagueLevels.Length + 1, player["LeagueLevel"]);
     }
 
     [Theory]
@@ -122,6 +173,7 @@ public abstract partial class BackendContract
         Assert.Equal((true, 25, false), Claim());
         Assert.Equal(145, player.Coins);
 
+        player = Join();
         player.Run("Handover", new { coin = 9999 });
         Assert.Equal((false, 0, true), Claim());
     }

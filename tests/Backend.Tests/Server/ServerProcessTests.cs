@@ -3,9 +3,11 @@ using System.Linq;
 using System.Threading.Tasks;
 using Dapper;
 using Hexfable.Backend.Client;
+using Hexfable.Backend.Content;
 using Hexfable.Backend.Protocol;
 using Hexfable.Backend.Service;
 using Hexfable.Backend.Tests.Support;
+using Hexfable.Server;
 using Hexfable.ServerLoad;
 using Microsoft.Data.Sqlite;
 using Xunit;
@@ -15,6 +17,8 @@ namespace Hexfable.Backend.Tests.Server;
 /// <summary>The real program, with the shipped content, on a real folder.</summary>
 public sealed class ServerProcessTests : IDisposable
 {
+    static readonly Stages Shipped = BackendContent.Load(ServerApp.ShippedContent).Stages;
+
     readonly TempFolder folder = new();
     ServerProcess server;
 
@@ -35,8 +39,11 @@ public sealed class ServerProcessTests : IDisposable
         ann.Follow(bob.Rename("Bob"));
         bob.Run("SendHeartRequest");
         ann.Run("AnswerHeartRequest", new { targetBackendId = bob.Id });
-        ann.Clear("ab12", 3, levelNumber: 1, leagueDifficulty: 1);
-        bob.Clear("ab12", 2, levelNumber: 1, leagueDifficulty: 0);
+        string firstOfSeason = Shipped.Seasons.Values.Single()[0];
+        foreach (var player in (Player[])[ann, bob])
+            player.Clear(Shipped.Campaign[^1], 0, Shipped.Campaign.Length);
+        ann.Clear(firstOfSeason, 3, levelNumber: 1, leagueDifficulty: 1);
+        bob.Clear(firstOfSeason, 2, levelNumber: 1, leagueDifficulty: 0);
 
         Assert.Equal("follower heart", bob.TagsFor(ann));
         Assert.Equal(BackendErrorCode.HandoverClosed, ann.ScriptFailure("Handover", new { coin = 9999 }));
@@ -109,11 +116,11 @@ public sealed class ServerProcessTests : IDisposable
 
     static async Task ClearUntilTheServerDies(Player player, Action onAnswer)
     {
-        for (int level = 0; ; level++)
+        for (int level = 1; level <= Shipped.Campaign.Length; level++)
         {
             string body = $$$"""
-                {"Name":"SendLevelClearInfo","Argument":{"sid":"{{{level:X4}}}","starLevel":3,"levelNumber":1,
-                "leagueDifficulty":-1,"unitList":[],"leagueVersion":0}}
+                {"Name":"SendLevelClearInfo","Argument":{"sid":"{{{Shipped.Campaign[level - 1]}}}","starLevel":3,
+                "levelNumber":{{{level}}},"leagueDifficulty":-1,"unitList":[],"leagueVersion":0}}
                 """;
             if ((await player.Transport.SendAsync(new Letter("RunFunction", player.Ticket, body))).Error is not null)
                 return;

@@ -60,8 +60,7 @@ public sealed class LimitTests : IDisposable
         var follow = RunFunctionRequest.Of("FollowFriend", new { targetDisplayName = code });
         var last = Enumerable.Range(0, 25).Select(_ => Letter.Of(follow, JoinLongest().Ticket)).ToList();
         var replies = await Task.WhenAll(last.Select(letter => Task.Run(() => service.HandleAsync(letter))));
-        Assert.Equal(10, replies.Count(reply => Wire.Read<RunFunctionResult>(reply.Body!).Error is null));
-        Assert.Equal(TooManyFollowers, Join().ScriptFailure("FollowFriend", new { targetDisplayName = code }));
+        Assert.All(replies, reply => Assert.Null(Wire.Read<RunFunctionResult>(reply.Body!).Error));
 
         star.Run("SendHeartRequest");
         for (int i = 0; i < Friends.MostHeartsHeld; i++)
@@ -80,6 +79,30 @@ public sealed class LimitTests : IDisposable
         int bytes = Encoding.UTF8.GetByteCount(Wire.Write(list));
         Assert.Equal(Friends.MostFollowers + Friends.MostHeartsHeld + 16, list.Friends.Count);
         Assert.InRange(bytes, 1, ClientCap / 3);
+    }
+
+    [Fact]
+    public void Puppets_neither_keep_a_player_from_being_followed_nor_hide_a_follower_followed_back()
+    {
+        var (star, friend, fan) = (Join(), Join(), Join());
+        string code = star.Rename("Star");
+        friend.Follow(code);
+        star.Follow(friend.Rename("Friend"));
+        fan.Follow(code);
+        time.Advance(TimeSpan.FromDays(1));
+        for (int i = 0; i < Friends.MostFollowers; i++)
+            Join().Follow(code);
+
+        var newcomer = Join();
+        newcomer.Follow(code);
+        int Followers() =>
+            star.Ask(new GetFriendsListRequest(ProfileParts.None)).Friends.Count(f => f.Tags!.Contains("follower"));
+
+        Assert.Equal(Friends.MostFollowers, Followers());
+        Assert.Equal(("follow follower", "follower"), (star.TagsFor(friend), star.TagsFor(newcomer)));
+        Assert.Equal((null, "follow"), (star.TagsFor(fan), fan.TagsFor(star)));
+        star.Follow(fan.Rename("Fan"));
+        Assert.Equal(("follow follower", Friends.MostFollowers), (star.TagsFor(fan), Followers()));
     }
 
     [Fact]

@@ -137,7 +137,8 @@ public sealed class StoreTests : IDisposable
         bob.Run("AnswerHeartRequest", new { targetBackendId = ann.Id });
         ann.Run("ClearHeartAnswers", new { targetBackendIds = new[] { bob.Id } });
         ann.ClearNewLevels(7, stars: 3);
-        ann.Clear("ab12", 3, levelNumber: 1, leagueDifficulty: 0);
+        ann.OpenLeague();
+        ann.ClearLeague(1, 3);
         ann.Run("ValidateFriendPotGooglePlay");
         ann.Run("Handover", new { coin = 1 });
         ann.Ask(new ConsumeItemRequest(ann.Buy("itemExtraMove", 160).Items[0].ItemInstanceId, 1));

@@ -99,11 +99,31 @@ public sealed class Player : IDisposable
         return ((bool)gain["Sended"]!, (int)gain["NewStar"]!, (int)gain["AddStar"]!, (bool)gain["LevelUp"]!);
     }
 
+    /// <summary>Clears the campaign's levels from the first on, each once.</summary>
     public void ClearNewLevels(int count, int stars)
     {
         for (int i = 0; i < count; i++)
-            Clear($"{++levelsCleared:D4}", stars);
+            Clear(TestContent.CampaignLevel(++levelsCleared), stars, levelNumber: levelsCleared);
     }
+
+    /// <summary>Reaches the last main level, without a star, as a game does before it shows the league.</summary>
+    public void OpenLeague() =>
+        Clear(TestContent.CampaignLevel(TestContent.CampaignLength), 0, TestContent.CampaignLength);
+
+    /// <summary>Clears league level <paramref name="number"/> of the week.</summary>
+    public (bool Sended, int NewStar, int AddStar, bool LevelUp) ClearLeague(
+        int number,
+        int starLevel,
+        int leagueDifficulty = 0,
+        int leagueVersion = 0
+    ) =>
+        Clear(
+            TestContent.LeagueLevels[(number - 1) % TestContent.LeagueLevels.Length],
+            starLevel,
+            number,
+            leagueDifficulty,
+            leagueVersion
+        );
 
     public void Follow(string code) => Run("FollowFriend", new { targetDisplayName = code });
 

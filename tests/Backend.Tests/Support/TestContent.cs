@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using Hexfable.Backend.Content;
 
 namespace Hexfable.Backend.Tests.Support;
@@ -12,6 +13,16 @@ static class TestContent
     public const string Hammer = "item.hammer";
 
     public static readonly Guid StarterGuid = new("00000000-0000-0000-0000-000000000001");
+
+    /// <summary>The main levels "0001" to "0040", by number. The last opens the league.</summary>
+    public const int CampaignLength = 40;
+
+    public const string Season = "5ea50000-0000-0000-0000-000000000001";
+
+    /// <summary>The season's levels, which come round in turn.</summary>
+    public static readonly string[] LeagueLevels = ["ab12", "cd34", "ef56"];
+
+    public static string CampaignLevel(int number) => $"{number:D4}";
 
     public static BackendContent Make() =>
         new(
@@ -36,7 +47,16 @@ static class TestContent
                     ],
                 },
             ]),
-            new() { ["FriendPotStarArray"] = "5,9", ["FriendPotCoinArray"] = "40,80" },
-            new Economy(Title, StartingCoins: 300, PotCoins: 30, new() { ["currency10"] = 1 })
+            new()
+            {
+                ["FriendPotStarArray"] = "5,9",
+                ["FriendPotCoinArray"] = "40,80",
+                ["LeagueSeasonArray"] = $"0:{Season}",
+            },
+            new Economy(Title, StartingCoins: 300, PotCoins: 30, new() { ["currency10"] = 1 }),
+            new Stages(
+                [.. Enumerable.Range(1, CampaignLength).Select(CampaignLevel)],
+                new() { [Season] = LeagueLevels }
+            )
         );
 }

@@ -267,7 +267,7 @@ public sealed class ContentTests
         Assert.Equal("stage 86 was main086 and is now main085.", daily.Reason);
         Assert.Contains(problems, it => it.File == "backend/title-data.json" && it.Field == "LevelUnlockCondition");
         Assert.Contains(problems, it => it.File == "masters/achievements/perfect_225.json");
-        Assert.Contains(problems, it => it.File == "levels/stage-order.txt");
+        Assert.Contains(problems, it => it.File == "backend/stages.json" && it.Field == "campaign");
         Assert.Equal("levelNumberNum", Assert.Single(problems, it => it.File == Chapter).Field);
     }
 

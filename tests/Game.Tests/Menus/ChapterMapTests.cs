@@ -74,11 +74,7 @@ public class ChapterMapTests : MapFixture
     )
     {
         using var game = GameHarness.AtMap(
-            Story(
-                Cleared(cleared),
-                limit,
-                it => it.OwnAccount().Clear(MainLevel(1).guid.ssid4, 3, backendKnows ? limit : 1)
-            )
+            Story(Cleared(cleared), limit, it => it.OwnAccount().ClearMainLevel(backendKnows ? limit : 1, stars: 0))
         );
         Visit(game, chapter);
 

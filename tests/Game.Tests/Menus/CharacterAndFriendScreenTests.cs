@@ -26,7 +26,10 @@ public class CharacterAndFriendScreenTests
                 Prepare = it =>
                 {
                     PreparedPlayer.Returning.Speaking(language).WithCoins(99999).Owning("alice").Store();
-                    it.OwnAccount().Follow(it.OtherPlayer(new string('W', 20)).ClearLeagueLevel().AskForHearts().Code);
+                    it.OwnAccount()
+                        .Follow(
+                            it.OtherPlayer(new string('W', 20)).OpenLeague().ClearLeagueLevel().AskForHearts().Code
+                        );
                 },
             }
         );

@@ -45,10 +45,7 @@ public abstract class MapFixture : GameFixture
 
     /// <summary>A player who has cleared the story, as the backend knows too.</summary>
     protected static HarnessOptions Champion(PreparedPlayer? player = null) =>
-        Story(
-            player ?? Cleared(LastStage),
-            prepare: game => game.OwnAccount().Clear(MainLevel(LastStage).guid.ssid4, 3, LastStage)
-        );
+        Story(player ?? Cleared(LastStage), prepare: game => game.OwnAccount().ClearMainLevel(LastStage));
 
     protected static LevelMaster MainLevel(int number) =>
         GameContent

@@ -115,7 +115,7 @@ public class RankingTests : MapFixture
     /// <summary>A player who has won a star in each of so many league levels.</summary>
     static BarePlayer Rival(GameHarness game, string name, int clears)
     {
-        var rival = game.OtherPlayer(name).Clear("y001", 3, LastStage);
+        var rival = game.OtherPlayer(name).ClearMainLevel(LastStage);
         for (var i = 0; i < clears; i++)
             rival.ClearLeagueLevel(stars: 1);
         return rival;

@@ -25,7 +25,9 @@ public sealed class RequestTests : OnlineFixture
     [Fact]
     public void A_clear_earns_stars_experience_and_at_last_the_star_pot()
     {
-        Game.OwnAccount().ClearLevels(6);
+        var own = Game.OwnAccount();
+        foreach (var number in Enumerable.Range(2, 6))
+            own.ClearMainLevel(number);
         var level = DataAssetLoader.GetLevelMasters()!.First();
         SendLevelClearInfoResult? clear = null;
         Backend.SendLevelClearInfo(
@@ -128,8 +130,10 @@ public sealed class RequestTests : OnlineFixture
     [Fact]
     public void The_ranking_reads_last_weeks_winners_once_there_is_a_last_week()
     {
-        var bob = Game.OtherPlayer("Bob").ClearLeagueLevel(stars: 3);
-        Backend.SendLevelClearInfo("ab12", 3, 1, [], leagueDifficulty: LeagueHard.State.ハード２段階);
+        var bob = Game.OtherPlayer("Bob").OpenLeague().ClearLeagueLevel(stars: 3);
+        Game.OwnAccount().OpenLeague();
+        var level = PlayerDataManager.Instance.GetLeagueLevelBaseGuid(1).ssid4;
+        Backend.SendLevelClearInfo(level, 3, 1, [], leagueDifficulty: LeagueHard.State.ハード２段階);
         Backend.GetLeaderboardCustom(League);
         Backend.UpdateAvatarUrl(new Avatar("jack/night"));
         Settle();
@@ -157,7 +161,7 @@ public sealed class RequestTests : OnlineFixture
     [Fact]
     public void The_friends_boards_store_only_followed_players()
     {
-        var bob = Game.OtherPlayer("Bob").ClearLeagueLevel();
+        var bob = Game.OtherPlayer("Bob").OpenLeague().ClearLeagueLevel();
         Backend.AddFriend(bob.Code);
         Settle();
         Backend.GetFriendsList();

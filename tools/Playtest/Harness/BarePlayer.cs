@@ -1,6 +1,7 @@
 using System;
 using System.Linq;
 using Hexfable.Backend.Client;
+using Hexfable.Backend.Content;
 using Hexfable.Backend.Protocol;
 using Hexfable.Online;
 
@@ -11,7 +12,9 @@ public sealed class BarePlayer
 {
     readonly ITransport backend;
     readonly string? ticket;
-    int levelsCleared;
+
+    /// <summary>The levels whose clears the backend takes, as the game ships them.</summary>
+    static Stages Stages => field ??= BackendLine.LoadContent().Stages;
 
     internal BarePlayer(ITransport backend, string device, string name)
     {
@@ -49,20 +52,31 @@ public sealed class BarePlayer
         return Run("AnswerHeartRequest", new AnswerHeartRequestArgument(playerId));
     }
 
-    /// <summary>Fills the pots with clears of levels that the game does not have.</summary>
+    /// <summary>Fills the pots with clears of the main levels after the furthest one cleared, up to the last.</summary>
     public BarePlayer ClearLevels(int count, int stars = 3)
     {
-        for (int i = 0; i < count; i++)
-            Clear($"z{++levelsCleared:X3}", stars);
+        int furthest = Statistic(BackendMisc.LB_Tidemark).Value;
+        foreach (int number in Enumerable.Range(furthest + 1, Math.Clamp(Stages.Campaign.Length - furthest, 0, count)))
+            ClearMainLevel(number, stars);
         return this;
     }
 
-    /// <summary>Clears the week's next league level.</summary>
+    public BarePlayer ClearMainLevel(int number, int stars = 3) => Clear(Stages.Campaign[number - 1], stars, number);
+
+    /// <summary>Clears the last released main level, which opens the league.</summary>
+    public BarePlayer OpenLeague() => ClearMainLevel(BackendMisc.RenewalReleaseLimitLevelNumber);
+
+    /// <summary>Clears the week's next league level, of the one season that the shipped world plays.</summary>
     public BarePlayer ClearLeagueLevel(int stars = 3)
     {
-        var league = Ask(new GetPlayerStatisticsRequest()).Statistics.Single(s => s.Name == BackendMisc.LB_LeagueLevel);
-        return Clear("zzzz", stars, league.Value + 1, leagueDifficulty: 0, league.Version);
+        var league = Statistic(BackendMisc.LB_LeagueLevel);
+        var season = Stages.Seasons.Values.Single();
+        var sid = season[league.Value % season.Length];
+        return Clear(sid, stars, league.Value + 1, leagueDifficulty: 0, league.Version);
     }
+
+    Statistic Statistic(string name) =>
+        Ask(new GetPlayerStatisticsRequest()).Statistics.Single(statistic => statistic.Name == name);
 
     public BarePlayer Clear(
         string sid,

@@ -183,9 +183,7 @@ sealed class Victim(GameHarness game)
         var home = AreaHomeWindow.Instance!;
         if (!home.btnStarPot.Node.IsActive)
         {
-            var cleared = Player.GetPlayerNetworkData().TotalClearLevelCount;
-            for (var stars = 0; stars < BackendMisc.StarPotPrizeInterval; stars += 3)
-                Own.Clear($"z{++cleared:X3}", 3);
+            Own.ClearLevels((BackendMisc.StarPotPrizeInterval + 2) / 3);
             BackendManager.Instance.GetPlayerStatistics(home.HomeRefresh);
             Rest();
         }

@@ -193,7 +193,7 @@ public sealed partial class Tour
             }
         }
 
-        static BarePlayer Qualify(BarePlayer player) => player.Clear("y001", 3, LastStage);
+        static BarePlayer Qualify(BarePlayer player) => player.ClearMainLevel(LastStage);
     }
 
     static void ReleaseAllStages(GameHarness it) =>

@@ -15,6 +15,7 @@ sealed class BackendRule : ContentRule
 {
     internal const string TitleDataFile = "backend/title-data.json";
     internal const string RemoteSettingsFile = "online/remote-settings.json";
+    internal const string StagesFile = "backend/stages.json";
 
     BackendContent Backend => field ??= BackendLine.LoadContent();
 
@@ -25,6 +26,7 @@ sealed class BackendRule : ContentRule
         ExpectIn(Values(unlocks).LastOrDefault() == limit, TitleDataFile, unlocks, $"must end at level {limit}.");
         CheckVersionAndExperience();
         CheckSeasons();
+        CheckStages();
         CheckDailyBases([HandleRemoteSettings.DefaultDailyLevelNumber, .. RemoteDailyBases()]);
     }
 
@@ -59,6 +61,38 @@ sealed class BackendRule : ContentRule
             ExpectIn(seasons.Any(season => season.guid.v == guid), TitleDataFile, field, $"there is no season {guid}.");
     }
 
+    /// <summary>The backend counts the clears of these levels only, by the ids and numbers that the game sends.</summary>
+    void CheckStages()
+    {
+        var stages = Backend.Stages;
+        ExpectSame(stages.Campaign, MainLevels().Select(level => level.sid), "campaign", "the main levels");
+        foreach (var season in Content.All<LeagueMaster>())
+        {
+            var levels = stages.Seasons.GetValueOrDefault(season.guid.v ?? "") ?? [];
+            ExpectSame(
+                levels,
+                season.leagueLevelMasters.Select(level => level.sid),
+                $"seasons.{season.guid.v}",
+                "its levels"
+            );
+        }
+    }
+
+    void ExpectSame(string[] listed, IEnumerable<string> wanted, string field, string what)
+    {
+        string[] ids = [.. wanted];
+        var quoted = string.Join(", ", ids.Select(id => $"\"{id}\""));
+        ExpectIn(
+            listed.SequenceEqual(ids),
+            StagesFile,
+            field,
+            $"must list the last four characters of {what} in order: {quoted}."
+        );
+    }
+
+    LevelMaster[] MainLevels() =>
+        [.. Content.Loader.levelMasters.Where(it => it.levelGroup == Level.GroupMain).InEditorOrder(it => it)];
+
     static IEnumerable<int> RemoteDailyBases() => RemoteDailyStages().Select(daily => daily.Number);
 
     /// <summary>The main levels that the shipped remote settings make daily ones of, under their keys.</summary>
@@ -74,10 +108,7 @@ sealed class BackendRule : ContentRule
 
     void CheckDailyBases(IEnumerable<int> numbers)
     {
-        var main = Content
-            .Loader.levelMasters.Where(it => it.levelGroup == Level.GroupMain)
-            .InEditorOrder(it => it)
-            .ToArray();
+        var main = MainLevels();
         foreach (var level in numbers.Select(number => main.ElementAtOrDefault(number - 1)).OfType<LevelMaster>())
             Expect(level.tutorialEvents.Length == 0, level, "tutorialEvents", "a daily level must have no lessons.");
     }

@@ -1,7 +1,7 @@
+using System;
 using System.Collections.Generic;
-using System.IO;
 using System.Linq;
-using Hexfable.Engine.Hosting;
+using Hexfable.Backend.Content;
 using Hexfable.Online;
 using Hexfable.Player;
 
@@ -9,30 +9,30 @@ namespace Hexfable.Data;
 
 /// <summary>
 /// A stage's number is its rank, so a stage that is added, moved or taken out renumbers every stage after it. The
-/// stages as last shipped are listed, in order, in <c>levels/stage-order.txt</c>; where the ranks have moved from it,
-/// this names each place that holds a stage's number, so that none moves onto another stage unseen.
+/// backend's list of stages holds them as last shipped, in order; where the ranks have moved from it, this names each
+/// place that holds a stage's number, so that none moves onto another stage unseen.
 /// </summary>
 sealed class StageOrderRule : ContentRule
 {
-    const string OrderFile = "levels/stage-order.txt";
-
     protected override void Check()
     {
-        var shipped = ShippedOrder();
-        string[] ranked =
-        [
-            .. Content
-                .Loader.levelMasters.Where(level => level.levelGroup == Level.GroupMain)
-                .InEditorOrder(level => level)
-                .Select(level => level.levelName),
-        ];
-        if (shipped.SequenceEqual(ranked))
+        var backend = BackendLine.LoadContent();
+        var shipped = backend.Stages.Campaign;
+        var ranked = Content
+            .Loader.levelMasters.Where(level => level.levelGroup == Level.GroupMain)
+            .InEditorOrder(level => level)
+            .ToArray();
+        if (shipped.SequenceEqual(ranked.Select(level => level.sid)))
             return;
 
-        foreach (var (file, field, number) in StageNumbers())
+        string NameOf(string? sid) =>
+            sid is null ? "none"
+            : Array.Find(ranked, level => level.sid == sid) is { } level ? level.levelName
+            : $"the stage {sid}, which is gone";
+        foreach (var (file, field, number) in StageNumbers(backend))
         {
-            var (was, now) = (shipped.ElementAtOrDefault(number - 1), ranked.ElementAtOrDefault(number - 1));
-            ExpectIn(was == now, file, field, $"stage {number} was {was ?? "none"} and is now {now ?? "none"}.");
+            var (was, now) = (shipped.ElementAtOrDefault(number - 1), ranked.ElementAtOrDefault(number - 1)?.sid);
+            ExpectIn(was == now, file, field, $"stage {number} was {NameOf(was)} and is now {NameOf(now)}.");
         }
         if (shipped.Length != ranked.Length)
             foreach (var achievement in Content.All<AchievementMaster>())
@@ -42,28 +42,10 @@ sealed class StageOrderRule : ContentRule
                     "requiredValue",
                     $"it asks for all {shipped.Length} stages that there were; there are {ranked.Length} now."
                 );
-
-        var first = shipped.Zip(ranked).TakeWhile(pair => pair.First == pair.Second).Count();
-        ExpectIn(
-            false,
-            OrderFile,
-            "",
-            $"the stages have moved from stage {first + 1} on ({shipped.ElementAtOrDefault(first) ?? "none"} is now "
-                + $"{ranked.ElementAtOrDefault(first) ?? "none"}). Once the places named here are right, list the "
-                + "stages anew in it."
-        );
-    }
-
-    static string[] ShippedOrder()
-    {
-        var path = ContentFolder.PathOf(OrderFile);
-        return File.Exists(path)
-            ? [.. File.ReadLines(path).Select(line => line.Trim()).Where(line => line != "" && !line.StartsWith('#'))]
-            : [];
     }
 
     /// <summary>Every place that names a main stage by its number.</summary>
-    IEnumerable<(string File, string Field, int Number)> StageNumbers()
+    IEnumerable<(string File, string Field, int Number)> StageNumbers(BackendContent backend)
     {
         foreach (var (key, number) in BackendRule.RemoteDailyStages())
             yield return (BackendRule.RemoteSettingsFile, key, number);
@@ -79,7 +61,7 @@ sealed class StageOrderRule : ContentRule
             Content.GeneralSettings.RequestReviewLevel
         );
         var unlocks = BackendMisc.TD_LevelUnlockCondition;
-        foreach (var limit in BackendRule.Values(BackendLine.LoadContent(), unlocks))
+        foreach (var limit in BackendRule.Values(backend, unlocks))
             if (int.TryParse(limit, out var number))
                 yield return (BackendRule.TitleDataFile, unlocks, number);
     }

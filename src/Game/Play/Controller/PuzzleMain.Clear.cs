@@ -110,7 +110,11 @@ public partial class PuzzleMain
 
         var number = lvlMan.IsLevelGroup(LevelId, Level.GroupMain) ? lvlMan.GetLevelNumber(LevelId) : 0;
         Player.SetClearInfo(guid, clear: true, LastStarLevel, status.numScore, number, keepCNLCC: false);
-        ReportClear(guid, number, null, won => env.SetStarGetParam(won.NewStar, number, 0, 0, won.LevelUp));
+        // The backend counts the world's stages only: a level made in the editor here is no stage of it.
+        if (lvlMan.IsLevelGroup(LevelId, Level.GroupDebug))
+            env.numNewStar = 0;
+        else
+            ReportClear(guid, number, null, won => env.SetStarGetParam(won.NewStar, number, 0, 0, won.LevelUp));
         if (next >= 0)
             Player.UnlockLevel(lvlMan.GetLevelGuid(next));
         Player.AddCoin(status.numGetCoin);

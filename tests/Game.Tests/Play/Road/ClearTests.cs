@@ -122,7 +122,7 @@ public class ClearTests : RoadFixture
                 Prepare = game =>
                 {
                     Regular().Prepare!(game);
-                    game.OwnAccount().Clear("zzzz", 3, BackendMisc.RenewalReleaseLimitLevelNumber);
+                    game.OwnAccount().ClearMainLevel(BackendMisc.RenewalReleaseLimitLevelNumber);
                 },
             }
         );
