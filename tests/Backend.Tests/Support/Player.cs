@@ -81,12 +81,22 @@ public sealed class Player : IDisposable
         int levelNumber = 0,
         int leagueDifficulty = -1,
         int leagueVersion = 0,
+        string? reportId = null,
         params string[] unitList
     )
     {
-        var gain = Run(
-            "SendLevelClearInfo",
-            new
+        object report = new
+        {
+            sid,
+            starLevel,
+            levelNumber,
+            leagueDifficulty,
+            unitList,
+            leagueVersion,
+        };
+        // Without a name, as an older game sends it.
+        if (reportId is not null)
+            report = new
             {
                 sid,
                 starLevel,
@@ -94,8 +104,9 @@ public sealed class Player : IDisposable
                 leagueDifficulty,
                 unitList,
                 leagueVersion,
-            }
-        );
+                reportId,
+            };
+        var gain = Run("SendLevelClearInfo", report);
         return ((bool)gain["Sended"]!, (int)gain["NewStar"]!, (int)gain["AddStar"]!, (bool)gain["LevelUp"]!);
     }
 

@@ -18,6 +18,7 @@ public partial class PuzzleMain
     /// <param name="resultCallback">Takes the answer.</param>
     /// <param name="error">Hears of a failure, after the error dialog.</param>
     /// <param name="leagueDifficulty">Null outside the league.</param>
+    /// <param name="reportId">Names this clear at every sending.</param>
     public sealed record SendLevelClearInfoRequest(
         string sid,
         int starLevel,
@@ -25,7 +26,8 @@ public partial class PuzzleMain
         string[] unitList,
         Action<SendLevelClearInfoResult?> resultCallback,
         NetworkErrorCallback error,
-        LeagueHard.State? leagueDifficulty
+        LeagueHard.State? leagueDifficulty,
+        string reportId
     );
 
     SendLevelClearInfoRequest? sendLevelClearInfoRequest;
@@ -42,7 +44,17 @@ public partial class PuzzleMain
     )
     {
         env.numNewStar = null;
-        SendLevelClearInfo(new(level.ssid4, LastStarLevel, number, OwnedUnitsInPlay(), OnAnswer, _ => { }, difficulty));
+        var report = new SendLevelClearInfoRequest(
+            level.ssid4,
+            LastStarLevel,
+            number,
+            OwnedUnitsInPlay(),
+            OnAnswer,
+            _ => { },
+            difficulty,
+            Guid.NewGuid().ToString("N")
+        );
+        SendLevelClearInfo(report);
 
         void OnAnswer(SendLevelClearInfoResult? answer)
         {
@@ -76,7 +88,8 @@ public partial class PuzzleMain
             kept.resultCallback,
             kept.error,
             retry: () => SendLevelClearInfo(kept),
-            kept.leagueDifficulty
+            kept.leagueDifficulty,
+            kept.reportId
         );
     }
 }

@@ -180,6 +180,23 @@ public class ClearTests : RoadFixture
     }
 
     [Fact]
+    public void A_report_resent_after_its_answer_was_lost_brings_its_stars_to_the_map_and_counts_once()
+    {
+        using var game = Playing(Easy);
+        var states = TraceStates(game);
+        game.Network.LoseAnswer(Report);
+        game.PlayOut().Wait(3);
+
+        game.Click(NetworkErrorWindow.Instance.btnRetry).Until(() => World.Find<ResultCanvas>()!.interactable);
+        Assert.Equal(3, GameEnv.Instance.numNewStar);
+        game.Until(() => GameEnv.Instance.NeedStarGetAction()).ResultToMap();
+
+        Assert.Contains(GameState.CommonGetWindowWait, states);
+        var mirror = Records.GetPlayerNetworkData();
+        Assert.Equal((2, 3, 1), (game.Network.Count(Report), mirror.TotalGetStar, mirror.TotalClearLevelCount));
+    }
+
+    [Fact]
     public void A_stage_without_screens_goes_straight_on_once_its_slow_report_is_answered()
     {
         using var game = Playing(
