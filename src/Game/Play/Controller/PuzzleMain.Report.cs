@@ -2,6 +2,7 @@ using System;
 using System.Linq;
 using Hexfable.Online;
 using Hexfable.Rules;
+using Hexfable.Shell;
 using QuendraStates;
 using Tamber;
 
@@ -44,15 +45,27 @@ public partial class PuzzleMain
     )
     {
         env.numNewStar = null;
+        var reportId = Guid.NewGuid().ToString("N");
         var report = new SendLevelClearInfoRequest(
             level.ssid4,
             LastStarLevel,
             number,
             OwnedUnitsInPlay(),
             OnAnswer,
-            _ => { },
+            _ => NetworkErrorWindow.InstanceOrNull?.OfferLater(PutOffReport),
             difficulty,
-            Guid.NewGuid().ToString("N")
+            reportId
+        );
+        Player.NoteUnsentClearReport(
+            new()
+            {
+                sid = report.sid,
+                starLevel = report.starLevel,
+                levelNumber = report.levelNumber,
+                leagueDifficulty = (int?)difficulty ?? -1,
+                unitList = report.unitList,
+                reportId = reportId,
+            }
         );
         SendLevelClearInfo(report);
 
@@ -60,10 +73,17 @@ public partial class PuzzleMain
         {
             if (answer is not { Sended: true })
                 return;
+            Player.ForgetUnsentClearReport(reportId);
             env.numNewStar = answer.NewStar;
             BackendManager.Instance.GetPlayerStatistics(() => handToMap(answer));
         }
     }
+
+    /// <summary>
+    /// The player goes on without the answer. The clear is recorded and its report stays noted, to be sent from the map
+    /// later; only the stars that the answer would have brought to the map are not shown.
+    /// </summary>
+    void PutOffReport() => env.numNewStar ??= 0;
 
     static string[] OwnedUnitsInPlay() =>
         [
