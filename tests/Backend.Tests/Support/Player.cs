@@ -85,27 +85,18 @@ public sealed class Player : IDisposable
         params string[] unitList
     )
     {
-        object report = new
+        var report = new Dictionary<string, object>
         {
-            sid,
-            starLevel,
-            levelNumber,
-            leagueDifficulty,
-            unitList,
-            leagueVersion,
+            [nameof(sid)] = sid,
+            [nameof(starLevel)] = starLevel,
+            [nameof(levelNumber)] = levelNumber,
+            [nameof(leagueDifficulty)] = leagueDifficulty,
+            [nameof(unitList)] = unitList,
+            [nameof(leagueVersion)] = leagueVersion,
         };
         // Without a name, as an older game sends it.
         if (reportId is not null)
-            report = new
-            {
-                sid,
-                starLevel,
-                levelNumber,
-                leagueDifficulty,
-                unitList,
-                leagueVersion,
-                reportId,
-            };
+            report[nameof(reportId)] = reportId;
         var gain = Run("SendLevelClearInfo", report);
         return ((bool)gain["Sended"]!, (int)gain["NewStar"]!, (int)gain["AddStar"]!, (bool)gain["LevelUp"]!);
     }
