@@ -5,7 +5,7 @@ using Hexfable.Backend.Service;
 
 namespace Hexfable.Backend.Functions;
 
-/// <summary>Turns reports of cleared levels into stars and experience. A resent report gains nothing.</summary>
+/// <summary>Turns reports of cleared levels into stars and experience. A resent report gains nothing again.</summary>
 static class LevelClears
 {
     const int HighestLevelNumber = 99_999;
@@ -13,6 +13,8 @@ static class LevelClears
     public static SendLevelClearInfoAnswer Report(Call call, SendLevelClearInfoArgument report)
     {
         Check(call, report);
+        if (ClearAnswers.Recall(call, report.reportId) is { } answered)
+            return answered;
         var gain = report.leagueDifficulty < 0 ? ClearNormal(call, report) : ClearLeague(call, report);
 
         var statistics = call.Statistics;
@@ -22,6 +24,7 @@ static class LevelClears
             statistics[Statistics.TotalClearLevelCount]++;
         foreach (string experience in report.unitList.Distinct())
             call.Inventory.Grant(experience, gain.NewStar);
+        ClearAnswers.Remember(call, report.reportId, gain);
         return gain;
     }
 

@@ -10,13 +10,18 @@ namespace Hexfable.Backend.Protocol;
 /// <param name="sid">The last four characters of the level's GUID; in the league, of its base level's.</param>
 /// <param name="leagueDifficulty">0 to 2 in the league, else -1.</param>
 /// <param name="unitList">The experience items of the units that played.</param>
+/// <param name="reportId">
+/// Names one clear, so that a report sent again after its answer was lost is answered as it was the first time. Empty
+/// from a game that does not name its reports.
+/// </param>
 public sealed record SendLevelClearInfoArgument(
     string sid,
     int starLevel,
     int levelNumber,
     int leagueDifficulty,
     string[] unitList,
-    int leagueVersion
+    int leagueVersion,
+    string reportId = ""
 );
 
 /// <param name="Sended">The report was accepted.</param>

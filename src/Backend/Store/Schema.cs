@@ -83,5 +83,15 @@ static class Schema
                 PRIMARY KEY (player, viewer)
             ) WITHOUT ROWID;
             """,
+        """
+            -- The latest clear report of each player that was counted, and its answer, for a game that sends it again.
+            CREATE TABLE clear_answers (
+                player   TEXT PRIMARY KEY REFERENCES players,
+                report   TEXT NOT NULL,
+                new_star INTEGER NOT NULL,
+                add_star INTEGER NOT NULL,
+                level_up INTEGER NOT NULL
+            ) WITHOUT ROWID;
+            """,
     ];
 }

@@ -79,6 +79,8 @@ public abstract partial class BackendContract
             Report("starLevel", "2.5"),
             Report("levelNumber", "2147483647"),
             Report("leagueDifficulty", "3"),
+            Report("reportId", $"\"{new string('a', 65)}\""),
+            Report("reportId", "null"),
             Report("unitList", """["item.hammer"]"""),
             Report("unitList", """["unit.hood.exp100"]"""),
             Report("unitList", "[null]"),

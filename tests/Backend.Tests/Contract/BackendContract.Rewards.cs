@@ -33,6 +33,26 @@ public abstract partial class BackendContract
     }
 
     [Fact]
+    public void A_report_sent_again_is_answered_as_the_first_time_and_counted_once()
+    {
+        var (player, other) = (Join(), Join());
+        string[] deck = [$"{Starter}.exp"];
+
+        Assert.Equal((true, 3, 0, true), player.Clear("ab12", 3, 7, reportId: "first", unitList: deck));
+        Assert.Equal((true, 3, 0, true), player.Clear("ab12", 3, 7, reportId: "first", unitList: deck));
+        Assert.Equal((true, 0, 0, false), player.Clear("ab12", 3, 7, reportId: "again", unitList: deck));
+        Assert.Equal((true, 5, 2, true), player.Clear("ab12", 3, 1, leagueDifficulty: 2, reportId: "league"));
+        Assert.Equal((true, 5, 2, true), player.Clear("ab12", 3, 1, leagueDifficulty: 2, reportId: "league"));
+        // Only the latest answer is kept; an older report is measured anew, and still gains nothing twice.
+        Assert.Equal((true, 0, 0, false), player.Clear("ab12", 3, 7, reportId: "first", unitList: deck));
+        Assert.Equal((true, 3, 0, true), other.Clear("ab12", 3, 7, reportId: "first"));
+
+        Assert.Equal((8, 8, 5), (player["GetStar"], player["TotalGetStar"], player["LimitedGetStar"]));
+        Assert.Equal((1, 2), (player["LeagueLevel"], player["TotalClearLevelCount"]));
+        Assert.Equal(3, player.Held(deck[0])!.RemainingUses);
+    }
+
+    [Fact]
     public void The_league_takes_its_levels_in_order_and_in_the_current_week()
     {
         var player = Join();

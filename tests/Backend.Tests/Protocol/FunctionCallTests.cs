@@ -11,8 +11,8 @@ public sealed class FunctionCallTests
         new()
         {
             {
-                new SendLevelClearInfoArgument("ab12", 2, 7, -1, ["unit.alice.exp"], 3),
-                """{"sid":"ab12","starLevel":2,"levelNumber":7,"leagueDifficulty":-1,"unitList":["unit.alice.exp"],"leagueVersion":3}"""
+                new SendLevelClearInfoArgument("ab12", 2, 7, -1, ["unit.alice.exp"], 3, "c0ffee"),
+                """{"sid":"ab12","starLevel":2,"levelNumber":7,"leagueDifficulty":-1,"unitList":["unit.alice.exp"],"leagueVersion":3,"reportId":"c0ffee"}"""
             },
             { new SendLevelClearInfoAnswer(false), """{"Sended":false,"NewStar":0,"AddStar":0,"LevelUp":false}""" },
             {
@@ -74,6 +74,14 @@ public sealed class FunctionCallTests
     {
         Assert.Equal(expected, RunFunctionRequest.Of("f", record).Argument!.Value.GetRawText());
         Assert.Equal(expected, Wire.Write(record));
+    }
+
+    [Fact]
+    public void A_clear_report_of_a_game_that_names_none_reads_as_unnamed()
+    {
+        const string older =
+            """{"sid":"ab12","starLevel":2,"levelNumber":7,"leagueDifficulty":-1,"unitList":[],"leagueVersion":3}""";
+        Assert.Equal("", Wire.Read<SendLevelClearInfoArgument>(older).reportId);
     }
 
     [Fact]

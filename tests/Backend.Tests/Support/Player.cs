@@ -81,21 +81,23 @@ public sealed class Player : IDisposable
         int levelNumber = 0,
         int leagueDifficulty = -1,
         int leagueVersion = 0,
+        string? reportId = null,
         params string[] unitList
     )
     {
-        var gain = Run(
-            "SendLevelClearInfo",
-            new
-            {
-                sid,
-                starLevel,
-                levelNumber,
-                leagueDifficulty,
-                unitList,
-                leagueVersion,
-            }
-        );
+        var report = new Dictionary<string, object>
+        {
+            [nameof(sid)] = sid,
+            [nameof(starLevel)] = starLevel,
+            [nameof(levelNumber)] = levelNumber,
+            [nameof(leagueDifficulty)] = leagueDifficulty,
+            [nameof(unitList)] = unitList,
+            [nameof(leagueVersion)] = leagueVersion,
+        };
+        // Without a name, as an older game sends it.
+        if (reportId is not null)
+            report[nameof(reportId)] = reportId;
+        var gain = Run("SendLevelClearInfo", report);
         return ((bool)gain["Sended"]!, (int)gain["NewStar"]!, (int)gain["AddStar"]!, (bool)gain["LevelUp"]!);
     }
 

@@ -63,18 +63,26 @@ public sealed class RunningGame : IDisposable
     /// <summary>The lines that the game has printed so far that start with this word.</summary>
     public string[] Said(string start) => [.. Process.Output.Where(line => line.StartsWith(start))];
 
-    /// <summary>Clicks wherever a test scene prints "click X Y", until it prints a line that starts with the word.</summary>
+    /// <summary>
+    /// Clicks wherever a test scene prints "click X Y", until it prints a line that starts with the word. A later call
+    /// goes on from the clicks that an earlier one followed.
+    /// </summary>
     public string FollowClicksUntil(string word, int mostClicks)
     {
         for (var clicks = 0; Said(word).Length == 0; clicks++)
         {
             Assert.InRange(clicks, 0, mostClicks);
-            Process.WaitUntil(() => Said("click").Length > clicks || Said(word).Length > 0, "the next step");
-            if (Said("click").ElementAtOrDefault(clicks)?.Split(' ') is [_, var x, var y])
+            Process.WaitUntil(() => Said("click").Length > clicksFollowed || Said(word).Length > 0, "the next step");
+            if (Said("click").ElementAtOrDefault(clicksFollowed)?.Split(' ') is [_, var x, var y])
+            {
+                clicksFollowed++;
                 Click(int.Parse(x), int.Parse(y));
+            }
         }
         return Said(word)[0];
     }
+
+    int clicksFollowed;
 
     /// <summary>Presses at the first point, moves through the others at a finger's pace, and lets go at the last.</summary>
     public void Drag(params (int X, int Y)[] points)

@@ -48,6 +48,10 @@ public sealed class VirtualDesktop : IDisposable
     public RunningGame StartScene(string scene, params (string, string?)[] environment) =>
         new(this, typeof(VirtualDesktop), [scene], environment);
 
+    /// <summary>Starts one of the test scenes in the real window, with the game's own arguments.</summary>
+    public RunningGame StartScene(string scene, string[] arguments) =>
+        new(this, typeof(VirtualDesktop), [scene, .. arguments]);
+
     /// <summary>Runs xdotool and gives what it printed.</summary>
     public string[] Xdotool(string commands)
     {

@@ -59,6 +59,9 @@ sealed class Guide : Component
     internal static Node? NextControl() =>
         State switch
         {
+            // A player who has lost the server takes whatever way on its dialog offers.
+            _ when NetworkErrorWindow.InstanceOrNull is { } dialog && GameHarness.TopWindow?.Node == dialog.Node =>
+                GameHarness.WindowAnswer?.Node,
             GameState.Title => OnTitle(),
             GameState.CommonGetWindowWait or GameState.GettingWindowWait => GameHarness.WindowAnswer?.Node,
             GameState.ChapterMapUIMove => World

@@ -1,5 +1,6 @@
 using System.Linq;
 using Hexfable.Desktop.Tests.Driver;
+using Hexfable.ServerLoad;
 using Xunit;
 
 namespace Hexfable.Desktop.Tests.Windowing;
@@ -20,6 +21,21 @@ public class MainRoadTests
         var (roadAgain, mapAgain) = FollowTheGuide(desktop);
         Assert.DoesNotContain("state GameMove", roadAgain);
         Assert.Equal(map, mapAgain);
+    }
+
+    [Fact]
+    public void A_stage_cleared_after_its_server_stopped_still_leads_to_the_map()
+    {
+        using var desktop = new VirtualDesktop();
+        var server = new ServerProcess(desktop.PathOf("world"));
+        using var game = desktop.StartScene("guided", ["--server", $"{server.Address}"]).Resize(360, 640);
+
+        game.FollowClicksUntil("state GameMove", MostClicks);
+        server.Dispose();
+        var map = game.FollowClicksUntil("map:", MostClicks);
+
+        Assert.Matches("^map: [123] stars, stage 2 open$", map);
+        Assert.Equal(0, game.Process.Terminate());
     }
 
     /// <summary>Starts the game, clicks wherever the guide says until it describes the map, and ends the game.</summary>

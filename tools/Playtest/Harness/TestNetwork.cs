@@ -22,6 +22,7 @@ public sealed class TestNetwork : ITransport
     readonly Queue<(string Name, string Body)> calls = new();
     readonly List<Mishap> mishaps = [];
     readonly List<(int Frame, Action Release)> held = [];
+    Down down;
 
     internal ITransport Backend { get; private set; } = null!;
 
@@ -49,7 +50,14 @@ public sealed class TestNetwork : ITransport
     /// <summary>The next call of this name gets this result without reaching the backend.</summary>
     public void Answer(string name, BackendResult result) => mishaps.Add(new Mishap(name, Reply.Of(result), 0));
 
-    /// <summary>Forgets the mishaps that have not happened yet.</summary>
+    /// <summary>From now on no call reaches the backend, and nothing mends that.</summary>
+    /// <param name="silently">Calls get no answer at all, as when the line is cut; else they are refused at once, as by
+    /// a machine whose server has stopped.</param>
+    public void GoDown(bool silently) => down = silently ? Down.Silent : Down.Refusing;
+
+    public bool IsDown => down != Down.No;
+
+    /// <summary>Forgets the mishaps that have not happened yet. A network that is down stays down.</summary>
     public void Mend() => mishaps.Clear();
 
     public ITransport Around(ITransport transport)
@@ -62,7 +70,12 @@ public sealed class TestNetwork : ITransport
 
     Task<Reply> ITransport.SendAsync(Letter letter)
     {
-        var mishap = TakeMishap(Note(letter));
+        var name = Note(letter);
+        if (down == Down.Silent)
+            return new TaskCompletionSource<Reply>().Task;
+        if (down == Down.Refusing)
+            return Task.FromResult(Reply.Failure(BackendErrorCode.ServiceUnavailable, "Nothing answers."));
+        var mishap = TakeMishap(name);
 
         // Waits even for a real server, since simulated frames would run out before any answer came.
         var reply = mishap?.Reply ?? Backend.SendAsync(letter).Result;
@@ -101,6 +114,13 @@ public sealed class TestNetwork : ITransport
             if (frame <= Clock.Frame)
                 release();
         held.RemoveAll(static answer => answer.Frame <= Clock.Frame);
+    }
+
+    enum Down
+    {
+        No,
+        Refusing,
+        Silent,
     }
 
     sealed record Mishap(string? Name, Reply? Reply, int Frames)

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using Hexfable.Backend.Protocol;
 using Hexfable.Engine.Scenes;
+using static Hexfable.Play.PuzzleMain;
 
 namespace Hexfable.Playtest;
 
@@ -24,6 +25,31 @@ public sealed partial class Monkey
 
     /// <summary>The friend codes of the other players.</summary>
     readonly List<string> acquaintances = [];
+
+    /// <summary>On one seed in this many, the network goes down and never comes back.</summary>
+    const int DownForGoodOneIn = 5;
+
+    /// <summary>The map or the title, with no window in front, is as far as a game without a network can get.</summary>
+    bool IsGettingOnOffline =>
+        game.Network.IsDown
+        && game.State is GameState.ChapterMapUIMove or GameState.Title
+        && GameHarness.TopWindow is null;
+
+    /// <summary>Drawn apart from the monkey's own chance, so that the seeds on which the network comes back play as before.</summary>
+    static int? NetworkDownFrom(int seed)
+    {
+        var fate = new Random(unchecked(seed * 486_187_739 + 97));
+        return fate.Next(DownForGoodOneIn) == 0 ? fate.Next(200, 15_000) : null;
+    }
+
+    void GoDownWhenDue()
+    {
+        if (Frames != DownFrom)
+            return;
+        bool silently = DownFrom % 2 == 0;
+        Note($"the network goes down for good, {(silently ? "and nothing answers" : "and every call is refused")}");
+        game.Network.GoDown(silently);
+    }
 
     void MakeTrouble()
     {

@@ -10,6 +10,8 @@ namespace Hexfable.Playtest;
 /// <summary>
 /// Plays at random while the world around the game misbehaves. A fault ends its play with an exception. So does a
 /// stall: a state from which it cannot get to make a move on a board, even with the network mended and its mind on it.
+/// On some seeds the network goes down for good at some moment; from then on the map and the title count as getting
+/// on as well as a move does, and a screen that leads to none of them is a stall.
 /// </summary>
 public sealed partial class Monkey
 {
@@ -34,8 +36,12 @@ public sealed partial class Monkey
     {
         (this.game, this.diary) = (game, diary);
         chance = new Random(game.Options.Seed);
+        DownFrom = NetworkDownFrom(game.Options.Seed);
         game.World.On(FramePhase.End, WatchFrame);
     }
+
+    /// <summary>The frame from which the network is down for good; null on a seed where it always comes back.</summary>
+    public int? DownFrom { get; }
 
     public int Frames { get; private set; }
 
@@ -69,7 +75,8 @@ public sealed partial class Monkey
     void WatchFrame()
     {
         Frames++;
-        secondsSinceMove += Clock.UnscaledDelta;
+        GoDownWhenDue();
+        secondsSinceMove = IsGettingOnOffline ? 0 : secondsSinceMove + Clock.UnscaledDelta;
         latestTime = game.Calendar.GetUtcNow() is var now && now > latestTime ? now : latestTime;
         var moves = StatusManager.Instance?.numSteps ?? 0;
         if (moves > movesSeen)

@@ -46,6 +46,8 @@ public static class MonkeyCommand
 
             var stalls = results.Count(result => result.IsStall);
             var faults = results.Count(result => result.Failure is not null) - stalls;
+            var down = results.Count(result => result.DownFrom is not null);
+            output.WriteLine($"{down} of {results.Count} seeds had the network down for good");
             output.WriteLine(
                 $"monkey: {results.Sum(result => result.Frames)} frames, {faults} faults, {stalls} stalls"
             );
@@ -63,7 +65,8 @@ public static class MonkeyCommand
 
     static void Tell(TextWriter output, SpreeResult result)
     {
-        output.WriteLine($"seed {result.Seed}: {result.Frames} frames, {result.Moves} moves");
+        var down = result.DownFrom is { } frame ? $", network down for good from frame {frame}" : "";
+        output.WriteLine($"seed {result.Seed}: {result.Frames} frames, {result.Moves} moves{down}");
         if (result.Failure is not null)
             output.WriteLine($"{(result.IsStall ? "Stall" : "Fault")} in seed {result.Seed}: {result.Failure}\n");
     }

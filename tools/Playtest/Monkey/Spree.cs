@@ -26,11 +26,18 @@ public sealed record Spree(int Seed, int Frames) : IJob<SpreeResult>
         }
         if (picture is not null)
             game.Snapshot(picture);
-        return new(Seed, monkey.Frames, monkey.Moves, failure, monkey.IsStalled);
+        return new(Seed, monkey.Frames, monkey.Moves, failure, monkey.IsStalled)
+        {
+            DownFrom = monkey.DownFrom is { } frame && frame <= monkey.Frames ? frame : null,
+        };
     }
 
     public SpreeResult Faulted(string fault) => new(Seed, 0, 0, fault, IsStall: false);
 }
 
 /// <summary>How far a spree got, and what ended it early, if anything did.</summary>
-public sealed record SpreeResult(int Seed, int Frames, int Moves, string? Failure, bool IsStall);
+public sealed record SpreeResult(int Seed, int Frames, int Moves, string? Failure, bool IsStall)
+{
+    /// <summary>The frame from which the network was down for good, if it was.</summary>
+    public int? DownFrom { get; init; }
+}

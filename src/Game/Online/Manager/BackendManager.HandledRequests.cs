@@ -105,6 +105,7 @@ public sealed partial class BackendManager
         );
 
     /// <param name="retry">Offered by the error dialog when the report fails.</param>
+    /// <param name="reportId">The same at every sending of one clear.</param>
     public EzTaskChain SendLevelClearInfo(
         string sid,
         int starLevel,
@@ -113,11 +114,12 @@ public sealed partial class BackendManager
         Action<SendLevelClearInfoResult>? resultCallback = null,
         NetworkErrorCallback? error = null,
         Action? retry = null,
-        LeagueHard.State? leagueDifficulty = null
+        LeagueHard.State? leagueDifficulty = null,
+        string reportId = ""
     )
     {
         var chain = Handled(
-            new SendLevelClearInfo(sid, starLevel, levelNumber, leagueDifficulty, unitList, TimeoutFrames),
+            new SendLevelClearInfo(sid, starLevel, levelNumber, leagueDifficulty, unitList, TimeoutFrames, reportId),
             result => SendLevelClearInfoResult = result,
             resultCallback + (_ => PopupRetryAction = null),
             error

@@ -34,17 +34,23 @@ public sealed class SendLevelClearInfo : FunctionTask<SendLevelClearInfoResult>
     /// <summary>The experience item ids of the units that played.</summary>
     public string[] unitList;
 
+    /// <summary>The same for every sending of one clear, so that the backend counts it once and answers it alike.</summary>
+    public string reportId;
+
+    /// <param name="reportId">Empty when the clear is not to be told apart from others.</param>
     public SendLevelClearInfo(
         string sid,
         int starLevel,
         int levelNumber,
         LeagueHard.State? leagueDifficulty,
         string[] unitList,
-        int timeoutFrame
+        int timeoutFrame,
+        string reportId = ""
     )
         : base("SendLevelClearInfo", OnSendLevelClearInfo, timeoutFrame)
     {
         (this.sid, this.starLevel, this.levelNumber, this.unitList) = (sid, starLevel, levelNumber, unitList);
+        this.reportId = reportId;
         this.leagueDifficulty = (int?)leagueDifficulty ?? -1;
         Log.Info(
             $"SendLevelClearInfo:{sid}:{starLevel}:{levelNumber}:{this.leagueDifficulty}:{unitList.ToArrayDump()}"
@@ -58,7 +64,8 @@ public sealed class SendLevelClearInfo : FunctionTask<SendLevelClearInfoResult>
             levelNumber,
             leagueDifficulty,
             unitList,
-            leagueVersion: PlayerDataManager.Instance.GetLeagueLevelVersion()
+            leagueVersion: PlayerDataManager.Instance.GetLeagueLevelVersion(),
+            reportId
         );
 
     public static SendLevelClearInfoResult OnSendLevelClearInfo(RunFunctionResult answer) =>

@@ -56,10 +56,14 @@ public partial class PuzzleMain
     int CalcStarLevel() =>
         Array.FindLastIndex(stageManager.GetCheckedNormaStarScores(), needed => status.numScore >= needed) + 1;
 
-    /// <summary>The clear, its figures and the achievements they complete are saved once, together.</summary>
+    /// <summary>
+    /// The clear, its figures, the achievements they complete and the stage's heart are saved once, together, so a game
+    /// that ends on the result screen keeps them all.
+    /// </summary>
     void RecordClear() =>
         PlayerDataManager.SaveAfter(() =>
         {
+            ReturnHeart();
             if (lvlMan.GetLevelDaily(LevelId))
                 RecordDailyClear();
             else if (lvlMan.GetLevelLeague(LevelId))

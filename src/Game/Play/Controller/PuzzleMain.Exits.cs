@@ -9,6 +9,8 @@ namespace Hexfable.Play;
 // The ways out of a stage. Its heart was spent when the board was built, and comes back only after a clear.
 public partial class PuzzleMain
 {
+    bool heartReturned;
+
     /// <summary>Goes back to the current level's preview.</summary>
     /// <param name="heartBreak">The player gave up, and the heart stays spent.</param>
     public void TransitRestart(bool heartBreak)
@@ -70,8 +72,12 @@ public partial class PuzzleMain
         AnalyticsManager.Instance.UpdateUnitInfo();
     }
 
-    static void ReturnHeart()
+    /// <summary>Once: a clear gives it back as it is recorded, so leaving afterwards gives nothing more.</summary>
+    void ReturnHeart()
     {
+        if (heartReturned)
+            return;
+        heartReturned = true;
         Player.AddStamina(1);
         SaveHearts();
     }

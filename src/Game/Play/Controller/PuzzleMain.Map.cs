@@ -40,6 +40,7 @@ public partial class PuzzleMain
         yield return LowerCover();
         dbg.Log("LoadFinish");
         RefreshProgress();
+        BackendManager.Instance.SendUnsentClearReport();
 
         if (env.NeedStarGetAction())
         {

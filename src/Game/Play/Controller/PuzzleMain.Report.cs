@@ -2,6 +2,7 @@ using System;
 using System.Linq;
 using Hexfable.Online;
 using Hexfable.Rules;
+using Hexfable.Shell;
 using QuendraStates;
 using Tamber;
 
@@ -18,6 +19,7 @@ public partial class PuzzleMain
     /// <param name="resultCallback">Takes the answer.</param>
     /// <param name="error">Hears of a failure, after the error dialog.</param>
     /// <param name="leagueDifficulty">Null outside the league.</param>
+    /// <param name="reportId">Names this clear at every sending.</param>
     public sealed record SendLevelClearInfoRequest(
         string sid,
         int starLevel,
@@ -25,7 +27,8 @@ public partial class PuzzleMain
         string[] unitList,
         Action<SendLevelClearInfoResult?> resultCallback,
         NetworkErrorCallback error,
-        LeagueHard.State? leagueDifficulty
+        LeagueHard.State? leagueDifficulty,
+        string reportId
     );
 
     SendLevelClearInfoRequest? sendLevelClearInfoRequest;
@@ -42,16 +45,45 @@ public partial class PuzzleMain
     )
     {
         env.numNewStar = null;
-        SendLevelClearInfo(new(level.ssid4, LastStarLevel, number, OwnedUnitsInPlay(), OnAnswer, _ => { }, difficulty));
+        var reportId = Guid.NewGuid().ToString("N");
+        var report = new SendLevelClearInfoRequest(
+            level.ssid4,
+            LastStarLevel,
+            number,
+            OwnedUnitsInPlay(),
+            OnAnswer,
+            _ => NetworkErrorWindow.InstanceOrNull?.OfferLater(PutOffReport),
+            difficulty,
+            reportId
+        );
+        Player.NoteUnsentClearReport(
+            new()
+            {
+                sid = report.sid,
+                starLevel = report.starLevel,
+                levelNumber = report.levelNumber,
+                leagueDifficulty = (int?)difficulty ?? -1,
+                unitList = report.unitList,
+                reportId = reportId,
+            }
+        );
+        SendLevelClearInfo(report);
 
         void OnAnswer(SendLevelClearInfoResult? answer)
         {
             if (answer is not { Sended: true })
                 return;
+            Player.ForgetUnsentClearReport(reportId);
             env.numNewStar = answer.NewStar;
             BackendManager.Instance.GetPlayerStatistics(() => handToMap(answer));
         }
     }
+
+    /// <summary>
+    /// The player goes on without the answer. The clear is recorded and its report stays noted, to be sent from the map
+    /// later; only the stars that the answer would have brought to the map are not shown.
+    /// </summary>
+    void PutOffReport() => env.numNewStar ??= 0;
 
     static string[] OwnedUnitsInPlay() =>
         [
@@ -76,7 +108,8 @@ public partial class PuzzleMain
             kept.resultCallback,
             kept.error,
             retry: () => SendLevelClearInfo(kept),
-            kept.leagueDifficulty
+            kept.leagueDifficulty,
+            kept.reportId
         );
     }
 }

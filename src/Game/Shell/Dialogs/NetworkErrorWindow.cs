@@ -7,11 +7,15 @@ using static Hexfable.Online.NetworkError;
 
 namespace Hexfable.Shell;
 
-/// <summary>Says why an online operation failed. Its one button retries, acknowledges or leads back to the title.</summary>
+/// <summary>
+/// Says why an online operation failed. Its button retries, acknowledges or leads back to the title. Where the owner of
+/// the retry can also carry on without it, a second button puts it off.
+/// </summary>
 public sealed class NetworkErrorWindow : SystemDialog<NetworkErrorWindow>
 {
     public LocaleTextInject errorMessageLTI = null!;
     public Button btnRetry = null!;
+    public Button btnLater = null!;
     public LocaleTextID retry = new("net.Retry");
     public LocaleTextID ok = new("ui.Kit_Ok");
     public LocaleTextID title = new("net.ToTitle");
@@ -45,11 +49,17 @@ public sealed class NetworkErrorWindow : SystemDialog<NetworkErrorWindow>
     /// <summary>Its owner waits for it too, so a later error that brings no retry of its own offers this one.</summary>
     Action? unansweredRetry;
 
+    /// <summary>How the owner of the unanswered retry carries on without it.</summary>
+    Action? offeredLater;
+
     /// <param name="retryAction">Never run for an error that only the title screen can mend.</param>
     public void OpenErrorWindow(NetworkError error, Action? retryAction = null)
     {
         if (isLastWord && !LeadsToTitle(error.type))
             return;
+        // A retry of its own brings its own way on, if it has one; one carried over keeps the way on that it had.
+        if (retryAction is not null)
+            offeredLater = null;
         unansweredRetry = retryAction ??= unansweredRetry;
         if (MessageOf(error) is { } message)
             errorMessageLTI.SetTextId(message);
@@ -65,7 +75,35 @@ public sealed class NetworkErrorWindow : SystemDialog<NetworkErrorWindow>
             : retry
         );
         btnRetry.Clicked.Replace(() => OnButton(toTitle, retryAction));
+        ShowLater(!toTitle && offeredLater is not null);
         gateway.SendEvent(FsmEvents.Open);
+    }
+
+    /// <summary>
+    /// Offers, beside the retry that the dialog shows, a way on without it; Escape takes that way too. A retry that
+    /// fails again brings the offer back with it.
+    /// </summary>
+    public void OfferLater(Action later)
+    {
+        if (isLastWord || unansweredRetry is null)
+            return;
+        offeredLater = later;
+        ShowLater(true);
+    }
+
+    void ShowLater(bool shown)
+    {
+        btnLater.Node.SetActive(shown);
+        btnLater.Clicked.Replace(OnLater);
+        gateway.Node.Get<ModalMachine>()!.CloseButton = shown ? btnLater : null;
+    }
+
+    void OnLater()
+    {
+        var later = offeredLater;
+        (isLastWord, unansweredRetry, offeredLater) = (false, null, null);
+        later?.Invoke();
+        gateway.SendEvent(FsmEvents.Close);
     }
 
     static bool LeadsToTitle(ErrorType type) =>
@@ -112,7 +150,8 @@ public sealed class NetworkErrorWindow : SystemDialog<NetworkErrorWindow>
             env.OnRebootButton();
             return;
         }
-        (isLastWord, unansweredRetry) = (false, null);
+        (isLastWord, unansweredRetry, offeredLater) = (false, null, null);
+        ShowLater(false);
         retryAction?.Invoke();
         gateway.SendEvent(FsmEvents.Close);
     }

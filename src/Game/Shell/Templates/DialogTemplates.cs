@@ -62,7 +62,10 @@ public static class DialogTemplates
                 out _,
                 Art("owl_post").Size(220).Swaying(degrees: 3),
                 Label(out window.errorMessageLTI).Wide(),
-                Buttons.Green("ui.Kit_Ok", out window.btnRetry).Ref(out window.btnRetryLTI)
+                Row(
+                    Buttons.Purple("net.Later", out window.btnLater).Hidden(),
+                    Buttons.Green("ui.Kit_Ok", out window.btnRetry).Ref(out window.btnRetryLTI)
+                )
             )
             .Ref(out window.gateway)
             .Having(window);

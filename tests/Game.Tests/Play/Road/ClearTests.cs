@@ -1,5 +1,7 @@
 using System.Linq;
+using Hexfable.Backend.Protocol;
 using Hexfable.Data;
+using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
 using Hexfable.Menus;
 using Hexfable.Online;
@@ -178,6 +180,69 @@ public class ClearTests : RoadFixture
         Assert.Equal([reports[0], reports[0]], reports);
         Assert.Equal(3, Records.GetPlayerNetworkData().TotalGetStar);
     }
+
+    [Fact]
+    public void A_report_resent_after_its_answer_was_lost_brings_its_stars_to_the_map_and_counts_once()
+    {
+        using var game = Playing(Easy);
+        var states = TraceStates(game);
+        game.Network.LoseAnswer(Report);
+        game.PlayOut().Wait(3);
+
+        game.Click(NetworkErrorWindow.Instance.btnRetry).Until(() => World.Find<ResultCanvas>()!.interactable);
+        Assert.Equal(3, GameEnv.Instance.numNewStar);
+        game.Until(() => GameEnv.Instance.NeedStarGetAction()).ResultToMap();
+
+        Assert.Contains(GameState.CommonGetWindowWait, states);
+        var mirror = Records.GetPlayerNetworkData();
+        Assert.Equal((2, 3, 1), (game.Network.Count(Report), mirror.TotalGetStar, mirror.TotalClearLevelCount));
+    }
+
+    [Fact]
+    public void With_the_server_gone_a_clear_leads_on_to_the_map_and_its_report_is_sent_once_it_is_back()
+    {
+        using var game = Playing(Easy);
+        game.Network.Fail(times: int.MaxValue);
+        game.PlayOut().Wait(3);
+        var dialog = NetworkErrorWindow.Instance;
+        Assert.True(dialog.btnLater.Node.IsActive);
+
+        // Every retry fails again, and brings the way on back with it; Escape takes it.
+        game.Click(dialog.btnRetry)
+            .Until(() => game.Network.Count(Report) == 2 && GameHarness.TopWindow?.CloseButton == dialog.btnLater)
+            .Wait(Theme.PopSeconds)
+            .Press(Key.Escape)
+            .ResultToMap();
+        Assert.Equal((1, 3, true, 3), (RecordOf(1).clear, RecordOf(1).starLevel, IsOpen(2), Hearts));
+        Assert.Equal(0, StarsOnTheServer(game));
+
+        game.Network.Mend();
+        game.Relaunch().PassTitle().ReachMap().Until(() => Records.PeekUnsentClearReport() is null);
+        var reports = game.Network.Calls.Where(call => call.Name == Report).Select(call => call.Body).Distinct();
+        Assert.Single(reports);
+        Assert.Equal((3, 3), (StarsOnTheServer(game), Hearts));
+    }
+
+    [Fact]
+    public void A_game_closed_on_a_clear_that_the_server_never_answered_keeps_its_heart_and_its_report()
+    {
+        using var game = Playing(Easy);
+        game.Network.Fail(times: int.MaxValue);
+        game.PlayOut().Wait(3);
+        Assert.True(NetworkErrorWindow.Instance.btnLater.Node.IsActive);
+
+        game.Network.Mend();
+        game.Relaunch().PassTitle().ReachMap().Until(() => Records.PeekUnsentClearReport() is null);
+
+        Assert.Equal((1, 3, 3), (RecordOf(1).clear, Hearts, StarsOnTheServer(game)));
+    }
+
+    static int StarsOnTheServer(GameHarness game) =>
+        game.OwnAccount()
+            .Ask(new GetPlayerStatisticsRequest())
+            .Statistics.SingleOrDefault(statistic => statistic.Name == "TotalGetStar")
+            ?.Value
+        ?? 0;
 
     [Fact]
     public void A_stage_without_screens_goes_straight_on_once_its_slow_report_is_answered()
