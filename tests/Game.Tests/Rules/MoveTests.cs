@@ -65,6 +65,7 @@ public class MoveTests
             { "right", false, false },
             { "right", true, false },
             { "right", false, true },
+            { "left", true, false },
             { "top", false, false },
             { "top", true, true },
             { "bottom", false, false },
@@ -82,12 +83,14 @@ public class MoveTests
         Block.IVector2[] group = edge switch
         {
             "right" => Boards.Column(8, 3, 3),
+            "left" => Boards.Column(0, 3, 3),
             "top" => [(3, 8), (4, 8), (5, 8)],
             _ => [(4, 2), (4, 1), (4, 0)],
         };
         Block.IVector2 away = edge switch
         {
             "right" => (1, 0),
+            "left" => (-1, 0),
             "top" => (0, 1),
             _ => (0, -1),
         };
