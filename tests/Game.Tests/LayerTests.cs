@@ -33,7 +33,6 @@ public sealed partial class LayerTests
     /// <summary>Where a file leans on a layer above its own today, and why. An edge that goes must leave the list.</summary>
     static readonly (string Reason, string[] Edges)[] Exceptions =
     [
-        ("A block tells the controller that it is under the finger.", ["Board/Blocks/BlockCtrl.cs -> Play"]),
         ("A struck block fills the skill gauge of the HUD.", ["Board/Damage/BlockCtrl.Damage.cs -> Play"]),
         (
             "The pieces belong to the board: they follow its drop routes, ask it whether play has begun, and count "

@@ -21,6 +21,7 @@ static class Program
                 "guided" => Guide.Build(world, options),
                 "muted" => StartMuted(world, options),
                 "skilled" => Skilled.Build(world, options),
+                "slid" => Slid.Build(world, options),
                 _ => throw new ArgumentException($"There is no test scene \"{scene}\"."),
             }
         ).Spawn();

@@ -1,20 +1,16 @@
 using System;
 using System.Collections;
 using System.Collections.Generic;
-using System.Globalization;
 using System.Linq;
-using System.Numerics;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Menus;
 using Hexfable.Play;
 using Hexfable.Playtest;
 using Hexfable.Rules;
-using Hexfable.Shell;
-using static Hexfable.Play.PuzzleMain;
+using static Hexfable.Desktop.Tests.Scenes.Newcomer;
 
 namespace Hexfable.Desktop.Tests.Scenes;
 
@@ -42,8 +38,6 @@ sealed class Skilled : Component
     readonly Bot bot = new();
     UnitCtrl? her;
 
-    static GameState? State => PuzzleMain.Instance?.State;
-
     static StageManager Stage => StageManager.Instance!;
 
     static HUDSkillGaugeView Gauge => HUDSkillGaugeView.Instance!;
@@ -60,54 +54,15 @@ sealed class Skilled : Component
         StartRoutine(Lead());
     }
 
-    static bool IsMapInHand() =>
-        State is GameState.ChapterMapUIMove
-        && LoadScreen.CheckLoadFinished()
-        && ChapterMapUICanvas.Instance is { GetChapterMapUIResult: null, TrgChildCloseToInspectAchievement: false }
-        && GameHarness.TopWindow is null;
-
-    static bool IsIdle() =>
-        State is GameState.GameMove && Stage is { phase: StageManager.Phase.Idle } && Stage.IsBlockFixed();
-
     /// <summary>The cell of the character that the board started with, wherever she has fallen to.</summary>
     IEnumerable<BlockCtrl> Hers() => Stage.BLOCKS.Where(block => block.attachUnit is { } unit && unit == her);
 
     bool IsReady() => Gauge.IsSkillOk() && Hers().Any(block => Path(block.addr) is not null);
 
-    static void Say(string line) => Console.WriteLine(line);
-
-    static string Screened(Vector2 point) =>
-        string.Create(CultureInfo.InvariantCulture, $"{(int)point.X} {(int)(Screen.Height - point.Y)}");
-
     IEnumerator Lead()
     {
-        while (!IsMapInHand())
-        {
-            yield return 0.3f;
-            if (IsMapInHand())
-                break;
-            // On the map the guide would pick stage 1; this board takes its place instead.
-            if (
-                State is not GameState.ChapterMapUIMove
-                && Guide.NextControl() is { } control
-                && Reach.Of(control) is { IsReachable: true } reach
-            )
-            {
-                Say($"click {Screened(reach.Point)}");
-                yield return () => Pointer.WentUp;
-            }
-        }
-
-        var level = GameHarness.MainLevelId(1);
-        Lane.WriteInto(LevelDesignManager.Instance.GetLevelData(level)!);
-        Lane.SetRules();
-        GameEnv.Instance.SetLevelId(level);
-        ChapterMapUICanvas.Instance!.SetResult(ChapterMapUICanvas.ChapterMapUIResult.GoStage);
-        yield return () => State is GameState.CreateField;
-        // The same board and refills each run, where the clicks land when they may: some boards wake her early.
-        Dice.Seed(BoardSeed);
-        Lane.Deal(level);
-        yield return (Func<bool>)IsIdle;
+        for (var road = Newcomer.OntoBoard(Lane, BoardSeed); road.MoveNext(); )
+            yield return road.Current;
         her = Stage.SearchBlock(4, 4, isIncludeVoid: false)!.attachUnit;
         Say($"board: {her?.unitData.unitName} at 4,4");
 

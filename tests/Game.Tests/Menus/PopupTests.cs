@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Linq;
+using System.Numerics;
 using Hexfable.Data;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Input;
@@ -98,6 +99,21 @@ public sealed class PopupTests : WindowFixture
         Game.Click(sound.RestoreButton);
         Assert.Equal((true, 0.8f, 1f), (Player.isMusic, sound.sldMusicVolume.Value, sound.sldSoundVolume.Value));
         Assert.False(sound.toggleMusic.GetToggle()!.IsOn);
+    }
+
+    [Fact]
+    public void Sound_choices_hold_when_the_game_is_closed_with_their_window_open()
+    {
+        OpenOptions();
+        Game.Click("options.Sound").Wait(0.5f);
+        var sound = World.Find<SoundWindow>()!;
+        var slider = GameHarness.PointOf(sound.sldMusicVolume.Node);
+        Game.Click(sound.toggleSound).Drag(slider, slider - new Vector2(60, 0));
+        var volume = Player.fMusicVolume;
+        Assert.InRange(volume, 0.05f, 0.45f);
+
+        Game.Relaunch().PassTitle().ReachMap();
+        Assert.Equal((false, volume), (Player.isSound, Player.fMusicVolume));
     }
 
     [Theory, InlineData(true), InlineData(false)]

@@ -139,6 +139,44 @@ public class StagePreviewTests : MapFixture
         Assert.False(Preview.decide.Interactable);
     }
 
+    [Fact]
+    public void A_start_that_a_window_closing_beneath_swallows_can_be_pressed_again()
+    {
+        // A stage before the last one, so that the map sets itself up anew after each window on it has closed.
+        using var game = Previewing(Cleared(3));
+        game.Click(Preview.unitChange).Wait(1);
+        Assert.NotNull(GameHarness.TopWindow!.Node.Get<ChrEditWindow>());
+
+        // Play is pressed as the map hears that the editor has gone, and is let go as the map sets itself up anew.
+        game.Click(GameHarness.TopWindow.CloseButton!);
+        game.Until(() => Map.GetChapterMapUIResult == ChapterMapUICanvas.ChapterMapUIResult.InspectAchievement);
+        game.ClickAt(GameHarness.PointOf(Preview.decide.Node)).Wait(1);
+        Assert.Equal(PuzzleMain.GameState.ChapterMapUIMove, game.State);
+        Assert.True(Preview.decide.Interactable);
+
+        game.StartStage();
+    }
+
+    [Fact]
+    public void A_preview_that_opens_again_after_its_close_can_still_be_closed()
+    {
+        using var game = Previewing();
+        game.Click("Close").Wait(1);
+        Assert.Null(GameHarness.TopWindow);
+
+        // Two quick presses of the stage: the second opens the preview once more, after it has been closed.
+        var stage = GameHarness.PointOf(Stages.Single(button => button.levelNumber == 2).unclearButton!.Node);
+        game.ClickAt(stage)
+            .ClickAt(stage)
+            .Until(() => GameHarness.TopWindow?.Node.Get<StagePreviewWindow>() is not null);
+        game.Press(Key.Escape).Wait(1);
+        Assert.NotNull(GameHarness.TopWindow!.Node.Get<StagePreviewWindow>());
+        Assert.True(Preview.back.Interactable);
+
+        game.Press(Key.Escape).Wait(1);
+        Assert.Null(GameHarness.TopWindow);
+    }
+
     [Theory]
     [InlineData("Hard0", LeagueHard.State.ハードなし, new[] { "move" })]
     [InlineData("Hard1", LeagueHard.State.ハード１段階, new[] { "move_dec_1", "move" })]

@@ -58,6 +58,61 @@ public class MoveTests
         Assert.DoesNotContain(board.Stage.UNITS, unit => unit.IsAlive);
     }
 
+    /// <summary>A red group along an edge, the cells that the finger slides over away from it, and the way there.</summary>
+    public static TheoryData<string, bool, bool> EdgesLeft =>
+        new()
+        {
+            { "right", false, false },
+            { "right", true, false },
+            { "right", false, true },
+            { "left", true, false },
+            { "top", false, false },
+            { "top", true, true },
+            { "bottom", false, false },
+            { "bottom", true, false },
+            { "bottom", false, true },
+        };
+
+    [Theory, MemberData(nameof(EdgesLeft))]
+    public void A_finger_that_slides_off_the_board_and_lets_go_costs_nothing(
+        string edge,
+        bool traced,
+        bool letGoOnTheFrame
+    )
+    {
+        Block.IVector2[] group = edge switch
+        {
+            "right" => Boards.Column(8, 3, 3),
+            "left" => Boards.Column(0, 3, 3),
+            "top" => [(3, 8), (4, 8), (5, 8)],
+            _ => [(4, 2), (4, 1), (4, 0)],
+        };
+        Block.IVector2 away = edge switch
+        {
+            "right" => (1, 0),
+            "left" => (-1, 0),
+            "top" => (0, 1),
+            _ => (0, -1),
+        };
+        var setup = BoardSetup.Quiet.With("r", group);
+        using var board = BoardFixture.Start(traced ? setup.Traced() : setup);
+        var before = board.ToString();
+
+        board.Press(group[0].x, group[0].y);
+        foreach (var cell in group[1..])
+            board.MoveTo(cell);
+        var frame = new Block.IVector2(group[^1].x + away.x, group[^1].y + away.y);
+        Assert.True(board.Stage.FBLOCKS.Exists(block => block.addr == frame));
+        board.MoveTo(frame);
+        if (!letGoOnTheFrame)
+            board.MoveTo((frame.x + away.x, frame.y + away.y));
+        board.Release().Settle();
+
+        Assert.Equal((before, 30, 0), (board.ToString(), board.Status.numMoves, board.Status.numSteps));
+        Assert.Equal(StageManager.Phase.Idle, board.Stage.phase);
+        Assert.All(board.Stage.BLOCKS, block => Assert.Equal(BlockCtrl.LifePhase.Idle, block.phase));
+    }
+
     [Fact]
     public void A_finger_that_strays_and_comes_back_still_makes_its_move()
     {

@@ -1,12 +1,16 @@
 using System.Linq;
+using System.Numerics;
 using Hexfable.Board;
+using Hexfable.Engine.Graphics;
+using Hexfable.Engine.Scenes;
 using Hexfable.Play;
 using Hexfable.Rules;
 using Hexfable.Skills;
+using Tamber;
 
 namespace Hexfable.Playtest;
 
-// Each step of a gesture is one frame, reported to the board as the puzzle scene reports it.
+// Each step of a gesture moves the pointer to a cell; the blocks and the board hear of it as they do in the window.
 public partial class BoardFixture
 {
     PuzzleMain.GameMoveState gesture;
@@ -75,13 +79,33 @@ public partial class BoardFixture
 
     BoardFixture Report(Block.IVector2 cell, bool down, bool up)
     {
-        Touch(finger = cell, down, up);
+        var point = PointOf(finger = cell);
+        if (up)
+            Game.ReleaseAt(point);
+        else
+            Game.PointAt(point);
+        if (down)
+            Game.PressAt(point);
         return this;
     }
 
-    protected virtual void Touch(Block.IVector2 cell, bool down, bool up)
+    /// <summary>The middle of a cell, in screen pixels. Cells off the board lie on no block.</summary>
+    public static Vector2 PointOf(Block.IVector2 cell) =>
+        Camera.View.WorldToScreen(StageManager.Instance!.Node.ToWorld(Block.m2r(cell)));
+
+    /// <summary>
+    /// Tells the board of the finger in each frame, before the board steps, as the puzzle scene does while it waits
+    /// for a move. The blocks have heard of the pointer by then, through their enter and exit.
+    /// </summary>
+    void ReportFinger()
     {
-        var block = Stage.SearchBlock(cell.x, cell.y, isIncludeVoid: true) ?? Stage.FBLOCKS.Find(b => b.addr == cell);
+        if (!Touch.IsTouching)
+        {
+            TouchedBlock.Current.Clear();
+            Stage.NotTouch();
+            return;
+        }
+        var block = TouchedBlock.Current.Under(isReleased: Touch.IsTouchExit);
         var before = gesture;
         if (gesture == PuzzleMain.GameMoveState.Idle)
             gesture = PuzzleMain.GestureFor(block, Gauge.IsSkillModeOn(), Items.IsLastItemSkillOn());
@@ -89,13 +113,18 @@ public partial class BoardFixture
             block,
             block?.GetAttachUnit(),
             block?.addr ?? PuzzleMain.OffBoard,
-            down,
-            up,
+            Touch.IsTouchEnter,
+            Touch.IsTouchExit,
             gesture != before,
             gesture
         );
-        Game.Step();
-        if (up)
-            Stage.NotTouch();
+    }
+
+    /// <summary>The puzzle scene's part in a board that stands without it.</summary>
+    sealed class FingerReport(BoardFixture board) : Component
+    {
+        protected override int UpdateOrder => UpdateOrders.Controller;
+
+        protected override void OnUpdate() => board.ReportFinger();
     }
 }

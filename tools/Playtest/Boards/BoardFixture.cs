@@ -129,6 +129,7 @@ public partial class BoardFixture : IDisposable
         Template[] managers =
         [
             DataTemplates.Masters,
+            ShellTemplates.Touch,
             DataTemplates.Env,
             DataTemplates.Levels,
             DataTemplates.Images,
@@ -142,7 +143,11 @@ public partial class BoardFixture : IDisposable
 
         var hud = new Node("Status");
         hud.Add(StageTemplates.Status());
-        hud.Add(new HUDSkillGaugeView { skillButton = hud.Add<Toggle>() });
+        var skillButton = hud.Add<Toggle>();
+        hud.Add(new HUDSkillGaugeView { skillButton = skillButton });
+        // The fixture throws the skill switch from code; the pointer is for the board.
+        hud.Get<HitArea>()?.Enabled = false;
+        hud.Add(new FingerReport(this));
         hud.Spawn();
         Stage.itemBar = Items;
         Game.Step();

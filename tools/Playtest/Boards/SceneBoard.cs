@@ -1,8 +1,6 @@
 using System;
-using System.Numerics;
 using Hexfable.Board;
 using Hexfable.Data;
-using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Play;
@@ -23,9 +21,6 @@ public sealed class SceneBoard(GameHarness game) : BoardFixture(game)
             HUDSkillGaugeView.Instance!.skillButton
             ?? HUDSkillGaugeView.Instance.btnFsm!.Node.GetInChildren<Selectable>()!
         ).Node;
-
-    public static Vector2 PointOf(Block.IVector2 cell) =>
-        Camera.View.WorldToScreen(Rules.StageManager.Instance!.Node.ToWorld(Block.m2r(cell)));
 
     /// <summary>The HUD's button for the item of this skill class.</summary>
     public static BoosterButtonCtrl? ButtonOf(string className) =>
@@ -62,17 +57,6 @@ public sealed class SceneBoard(GameHarness game) : BoardFixture(game)
         Game.Click((ButtonOf(className) ?? throw Game.Failure($"The HUD has no {className}.")).btn_enable);
 
     protected override void ConfirmItem() => Game.Click(HUDDialogView.Instance!.UnitSkillDecide!);
-
-    protected override void Touch(Block.IVector2 cell, bool down, bool up)
-    {
-        var point = PointOf(cell);
-        if (up)
-            Game.ReleaseAt(point);
-        else
-            Game.PointAt(point);
-        if (down)
-            Game.PressAt(point);
-    }
 
     bool IsPlayersTurn() =>
         Game.State is GameState.GameMove

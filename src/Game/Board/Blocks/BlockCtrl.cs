@@ -4,7 +4,6 @@ using Hexfable.Data;
 using Hexfable.Engine.Animation;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
-using Hexfable.Play;
 using Tamber;
 
 namespace Hexfable.Board;
@@ -158,18 +157,18 @@ public sealed partial class BlockCtrl : Piece, ICursorEvent
     public override bool IsNoPermitMultiDamage(DamageID did) =>
         isNoPermitDamageThisTurn || base.IsNoPermitMultiDamage(did);
 
-    public override void OnPointerDown(PointerEvent e) => ReportTouch("Down:");
+    public override void OnPointerDown(PointerEvent e) => ReportTouch("Down:", isOn: true);
 
     [SuppressMessage(
         "Style",
         "IDE0060",
         Justification = "A block does not listen for releases; this keeps the form of its pointer handlers."
     )]
-    public void OnPointerUp(PointerEvent e) => ReportTouch("Up:");
+    public void OnPointerUp(PointerEvent e) => ReportTouch("Up:", isOn: true);
 
-    public override void OnPointerEnter(PointerEvent e) => ReportDrag("TouchEnter:");
+    public override void OnPointerEnter(PointerEvent e) => ReportDrag("TouchEnter:", isOn: true);
 
-    public override void OnPointerExit(PointerEvent e) => ReportDrag("TouchExit:");
+    public override void OnPointerExit(PointerEvent e) => ReportDrag("TouchExit:", isOn: false);
 
     public void OnCursorEdge(Vector2? offset) { }
 
@@ -201,15 +200,18 @@ public sealed partial class BlockCtrl : Piece, ICursorEvent
             TransitMoveFix();
     }
 
-    void ReportDrag(string what)
+    void ReportDrag(string what, bool isOn)
     {
         if (Touch.IsTouching)
-            ReportTouch(what);
+            ReportTouch(what, isOn);
     }
 
-    void ReportTouch(string what)
+    void ReportTouch(string what, bool isOn)
     {
-        PuzzleMain.Instance?.SetTouchBlock(this);
+        if (isOn)
+            TouchedBlock.Current.Enter(this);
+        else
+            TouchedBlock.Current.Leave(this);
         Log.Info($"{what}{Node.Name}");
     }
 }

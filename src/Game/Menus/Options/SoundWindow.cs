@@ -1,3 +1,4 @@
+using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Player;
@@ -17,18 +18,37 @@ public sealed class SoundWindow : Component
     public Slider sldSoundVolume = null!;
     public Button RestoreButton = null!;
 
+    /// <summary>
+    /// The player has changed a setting that is not on disk yet. A game closed with this window open saves nothing of
+    /// its own, so each choice is saved as soon as the finger is off the controls: a slider's drag writes once.
+    /// </summary>
+    bool isUnsaved;
+
     static PlayerDataManager Player => PlayerDataManager.Instance;
     static AudioManager Audio => AudioManager.Instance;
 
-    public void OnToggleMusic(bool isOn) => Set_MusicSwitch(!isOn, uiVal: false);
+    public void OnToggleMusic(bool isOn)
+    {
+        Set_MusicSwitch(!isOn, uiVal: false);
+        isUnsaved = true;
+    }
 
-    public void OnToggleSound(bool isOn) => Set_SoundSwitch(!isOn, uiVal: false);
+    public void OnToggleSound(bool isOn)
+    {
+        Set_SoundSwitch(!isOn, uiVal: false);
+        isUnsaved = true;
+    }
 
-    public void OnChangeMusicVolume(float vol) => Set_MusicVolume(vol, uiVal: false);
+    public void OnChangeMusicVolume(float vol)
+    {
+        Set_MusicVolume(vol, uiVal: false);
+        isUnsaved = true;
+    }
 
     public void OnChangeSoundVolume(float vol)
     {
         Set_SoundVolume(vol, uiVal: false);
+        isUnsaved = true;
         Audio.UI_SE調整.PlayOneShot();
     }
 
@@ -36,6 +56,7 @@ public sealed class SoundWindow : Component
     {
         Player.RestoreSoundParameter();
         InitUIValue();
+        isUnsaved = true;
     }
 
     public void InitUIValue()
@@ -80,4 +101,20 @@ public sealed class SoundWindow : Component
     }
 
     protected override void OnEnable() => InitUIValue();
+
+    protected override void OnUpdate()
+    {
+        if (!Pointer.IsHeld)
+            SaveChoices();
+    }
+
+    protected override void OnDisable() => SaveChoices();
+
+    void SaveChoices()
+    {
+        if (!isUnsaved)
+            return;
+        isUnsaved = false;
+        PlayerDataManager.Save();
+    }
 }

@@ -123,6 +123,28 @@ public sealed class StagePreviewWindow : Component, ILevelDataInject, IDeckDataR
             ChangePlayButton();
         }
         FollowBoosterCounts();
+        GiveBackUnansweredButtons();
+    }
+
+    /// <summary>
+    /// Play and close each grey themselves out when pressed, and their press takes the preview away. When the preview
+    /// is still in front, nothing covers it and the map still waits for the player's choice, the press led nowhere:
+    /// a notice, a failure or a window came in its way. Its button comes back, so the preview can always be closed.
+    /// </summary>
+    void GiveBackUnansweredButtons()
+    {
+        if (decide.Interactable && back.Interactable)
+            return;
+        if (
+            parent.GetChapterMapUIResult is not null
+            || PuzzleMain.Instance?.State != PuzzleMain.GameState.ChapterMapUIMove
+        )
+            return;
+        foreach (var button in (Button[])[decide, back])
+        {
+            if (!button.Interactable && Reach.Of(button.Node).IsReachable)
+                button.Interactable = true;
+        }
     }
 
     static int CountOf(ItemInfo? record) => record?.GetNum(standalone: false) ?? 0;

@@ -17,7 +17,7 @@ public partial class PuzzleMain
     GameMoveState gameMoveState;
 
     /// <summary>The block under the finger, as the blocks report it.</summary>
-    public BlockCtrl? touchBlock { get; private set; }
+    public static BlockCtrl? touchBlock => TouchedBlock.Current.Held;
 
     /// <summary>The gesture that a new touch on a block, or on none, begins.</summary>
     public static GameMoveState GestureFor(BlockCtrl? block, bool isSkillOn, bool isItemOn) =>
@@ -30,13 +30,11 @@ public partial class PuzzleMain
             _ => GameMoveState.Idle,
         };
 
-    public void SetTouchBlock(BlockCtrl? block) => touchBlock = block;
-
-    BlockCtrl? GetTouchBlockAndClear(bool clear)
+    static BlockCtrl? GetTouchBlockAndClear(bool clear)
     {
         var block = touchBlock;
         if (clear)
-            touchBlock = null;
+            TouchedBlock.Current.Clear();
         return block;
     }
 
@@ -53,7 +51,7 @@ public partial class PuzzleMain
 
         if (Touch.IsTouching)
         {
-            ReportTouch(GetTouchBlockAndClear(false));
+            ReportTouch(TouchedBlock.Current.Under(isReleased: Touch.IsTouchExit));
         }
         else
         {

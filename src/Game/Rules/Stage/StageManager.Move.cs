@@ -20,7 +20,7 @@ public partial class StageManager
 
     public UnitCtrl? dropUnit { get; private set; }
 
-    /// <summary>The block under the finger when it was last lifted.</summary>
+    /// <summary>The block under the finger when it was last lifted. The frame around the field is not on it.</summary>
     public BlockCtrl? freeBlock { get; private set; }
 
     /// <summary>The cell under the finger when the last trace was committed.</summary>
@@ -66,7 +66,7 @@ public partial class StageManager
             return true;
         if (traceBlocks.Count < (env.isTapBlock ? env.numSGMin : env.numTraceMin))
             dbg?.Log(env.isTapBlock ? "cancel count < SGMin" : "cancel count < traceMin");
-        else if (freeBlock is null)
+        else if (freeBlock is null or { isFringe: true })
             dbg?.Log("cancel out of field");
         else
             return false;
