@@ -37,18 +37,20 @@ public abstract partial class BackendContract
     {
         var (player, other) = (Join(), Join());
         string[] deck = [$"{Starter}.exp"];
+        var (main, league) = (TestContent.CampaignLevel(7), TestContent.LeagueLevels[0]);
 
-        Assert.Equal((true, 3, 0, true), player.Clear("ab12", 3, 7, reportId: "first", unitList: deck));
-        Assert.Equal((true, 3, 0, true), player.Clear("ab12", 3, 7, reportId: "first", unitList: deck));
-        Assert.Equal((true, 0, 0, false), player.Clear("ab12", 3, 7, reportId: "again", unitList: deck));
-        Assert.Equal((true, 5, 2, true), player.Clear("ab12", 3, 1, leagueDifficulty: 2, reportId: "league"));
-        Assert.Equal((true, 5, 2, true), player.Clear("ab12", 3, 1, leagueDifficulty: 2, reportId: "league"));
+        Assert.Equal((true, 3, 0, true), player.Clear(main, 3, 7, reportId: "first", unitList: deck));
+        Assert.Equal((true, 3, 0, true), player.Clear(main, 3, 7, reportId: "first", unitList: deck));
+        Assert.Equal((true, 0, 0, false), player.Clear(main, 3, 7, reportId: "again", unitList: deck));
+        player.OpenLeague();
+        Assert.Equal((true, 5, 2, true), player.Clear(league, 3, 1, leagueDifficulty: 2, reportId: "league"));
+        Assert.Equal((true, 5, 2, true), player.Clear(league, 3, 1, leagueDifficulty: 2, reportId: "league"));
         // Only the latest answer is kept; an older report is measured anew, and still gains nothing twice.
-        Assert.Equal((true, 0, 0, false), player.Clear("ab12", 3, 7, reportId: "first", unitList: deck));
-        Assert.Equal((true, 3, 0, true), other.Clear("ab12", 3, 7, reportId: "first"));
+        Assert.Equal((true, 0, 0, false), player.Clear(main, 3, 7, reportId: "first", unitList: deck));
+        Assert.Equal((true, 3, 0, true), other.Clear(main, 3, 7, reportId: "first"));
 
         Assert.Equal((8, 8, 5), (player["GetStar"], player["TotalGetStar"], player["LimitedGetStar"]));
-        Assert.Equal((1, 2), (player["LeagueLevel"], player["TotalClearLevelCount"]));
+        Assert.Equal((1, 3), (player["LeagueLevel"], player["TotalClearLevelCount"]));
         Assert.Equal(3, player.Held(deck[0])!.RemainingUses);
     }
 
