@@ -17,7 +17,7 @@ namespace Hexfable.ServerLoad;
 /// The spares follow the target, ask for hearts and answer the target's request, and follow the script's own account
 /// too, whose list the script then reads many times at once. Meanwhile it tries to make yet more accounts.
 /// </remarks>
-sealed class Flood
+sealed class Flood : IFlood
 {
     /// <summary>The script's machine: one address, as the server sees it.</summary>
     public static readonly IPAddress Machine = new([127, 0, 0, 2]);
