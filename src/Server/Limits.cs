@@ -13,7 +13,7 @@ namespace Hexfable.Server;
 
 /// <summary>
 /// What one player may ask of the world, counted by account and by address, so that nobody's calls hold up the rest.
-/// Requests take turns in the backend; these limits decide who may join the line, and how often.
+/// The work of all addresses together waits in <see cref="Lanes"/>; these limits decide who may join them, and how often.
 /// </summary>
 static class Limits
 {

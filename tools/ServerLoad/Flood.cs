@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Net;
 using System.Net.Http;
+using System.Net.Sockets;
 using System.Threading;
 using System.Threading.Tasks;
 using Hexfable.Backend.Content;
@@ -151,9 +152,11 @@ sealed class Flood : IFlood
             Interlocked.Increment(ref refused);
             await Task.Delay(RetryAfterRefusal);
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or SocketException)
         {
+            // Past the connections that the server keeps for one address, it closes the rest as they come.
             Interlocked.Increment(ref failed);
+            await Task.Delay(RetryAfterRefusal);
         }
     }
 

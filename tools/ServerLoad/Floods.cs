@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Net;
 using System.Net.Http;
+using System.Net.Sockets;
 using System.Threading;
 using System.Threading.Tasks;
 using Hexfable.Backend.Content;
@@ -164,9 +165,10 @@ sealed class Floods
                         Interlocked.Increment(ref refused);
                         await Task.Delay(RetryAfterRefusal);
                     }
-                    catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+                    catch (Exception e) when (e is HttpRequestException or TaskCanceledException or SocketException)
                     {
                         Interlocked.Increment(ref failed);
+                        await Task.Delay(RetryAfterRefusal);
                     }
                 }
             }

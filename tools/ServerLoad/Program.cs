@@ -35,6 +35,10 @@ static class Program
             Description =
                 $"Measure again beside floods of heavy reads, sign-ups and puppet writes, each from {Floods.Addresses} addresses.",
         };
+        var idle = new Option<int>("--idle")
+        {
+            Description = "Open this many plain connections that send nothing, and sign a new player in beside them.",
+        };
         var game = new Option<FileInfo>("--game")
         {
             Description = "The headless game (Hexfable.Playtest.dll), to be the flood's target and sign in beside it.",
@@ -46,17 +50,20 @@ static class Program
             seconds,
             flood,
             floods,
+            idle,
             game,
         };
         command.SetAction(given =>
-            Measure(
-                given.GetValue(accounts),
-                given.GetValue(clients),
-                given.GetValue(seconds),
-                given.GetValue(flood),
-                given.GetValue(floods),
-                given.GetValue(game)
-            )
+            given.GetValue(idle) is > 0 and int connections
+                ? HoldIdle(connections)
+                : Measure(
+                    given.GetValue(accounts),
+                    given.GetValue(clients),
+                    given.GetValue(seconds),
+                    given.GetValue(flood),
+                    given.GetValue(floods),
+                    given.GetValue(game)
+                )
         );
         return command.Parse(args).InvokeAsync();
     }
@@ -105,6 +112,22 @@ static class Program
                 await MeasureBeside(flood, server.Address, accounts, clients, seconds, most: 2);
                 return player is null ? 0 : await SignInDuringFlood(flood, player, server.Address);
             }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    static async Task<int> HoldIdle(int connections)
+    {
+        var folder = Directory.CreateTempSubdirectory("hexfable-idle-");
+        try
+        {
+            using var server = new ServerProcess(folder.FullName);
+            int exit = await IdleConnections.Run(server, connections);
+            Console.WriteLine(server.HasExited ? $"the server's last words:\n{server.Output}" : "");
+            return exit;
         }
         finally
         {

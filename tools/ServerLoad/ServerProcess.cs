@@ -51,6 +51,11 @@ public sealed class ServerProcess : IDisposable
 
     public Uri Address { get; }
 
+    public bool HasExited => process.HasExited;
+
+    /// <summary>The files that the server holds open, sockets among them.</summary>
+    public int OpenFiles => HasExited ? 0 : Directory.GetFiles($"/proc/{process.Id}/fd").Length;
+
     /// <summary>All that the server has logged.</summary>
     public string Output => string.Join('\n', lines);
 
