@@ -89,9 +89,17 @@ public sealed class LimitTests : IDisposable
             for (int i = 0; i < 3 * Connections.MostOfAnAddress; i++)
             {
                 var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-                sockets.Add(socket);
                 socket.Bind(new IPEndPoint(new IPAddress([127, 0, 0, 9]), 0));
-                await socket.ConnectAsync(server.Address.Host, server.Address.Port);
+                try
+                {
+                    await socket.ConnectAsync(server.Address.Host, server.Address.Port);
+                    sockets.Add(socket);
+                }
+                catch (SocketException e) when (e.SocketErrorCode == SocketError.ConnectionReset)
+                {
+                    // Closed by the server before the connection was reported made.
+                    socket.Dispose();
+                }
             }
             await Task.Delay(1000);
             Assert.Equal(Connections.MostOfAnAddress, sockets.Count(socket => !IsClosed(socket)));
