@@ -13,7 +13,7 @@ namespace Hexfable.Server;
 
 /// <summary>
 /// What one player may ask of the world, counted by account and by address, so that nobody's calls hold up the rest.
-/// Requests take turns in the backend; these limits decide who may join the line, and how often.
+/// The work of all addresses together waits in <see cref="Lanes"/>; these limits decide who may join them, and how often.
 /// </summary>
 static class Limits
 {
@@ -45,7 +45,7 @@ static class Limits
     ];
 
     static readonly string SignIn = Wire.OperationOf(typeof(LoginRequest));
-    static readonly string Registration = Wire.OperationOf(typeof(AddUsernamePasswordRequest));
+    public static readonly string Registration = Wire.OperationOf(typeof(AddUsernamePasswordRequest));
 
     static readonly string Refusal = Wire.Write(
         new BackendError(BackendErrorCode.ServiceUnavailable, "There are too many requests. Try again in a moment.")
@@ -69,20 +69,27 @@ static class Limits
         string? Account(HttpContext context) => owners.OwnerOf(ServerApp.TicketOf(context.Request));
     }
 
-    /// <summary>A refusal in the protocol's own form, which a game takes as a server that is busy for now.</summary>
-    static async ValueTask RefuseAsync(OnRejectedContext rejected, CancellationToken token)
+    static ValueTask RefuseAsync(OnRejectedContext rejected, CancellationToken token)
     {
         var response = rejected.HttpContext.Response;
         if (rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var wait))
             response.Headers.RetryAfter = ((int)Math.Ceiling(wait.TotalSeconds)).ToString();
+        return new(RefuseAsync(response, token));
+    }
+
+    /// <summary>A refusal in the protocol's own form, which a game takes as a server that is busy for now.</summary>
+    public static async Task RefuseAsync(HttpResponse response, CancellationToken token)
+    {
+        response.StatusCode = StatusCodes.Status429TooManyRequests;
         response.ContentType = ServerApp.JsonType;
         await response.WriteAsync(Refusal, token);
     }
 
     /// <summary>The sender's address; the whole network of an IPv6 address, which one household holds.</summary>
-    static string? Address(HttpContext context)
+    public static string? Address(HttpContext context) => Address(context.Connection.RemoteIpAddress);
+
+    public static string? Address(IPAddress? address)
     {
-        var address = context.Connection.RemoteIpAddress;
         if (address is null)
             return null;
         if (address.IsIPv4MappedToIPv6)

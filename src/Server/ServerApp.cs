@@ -50,6 +50,14 @@ public static class ServerApp
             forwarded.ForwardedHeaders = ForwardedHeaders.XForwardedFor
         );
         builder.WebHost.UseKestrelCore();
+        if (limited)
+            builder.WebHost.ConfigureKestrel(kestrel =>
+            {
+                var connections = Connections.ForThisProcess();
+                kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(connections.Admit));
+                kestrel.Limits.KeepAliveTimeout = Connections.Idle;
+                kestrel.Limits.RequestHeadersTimeout = Connections.Idle;
+            });
         listen(builder.WebHost);
 
         var app = builder.Build();
@@ -58,7 +66,8 @@ public static class ServerApp
         app.UseForwardedHeaders();
         if (limited)
             app.UseRateLimiter();
-        app.MapPost("/api/{operation}", (HttpContext context) => AnswerAsync(backend, context));
+        var lanes = limited ? new Lanes() : null;
+        app.MapPost("/api/{operation}", (HttpContext context) => AnswerAsync(backend, lanes, context));
         return app;
     }
 
@@ -69,7 +78,7 @@ public static class ServerApp
         return backend;
     }
 
-    static async Task AnswerAsync(BackendService backend, HttpContext context)
+    static async Task AnswerAsync(BackendService backend, Lanes? lanes, HttpContext context)
     {
         var reply = Reply.TooLarge;
         if (!(context.Request.ContentLength > Wire.MaxRequestBytes))
@@ -85,7 +94,27 @@ public static class ServerApp
                 context.Abort();
                 return;
             }
-            reply = await backend.HandleAsync(letter);
+            var lane = lanes?.For(letter.Operation);
+            try
+            {
+                if (lane is not null && !await lane.EnterAsync(Limits.Address(context) ?? "", context.RequestAborted))
+                {
+                    await Limits.RefuseAsync(context.Response, context.RequestAborted);
+                    return;
+                }
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+            try
+            {
+                reply = await backend.HandleAsync(letter);
+            }
+            finally
+            {
+                lane?.Leave();
+            }
         }
 
         context.Response.StatusCode = StatusOf(reply.Error?.Code);

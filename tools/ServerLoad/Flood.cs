@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Net;
 using System.Net.Http;
+using System.Net.Sockets;
 using System.Threading;
 using System.Threading.Tasks;
 using Hexfable.Backend.Content;
@@ -17,7 +18,7 @@ namespace Hexfable.ServerLoad;
 /// The spares follow the target, ask for hearts and answer the target's request, and follow the script's own account
 /// too, whose list the script then reads many times at once. Meanwhile it tries to make yet more accounts.
 /// </remarks>
-sealed class Flood
+sealed class Flood : IFlood
 {
     /// <summary>The script's machine: one address, as the server sees it.</summary>
     public static readonly IPAddress Machine = new([127, 0, 0, 2]);
@@ -151,9 +152,11 @@ sealed class Flood
             Interlocked.Increment(ref refused);
             await Task.Delay(RetryAfterRefusal);
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or SocketException)
         {
+            // Past the connections that the server keeps for one address, it closes the rest as they come.
             Interlocked.Increment(ref failed);
+            await Task.Delay(RetryAfterRefusal);
         }
     }
 

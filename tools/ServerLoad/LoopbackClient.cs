@@ -20,6 +20,7 @@ public static class LoopbackClient
             new SocketsHttpHandler
             {
                 AllowAutoRedirect = false,
+                PooledConnectionIdleTimeout = TimeSpan.FromSeconds(5),
                 ConnectCallback = async (context, token) =>
                 {
                     var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };

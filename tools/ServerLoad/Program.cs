@@ -30,6 +30,15 @@ static class Program
         {
             Description = "Measure again beside a script with this many spare accounts, aimed at one player.",
         };
+        var floods = new Option<bool>("--floods")
+        {
+            Description =
+                $"Measure again beside floods of heavy reads, sign-ups and puppet writes, each from {Floods.Addresses} addresses.",
+        };
+        var idle = new Option<int>("--idle")
+        {
+            Description = "Open this many plain connections that send nothing, and sign a new player in beside them.",
+        };
         var game = new Option<FileInfo>("--game")
         {
             Description = "The headless game (Hexfable.Playtest.dll), to be the flood's target and sign in beside it.",
@@ -40,27 +49,45 @@ static class Program
             clients,
             seconds,
             flood,
+            floods,
+            idle,
             game,
         };
         command.SetAction(given =>
-            Measure(
-                given.GetValue(accounts),
-                given.GetValue(clients),
-                given.GetValue(seconds),
-                given.GetValue(flood),
-                given.GetValue(game)
-            )
+            given.GetValue(idle) is > 0 and int connections
+                ? HoldIdle(connections)
+                : Measure(
+                    given.GetValue(accounts),
+                    given.GetValue(clients),
+                    given.GetValue(seconds),
+                    given.GetValue(flood),
+                    given.GetValue(floods),
+                    given.GetValue(game)
+                )
         );
         return command.Parse(args).InvokeAsync();
     }
 
-    static async Task<int> Measure(int accounts, int clients, int seconds, int spares, FileInfo? game)
+    static async Task<int> Measure(int accounts, int clients, int seconds, int spares, bool floods, FileInfo? game)
     {
         var folder = Directory.CreateTempSubdirectory("hexfable-load-");
         try
         {
             Console.WriteLine($"Creating {accounts} accounts…");
             await Populate(folder.FullName, accounts);
+            if (floods)
+            {
+                Console.WriteLine("Creating puppets that follow the accounts whose lists are read…");
+                var scripts = await Floods.Prepare(folder.FullName);
+                using var server = new ServerProcess(folder.FullName);
+                await Load(server.Address, accounts, clients, WarmUp);
+                foreach (var (name, each) in scripts.All())
+                {
+                    Console.WriteLine($"beside the flood of {name}:");
+                    await MeasureBeside(each, server.Address, accounts, clients, seconds, most: 3);
+                }
+                return 0;
+            }
             if (spares == 0)
             {
                 using var server = new ServerProcess(folder.FullName);
@@ -82,9 +109,25 @@ static class Program
             using (var server = new ServerProcess(folder.FullName))
             {
                 await Load(server.Address, accounts, clients, WarmUp);
-                await MeasureBeside(flood, server.Address, accounts, clients, seconds);
+                await MeasureBeside(flood, server.Address, accounts, clients, seconds, most: 2);
                 return player is null ? 0 : await SignInDuringFlood(flood, player, server.Address);
             }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    static async Task<int> HoldIdle(int connections)
+    {
+        var folder = Directory.CreateTempSubdirectory("hexfable-idle-");
+        try
+        {
+            using var server = new ServerProcess(folder.FullName);
+            int exit = await IdleConnections.Run(server, connections);
+            Console.WriteLine(server.HasExited ? $"the server's last words:\n{server.Output}" : "");
+            return exit;
         }
         finally
         {
@@ -108,7 +151,8 @@ static class Program
     /// Switches the flood on and off every few seconds, so that both figures come from the same minutes of a machine
     /// that others share. A request counts only within its own slice, once the change has settled.
     /// </summary>
-    static async Task MeasureBeside(Flood flood, Uri server, int accounts, int clients, int seconds)
+    /// <param name="most">The ratio of the 99th percentiles that the server promises at most.</param>
+    static async Task MeasureBeside(IFlood flood, Uri server, int accounts, int clients, int seconds, int most)
     {
         var slice = TimeSpan.FromSeconds(2);
         var settling = TimeSpan.FromSeconds(0.5);
@@ -128,7 +172,7 @@ static class Program
         var beside = Figures.Of(samples, sample => Counted(sample, flooding: true), counted);
         Console.WriteLine($"server: {accounts} accounts, {clients} clients, alone: {alone}");
         Console.WriteLine($"server: {accounts} accounts, {clients} clients, beside the flood: {beside}");
-        Console.WriteLine($"p99 beside the flood over p99 alone: {beside.P99 / alone.P99:F2} (at most 2)");
+        Console.WriteLine($"p99 beside the flood over p99 alone: {beside.P99 / alone.P99:F2} (at most {most})");
     }
 
     static async Task Populate(string folder, int accounts)

@@ -45,6 +45,11 @@ public sealed class ServerProcess : IDisposable
 
     public Uri Address { get; }
 
+    public bool HasExited => process.HasExited;
+
+    /// <summary>The files that the server holds open, sockets among them.</summary>
+    public int OpenFiles => HasExited ? 0 : Directory.GetFiles($"/proc/{process.Id}/fd").Length;
+
     /// <summary>How to start the program, its output heard.</summary>
     /// <param name="fileKilobytes">
     /// When given, no file that the program writes grows past that size, as when the disk is full. This needs Linux.

@@ -18,7 +18,15 @@ public sealed class HttpTransport(HttpClient http) : ITransport
 
     public HttpTransport(Uri server)
         : this(
-            new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false })
+            new HttpClient(
+                new SocketsHttpHandler
+                {
+                    AllowAutoRedirect = false,
+                    // A server closes a connection that waits for a while; letting it go sooner never sends on one
+                    // that the server is closing.
+                    PooledConnectionIdleTimeout = TimeSpan.FromSeconds(5),
+                }
+            )
             {
                 BaseAddress = new Uri(server.AbsoluteUri.TrimEnd('/') + "/"),
                 MaxResponseContentBufferSize = MaxAnswerBytes,

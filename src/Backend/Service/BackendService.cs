@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Concurrent;
 using System.IO;
 using System.Linq;
 using System.Text;
@@ -9,17 +10,31 @@ using Hexfable.Backend.Store;
 
 namespace Hexfable.Backend.Service;
 
-/// <summary>The backend. Requests come from any thread and take turns; each is one durable transaction.</summary>
+/// <summary>
+/// The backend. Requests come from any thread. Those that change the world take turns, each one durable transaction;
+/// those that only read it are read beside them, each from one snapshot.
+/// </summary>
 public sealed class BackendService(BackendOptions options) : IDisposable
 {
     public const string DatabaseFile = "backend.db";
 
+    /// <summary>Reading is work for the processors, which the writer and the connections need too.</summary>
+    public static readonly int MostReaders = Math.Max(2, Environment.ProcessorCount / 2);
+
     readonly SemaphoreSlim turn = new(1);
+    readonly SemaphoreSlim readerPlaces = new(MostReaders);
+    readonly ConcurrentBag<Database> readers = [];
     Database? database;
 
     public BackendOptions Options => options;
 
-    public TicketOwners TicketOwners { get; } = new();
+    readonly Lock ticketReading = new();
+    Database? ticketReader;
+
+    /// <summary>The owners of tickets, for a host that holds each account to its share.</summary>
+    public TicketOwners TicketOwners => LazyInitializer.EnsureInitialized(ref ticketOwners, () => new(OwnerOfTicket));
+
+    TicketOwners? ticketOwners;
 
     /// <summary>Opened by the first request, so that an embedded backend costs the first frame nothing.</summary>
     internal Database Database => database ??= OpenDatabase();
@@ -50,10 +65,24 @@ public sealed class BackendService(BackendOptions options) : IDisposable
         }
     }
 
+    /// <summary>Whether an operation only reads, so that it is answered beside the writer's turn.</summary>
+    public static bool OnlyReads(string operation) => Operations.OnlyReads(operation);
+
+    /// <summary>Closes the store once nothing reads or writes. Each transport of a shared service may do so.</summary>
     public void Dispose()
     {
         turn.Wait();
+        for (int place = 0; place < MostReaders; place++)
+            readerPlaces.Wait();
+        while (readers.TryTake(out var reader))
+            reader.Dispose();
+        lock (ticketReading)
+        {
+            ticketReader?.Dispose();
+            ticketReader = null;
+        }
         database?.Dispose();
+        readerPlaces.Release(MostReaders);
         turn.Release();
     }
 
@@ -62,13 +91,60 @@ public sealed class BackendService(BackendOptions options) : IDisposable
         await turn.WaitAsync().ConfigureAwait(false);
         try
         {
-            return Database.Transact(() => work(League.CatchUp(new Call(Database, options, options.Time.GetUtcNow()))));
+            return Database.Transact(() => work(League.CatchUp(Now(Database))));
         }
         finally
         {
             turn.Release();
         }
     }
+
+    /// <summary>
+    /// Reads on a connection of its own, beside the writer. A database in memory, and the first request of a new week,
+    /// which closes the old one, take the writer's turn instead.
+    /// </summary>
+    internal async Task<BackendResult> ReadAsync(Func<Call, BackendResult> work)
+    {
+        if (!Database.HasReaders)
+            return await TransactAsync(work).ConfigureAwait(false);
+        await readerPlaces.WaitAsync().ConfigureAwait(false);
+        var reader = readers.TryTake(out var idle) ? idle : Database.OpenReader();
+        BackendResult? result;
+        try
+        {
+            result = reader.Read(() => League.Current(Now(reader)) is { } call ? work(call) : null);
+        }
+        finally
+        {
+            readers.Add(reader);
+            readerPlaces.Release();
+        }
+        return result ?? await TransactAsync(work).ConfigureAwait(false);
+    }
+
+    /// <summary>
+    /// One quick look on a connection of its own, since a host asks before the request's turn and outside the places
+    /// of readers.
+    /// </summary>
+    string? OwnerOfTicket(string ticket)
+    {
+        lock (ticketReading)
+        {
+            if (Database.HasReaders)
+                return Sessions.OwnerOf(Now(ticketReader ??= Database.OpenReader()), ticket);
+            turn.Wait();
+            try
+            {
+                return Sessions.OwnerOf(Now(Database), ticket);
+            }
+            finally
+            {
+                turn.Release();
+            }
+        }
+    }
+
+    Call Now(Database db) => new(db, options, options.Time.GetUtcNow());
 
     Database OpenDatabase()
     {

@@ -10,10 +10,10 @@ static class League
     /// <summary>Closes the stored week when it is over, and gives the call its league version.</summary>
     public static Call CatchUp(Call call)
     {
+        if (Current(call) is { } current)
+            return current;
         int week = (call.Now - AMonday).Days / 7;
         var (storedWeek, version) = call.Db.One<(int?, int)>("SELECT week, version FROM league WHERE id = 1");
-        if (week <= storedWeek)
-            return call with { LeagueVersion = version };
 
         if (storedWeek is { } ended)
         {
@@ -27,6 +27,14 @@ static class League
         }
         call.Db.Run("REPLACE INTO league VALUES (1, @week, @version)", new { week, version });
         return call with { LeagueVersion = version };
+    }
+
+    /// <summary>The call with its league version, or null when the stored week is over and must be closed first.</summary>
+    public static Call? Current(Call call)
+    {
+        int week = (call.Now - AMonday).Days / 7;
+        var (storedWeek, version) = call.Db.One<(int?, int)>("SELECT week, version FROM league WHERE id = 1");
+        return week <= storedWeek ? call with { LeagueVersion = version } : null;
     }
 
     static void PayPrizes(Call call, int version)

@@ -10,6 +10,7 @@ namespace Hexfable.Backend.Service;
 static class Operations
 {
     static readonly Dictionary<string, Func<BackendService, Letter, Task<BackendResult>>> Table = [];
+    static readonly HashSet<string> Reads = [];
 
     static Operations()
     {
@@ -24,35 +25,37 @@ static class Operations
         );
         Add<AddUsernamePasswordRequest>(RegisterAsync);
 
-        Route<GetAccountInfoRequest, GetAccountInfoResult>((call, _) => new(Accounts.Read(call)));
-        Route<GetPlayerProfileRequest, GetPlayerProfileResult>((call, _) => new(Profiles.Own(call)));
-        Route<GetPlayerCombinedInfoRequest, GetPlayerCombinedInfoResult>(
+        Read<GetAccountInfoRequest, GetAccountInfoResult>((call, _) => new(Accounts.Read(call)));
+        Read<GetPlayerProfileRequest, GetPlayerProfileResult>((call, _) => new(Profiles.Own(call)));
+        Read<GetPlayerCombinedInfoRequest, GetPlayerCombinedInfoResult>(
             (call, request) => new(Accounts.Combined(call, request.Parts))
         );
         Route<UpdateDisplayNameRequest, UpdateDisplayNameResult>(DisplayNames.Rename);
         Route<UpdateAvatarUrlRequest, UpdateAvatarUrlResult>(Accounts.SetAvatar);
         Route<AddOrUpdateContactEmailRequest, AddOrUpdateContactEmailResult>(Accounts.SetContactEmail);
-        Route<GetTitleDataRequest, GetTitleDataResult>((call, _) => new(call.Content.TitleData));
+        Read<GetTitleDataRequest, GetTitleDataResult>((call, _) => new(call.Content.TitleData));
 
-        Route<GetPlayerStatisticsRequest, GetPlayerStatisticsResult>((call, _) => new(call.Statistics.All()));
-        Route<GetPlayerStatisticVersionsRequest, GetPlayerStatisticVersionsResult>(
+        Read<GetPlayerStatisticsRequest, GetPlayerStatisticsResult>((call, _) => new(call.Statistics.All()));
+        Read<GetPlayerStatisticVersionsRequest, GetPlayerStatisticVersionsResult>(
             (call, request) => new(call.Statistics.ReadableVersions(request.Name))
         );
         Route<GetLeaderboardRequest, LeaderboardResult>(Leaderboards.Page);
-        Route<GetLeaderboardAroundPlayerRequest, LeaderboardResult>(Leaderboards.AroundPlayer);
-        Route<GetFriendLeaderboardRequest, LeaderboardResult>(Leaderboards.FriendPage);
-        Route<GetFriendLeaderboardAroundPlayerRequest, LeaderboardResult>(Leaderboards.FriendsAroundPlayer);
+        Read<GetLeaderboardAroundPlayerRequest, LeaderboardResult>(Leaderboards.AroundPlayer);
+        Read<GetFriendLeaderboardRequest, LeaderboardResult>(Leaderboards.FriendPage);
+        Read<GetFriendLeaderboardAroundPlayerRequest, LeaderboardResult>(Leaderboards.FriendsAroundPlayer);
 
         Route<AddFriendRequest, AddFriendResult>((call, request) => new(call.Friends.Follow(request.DisplayName)));
-        Route<GetFriendsListRequest, GetFriendsListResult>((call, request) => new(call.Friends.List(request.Parts)));
+        Read<GetFriendsListRequest, GetFriendsListResult>((call, request) => new(call.Friends.List(request.Parts)));
 
-        Route<GetCatalogItemsRequest, GetCatalogItemsResult>((call, _) => new(call.Catalog.Entries));
-        Route<GetUserInventoryRequest, GetUserInventoryResult>((call, _) => call.Inventory.Read());
+        Read<GetCatalogItemsRequest, GetCatalogItemsResult>((call, _) => new(call.Catalog.Entries));
+        Read<GetUserInventoryRequest, GetUserInventoryResult>((call, _) => call.Inventory.Read());
         Route<PurchaseItemRequest, PurchaseItemResult>((call, request) => call.Inventory.Purchase(request));
         Route<ConsumeItemRequest, ConsumeItemResult>((call, request) => call.Inventory.Consume(request));
 
         Route<RunFunctionRequest, RunFunctionResult>(ServerFunctions.Run);
     }
+
+    public static bool OnlyReads(string operation) => Reads.Contains(operation);
 
     public static Task<BackendResult> RunAsync(BackendService backend, Letter letter) =>
         Table.TryGetValue(letter.Operation, out var run)
@@ -78,15 +81,30 @@ static class Operations
     static void Route<TRequest, TResult>(Func<Call, TRequest, TResult> handle)
         where TRequest : IRequest<TResult>
         where TResult : BackendResult =>
-        Add<TRequest>(
-            (backend, request, ticket) =>
-                backend.TransactAsync(call =>
-                {
-                    var signedIn = Sessions.SignedIn(call, ticket);
-                    backend.TicketOwners.Remember(ticket, signedIn.Player);
-                    return handle(signedIn, request);
-                })
-        );
+        Add<TRequest>((backend, request, ticket) => backend.TransactAsync(AsOwner(backend, ticket, request, handle)));
+
+    /// <summary>An operation that changes nothing, read beside the writer.</summary>
+    static void Read<TRequest, TResult>(Func<Call, TRequest, TResult> handle)
+        where TRequest : IRequest<TResult>
+        where TResult : BackendResult
+    {
+        Reads.Add(Wire.OperationOf(typeof(TRequest)));
+        Add<TRequest>((backend, request, ticket) => backend.ReadAsync(AsOwner(backend, ticket, request, handle)));
+    }
+
+    static Func<Call, BackendResult> AsOwner<TRequest, TResult>(
+        BackendService backend,
+        string? ticket,
+        TRequest request,
+        Func<Call, TRequest, TResult> handle
+    )
+        where TResult : BackendResult =>
+        call =>
+        {
+            var signedIn = Sessions.SignedIn(call, ticket);
+            backend.TicketOwners.Remember(ticket, signedIn.Player);
+            return handle(signedIn, request);
+        };
 
     static void Add<TRequest>(Func<BackendService, TRequest, string?, Task<BackendResult>> run) =>
         Table.Add(

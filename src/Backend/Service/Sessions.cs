@@ -38,10 +38,15 @@ static class Sessions
     /// <summary>The call as the ticket's owner.</summary>
     public static Call SignedIn(Call call, string? ticket) =>
         call.As(
-            call.Db.One<string>(
-                "SELECT player FROM tickets WHERE hash = @hash AND expires > @UnixNow",
-                new { hash = Secrets.Hash(ticket ?? ""), call.UnixNow }
-            ) ?? throw new Refusal(BackendErrorCode.BadTicket, "The ticket is unknown or has expired.")
+            OwnerOf(call, ticket ?? "")
+                ?? throw new Refusal(BackendErrorCode.BadTicket, "The ticket is unknown or has expired.")
+        );
+
+    /// <returns>The player whose ticket is good now, or null.</returns>
+    public static string? OwnerOf(Call call, string ticket) =>
+        call.Db.One<string>(
+            "SELECT player FROM tickets WHERE hash = @hash AND expires > @UnixNow",
+            new { hash = Secrets.Hash(ticket), call.UnixNow }
         );
 
     static string CreateAccount(Call call, byte[] device)

@@ -7,7 +7,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Hexfable.Backend.Store;
 
-/// <summary>The SQLite file, for one thread at a time. A committed transaction is on the disk.</summary>
+/// <summary>
+/// The SQLite file, for one thread at a time. A committed transaction is on the disk. Readers of their own, on
+/// connections that cannot write, read it beside the one writer.
+/// </summary>
 sealed class Database : IDisposable
 {
     const int InputOutput = 10;
@@ -17,6 +20,8 @@ sealed class Database : IDisposable
     const int NotADatabase = 26;
 
     readonly SqliteConnection connection;
+    readonly string? path;
+    readonly Database? writer;
 
     /// <param name="path">
     /// The file, made when missing; null for a database in memory. A file that is there is read whole first, so that
@@ -26,6 +31,7 @@ sealed class Database : IDisposable
     /// <exception cref="InvalidDataException">A newer version wrote the file; it is left as it was.</exception>
     public Database(string? path)
     {
+        this.path = path;
         if (path is not null)
         {
             if (!File.Exists(path))
@@ -134,8 +140,37 @@ sealed class Database : IDisposable
             Pooling = false,
         }.ToString();
 
+    Database(string path, Database writer)
+    {
+        this.writer = writer;
+        connection = new SqliteConnection(Source(path, SqliteOpenMode.ReadWrite));
+        try
+        {
+            connection.Open();
+            connection.Execute("PRAGMA query_only = ON; PRAGMA foreign_keys = ON;");
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Whether <see cref="OpenReader"/> can give a reader: a database in memory has only its writer.</summary>
+    public bool HasReaders => path is not null && writer is null;
+
+    /// <summary>A connection of its own that reads the file beside the writer and cannot change it.</summary>
+    public Database OpenReader() =>
+        HasReaders ? new Database(path!, this) : throw new InvalidOperationException("This database has no readers.");
+
     /// <summary>Sees the text of every statement, so that query plans can be checked.</summary>
-    public Action<string>? Watcher { get; set; }
+    public Action<string>? Watcher
+    {
+        get => writer is null ? watcher : writer.Watcher;
+        set => watcher = value;
+    }
+
+    Action<string>? watcher;
 
     public static bool IsUnreadable(Exception e) => e is SqliteException { SqliteErrorCode: Corrupt or NotADatabase };
 
@@ -149,6 +184,16 @@ sealed class Database : IDisposable
         var result = work();
         transaction.Commit();
         return result;
+    }
+
+    /// <summary>
+    /// Reads as one snapshot: the world as it stood when the first statement ran, however many statements follow and
+    /// whatever the writer commits meanwhile.
+    /// </summary>
+    public T Read<T>(Func<T> work)
+    {
+        using var transaction = connection.BeginTransaction(deferred: true);
+        return work();
     }
 
     /// <returns>The number of rows changed.</returns>

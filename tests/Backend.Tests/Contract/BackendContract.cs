@@ -24,8 +24,9 @@ public abstract partial class BackendContract : IDisposable
     readonly List<Player> players = [];
     readonly List<Exception> faults = [];
 
-    protected BackendContract() =>
-        Options = new BackendOptions(TestContent.Make(), DataFolder: null)
+    /// <param name="dataFolder">Where the world is kept; null keeps it in memory.</param>
+    protected BackendContract(string? dataFolder = null) =>
+        Options = new BackendOptions(TestContent.Make(), dataFolder)
         {
             Time = time,
             OnFault = faults.Add,
@@ -86,12 +87,19 @@ public sealed class EmbeddedContract : BackendContract
     protected override ITransport Connect() => new EmbeddedTransport(service ??= new BackendService(Options));
 }
 
+/// <summary>The server, on a file, where reads go beside the writer.</summary>
 public sealed class HttpContract : BackendContract
 {
+    readonly TempFolder folder;
     readonly WebApplication server;
 
     public HttpContract()
+        : this(new TempFolder()) { }
+
+    HttpContract(TempFolder folder)
+        : base(folder.Path)
     {
+        this.folder = folder;
         // The suite races one account's requests; what the limits refuse is tried against the real program.
         server = ServerApp.Create(
             Options,
@@ -104,5 +112,9 @@ public sealed class HttpContract : BackendContract
     protected override ITransport Connect() =>
         new HttpTransport(new Uri(server.Urls.Single())) { Patience = TimeSpan.FromMinutes(1) };
 
-    protected override void Close() => Task.Run(() => server.DisposeAsync().AsTask()).Wait();
+    protected override void Close()
+    {
+        Task.Run(() => server.DisposeAsync().AsTask()).Wait();
+        folder.Dispose();
+    }
 }

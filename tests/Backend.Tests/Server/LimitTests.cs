@@ -5,11 +5,13 @@ using System.Linq;
 using System.Net;
 using System.Net.Http;
 using System.Net.Http.Headers;
+using System.Net.Sockets;
 using System.Threading;
 using System.Threading.Tasks;
 using Hexfable.Backend.Client;
 using Hexfable.Backend.Protocol;
 using Hexfable.Backend.Tests.Support;
+using Hexfable.Server;
 using Hexfable.ServerLoad;
 using Xunit;
 
@@ -19,7 +21,7 @@ namespace Hexfable.Backend.Tests.Server;
 public sealed class LimitTests : IDisposable
 {
     readonly TempFolder folder = new();
-    readonly ServerProcess server;
+    ServerProcess server;
     readonly List<IDisposable> disposables = [];
 
     public LimitTests() => server = new ServerProcess(folder.Path);
@@ -61,6 +63,60 @@ public sealed class LimitTests : IDisposable
         await Task.WhenAll(annsStalls.Concat(anonymousStalls));
         Assert.DoesNotContain("xception", server.Output);
         Assert.DoesNotContain(" at ", server.Output);
+    }
+
+    [Fact]
+    public async Task A_ticket_from_before_a_restart_counts_as_its_account()
+    {
+        var ann = Join(2);
+        server.Dispose();
+        server = new ServerProcess(folder.Path, server.Address.Port);
+
+        using var stalls = new CancellationTokenSource();
+        var annsStalls = Enumerable.Range(0, 6).Select(i => Stall(50 + i, ann.Ticket, stalls.Token)).ToList();
+        await Task.Delay(500);
+        Assert.Equal(HttpStatusCode.TooManyRequests, await Post(60, new GetUserInventoryRequest(), ann.Ticket));
+        stalls.Cancel();
+        await Task.WhenAll(annsStalls);
+    }
+
+    [Fact]
+    public async Task Idle_connections_are_held_to_a_share_of_each_address_and_soon_closed_while_others_get_in()
+    {
+        var sockets = new List<Socket>();
+        try
+        {
+            for (int i = 0; i < 3 * Connections.MostOfAnAddress; i++)
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(new IPAddress([127, 0, 0, 9]), 0));
+                try
+                {
+                    await socket.ConnectAsync(server.Address.Host, server.Address.Port);
+                    sockets.Add(socket);
+                }
+                catch (SocketException e) when (e.SocketErrorCode == SocketError.ConnectionReset)
+                {
+                    // Closed by the server before the connection was reported made.
+                    socket.Dispose();
+                }
+            }
+            await Task.Delay(1000);
+            Assert.Equal(Connections.MostOfAnAddress, sockets.Count(socket => !IsClosed(socket)));
+            Assert.NotNull(Join(10).Ask(new GetUserInventoryRequest()));
+
+            for (int wait = 0; wait < 40 && !sockets.All(IsClosed); wait++)
+                await Task.Delay(500);
+            Assert.All(sockets, socket => Assert.True(IsClosed(socket)));
+        }
+        finally
+        {
+            sockets.ForEach(socket => socket.Dispose());
+        }
+        Assert.DoesNotContain("xception", server.Output);
+
+        // A socket that reads as ready with nothing to read has been closed by the other end.
+        static bool IsClosed(Socket socket) => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using System.Text.RegularExpressions;
+using System.Threading;
 using System.Threading.Tasks;
 using Dapper;
 using Hexfable.Backend.Client;
@@ -42,6 +43,70 @@ public sealed class StoreTests : IDisposable
 
         using var again = new Player(new EmbeddedTransport(new BackendService(options))) { Device = first.Device };
         Assert.Equal((first.Id, 307), (again.Login().PlayerId, again.Coins));
+    }
+
+    [Fact]
+    public async Task A_read_is_answered_beside_a_change_under_way_and_sees_none_of_it()
+    {
+        using var service = new BackendService(options);
+        var ann = Connect(service);
+        ann.Login();
+        var before = ann.Ask(new GetUserInventoryRequest());
+        using SemaphoreSlim halfway = new(0),
+            goOn = new(0);
+        bool paid = false;
+        // The purchase stops between taking the coins and giving the item.
+        service.Database.Watcher = sql =>
+        {
+            if (paid && !(paid = false))
+            {
+                halfway.Release();
+                goOn.Wait();
+            }
+            paid |= sql.StartsWith("UPDATE players SET coins", StringComparison.Ordinal);
+        };
+        var purchase = Task.Run(() =>
+            service.HandleAsync(Letter.Of(new PurchaseItemRequest("itemExtraMove", 160, "CG"), ann.Ticket))
+        );
+        try
+        {
+            Assert.True(await halfway.WaitAsync(TimeSpan.FromSeconds(10)));
+            var read = await service
+                .HandleAsync(Letter.Of(new GetUserInventoryRequest(), ann.Ticket))
+                .WaitAsync(TimeSpan.FromSeconds(5));
+            var inventory = Wire.Read<GetUserInventoryResult>(read.Body!);
+            Assert.Equal(before.Currencies, inventory.Currencies);
+            Assert.Equal(before.Items, inventory.Items);
+        }
+        finally
+        {
+            goOn.Release();
+        }
+        Assert.Null((await purchase).Error);
+        service.Database.Watcher = null;
+        Assert.Equal(before.Currencies["CG"] - 160, ann.Coins);
+    }
+
+    [Fact]
+    public void The_owner_of_a_ticket_is_known_after_a_restart_and_the_tickets_in_use_stay_at_hand()
+    {
+        var ann = Connect(new BackendService(options));
+        ann.Login();
+        ann.Dispose();
+        using var service = new BackendService(options);
+        Assert.Equal(ann.Id, service.TicketOwners.OwnerOf(ann.Ticket));
+        Assert.Null(service.TicketOwners.OwnerOf("a ticket that nobody was given"));
+
+        int lookUps = 0;
+        var owners = new TicketOwners(ticket => ticket.StartsWith('t') ? $"owner of {ticket} {++lookUps}" : null, 10);
+        string inUse = owners.OwnerOf("t in use")!;
+        for (int i = 0; i < 100; i++)
+        {
+            owners.OwnerOf($"t{i}");
+            Assert.Equal(inUse, owners.OwnerOf("t in use"));
+            Assert.InRange(owners.Count, 1, 10);
+        }
+        Assert.Equal(101, lookUps);
     }
 
     [Fact]

@@ -1,0 +1,26 @@
+using System;
+using Hexfable.Backend.Service;
+
+namespace Hexfable.Server;
+
+/// <summary>
+/// The work of all senders together, in lanes by its kind: reads beside one another, changes one after another, and
+/// registrations, whose passwords are hashed slowly. Each lane serves the senders that wait in turn.
+/// </summary>
+sealed class Lanes
+{
+    /// <summary>More waiting than this, in one lane, is more than its places can serve within a game's patience.</summary>
+    const int MostWaiting = 256;
+
+    readonly FairLane reads = new(BackendService.MostReaders, MostWaiting);
+
+    /// <summary>The backend writes one at a time; a second place has the next one ready.</summary>
+    readonly FairLane changes = new(2, MostWaiting);
+
+    readonly FairLane registrations = new(Math.Max(1, Environment.ProcessorCount / 4), MostWaiting);
+
+    public FairLane For(string operation) =>
+        operation == Limits.Registration ? registrations
+        : BackendService.OnlyReads(operation) ? reads
+        : changes;
+}
