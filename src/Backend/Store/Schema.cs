@@ -83,5 +83,9 @@ static class Schema
                 PRIMARY KEY (player, viewer)
             ) WITHOUT ROWID;
             """,
+        """
+            -- Friend codes are looked up without regard to the case of their letters.
+            CREATE INDEX players_by_code ON players (display_name COLLATE NOCASE);
+            """,
     ];
 }

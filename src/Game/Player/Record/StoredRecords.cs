@@ -11,6 +11,7 @@ namespace Hexfable.Player;
 [JsonSerializable(typeof(BetaOptionData))]
 [JsonSerializable(typeof(RefillInUse))]
 [JsonSerializable(typeof(FriendHeartsInCollection))]
+[JsonSerializable(typeof(HeartRequestsAnswered))]
 [JsonSerializable(typeof(Require.Type), TypeInfoPropertyName = "RequireType")]
 [JsonSerializable(typeof(Reward.Type), TypeInfoPropertyName = "RewardType")]
 sealed partial class StoredRecords : JsonSerializerContext;

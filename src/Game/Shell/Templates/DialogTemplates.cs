@@ -69,7 +69,9 @@ public static class DialogTemplates
 
     static Node NoticeWindow(NetworkNoticeMessageWindow window)
     {
-        var card = Panel(Row(Icon("icon_mail", 72), Label(out window.text, Theme.ButtonText))).At(0, 260);
+        // Low on the screen, where the clipboard's word shows too, since a field with its caption is often near the top.
+        var card = Panel(Row(Icon("icon_mail", 72), Label(out window.text, Theme.ButtonText)))
+            .At(Anchor.Bottom, 0, 180);
         return Passing(Layer.Dialog, card.PopsIn(), delay: 0, stay: NoticeSeconds)
             .Ref(out window.gateway)
             .Having(window);
