@@ -45,7 +45,7 @@ static class DisplayNames
             """,
             new { displayName }
         );
-        return owners.Count == 1 || owners.Count > 0 && owners[0].Code == displayName ? owners[0].Id : null;
+        return owners.Count == 1 || (owners.Count > 0 && owners[0].Code == displayName) ? owners[0].Id : null;
     }
 
     /// <summary>No other player has this code, in any case.</summary>

@@ -200,7 +200,7 @@ public class FriendTests : MapFixture
         using var game = GameHarness.AtMap().Tab("Friends");
         string code = Mirror.DisplayName!;
         Write(game.Click("friend.Add"), Panel.myName!, "Ann#2634").Click("friend.Rename").Rest();
-        Assert.StartsWith("A name cannot end in # and four letters or digits", Said);
+        Assert.StartsWith("That name would pass for a friend code.", Said);
         game.DismissError().Rest();
         Assert.Equal((code, code.ToUserName()), (Mirror.DisplayName, Panel.myName!.Value));
     }

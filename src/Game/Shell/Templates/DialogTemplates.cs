@@ -71,7 +71,7 @@ public static class DialogTemplates
     {
         // Low on the screen, where the clipboard's word shows too, since a field with its caption is often near the top.
         var card = Panel(Row(Icon("icon_mail", 72), Label(out window.text, Theme.ButtonText)))
-            .At(Anchor.Bottom, 0, 180);
+            .At(Anchor.Bottom, 0, 150);
         return Passing(Layer.Dialog, card.PopsIn(), delay: 0, stay: NoticeSeconds)
             .Ref(out window.gateway)
             .Having(window);
