@@ -159,6 +159,9 @@ public sealed partial class Tour
                     "name-like-code",
                     () => Enter(panel.myName!, "Ann#2634").Click(World.FindNamed("friend.Rename")!)
                 );
+                Enter(panel.followName!, game.OtherPlayer(OtherPlayers[0]).Code.ToLowerInvariant())
+                    .Click("friend.Follow");
+                Look("followed");
             }
         );
         game.Wait(2).Click("friend.Ask");

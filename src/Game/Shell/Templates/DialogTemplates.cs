@@ -69,9 +69,8 @@ public static class DialogTemplates
 
     static Node NoticeWindow(NetworkNoticeMessageWindow window)
     {
-        // Low on the screen, where the clipboard's word shows too, since a field with its caption is often near the top.
-        var card = Panel(Row(Icon("icon_mail", 72), Label(out window.text, Theme.ButtonText)))
-            .At(Anchor.Bottom, 0, 150);
+        // Over the counters at the top, above the title of any window, so that it hides none of a window's fields.
+        var card = Panel(Row(Icon("icon_mail", 72), Label(out window.text, Theme.ButtonText))).At(Anchor.Top, 0, -12);
         return Passing(Layer.Dialog, card.PopsIn(), delay: 0, stay: NoticeSeconds)
             .Ref(out window.gateway)
             .Having(window);
