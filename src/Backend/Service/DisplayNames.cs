@@ -20,17 +20,46 @@ static class DisplayNames
     {
         string name = Clean(request.Name);
         Refusal.Unless(name.Length > 0, "A name needs at least one visible character.");
+        Refusal.Unless(
+            !EndsLikeSuffix(name),
+            "A name may not end as a friend code does.",
+            BackendErrorCode.NameLikeCode
+        );
 
-        string? code = Suffixes(call)
-            .Select(suffix => name + suffix)
-            .FirstOrDefault(code => OwnerOf(call, code) is not { } owner || owner == call.Player);
+        string? code = Suffixes(call).Select(suffix => name + suffix).FirstOrDefault(code => IsFree(call, code));
         Refusal.Unless(code is not null, "Too many players have this name.", BackendErrorCode.NameTaken);
         call.Db.Run("UPDATE players SET display_name = @code WHERE id = @Player", new { code, call.Player });
         return new(code);
     }
 
-    public static string? OwnerOf(Call call, string displayName) =>
-        call.Db.One<string>("SELECT id FROM players WHERE display_name = @displayName", new { displayName });
+    /// <summary>
+    /// The owner of a friend code, read aloud and typed again, so its letters A to Z match in either case. A world made
+    /// before codes were kept apart in case may hold two that differ in case alone: then only the exact one matches.
+    /// </summary>
+    public static string? OwnerOf(Call call, string displayName)
+    {
+        var owners = call.Db.All<(string Id, string Code)>(
+            """
+            SELECT id, display_name FROM players WHERE display_name = @displayName COLLATE NOCASE
+            ORDER BY display_name = @displayName DESC LIMIT 2
+            """,
+            new { displayName }
+        );
+        return owners.Count == 1 || (owners.Count > 0 && owners[0].Code == displayName) ? owners[0].Id : null;
+    }
+
+    /// <summary>No other player has this code, in any case.</summary>
+    static bool IsFree(Call call, string code) =>
+        !call.Db.One<bool>(
+            "SELECT 1 FROM players WHERE display_name = @code COLLATE NOCASE AND id <> @Player",
+            new { code, call.Player }
+        );
+
+    /// <summary>A name such as "Ann#2634", whose shown form, the code less its suffix, would pass for a code.</summary>
+    static bool EndsLikeSuffix(string name) =>
+        name.Length >= SuffixLength
+        && name[^SuffixLength] == '#'
+        && name[^(SuffixLength - 1)..].All(char.IsAsciiLetterOrDigit);
 
     static string Clean(string name) =>
         string.Concat(name.EnumerateRunes().Where(IsPrintable).SkipWhile(Rune.IsWhiteSpace).Take(LongestName)).Trim();

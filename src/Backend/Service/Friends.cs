@@ -84,7 +84,7 @@ sealed class Friends(Call call)
     {
         string? target = DisplayNames.OwnerOf(call, displayName.Trim());
         Refusal.Unless(target is not null, "Nobody has this friend code.", BackendErrorCode.AccountNotFound);
-        Refusal.Unless(target != call.Player, "Players cannot follow themselves.");
+        Refusal.Unless(target != call.Player, "Players cannot follow themselves.", BackendErrorCode.FollowSelf);
 
         var followed = Followed();
         if (followed.Contains(target))

@@ -93,5 +93,9 @@ static class Schema
                 level_up INTEGER NOT NULL
             ) WITHOUT ROWID;
             """,
+        """
+            -- Friend codes are looked up without regard to the case of their letters.
+            CREATE INDEX players_by_code ON players (display_name COLLATE NOCASE);
+            """,
     ];
 }

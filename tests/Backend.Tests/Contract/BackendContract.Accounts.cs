@@ -72,6 +72,26 @@ public abstract partial class BackendContract
         Assert.Equal(code, player.Ask(new GetPlayerProfileRequest()).Profile.DisplayName);
     }
 
+    [Theory]
+    [InlineData("Ann#2634", true)]
+    [InlineData(" ann#ab12 ", true)]
+    [InlineData("Ann#26", false)]
+    [InlineData("#1 fan", false)]
+    [InlineData("Ann#2634x", false)]
+    [InlineData("Ann#26 4", false)]
+    public void A_name_that_would_read_as_a_friend_code_is_refused_and_the_old_name_kept(string typed, bool refused)
+    {
+        var player = Join();
+        string code = player.Rename("Bob");
+        var rename = new UpdateDisplayNameRequest(typed);
+
+        if (refused)
+            Assert.Equal(NameLikeCode, player.Refused(rename));
+        else
+            Assert.Equal(typed.Trim(), player.Ask(rename).DisplayName[..^5]);
+        Assert.Equal(refused, code == player.Ask(new GetPlayerProfileRequest()).Profile.DisplayName);
+    }
+
     [Fact]
     public void Account_details_are_kept_and_a_user_name_belongs_to_one_account()
     {

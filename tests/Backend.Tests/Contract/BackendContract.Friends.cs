@@ -33,7 +33,8 @@ public abstract partial class BackendContract
         BackendErrorCode Failure(string code) => ann.ScriptFailure("FollowFriend", new { targetDisplayName = code });
 
         Assert.Equal(1001, (int)Failure("Dwarf"));
-        Assert.Equal(BadRequest, Failure(ann.Rename("Ann")));
+        string own = ann.Rename("Ann");
+        Assert.Equal((FollowSelf, FollowSelf), (Failure(own), Failure(own.ToLowerInvariant())));
         codes[..16].ForEach(ann.Follow);
         Assert.Equal(TooManyFriends, Failure(codes[16]));
         ann.Follow(codes[0]);

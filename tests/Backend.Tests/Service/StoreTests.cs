@@ -187,6 +187,30 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_code_finds_its_player_in_any_case_so_no_two_codes_differ_in_case_alone()
+    {
+        using var service = new BackendService(options with { Random = new FewDigits() });
+        var (ann, bob, twin) = (Connect(service), Connect(service), Connect(service));
+        foreach (var player in new[] { ann, bob, twin })
+            player.Login();
+
+        string code = bob.Rename("Bob");
+        Assert.NotEqual(code.ToUpperInvariant(), twin.Rename("bOB").ToUpperInvariant());
+        ann.Follow(code.ToLowerInvariant());
+        Assert.Equal("follow", ann.TagsFor(bob));
+
+        // A world kept from before may hold such a pair: then only the exact code finds a player.
+        service.Database.Run(
+            "UPDATE players SET display_name = @twin WHERE id = @Id",
+            new { twin = "bob" + code[3..], twin.Id }
+        );
+        BackendErrorCode Failure(string typed) => ann.ScriptFailure("FollowFriend", new { targetDisplayName = typed });
+        Assert.Equal(BackendErrorCode.AccountNotFound, Failure(code.ToUpperInvariant()));
+        ann.Follow("bob" + code[3..]);
+        Assert.Equal("follow", ann.TagsFor(twin));
+    }
+
+    [Fact]
     public void No_request_scans_a_whole_table()
     {
         var time = new FakeTimeProvider();

@@ -6,6 +6,7 @@ using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Menus;
+using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Playtest;
 using Hexfable.Shell;
@@ -116,6 +117,92 @@ public class FriendTests : MapFixture
 
         GameHarness Answer(string name) =>
             game.Click(Friends.hrs.Single(row => row.friendName1.Content == name).send!).Rest();
+    }
+
+    [Fact]
+    public void A_heart_sent_stays_sent_after_a_restart_and_one_that_the_server_does_not_take_is_no_success()
+    {
+        using var game = GameHarness.AtMap(WithFriends("Bob", "Eve"));
+        game.OtherPlayer("Bob").AskForHearts();
+        game.OtherPlayer("Eve").AskForHearts();
+        game.Tab("Friends");
+
+        game.Network.Answer("AnswerHeartRequest", new RunFunctionResult(new() { ["Answered"] = false }, null, []));
+        var eve = Row("Eve");
+        game.Click(eve.send!).Rest();
+        Assert.False(eve.IsAnswered);
+        Assert.Equal(
+            "You have already sent Eve\na heart for this request.",
+            NetworkNoticeMessageWindow.Instance.text.text
+        );
+        Assert.Equal(["Bob", "Bob?", "Eve", "Tester"], Listed.Order());
+
+        var bob = Row("Bob");
+        game.Click(bob.send!).Rest();
+        Assert.True(bob.IsAnswered);
+
+        game.Restart().Tab("Friends");
+        Assert.Equal(["Bob", "Eve", "Tester"], Listed.Order());
+        Assert.False(IsMarked);
+
+        static HeartRequest Row(string name) => Friends.hrs.Single(row => row.friendName1.Content == name);
+    }
+
+    [Fact]
+    public void A_new_name_shows_at_once_on_the_players_own_league_row()
+    {
+        using var game = GameHarness.AtMap(Champion()).Click("Ranking").Rest();
+        Assert.Equal("Tester", LeagueRankingWindow.Instance!.myFriendData.displayName.Content);
+        game.Escape().Tab("Friends");
+
+        Write(game.Click("friend.Add"), Panel.myName!, "Ann").Click("friend.Rename").Rest();
+        game.Escape().Tab("Home").Click("Ranking").Rest();
+
+        var ranking = LeagueRankingWindow.Instance!;
+        Assert.Equal("Ann", ranking.myFriendData.displayName.Content);
+        Assert.Contains("Ann", ranking.fds.Select(row => row.displayName.Content));
+    }
+
+    [Fact]
+    public void Following_ones_own_code_in_any_case_is_refused_in_words()
+    {
+        using var game = GameHarness.AtMap().Tab("Friends");
+        Write(game.Click("friend.Add"), Panel.followName!, Mirror.DisplayName!.ToLowerInvariant())
+            .Click("friend.Follow")
+            .Rest();
+        Assert.StartsWith("That is your own friend code.", Said);
+    }
+
+    [Fact]
+    public void A_friend_code_typed_in_another_case_finds_its_player()
+    {
+        using var game = GameHarness.AtMap().Tab("Friends");
+        var bob = game.OtherPlayer("Bob");
+        Write(game.Click("friend.Add"), Panel.followName!, bob.Code.ToLowerInvariant()).Click("friend.Follow").Rest();
+        var notice = NetworkNoticeMessageWindow.Instance.text;
+        Assert.Equal(("Done!", true), (notice.text, notice.Node.IsActive));
+        var caption = World
+            .FindAll<Text>()
+            .Single(text => text.Content == "Follow by friend code")
+            .Node.Frame.WorldRect;
+        var card = notice.Node.Parent!.Parent!.Frame.WorldRect;
+        bool apart = card.Max.Y <= caption.Min.Y || card.Min.Y >= caption.Max.Y;
+        Assert.True(apart, $"The notice {card} hides the caption {caption}.");
+
+        game.Escape();
+        Assert.Contains("Bob", Listed);
+        Assert.Equal("Seen today", Friends.fds.Single(row => row.displayName.Content == "Bob").lastLoginText!.text);
+    }
+
+    [Fact]
+    public void A_name_that_would_pass_for_a_code_is_refused_in_words_and_the_old_name_stays()
+    {
+        using var game = GameHarness.AtMap().Tab("Friends");
+        string code = Mirror.DisplayName!;
+        Write(game.Click("friend.Add"), Panel.myName!, "Ann#2634").Click("friend.Rename").Rest();
+        Assert.StartsWith("That name would pass for a friend code.", Said);
+        game.DismissError().Rest();
+        Assert.Equal((code, code.ToUserName()), (Mirror.DisplayName, Panel.myName!.Value));
     }
 
     [Fact]

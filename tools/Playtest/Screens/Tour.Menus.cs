@@ -1,7 +1,9 @@
 using System;
 using System.Linq;
 using Hexfable.Data;
+using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
+using Hexfable.Engine.UI;
 using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Player;
@@ -150,12 +152,39 @@ public sealed partial class Tour
                 );
                 game.Click("friend.Copy");
                 Look("copied");
+                var panel = World.Find<FriendPlusWindow>()!;
+                string code = PlayerDataManager.Instance.GetPlayerNetworkData().DisplayName ?? "";
+                Refused("follow-self", () => Enter(panel.followName!, code).Click("friend.Follow"));
+                Refused(
+                    "name-like-code",
+                    () => Enter(panel.myName!, "Ann#2634").Click(World.FindNamed("friend.Rename")!)
+                );
+                Enter(panel.followName!, game.OtherPlayer(OtherPlayers[0]).Code.ToLowerInvariant())
+                    .Click("friend.Follow");
+                Look("followed");
             }
         );
         game.Wait(2).Click("friend.Ask");
         Look("asked");
         game.Wait(2);
         Visit("follow-back", () => game.Click<HeartRequest>(request => request.send));
+    }
+
+    /// <summary>Takes the picture of the server's refusal, in the player's words, and dismisses it.</summary>
+    void Refused(string name, Action act)
+    {
+        act();
+        Look(name);
+        game.Click<NetworkErrorWindow>(dialog => dialog.btnRetry);
+        Rest();
+    }
+
+    GameHarness Enter(TextField field, string text)
+    {
+        game.Click(field).Press(Key.End);
+        for (var i = 0; i < 40 && field.Value != ""; i++)
+            game.Press(Key.Backspace);
+        return game.Type(text);
     }
 
     void League()

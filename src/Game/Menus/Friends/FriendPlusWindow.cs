@@ -37,7 +37,9 @@ public sealed class FriendPlusWindow : Component
             error => Debug.Instance.Warn("error:{0}:{1}", error, error.ErrorMessage)
         );
 
-    public void OnUpdateDisplayName(TextField field) => BackendManager.Instance.UpdateUserTitleDisplayName(field.Value);
+    /// <summary>A name that the server refuses leaves the old one, which the field shows again.</summary>
+    public void OnUpdateDisplayName(TextField field) =>
+        BackendManager.Instance.UpdateUserTitleDisplayName(field.Value, _ => myCode = "");
 
     public void OnShare() => ShareSheet.Share(WithCode(shareMessage), OpenURL.OfficialUrl);
 

@@ -4,6 +4,7 @@ using Hexfable.Engine.Scenes;
 using Hexfable.Engine.UI;
 using Hexfable.Online;
 using Hexfable.Player;
+using Hexfable.Shell;
 
 namespace Hexfable.Menus;
 
@@ -25,8 +26,8 @@ public sealed class HeartRequest : Component
     public DateTime requestTime { get; private set; }
     public string targetPlayerId { get; private set; } = "";
 
-    /// <summary>The backend has taken the player's heart.</summary>
-    public bool IsAnswered => Request?.IsAnswered ?? false;
+    /// <summary>The backend has taken the heart that the player sent from this row.</summary>
+    public bool IsAnswered { get; private set; }
 
     HeartRequestInfo? Request =>
         PlayerDataManager.Instance.GetPlayerNetworkData().HeartRequests?.GetValueOrDefault(targetPlayerId);
@@ -35,7 +36,7 @@ public sealed class HeartRequest : Component
     /// <param name="afterAction">Is given the asker's friend code as soon as the heart is on its way.</param>
     public void UpdateHeartRequest(string targetPlayerId, Action<string>? afterAction)
     {
-        (this.targetPlayerId, this.afterAction) = (targetPlayerId, afterAction);
+        (this.targetPlayerId, this.afterAction, IsAnswered) = (targetPlayerId, afterAction, false);
         if (Request is { } request)
         {
             friendName1.Content = friendName2.Content = request.DisplayName.ToUserName();
@@ -50,8 +51,24 @@ public sealed class HeartRequest : Component
 
     void Answer()
     {
+        string requester = targetPlayerId;
         // The empty handler takes the place of any that an earlier request has left.
-        BackendManager.Instance.AnswerHeartRequest(targetPlayerId, error: _ => { });
+        BackendManager.Instance.AnswerHeartRequest(requester, result => OnAnswered(requester, result), _ => { });
         OnAfterRequest();
+    }
+
+    /// <summary>
+    /// A heart that the server did not take is no success: the player had answered this request already, so it leaves
+    /// the list.
+    /// </summary>
+    void OnAnswered(string requester, AnswerHeartRequestResult result)
+    {
+        if (requester != targetPlayerId)
+            return;
+        IsAnswered = result.Answered;
+        if (result.Answered)
+            return;
+        NetworkNoticeMessageWindow.Instance.OpenNotice("friend.SentAlready", targetPlayerName.ToUserName());
+        AreaFriendWindow.Instance?.FriendDataRefresh();
     }
 }

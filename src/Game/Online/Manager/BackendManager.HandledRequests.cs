@@ -34,6 +34,14 @@ public sealed partial class BackendManager
         );
     }
 
+    public EzTaskChain UpdateUserTitleDisplayName(string name, NetworkErrorCallback? error = null) =>
+        Handled(
+            new UpdateUserTitleDisplayName(name, TimeoutFrames),
+            result => UpdateUserTitleDisplayNameResult = result,
+            null,
+            error
+        );
+
     public EzTaskChain GetFriendsList(Action success, NetworkErrorCallback error) =>
         Handled(new GetFriendsList(TimeoutFrames), result => GetFriendsListResult = result, _ => success(), error);
 

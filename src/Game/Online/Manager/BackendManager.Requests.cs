@@ -14,9 +14,6 @@ public sealed partial class BackendManager
     const int LastWeeksTop = 3;
     const int RanksAroundPlayer = 10;
 
-    public EzTaskChain UpdateUserTitleDisplayName(string name) =>
-        Plain(new UpdateUserTitleDisplayName(name, TimeoutFrames), result => UpdateUserTitleDisplayNameResult = result);
-
     public EzTaskChain AddOrUpdateContactEmail(string email) =>
         Plain(new AddOrUpdateContactEmail(email, TimeoutFrames), result => AddOrUpdateContactEmailResult = result);
 

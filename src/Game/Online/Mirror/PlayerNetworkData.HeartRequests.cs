@@ -19,6 +19,8 @@ public sealed partial class PlayerNetworkData
         if (!HeartRequests.TryGetValue(playerId, out var request))
             HeartRequests[playerId] = request = new HeartRequestInfo { DisplayName = dispName, AvatarUrl = avatar };
         request.requestTime = BackendMisc.StatisticToTime(StatValue);
+        if (!request.IsAnswered && PlayerDataManager.Instance.GetHeartRequestAnswered(playerId) is { } answered)
+            request.answerTime = answered;
         RefreshHasHeartRequest();
     }
 
@@ -38,10 +40,14 @@ public sealed partial class PlayerNetworkData
         ];
     }
 
+    /// <summary>Counts the player's request as answered now, in this run and the next.</summary>
     public void AnswerRequest(string playerId)
     {
         if (HeartRequests?.GetValueOrDefault(playerId) is { } request)
+        {
             request.answerTime = Now;
+            PlayerDataManager.Instance.NoteHeartRequestAnswered(playerId, request.requestTime);
+        }
         RefreshHasHeartRequest();
     }
 

@@ -6,7 +6,10 @@ namespace Hexfable.Online;
 
 public sealed partial class PlayerNetworkData
 {
-    /// <summary>Stores one entry of the league ranking. A known entry keeps its name and avatar.</summary>
+    /// <summary>
+    /// Stores one entry of the league ranking. A known entry of another player keeps its name and avatar; the player's
+    /// own entries show the player's name and card as they are now.
+    /// </summary>
     public void AddLimitedGetStar(
         string PlayerId,
         string? DisplayName,
@@ -39,8 +42,10 @@ public sealed partial class PlayerNetworkData
             entry.Position = Position;
         if (FriendState != 0)
             entry.FriendState = FriendState;
-        if (PlayerId == this.PlayerId)
-            LimitedGetStarPorision = entry.Position ?? Position;
+        if (PlayerId != this.PlayerId)
+            return;
+        (entry.DisplayName, entry.AvatarUrl) = (this.DisplayName ?? DisplayName, this.AvatarUrl ?? AvatarUrl);
+        LimitedGetStarPorision = entry.Position ?? Position;
     }
 
     /// <summary>One version's entries from the top down; the newest stored version when none is given.</summary>

@@ -39,7 +39,11 @@ public sealed class UpdateUserTitleDisplayName(string updateName, int timeoutFra
     protected override void OnSuccess(UpdateDisplayNameResult answer)
     {
         Log.Info($"UpdateDisplayName success! {answer.DisplayName}");
-        Mirror.DisplayName = answer.DisplayName;
+        var mirror = Mirror;
+        mirror.DisplayName = answer.DisplayName;
+        mirror.friendInfos?.Find(friend => friend.PlayerId == mirror.PlayerId)?.DisplayName = answer.DisplayName;
+        foreach (var entry in mirror.LimitedGetStarDic?.Values.Where(entry => entry.PlayerId == mirror.PlayerId) ?? [])
+            entry.DisplayName = answer.DisplayName;
     }
 }
 

@@ -12,6 +12,7 @@ namespace Hexfable.Player;
 [JsonSerializable(typeof(RefillInUse))]
 [JsonSerializable(typeof(FriendHeartsInCollection))]
 [JsonSerializable(typeof(UnsentClearReports))]
+[JsonSerializable(typeof(HeartRequestsAnswered))]
 [JsonSerializable(typeof(Require.Type), TypeInfoPropertyName = "RequireType")]
 [JsonSerializable(typeof(Reward.Type), TypeInfoPropertyName = "RewardType")]
 sealed partial class StoredRecords : JsonSerializerContext;

@@ -38,6 +38,8 @@ public sealed class NetworkErrorWindow : SystemDialog<NetworkErrorWindow>
     public LocaleTextID errFollowersFull = new("net.Error_FollowersFull");
     public LocaleTextID errRequestClosed = new("net.Error_RequestClosed");
     public LocaleTextID errNoHandover = new("net.Error_NoHandover");
+    public LocaleTextID errFollowSelf = new("net.Error_FollowSelf");
+    public LocaleTextID errNameLikeCode = new("net.Error_NameLikeCode");
 
     // These two have a hole: for the backend's error code, and for the error's message.
     public LocaleTextID errUnknownByBackend = new("net.Error_Refused");
@@ -140,6 +142,8 @@ public sealed class NetworkErrorWindow : SystemDialog<NetworkErrorWindow>
             BackendErrorCode.TooManyFollowers => errFollowersFull,
             BackendErrorCode.HeartRequestClosed => errRequestClosed,
             BackendErrorCode.HandoverClosed => errNoHandover,
+            BackendErrorCode.FollowSelf => errFollowSelf,
+            BackendErrorCode.NameLikeCode => errNameLikeCode,
             _ => null,
         };
 

@@ -72,7 +72,8 @@ public static class DialogTemplates
 
     static Node NoticeWindow(NetworkNoticeMessageWindow window)
     {
-        var card = Panel(Row(Icon("icon_mail", 72), Label(out window.text, Theme.ButtonText))).At(0, 260);
+        // Over the counters at the top, above the title of any window, so that it hides none of a window's fields.
+        var card = Panel(Row(Icon("icon_mail", 72), Label(out window.text, Theme.ButtonText))).At(Anchor.Top, 0, -12);
         return Passing(Layer.Dialog, card.PopsIn(), delay: 0, stay: NoticeSeconds)
             .Ref(out window.gateway)
             .Having(window);
