@@ -61,6 +61,9 @@ public sealed class BarePlayer
         return this;
     }
 
+    /// <summary>The backend has counted a clear of every main level, so that no more stars are to be had.</summary>
+    public bool HasClearedEveryLevel => Statistic(BackendMisc.LB_Tidemark).Value >= Stages.Campaign.Length;
+
     public BarePlayer ClearMainLevel(int number, int stars = 3) => Clear(Stages.Campaign[number - 1], stars, number);
 
     /// <summary>Clears the last released main level, which opens the league.</summary>

@@ -123,7 +123,8 @@ sealed class Victim(GameHarness game)
 
     void Play()
     {
-        var stage = Player.GetClearLevelTotalCount + 1;
+        // A player who has cleared every stage plays the last one again.
+        var stage = Math.Min(Player.GetClearLevelTotalCount + 1, Campaign.LastStage);
         stake = (1, 0);
         game.ReplaceStage(stage, ShortStage).Step().JumpInto(GameHarness.MainLevelId(stage));
         stake = default;
@@ -186,6 +187,9 @@ sealed class Victim(GameHarness game)
             Own.ClearLevels((BackendMisc.StarPotPrizeInterval + 2) / 3);
             BackendManager.Instance.GetPlayerStatistics(home.HomeRefresh);
             Rest();
+            // The world's stages give so many stars and no more: once all are won, no pot fills again.
+            if (!home.btnStarPot.Node.IsActive && Own.HasClearedEveryLevel)
+                return;
         }
         var box = ItemGetByBoxWindow.Instance!;
         game.Click(home.btnStarPot).Until(() => box.btnOk.Interactable).Click(box.btnOk);
