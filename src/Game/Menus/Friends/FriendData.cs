@@ -69,11 +69,8 @@ public sealed class FriendData : Component
         if (friend.LastLogin is { } lastLogin && lastLoginText is not null)
         {
             lastLoginSpan = Clock.UtcNow - lastLogin;
-            // Less than a whole day ago reads as today, in place of "0 days ago".
-            if (lastLoginSpan.Days < 1)
-                lastLoginText.SetTextId("ui.FriendData_lastLoginToday");
-            else
-                lastLoginText.SetTextIdFormat("ui.FriendData_lastLogin", lastLoginSpan.Days);
+            // The text has a form of its own for 0 days, which reads as today.
+            lastLoginText.SetTextIdFormat("ui.FriendData_lastLogin", lastLoginSpan.Days);
         }
     }
 
