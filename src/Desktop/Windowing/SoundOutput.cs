@@ -25,6 +25,7 @@ sealed unsafe partial class SoundOutput : IDisposable, ISoundQueue
     static readonly TimeSpan Ahead = TimeSpan.FromMilliseconds(50);
 
     readonly uint device;
+    readonly Mixer? mixer;
     readonly MixAhead? mixing;
 
     public SoundOutput(Speaker speaker)
@@ -40,7 +41,7 @@ sealed unsafe partial class SoundOutput : IDisposable, ISoundQueue
         if (device == 0)
             return;
 
-        var mixer = new Mixer(speaker.Bank);
+        mixer = new Mixer(speaker.Bank);
         speaker.Sent += mixer.Post;
         mixing = new MixAhead(mixer, this, Ahead, starting: Favour);
         Sdl.PauseAudioDevice(device, 0);
@@ -77,5 +78,6 @@ sealed unsafe partial class SoundOutput : IDisposable, ISoundQueue
             return;
         mixing.Dispose();
         Sdl.CloseAudioDevice(device);
+        mixer!.Dispose();
     }
 }

@@ -44,12 +44,11 @@ public sealed class MixAhead : IDisposable
         thread.Start();
     }
 
-    /// <summary>Stops the mixing; what waits in the queue is still played.</summary>
+    /// <summary>Stops the mixing; what waits in the queue is still played. Twice is harmless.</summary>
     public void Dispose()
     {
         closing.Set();
         thread.Join();
-        closing.Dispose();
     }
 
     void Run()
