@@ -82,6 +82,13 @@ static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_PauseAudioDevice")]
     public static partial void PauseAudioDevice(uint device, int pause);
 
+    [LibraryImport(Library, EntryPoint = "SDL_QueueAudio")]
+    public static partial int QueueAudio(uint device, void* samples, uint bytes);
+
+    /// <summary>Bytes queued that the device has yet to take.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_GetQueuedAudioSize")]
+    public static partial uint GetQueuedAudioSize(uint device);
+
     [LibraryImport(Library, EntryPoint = "SDL_CloseAudioDevice")]
     public static partial void CloseAudioDevice(uint device);
 
@@ -100,9 +107,6 @@ static unsafe partial class Sdl
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     public delegate int EventWatch(nint state, SdlEvent* happening);
 
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    public delegate void AudioCallback(nint state, short* samples, int bytes);
-
     public struct Area
     {
         public int X,
@@ -120,6 +124,8 @@ static unsafe partial class Sdl
         public ushort BufferFrames,
             Padding;
         public uint BufferBytes;
+
+        /// <summary>None: the device plays what is queued to it.</summary>
         public nint Callback,
             State;
     }

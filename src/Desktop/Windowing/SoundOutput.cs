@@ -5,28 +5,37 @@ using Hexfable.Engine.Audio;
 namespace Hexfable.Desktop.Windowing;
 
 /// <summary>
-/// Plays the mixer through the sound device. The device asks for samples on a thread of its own, so neither a low
-/// frame rate nor a slow frame is heard. Without a device the game runs silently.
+/// Plays the mixer through the sound device. The mixer runs on a thread of its own and keeps the device's queue a
+/// stretch ahead, and the device plays from that queue without calling back into the game: so neither a low frame
+/// rate, a slow frame nor a collection is heard. Without a device the game runs silently.
 /// </summary>
-sealed unsafe class SoundOutput : IDisposable
+sealed unsafe partial class SoundOutput : IDisposable, ISoundQueue
 {
     const ushort Signed16Bit = 0x8010;
-    const ushort BufferFrames = 1024;
 
-    readonly Sdl.AudioCallback fill;
-    readonly Mixer? mixer;
+    /// <summary>The device's own buffer, 46 ms: the sound library's thread that hands it on is not always on time either.</summary>
+    const ushort BufferFrames = 2048;
+
+    const int FrameBytes = 2 * sizeof(short);
+
+    /// <summary>
+    /// How far ahead of the device the mixer keeps, beyond the device's own buffer: enough for a collection or a turn
+    /// lost on a busy processor, and no more, since a sound is heard this much later.
+    /// </summary>
+    static readonly TimeSpan Ahead = TimeSpan.FromMilliseconds(50);
+
     readonly uint device;
+    readonly Mixer? mixer;
+    readonly MixAhead? mixing;
 
     public SoundOutput(Speaker speaker)
     {
-        fill = (_, samples, bytes) => mixer!.Fill(new Span<short>(samples, bytes / sizeof(short)));
         var format = new Sdl.AudioFormat
         {
             SampleRate = Mixer.SampleRate,
             SampleKind = Signed16Bit,
             Channels = 2,
             BufferFrames = BufferFrames,
-            Callback = Marshal.GetFunctionPointerForDelegate(fill),
         };
         device = Sdl.InitSubSystem(Sdl.Audio) == 0 ? Sdl.OpenAudioDevice(null, 0, format, 0, 0) : 0;
         if (device == 0)
@@ -34,14 +43,41 @@ sealed unsafe class SoundOutput : IDisposable
 
         mixer = new Mixer(speaker.Bank);
         speaker.Sent += mixer.Post;
+        mixing = new MixAhead(mixer, this, Ahead, starting: Favour);
         Sdl.PauseAudioDevice(device, 0);
+    }
+
+    /// <summary>
+    /// Asks Linux to let the mixing thread go before the game's other threads, as the sound library does for its own
+    /// device thread. Where the system refuses, as it does for most users, the thread keeps the ordinary share.
+    /// </summary>
+    static void Favour()
+    {
+        const int ThisThread = 0,
+            Process = 0,
+            Favoured = -10;
+        if (OperatingSystem.IsLinux())
+            _ = SetPriority(Process, ThisThread, Favoured);
+    }
+
+    /// <remarks>On Linux a thread's niceness is its own, so this reaches the calling thread alone.</remarks>
+    [LibraryImport("libc", EntryPoint = "setpriority")]
+    private static partial int SetPriority(int which, int who, int niceness);
+
+    public int QueuedFrames => (int)(Sdl.GetQueuedAudioSize(device) / FrameBytes);
+
+    public void Queue(ReadOnlySpan<short> samples)
+    {
+        fixed (short* start = samples)
+            Sdl.QueueAudio(device, start, (uint)(samples.Length * sizeof(short)));
     }
 
     public void Dispose()
     {
-        if (mixer is null)
+        if (mixing is null)
             return;
+        mixing.Dispose();
         Sdl.CloseAudioDevice(device);
-        mixer.Dispose();
+        mixer!.Dispose();
     }
 }

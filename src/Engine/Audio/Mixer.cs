@@ -7,7 +7,7 @@ using System.Threading.Tasks;
 namespace Hexfable.Engine.Audio;
 
 /// <summary>
-/// Turns audio commands into samples. The game posts from its thread and the sound device fills from one other.
+/// Turns audio commands into samples. The game posts from its thread, and one other thread fills.
 /// A clip is voiced in the background when first played and starts as soon as it is ready.
 /// </summary>
 public sealed class Mixer(SoundBank bank) : IDisposable

@@ -1,0 +1,97 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.Linq;
+using System.Threading;
+using Hexfable.Engine.Audio;
+using Xunit;
+
+namespace Hexfable.Engine.Tests.Audio;
+
+/// <summary>A device that plays from its queue while nobody else runs: no frame is stepped in these tests.</summary>
+public sealed class MixAheadTests : IDisposable
+{
+    static readonly AudioClip Hum = AudioClip.Named("hum");
+    static readonly TimeSpan Ahead = TimeSpan.FromMilliseconds(50);
+    static readonly int AheadFrames = (int)(Ahead.TotalSeconds * Mixer.SampleRate);
+
+    /// <summary>Long enough for a thread to get its turn on a machine that is very busy.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    readonly Mixer mixer = new(new SoundBank(ScoreReader.Read("effect hum room=0\nwhistle step=0.97: A3", "test")));
+    readonly Device device = new();
+
+    public MixAheadTests()
+    {
+        mixer.Prepare(Hum).Wait();
+        mixer.Post(new AudioCommand(AudioCommandKind.Play, Source: 1, Hum, Loop: true));
+    }
+
+    public void Dispose() => mixer.Dispose();
+
+    [Fact]
+    public void The_device_finds_its_queue_filled_ahead_while_the_games_thread_is_held()
+    {
+        using var mixing = new MixAhead(mixer, device, Ahead);
+        List<short> heard = [];
+        for (var turn = 0; turn < 50; turn++)
+        {
+            Until(() => device.QueuedFrames >= AheadFrames, "the queue to be filled ahead");
+            heard.AddRange(device.Play(frames: Mixer.SampleRate / 100));
+        }
+        Assert.True(heard.Max(sample => Math.Abs((int)sample)) > 1000, "The tune is not heard.");
+        // The mix goes on where it left off: no stretch is lost or repeated between turns.
+        Assert.InRange(heard.Zip(heard.Skip(2), (a, b) => Math.Abs(a - b)).Max(), 1, 2000);
+    }
+
+    [Fact]
+    public void A_stalled_device_holds_no_more_than_the_stretch_ahead_and_closing_stops_the_mixing()
+    {
+        var mixing = new MixAhead(mixer, device, Ahead);
+        Until(() => device.QueuedFrames >= AheadFrames, "the queue to be filled ahead");
+        Thread.Sleep(Ahead * 4);
+        Assert.InRange(device.QueuedFrames, AheadFrames, AheadFrames + MixAhead.BlockFrames);
+
+        mixing.Dispose();
+        device.Play(device.QueuedFrames);
+        Thread.Sleep(Ahead * 2);
+        Assert.Equal(0, device.QueuedFrames);
+    }
+
+    static void Until(Func<bool> condition, string what)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(watch.Elapsed < Patience, $"Waited in vain for {what}.");
+            Thread.Sleep(1);
+        }
+    }
+
+    sealed class Device : ISoundQueue
+    {
+        readonly Queue<short> queued = new();
+
+        public int QueuedFrames
+        {
+            get
+            {
+                lock (queued)
+                    return queued.Count / 2;
+            }
+        }
+
+        public void Queue(ReadOnlySpan<short> samples)
+        {
+            lock (queued)
+                foreach (var sample in samples)
+                    queued.Enqueue(sample);
+        }
+
+        public short[] Play(int frames)
+        {
+            lock (queued)
+                return [.. Enumerable.Range(0, 2 * frames).Select(_ => queued.Dequeue())];
+        }
+    }
+}
