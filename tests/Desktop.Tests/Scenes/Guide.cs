@@ -89,7 +89,16 @@ sealed class Guide : Component
             yield return () => Pointer.WentUp;
         }
 
-        yield return () => Reach.Of(Stage(1)!.clearButton!.Node).IsReachable;
+        // A map that cannot reach the server says so, and the player answers as before.
+        while (!Reach.Of(Stage(1)!.clearButton!.Node).IsReachable)
+        {
+            yield return SteadySeconds;
+            if (NextControl() is { } answer && Reach.Of(answer) is { IsReachable: true } reach)
+            {
+                Console.WriteLine($"click {(int)reach.Point.X} {(int)(Screen.Height - reach.Point.Y)}");
+                yield return () => Pointer.WentUp;
+            }
+        }
         var stars = new[] { Stage(1)!.rating1, Stage(1)!.rating2, Stage(1)!.rating3 }.Count(star => star!.IsActive);
         var isOpen = Shown(Stage(2)?.unclearButton) is { } second && Reach.Of(second).IsReachable;
         Console.WriteLine($"map: {stars} stars, stage 2 {(isOpen ? "open" : "shut")}");
