@@ -19,8 +19,9 @@ sealed unsafe partial class SoundOutput : IDisposable, ISoundQueue
     const int FrameBytes = 2 * sizeof(short);
 
     /// <summary>
-    /// How far ahead of the device the mixer keeps, beyond the device's own buffer: enough for a collection or a turn
-    /// lost on a busy processor, and no more, since a sound is heard this much later.
+    /// How far ahead the mixer keeps the device's queue. The device takes a whole buffer from it at a time and plays
+    /// silence for what is missing, so a longer queue rides out a longer stall of the mixer; but a sound is heard that
+    /// much later, and on a busy processor most gaps that remain lie beyond the queue, in the sound library's thread.
     /// </summary>
     static readonly TimeSpan Ahead = TimeSpan.FromMilliseconds(50);
 
