@@ -33,7 +33,7 @@ sealed class Flood : IFlood
     /// The script tries again soon after a refusal. One that tries at once spends this machine's processors, which
     /// the players' own machines and the network would keep apart from the server.
     /// </summary>
-    static readonly TimeSpan RetryAfterRefusal = TimeSpan.FromMilliseconds(100);
+    internal static readonly TimeSpan RetryAfterRefusal = TimeSpan.FromMilliseconds(100);
 
     readonly string[] spares;
     readonly Account own;
@@ -160,7 +160,8 @@ sealed class Flood : IFlood
         }
     }
 
-    static T Read<T>(Reply reply) =>
+    /// <summary>The answer to one of the script's own requests, which must have come.</summary>
+    internal static T Read<T>(Reply reply) =>
         Wire.Read<T>(reply.Body ?? throw new InvalidOperationException($"The flood's account: {reply}"));
 
     public sealed record Account(string Id, string Code, string Ticket);

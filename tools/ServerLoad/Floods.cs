@@ -54,10 +54,10 @@ sealed class Floods
         );
         async Task<Flood.Account> Join(string device)
         {
-            var login = Read<LoginResult>(
+            var login = Flood.Read<LoginResult>(
                 await backend.HandleAsync(Letter.Of(new LoginRequest(Title, device, true, InfoParts.Profile), null))
             );
-            var named = Read<UpdateDisplayNameResult>(
+            var named = Flood.Read<UpdateDisplayNameResult>(
                 await backend.HandleAsync(Letter.Of(new UpdateDisplayNameRequest(LongestName), login.Ticket))
             );
             await backend.HandleAsync(Letter.Of(new UpdateAvatarUrlRequest(LongestAvatar), login.Ticket));
@@ -117,15 +117,9 @@ sealed class Floods
     static async Task<HttpStatusCode> Send<TResult>(HttpClient http, IRequest<TResult> request, string? ticket)
         where TResult : BackendResult => (await LoopbackClient.PostAsync(http, Letter.Of(request, ticket))).Status;
 
-    static T Read<T>(Reply reply) =>
-        Wire.Read<T>(reply.Body ?? throw new InvalidOperationException($"The flood's account: {reply}"));
-
     /// <summary>One kind of request, sent by a few workers on each of the flood's addresses, 127.0.N.1 and on.</summary>
     sealed class AddressFlood(int network, Func<HttpClient, int, Task<HttpStatusCode>> send) : IFlood
     {
-        /// <summary>As the other flood, it tries again soon after a refusal, and not at once.</summary>
-        static readonly TimeSpan RetryAfterRefusal = TimeSpan.FromMilliseconds(100);
-
         long sent,
             refused,
             faults,
@@ -163,12 +157,12 @@ sealed class Floods
                         if (status != HttpStatusCode.TooManyRequests)
                             continue;
                         Interlocked.Increment(ref refused);
-                        await Task.Delay(RetryAfterRefusal);
+                        await Task.Delay(Flood.RetryAfterRefusal);
                     }
                     catch (Exception e) when (e is HttpRequestException or TaskCanceledException or SocketException)
                     {
                         Interlocked.Increment(ref failed);
-                        await Task.Delay(RetryAfterRefusal);
+                        await Task.Delay(Flood.RetryAfterRefusal);
                     }
                 }
             }
