@@ -13,17 +13,23 @@ sealed unsafe partial class SoundOutput : IDisposable, ISoundQueue
 {
     const ushort Signed16Bit = 0x8010;
 
-    /// <summary>The device's own buffer, 46 ms: the sound library's thread that hands it on is not always on time either.</summary>
-    const ushort BufferFrames = 2048;
+    /// <summary>
+    /// The device's own buffer, 93 ms. The sound library hands it on whole to the system's sound server, which plays
+    /// silence when the next one is late; on a busy processor half of this left gaps although the queue was full.
+    /// </summary>
+    const ushort BufferFrames = 4096;
 
     const int FrameBytes = 2 * sizeof(short);
 
     /// <summary>
-    /// How far ahead the mixer keeps the device's queue. The device takes a whole buffer from it at a time and plays
-    /// silence for what is missing, so a longer queue rides out a longer stall of the mixer; but a sound is heard that
-    /// much later, and on a busy processor most gaps that remain lie beyond the queue, in the sound library's thread.
+    /// How far ahead the mixer keeps the device's queue: two of the device's buffers and a block. The device takes a
+    /// whole buffer at a time and plays silence for what is missing, and when it was held up it takes two back to back.
+    /// The mixer, like every thread of the game, stops for a collection, which on a busy processor lasts up to a
+    /// buffer. A sound is heard that much later.
     /// </summary>
-    static readonly TimeSpan Ahead = TimeSpan.FromMilliseconds(50);
+    static readonly TimeSpan Ahead = TimeSpan.FromSeconds(
+        (2.0 * BufferFrames + MixAhead.BlockFrames) / Mixer.SampleRate
+    );
 
     readonly uint device;
     readonly Mixer? mixer;
