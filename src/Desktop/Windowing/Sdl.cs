@@ -89,6 +89,17 @@ static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_GetQueuedAudioSize")]
     public static partial uint GetQueuedAudioSize(uint device);
 
+    /// <summary>Drops what is queued that the device has yet to take.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_ClearQueuedAudio")]
+    public static partial void ClearQueuedAudio(uint device);
+
+    /// <summary>Keeps the device from taking from its queue until it is unlocked.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_LockAudioDevice")]
+    public static partial void LockAudioDevice(uint device);
+
+    [LibraryImport(Library, EntryPoint = "SDL_UnlockAudioDevice")]
+    public static partial void UnlockAudioDevice(uint device);
+
     [LibraryImport(Library, EntryPoint = "SDL_CloseAudioDevice")]
     public static partial void CloseAudioDevice(uint device);
 

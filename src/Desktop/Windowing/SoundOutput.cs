@@ -25,7 +25,7 @@ sealed unsafe partial class SoundOutput : IDisposable, ISoundQueue
     /// How far ahead the mixer keeps the device's queue: two of the device's buffers and a block. The device takes a
     /// whole buffer at a time and plays silence for what is missing, and when it was held up it takes two back to back.
     /// The mixer, like every thread of the game, stops for a collection, which on a busy processor lasts up to a
-    /// buffer. A sound is heard that much later.
+    /// buffer. A tune that starts or stops is heard that much later; a short sound is mixed into what waits.
     /// </summary>
     static readonly TimeSpan Ahead = TimeSpan.FromSeconds(
         (2.0 * BufferFrames + MixAhead.BlockFrames) / Mixer.SampleRate
@@ -77,6 +77,21 @@ sealed unsafe partial class SoundOutput : IDisposable, ISoundQueue
     {
         fixed (short* start = samples)
             Sdl.QueueAudio(device, start, (uint)(samples.Length * sizeof(short)));
+    }
+
+    public void Rewrite(Func<int, ReadOnlySpan<short>> change)
+    {
+        Sdl.LockAudioDevice(device);
+        try
+        {
+            var samples = change(QueuedFrames);
+            Sdl.ClearQueuedAudio(device);
+            Queue(samples);
+        }
+        finally
+        {
+            Sdl.UnlockAudioDevice(device);
+        }
     }
 
     public void Dispose()

@@ -11,12 +11,19 @@ public interface ISoundQueue
 
     /// <summary>Adds interleaved stereo samples after those that wait.</summary>
     void Queue(ReadOnlySpan<short> samples);
+
+    /// <summary>
+    /// Lets <paramref name="change"/> rewrite the samples that wait, given how many frames wait, while the device is
+    /// held so that it takes none meanwhile. The change gives back as many samples as it was told of.
+    /// </summary>
+    void Rewrite(Func<int, ReadOnlySpan<short>> change);
 }
 
 /// <summary>
 /// Keeps a device's queue a stretch ahead of what it plays, mixing on a thread of its own. The device then never waits
 /// for the game's code: a collection, a frame that holds the processor or a slow mix is heard only when it outlasts the
-/// stretch. The stretch is also how much later a sound is heard than it is played.
+/// stretch. A short sound that is played is mixed into what waits, so that it is heard within a turn of the mixer and
+/// the device's own buffer; other changes, such as a tune that starts or stops, are heard after the stretch.
 /// </summary>
 public sealed class MixAhead : IDisposable
 {
@@ -28,6 +35,10 @@ public sealed class MixAhead : IDisposable
     readonly int aheadFrames;
     readonly TimeSpan turn;
     readonly short[] block = new short[BlockFrames * 2];
+
+    /// <summary>What was last queued, oldest first, as much as can wait at once: the stretch and a block.</summary>
+    readonly short[] recent;
+    readonly short[] rewritten;
     readonly ManualResetEventSlim closing = new();
     readonly Thread thread;
     readonly Action? starting;
@@ -38,8 +49,11 @@ public sealed class MixAhead : IDisposable
     {
         (this.mixer, this.queue, this.starting) = (mixer, queue, starting);
         aheadFrames = (int)(ahead.TotalSeconds * Mixer.SampleRate);
-        // Often enough that a late turn still finds most of the stretch waiting.
-        turn = ahead / 8;
+        recent = new short[(aheadFrames + BlockFrames) * 2];
+        rewritten = new short[recent.Length];
+        // Often enough that a late turn still finds most of the stretch waiting, and that a short sound is mixed in
+        // soon after it is played.
+        turn = TimeSpan.FromMilliseconds(Math.Min(ahead.TotalMilliseconds / 8, 10));
         thread = new Thread(Run) { IsBackground = true, Name = "Sound mixing" };
         thread.Start();
     }
@@ -60,10 +74,24 @@ public sealed class MixAhead : IDisposable
 
     void TopUp()
     {
+        if (mixer.HasPosts)
+            queue.Rewrite(Splice);
         while (queue.QueuedFrames < aheadFrames && !closing.IsSet)
         {
             mixer.Fill(block);
             queue.Queue(block);
+            recent.AsSpan(block.Length).CopyTo(recent);
+            block.CopyTo(recent.AsSpan(recent.Length - block.Length));
         }
+    }
+
+    /// <summary>The frames that wait, with the sounds just played mixed in.</summary>
+    ReadOnlySpan<short> Splice(int waitingFrames)
+    {
+        var waiting = rewritten.AsSpan(0, Math.Min(waitingFrames * 2, recent.Length));
+        recent.AsSpan(recent.Length - waiting.Length).CopyTo(waiting);
+        mixer.Splice(waiting);
+        waiting.CopyTo(recent.AsSpan(recent.Length - waiting.Length));
+        return waiting;
     }
 }

@@ -52,6 +52,47 @@ public sealed class Mixer(SoundBank bank) : IDisposable
         voices.RemoveAll(static voice => voice.HasEnded);
     }
 
+    /// <summary>Whether anything was posted since the last fill or splice.</summary>
+    public bool HasPosts => !commands.IsEmpty;
+
+    /// <summary>
+    /// Obeys what was posted, and plays the short sounds that it starts into <paramref name="waiting"/>, interleaved
+    /// stereo already mixed and yet to be heard: so they are heard at once rather than after it. They go on from its
+    /// end at the next fill, which the other commands wait for. Only the new sounds are added here; where they would
+    /// clip they are turned down for that block, as far as the limiter's ceiling asks.
+    /// </summary>
+    public void Splice(Span<short> waiting)
+    {
+        var before = voices.Count;
+        while (commands.TryDequeue(out var command))
+            Obey(command);
+        for (var start = 0; start < waiting.Length; start += BlockSamples)
+        {
+            var mix = block.AsSpan(0, Math.Min(BlockSamples, waiting.Length - start));
+            mix.Clear();
+            for (var i = before; i < voices.Count; i++)
+                if (voices[i].IsOneShot)
+                    voices[i].AddTo(mix);
+            var into = waiting.Slice(start, mix.Length);
+            var gain = RoomFor(mix, into);
+            for (var i = 0; i < mix.Length; i++)
+                into[i] = (short)Math.Clamp(into[i] + gain * mix[i] * short.MaxValue, short.MinValue, short.MaxValue);
+        }
+    }
+
+    /// <summary>The largest share of <paramref name="added"/> that takes no sample of <paramref name="mixed"/> past the ceiling.</summary>
+    static float RoomFor(ReadOnlySpan<float> added, ReadOnlySpan<short> mixed)
+    {
+        var gain = 1f;
+        for (var i = 0; i < added.Length; i++)
+        {
+            var (already, more) = (mixed[i] / (float)short.MaxValue, added[i]);
+            if (Math.Abs(already + gain * more) > Ceiling)
+                gain = Math.Clamp((MathF.CopySign(Ceiling, more) - already) / more, 0, gain);
+        }
+        return gain;
+    }
+
     public void Dispose() => closing.Cancel();
 
     Task<PackedSound> Voice(AudioClip clip) =>

@@ -12,18 +12,27 @@ namespace Hexfable.Engine.Tests.Audio;
 public sealed class MixAheadTests : IDisposable
 {
     static readonly AudioClip Hum = AudioClip.Named("hum");
+    static readonly AudioClip Toot = AudioClip.Named("toot");
     static readonly TimeSpan Ahead = TimeSpan.FromMilliseconds(50);
     static readonly int AheadFrames = (int)(Ahead.TotalSeconds * Mixer.SampleRate);
 
     /// <summary>Long enough for a thread to get its turn on a machine that is very busy.</summary>
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
-    readonly Mixer mixer = new(new SoundBank(ScoreReader.Read("effect hum room=0\nwhistle step=0.97: A3", "test")));
+    readonly Mixer mixer = new(
+        new SoundBank(
+            ScoreReader.Read(
+                "effect hum room=0\nwhistle step=0.97: A3\neffect toot room=0\nwhistle step=0.47: E4",
+                "test"
+            )
+        )
+    );
     readonly Device device = new();
 
     public MixAheadTests()
     {
         mixer.Prepare(Hum).Wait();
+        mixer.Prepare(Toot).Wait();
         mixer.Post(new AudioCommand(AudioCommandKind.Play, Source: 1, Hum, Loop: true));
     }
 
@@ -58,6 +67,48 @@ public sealed class MixAheadTests : IDisposable
         Assert.Equal(0, device.QueuedFrames);
     }
 
+    [Fact]
+    public void A_short_sound_is_mixed_into_what_waits_and_goes_on_after_it_without_a_seam()
+    {
+        using var mixing = new MixAhead(mixer, device, Ahead);
+        Until(() => device.QueuedFrames >= AheadFrames, "the queue to be filled ahead");
+        var (before, rewrites) = (device.Waiting(), device.Rewrites);
+        mixer.Post(new AudioCommand(AudioCommandKind.OneShot, Source: 2, Toot));
+        Until(() => device.Rewrites > rewrites, "the sound to be mixed in");
+        var after = device.Waiting();
+
+        // What waits keeps its length and gains the sound from its first frames on, so it is heard at once.
+        Assert.Equal(before.Length, after.Length);
+        var head = Mixer.SampleRate / 100 * 2;
+        Assert.True(Enumerable.Range(0, head).Max(i => Math.Abs(after[i] - before[i])) > 1000, "The sound waits.");
+
+        // Past what waited, the sound goes on from where the mix left it: nothing lost or played twice.
+        List<short> heard = [.. device.Play(device.QueuedFrames)];
+        Until(() => device.QueuedFrames >= AheadFrames, "the queue to be filled again");
+        heard.AddRange(device.Play(device.QueuedFrames));
+        var seam = after.Length;
+        Assert.InRange(
+            heard.Skip(seam - 400).Take(800).Zip(heard.Skip(seam - 398), (a, b) => Math.Abs(a - b)).Max(),
+            1,
+            3000
+        );
+        Assert.True(
+            heard.Skip(seam).Take(head).Max(sample => Math.Abs((int)sample)) > 1000,
+            "The sound stops at the seam."
+        );
+    }
+
+    [Fact]
+    public void A_sound_mixed_into_loud_sound_is_turned_down_to_the_ceiling_and_not_clipped()
+    {
+        const short Loud = (short)(0.9f * short.MaxValue);
+        var waiting = Enumerable.Repeat(Loud, Mixer.SampleRate / 10 * 2).ToArray();
+        mixer.Post(new AudioCommand(AudioCommandKind.OneShot, Source: 2, Toot));
+        mixer.Splice(waiting);
+        Assert.InRange(waiting.Max(), Loud, (short)(Mixer.Ceiling * short.MaxValue) + 1);
+        Assert.True(waiting.Min() < Loud - 1000, "The sound is not mixed in.");
+    }
+
     static void Until(Func<bool> condition, string what)
     {
         var watch = Stopwatch.StartNew();
@@ -86,6 +137,26 @@ public sealed class MixAheadTests : IDisposable
             lock (queued)
                 foreach (var sample in samples)
                     queued.Enqueue(sample);
+        }
+
+        public int Rewrites { get; private set; }
+
+        public void Rewrite(Func<int, ReadOnlySpan<short>> change)
+        {
+            lock (queued)
+            {
+                var samples = change(queued.Count / 2).ToArray();
+                queued.Clear();
+                foreach (var sample in samples)
+                    queued.Enqueue(sample);
+                Rewrites++;
+            }
+        }
+
+        public short[] Waiting()
+        {
+            lock (queued)
+                return [.. queued];
         }
 
         public short[] Play(int frames)
