@@ -39,8 +39,7 @@ public sealed class Mixer(SoundBank bank) : IDisposable
     /// <summary>Writes the next stretch of sound as interleaved stereo. It never waits and never clips.</summary>
     public void Fill(Span<short> output)
     {
-        while (commands.TryDequeue(out var command))
-            Obey(command);
+        ObeyPosted();
         for (var start = 0; start < output.Length; start += BlockSamples)
         {
             var mix = block.AsSpan(0, Math.Min(BlockSamples, output.Length - start));
@@ -64,8 +63,7 @@ public sealed class Mixer(SoundBank bank) : IDisposable
     public void Splice(Span<short> waiting)
     {
         var before = voices.Count;
-        while (commands.TryDequeue(out var command))
-            Obey(command);
+        ObeyPosted();
         for (var start = 0; start < waiting.Length; start += BlockSamples)
         {
             var mix = block.AsSpan(0, Math.Min(BlockSamples, waiting.Length - start));
@@ -100,6 +98,12 @@ public sealed class Mixer(SoundBank bank) : IDisposable
             () => bank.Find(clip) is { } score ? PackedSound.Pack(Synthesiser.Render(score)) : PackedSound.Empty,
             closing.Token
         );
+
+    void ObeyPosted()
+    {
+        while (commands.TryDequeue(out var command))
+            Obey(command);
+    }
 
     void Obey(AudioCommand command)
     {
