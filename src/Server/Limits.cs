@@ -113,7 +113,7 @@ static class Limits
         TokenBucketRateLimiterOptions bucket
     ) =>
         PartitionedRateLimiter.Create<HttpContext, string>(context =>
-            Array.IndexOf(operations, OperationOf(context)) >= 0 && key(context) is { } owner
+            Array.IndexOf(operations, ServerApp.OperationOf(context)) >= 0 && key(context) is { } owner
                 ? RateLimitPartition.GetTokenBucketLimiter(owner, _ => bucket)
                 : RateLimitPartition.GetNoLimiter("")
         );
@@ -127,9 +127,6 @@ static class Limits
                 ? RateLimitPartition.GetConcurrencyLimiter(owner, _ => limit)
                 : RateLimitPartition.GetNoLimiter("")
         );
-
-    static string OperationOf(HttpContext context) =>
-        context.Request.Path.StartsWithSegments("/api", out var rest) ? rest.Value?.TrimStart('/') ?? "" : "";
 
     static TokenBucketRateLimiterOptions Bucket(int size, TimeSpan refillEach) =>
         new()

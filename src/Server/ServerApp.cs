@@ -19,6 +19,14 @@ public static class ServerApp
 {
     const string Bearer = "Bearer ";
 
+    const string Prefix = "/api/";
+
+    static readonly object OperationKey = new();
+
+    static readonly string NoSuchOperation = Wire.Write(
+        new BackendError(BackendErrorCode.UnknownOperation, "There is no such operation.")
+    );
+
     public const string JsonType = "application/json; charset=utf-8";
 
     public static string ShippedContent => Path.Combine(AppContext.BaseDirectory, "backend");
@@ -36,7 +44,6 @@ public static class ServerApp
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         // A host that fails to start says why in the program's one line.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
-        builder.Services.AddRoutingCore();
         builder.Services.AddSingleton(services => new RequestLog(
             services.GetRequiredService<ILoggerFactory>().CreateLogger("Hexfable"),
             options.Time
@@ -50,11 +57,18 @@ public static class ServerApp
             forwarded.ForwardedHeaders = ForwardedHeaders.XForwardedFor
         );
         builder.WebHost.UseKestrelCore();
-        if (limited)
+        var connections = limited ? Connections.ForThisProcess() : null;
+        builder.WebHost.ConfigureKestrel(kestrel =>
+            kestrel.ConfigureEndpointDefaults(endpoint =>
+            {
+                if (connections is not null)
+                    endpoint.Use(connections.Admit);
+                endpoint.Use(Framing.RefuseSignedLengths);
+            })
+        );
+        if (connections is not null)
             builder.WebHost.ConfigureKestrel(kestrel =>
             {
-                var connections = Connections.ForThisProcess();
-                kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(connections.Admit));
                 kestrel.Limits.KeepAliveTimeout = Connections.Idle;
                 kestrel.Limits.RequestHeadersTimeout = Connections.Idle;
             });
@@ -64,12 +78,44 @@ public static class ServerApp
         var backend = app.Services.GetRequiredService<BackendService>();
         // A proxy on this machine names the player's own address; no one else can.
         app.UseForwardedHeaders();
+        if (connections is not null)
+            app.Use(connections.TrackAsync);
+        app.Use(RouteAsync);
         if (limited)
             app.UseRateLimiter();
         var lanes = limited ? new Lanes() : null;
-        app.MapPost("/api/{operation}", (HttpContext context) => AnswerAsync(backend, lanes, context));
+        app.Run(context => AnswerAsync(backend, lanes, context));
         return app;
     }
+
+    /// <summary>
+    /// Finds the operation that a request asks for, once, for the limits and the answer alike. Only its own spelling
+    /// reaches one: a path with another case, a slash more or an escaped one is no operation, and is answered so before
+    /// any limit is counted.
+    /// </summary>
+    static async Task RouteAsync(HttpContext context, RequestDelegate next)
+    {
+        string path = context.Request.Path.Value ?? "";
+        string operation = path.StartsWith(Prefix, StringComparison.Ordinal) ? path[Prefix.Length..] : "";
+        if (!BackendService.Knows(operation))
+        {
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+            context.Response.ContentType = JsonType;
+            await context.Response.WriteAsync(NoSuchOperation);
+            return;
+        }
+        if (!HttpMethods.IsPost(context.Request.Method))
+        {
+            context.Response.StatusCode = StatusCodes.Status405MethodNotAllowed;
+            context.Response.Headers.Allow = HttpMethods.Post;
+            return;
+        }
+        context.Items[OperationKey] = operation;
+        await next(context);
+    }
+
+    /// <summary>The operation that a request reaches, known before any limit counts it.</summary>
+    public static string OperationOf(HttpContext context) => (string)context.Items[OperationKey]!;
 
     static BackendService OpenBackend(BackendOptions options, RequestLog log)
     {
@@ -86,7 +132,7 @@ public static class ServerApp
             Letter letter;
             try
             {
-                letter = await ReadLetterAsync(context.Request);
+                letter = await ReadLetterAsync(context);
             }
             catch (Exception e) when (e is BadHttpRequestException or IOException or OperationCanceledException)
             {
@@ -119,7 +165,7 @@ public static class ServerApp
 
         context.Response.StatusCode = StatusOf(reply.Error?.Code);
         context.Response.ContentType = JsonType;
-        await context.Response.WriteAsync(reply.Body ?? Wire.Write(reply.Error!));
+        await Delivery.WriteAsync(context, reply.Body ?? Wire.Write(reply.Error!));
     }
 
     /// <summary>The bearer token of a request, if it has one.</summary>
@@ -129,14 +175,15 @@ public static class ServerApp
         return header.StartsWith(Bearer, StringComparison.Ordinal) ? header[Bearer.Length..] : null;
     }
 
-    static async Task<Letter> ReadLetterAsync(HttpRequest request)
+    static async Task<Letter> ReadLetterAsync(HttpContext context)
     {
+        var request = context.Request;
         // Of a body of unknown length, just enough is read for the backend to see that it is too large.
         var read = await request.BodyReader.ReadAtLeastAsync(Wire.MaxRequestBytes + 1);
         string body = Encoding.UTF8.GetString(read.Buffer);
         request.BodyReader.AdvanceTo(read.Buffer.End);
 
-        return new Letter((string)request.RouteValues["operation"]!, TicketOf(request), body);
+        return new Letter(OperationOf(context), TicketOf(request), body);
     }
 
     static int StatusOf(BackendErrorCode? error) =>

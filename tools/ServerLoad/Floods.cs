@@ -46,8 +46,11 @@ sealed class Floods
 
     Floods(Flood.Account[] stars, string[] puppets) => (this.stars, this.puppets) = (stars, puppets);
 
+    /// <summary>The accounts whose friend lists are 2 MB each.</summary>
+    public IReadOnlyList<Flood.Account> ListedAccounts => stars;
+
     /// <summary>Makes the puppets beforehand, as a player with time would, each following every star.</summary>
-    public static async Task<Floods> Prepare(string folder)
+    public static async Task<Floods> Prepare(string folder, int starCount = Stars, int puppetCount = Puppets)
     {
         using var backend = new BackendService(
             new BackendOptions(BackendContent.Load(ServerApp.ShippedContent), folder)
@@ -64,11 +67,11 @@ sealed class Floods
             return new Flood.Account(login.PlayerId, named.DisplayName, login.Ticket);
         }
 
-        var stars = new Flood.Account[Stars];
-        for (int i = 0; i < Stars; i++)
+        var stars = new Flood.Account[starCount];
+        for (int i = 0; i < starCount; i++)
             stars[i] = await Join($"floods-star-device-{i:D8}");
-        var puppets = new string[Puppets];
-        for (int i = 0; i < Puppets; i++)
+        var puppets = new string[puppetCount];
+        for (int i = 0; i < puppetCount; i++)
         {
             puppets[i] = (await Join($"floods-puppet-device-{i:D8}")).Ticket;
             foreach (var star in stars)

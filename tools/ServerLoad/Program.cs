@@ -39,6 +39,11 @@ static class Program
         {
             Description = "Open this many plain connections that send nothing, and sign a new player in beside them.",
         };
+        var attack = new Option<string>("--attack")
+        {
+            Description = $"Run one attack on the connections instead, against a world of its own: {Attacks.Names}.",
+        };
+        var port = new Option<int>("--port") { Description = "The attacked server's port; any free one unless given." };
         var game = new Option<FileInfo>("--game")
         {
             Description = "The headless game (Hexfable.Playtest.dll), to be the flood's target and sign in beside it.",
@@ -51,19 +56,21 @@ static class Program
             flood,
             floods,
             idle,
+            attack,
+            port,
             game,
         };
         command.SetAction(given =>
-            given.GetValue(idle) is > 0 and int connections
-                ? HoldIdle(connections)
-                : Measure(
-                    given.GetValue(accounts),
-                    given.GetValue(clients),
-                    given.GetValue(seconds),
-                    given.GetValue(flood),
-                    given.GetValue(floods),
-                    given.GetValue(game)
-                )
+            given.GetValue(attack) is { } name ? Attacks.Run(name, given.GetValue(port))
+            : given.GetValue(idle) is > 0 and int connections ? HoldIdle(connections)
+            : Measure(
+                given.GetValue(accounts),
+                given.GetValue(clients),
+                given.GetValue(seconds),
+                given.GetValue(flood),
+                given.GetValue(floods),
+                given.GetValue(game)
+            )
         );
         return command.Parse(args).InvokeAsync();
     }

@@ -17,9 +17,10 @@ public sealed class ServerProcess : IDisposable
 
     /// <param name="port">0 takes any free port.</param>
     /// <param name="fileKilobytes">See <see cref="StartOf"/>.</param>
-    public ServerProcess(string dataFolder, int port = 0, int? fileKilobytes = null)
+    /// <param name="openFiles">See <see cref="StartOf"/>.</param>
+    public ServerProcess(string dataFolder, int port = 0, int? fileKilobytes = null, int? openFiles = null)
     {
-        var start = StartOf(["--data-dir", dataFolder, "--urls", $"http://127.0.0.1:{port}"], fileKilobytes);
+        var start = StartOf(["--data-dir", dataFolder, "--urls", $"http://127.0.0.1:{port}"], fileKilobytes, openFiles);
         var address = new TaskCompletionSource<Uri?>();
         void Hear(object _, DataReceivedEventArgs output)
         {
@@ -54,19 +55,24 @@ public sealed class ServerProcess : IDisposable
     /// <param name="fileKilobytes">
     /// When given, no file that the program writes grows past that size, as when the disk is full. This needs Linux.
     /// </param>
-    public static ProcessStartInfo StartOf(IEnumerable<string> arguments, int? fileKilobytes = null)
+    /// <param name="openFiles">When given, the program may open only so many files, sockets among them.</param>
+    public static ProcessStartInfo StartOf(
+        IEnumerable<string> arguments,
+        int? fileKilobytes = null,
+        int? openFiles = null
+    )
     {
         string program = Path.Combine(AppContext.BaseDirectory, "Hexfable.Server.dll");
-        ProcessStartInfo start = fileKilobytes is { } limit
-            ? new(
-                "bash",
-                ["-c", $"trap '' XFSZ; ulimit -f {limit}; exec \"$@\"", "bash", "dotnet", program, .. arguments]
-            )
-            {
-                // The runtime would otherwise map its compiled code through a file, which the limit stops.
-                Environment = { ["DOTNET_EnableWriteXorExecute"] = "0" },
-            }
-            : new("dotnet", [program, .. arguments]);
+        string limits =
+            (fileKilobytes is { } size ? $"trap '' XFSZ; ulimit -f {size}; " : "")
+            + (openFiles is { } files ? $"ulimit -n {files}; " : "");
+        ProcessStartInfo start =
+            limits.Length > 0
+                ? new("bash", ["-c", $"{limits}exec \"$@\"", "bash", "dotnet", program, .. arguments])
+                : new("dotnet", [program, .. arguments]);
+        // The runtime would otherwise map its compiled code through a file, which a limit on a file's size stops.
+        if (fileKilobytes is not null)
+            start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         return start;

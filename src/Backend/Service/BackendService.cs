@@ -68,6 +68,9 @@ public sealed class BackendService(BackendOptions options) : IDisposable
     /// <summary>Whether an operation only reads, so that it is answered beside the writer's turn.</summary>
     public static bool OnlyReads(string operation) => Operations.OnlyReads(operation);
 
+    /// <summary>Whether an operation of this exact name exists.</summary>
+    public static bool Knows(string operation) => Operations.Knows(operation);
+
     /// <summary>Closes the store once nothing reads or writes. Each transport of a shared service may do so.</summary>
     public void Dispose()
     {

@@ -57,6 +57,8 @@ static class Operations
 
     public static bool OnlyReads(string operation) => Reads.Contains(operation);
 
+    public static bool Knows(string operation) => Table.ContainsKey(operation);
+
     public static Task<BackendResult> RunAsync(BackendService backend, Letter letter) =>
         Table.TryGetValue(letter.Operation, out var run)
             ? run(backend, letter)

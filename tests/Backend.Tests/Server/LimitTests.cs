@@ -6,6 +6,7 @@ using System.Net;
 using System.Net.Http;
 using System.Net.Http.Headers;
 using System.Net.Sockets;
+using System.Text;
 using System.Threading;
 using System.Threading.Tasks;
 using Hexfable.Backend.Client;
@@ -114,10 +115,10 @@ public sealed class LimitTests : IDisposable
             sockets.ForEach(socket => socket.Dispose());
         }
         Assert.DoesNotContain("xception", server.Output);
-
-        // A socket that reads as ready with nothing to read has been closed by the other end.
-        static bool IsClosed(Socket socket) => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
     }
+
+    /// <summary>A socket that reads as ready with nothing to read has been closed by the other end.</summary>
+    static bool IsClosed(Socket socket) => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
 
     [Fact]
     public async Task Sign_ins_registrations_and_heavy_reads_are_counted_by_address_and_account()
@@ -152,6 +153,153 @@ public sealed class LimitTests : IDisposable
         );
         Assert.NotNull(ann.Ask(new GetUserInventoryRequest()));
         Assert.NotNull(players[1].Ask(new GetFriendsListRequest(ProfileParts.All)));
+    }
+
+    [Fact]
+    public async Task When_every_connection_is_taken_a_newcomer_takes_the_place_of_one_that_waits_at_the_fullest_address()
+    {
+        server.Dispose();
+        // A quarter of 512 files: 128 connections in all.
+        server = new ServerProcess(folder.Path, openFiles: 512);
+        var crowd = new Dictionary<byte, List<Socket>>();
+        try
+        {
+            // The first waits longest but holds one fewer; the second waits longest of those that hold the most.
+            foreach (var (address, count) in ((byte, int)[])[(21, 31), (22, 32), (23, 32), (24, 32), (26, 1)])
+            {
+                crowd[address] = [];
+                for (int i = 0; i < count; i++)
+                {
+                    var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                    socket.Bind(new IPEndPoint(new IPAddress([127, 0, 0, address]), 0));
+                    await socket.ConnectAsync(server.Address.Host, server.Address.Port);
+                    crowd[address].Add(socket);
+                }
+                await Task.Delay(address < 23 ? 1200 : 100);
+            }
+            Assert.DoesNotContain(crowd.Values.SelectMany(sockets => sockets), IsClosed);
+
+            Assert.NotNull(Join(27).Ask(new GetUserInventoryRequest()));
+            await Task.Delay(500);
+            Assert.InRange(crowd[22].Count(IsClosed), 1, 2);
+            Assert.DoesNotContain(crowd.Where(pair => pair.Key != 22).SelectMany(pair => pair.Value), IsClosed);
+        }
+        finally
+        {
+            foreach (var socket in crowd.Values.SelectMany(sockets => sockets))
+                socket.Dispose();
+        }
+        Assert.DoesNotContain("xception", server.Output);
+    }
+
+    [Fact]
+    public async Task A_reader_that_takes_a_long_answer_too_slowly_is_cut_off()
+    {
+        server.Dispose();
+        var star = (await Floods.Prepare(folder.Path, starCount: 1, puppetCount: 150)).ListedAccounts[0];
+        server = new ServerProcess(folder.Path, server.Address.Port);
+        string list = Letter.Of(new GetFriendsListRequest(ProfileParts.All), star.Ticket).Body;
+        string withTicket = $"Authorization: Bearer {star.Ticket}\r\nContent-Length: {{0}}";
+        var (status, whole) = await RawRequest.SendAsync(
+            server.Address,
+            new IPAddress([127, 0, 0, 14]),
+            "POST",
+            "api/GetFriendsList",
+            list,
+            withTicket
+        );
+        Assert.Equal(200, status);
+        Assert.True(whole.Length > 256 * 1024, $"The list is only {whole.Length} bytes.");
+
+        // A reader with a small window that reads nothing for longer than the server waits for a piece.
+        using var slow = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4096 };
+        slow.Bind(new IPEndPoint(new IPAddress([127, 0, 0, 15]), 0));
+        await slow.ConnectAsync(server.Address.Host, server.Address.Port);
+        await slow.SendAsync(
+            Encoding.UTF8.GetBytes(
+                $"POST /api/GetFriendsList HTTP/1.1\r\nHost: {server.Address.Authority}\r\n"
+                    + string.Format(withTicket, Encoding.UTF8.GetByteCount(list))
+                    + "\r\n\r\n"
+                    + list
+            )
+        );
+        await Task.Delay(TimeSpan.FromSeconds(8));
+        long received = 0;
+        bool reset = false;
+        var buffer = new byte[64 * 1024];
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+        try
+        {
+            for (int read; (read = await slow.ReceiveAsync(buffer, patience.Token)) > 0; )
+                received += read;
+        }
+        catch (SocketException e) when (e.SocketErrorCode == SocketError.ConnectionReset)
+        {
+            reset = true;
+        }
+        catch (OperationCanceledException) { }
+        Assert.True(reset, $"The slow reader was not cut off, and had {received} of {whole.Length} bytes.");
+        Assert.InRange(received, 1, whole.Length / 2);
+        Assert.DoesNotContain("xception", server.Output);
+    }
+
+    [Fact]
+    public async Task Only_an_operations_own_spelling_reaches_it_so_no_spelling_escapes_its_limit()
+    {
+        var from = new IPAddress([127, 0, 0, 11]);
+        string[] others = [.. Attacks.OtherSpellingsOfLogin, "api/Login/x", "api"];
+        for (int i = 0; i < 25; i++)
+        {
+            var (status, body) = await RawRequest.SendAsync(
+                server.Address,
+                from,
+                "POST",
+                others[i % others.Length],
+                Letter.Of(LoginOf($"a device that spells it otherwise {i}"), null).Body
+            );
+            Assert.Equal(404, status);
+            Assert.Contains($"\"Code\":{(int)BackendErrorCode.UnknownOperation}", body);
+        }
+
+        // None of those counted, and the operation's own spelling is counted as before.
+        var signIns = await Task.WhenAll(
+            Enumerable.Range(0, 25).Select(i => Post(11, LoginOf($"a device that spells it right {i}")))
+        );
+        Assert.InRange(signIns.Count(status => status == HttpStatusCode.TooManyRequests), 4, 5);
+        var (get, _) = await RawRequest.SendAsync(
+            server.Address,
+            new IPAddress([127, 0, 0, 12]),
+            "GET",
+            "api/Login",
+            ""
+        );
+        Assert.Equal(405, get);
+    }
+
+    [Theory]
+    [InlineData("Content-Length: +{0}")]
+    [InlineData("content-length:+{0}")]
+    [InlineData("CONTENT-LENGTH: \t-{0}")]
+    public async Task A_length_with_a_sign_closes_the_connection_unanswered(string header)
+    {
+        string body = Letter.Of(LoginOf("a device with a signed length"), null).Body;
+        var (status, _) = await RawRequest.SendAsync(
+            server.Address,
+            new IPAddress([127, 0, 0, 13]),
+            "POST",
+            "api/Login",
+            body,
+            header
+        );
+        Assert.Equal(0, status);
+        var (plain, _) = await RawRequest.SendAsync(
+            server.Address,
+            new IPAddress([127, 0, 0, 13]),
+            "POST",
+            "api/Login",
+            body
+        );
+        Assert.Equal(200, plain);
     }
 
     Player Join(int address)
