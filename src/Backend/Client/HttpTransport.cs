@@ -1,6 +1,8 @@
 using System;
+using System.IO;
 using System.Net.Http;
 using System.Net.Http.Headers;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 using System.Threading;
@@ -74,6 +76,8 @@ public sealed class HttpTransport(HttpClient http) : ITransport
         catch (Exception e)
             when (e
                     is HttpRequestException
+                        or SocketException
+                        or IOException
                         or OperationCanceledException
                         or JsonException
                         or FormatException

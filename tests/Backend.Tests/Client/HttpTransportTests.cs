@@ -1,6 +1,7 @@
 using System;
 using System.Net;
 using System.Net.Http;
+using System.Net.Sockets;
 using System.Threading;
 using System.Threading.Tasks;
 using Hexfable.Backend.Client;
@@ -25,6 +26,22 @@ public class HttpTransportTests
 
         Assert.Equal(1123, (int)player.Refused(new LoginRequest("hexfable", player.Device, true, InfoParts.All)));
         Assert.False(player.Client.IsSignedIn);
+    }
+
+    [Fact]
+    public void A_connection_reset_before_it_is_used_is_an_unavailable_service()
+    {
+        // The connection pool reads the socket's far end, which is gone when the server has reset it already.
+        var http = new HttpClient(new Resetting()) { BaseAddress = new Uri("http://localhost/") };
+        using var player = new Player(new HttpTransport(http));
+
+        Assert.Equal(1123, (int)player.Refused(new LoginRequest("hexfable", player.Device, true, InfoParts.All)));
+    }
+
+    sealed class Resetting : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token) =>
+            Task.FromException<HttpResponseMessage>(new SocketException((int)SocketError.NotConnected));
     }
 
     sealed class Impostor(HttpStatusCode? status, string body) : HttpMessageHandler
