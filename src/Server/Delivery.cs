@@ -11,8 +11,8 @@ using Microsoft.AspNetCore.Http;
 namespace Hexfable.Server;
 
 /// <summary>
-/// Hands an answer over no faster than its reader takes it, and holds the request until the reader has it, so that the
-/// limits on requests under way count a slow reader too. A reader that takes less than a modest rate is cut off, and
+/// Hands an answer over no faster than its reader takes it, and holds the request until the reader has a long one, so
+/// that the limits on requests under way count a slow reader too. A reader that takes less than a modest rate is cut off, and
 /// what the kernel still holds for it is thrown away at once rather than sent on at its pace.
 /// </summary>
 static class Delivery
@@ -41,7 +41,8 @@ static class Delivery
                 await response.Body.WriteAsync(bytes.AsMemory(at, Math.Min(Piece, bytes.Length - at)), late.Token);
             }
             await response.CompleteAsync();
-            if (socket is not null && !await TakenAsync(socket, context.RequestAborted))
+            // A short answer is not worth the wait: the kernel takes it whole, and holds little of it.
+            if (bytes.Length > Piece && socket is not null && !await TakenAsync(socket, context.RequestAborted))
                 CutOff(context, socket);
         }
         catch (OperationCanceledException)
