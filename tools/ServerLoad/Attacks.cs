@@ -152,24 +152,10 @@ static class Attacks
         for (int attempt = 0; attempt < TriesOfTheNewcomer; attempt++)
         {
             var watch = Stopwatch.StartNew();
-            using (
-                var transport = new HttpTransport(LoopbackClient.From(server.Address, new IPAddress([127, 60, 99, 1])))
-            )
+            if (await SignIn(attempt))
             {
-                var reply = await transport
-                    .SendAsync(
-                        Letter.Of(
-                            new LoginRequest(Title, $"crowd-newcomer-device-{attempt:D4}", true, InfoParts.All),
-                            null
-                        )
-                    )
-                    .WaitAsync(TimeSpan.FromSeconds(5))
-                    .ContinueWith(task => task.IsCompletedSuccessfully ? task.Result : null);
-                if (reply?.Body is not null)
-                {
-                    signedIn++;
-                    times.Add(watch.Elapsed.TotalMilliseconds);
-                }
+                signedIn++;
+                times.Add(watch.Elapsed.TotalMilliseconds);
             }
             await Task.Delay(TimeSpan.FromSeconds(1));
         }
@@ -182,6 +168,29 @@ static class Attacks
         stop.Cancel();
         await Task.WhenAll(crowd);
         return signedIn * 10 >= TriesOfTheNewcomer * 9 ? 0 : 1;
+
+        async Task<bool> SignIn(int attempt)
+        {
+            var transport = new HttpTransport(LoopbackClient.From(server.Address, new IPAddress([127, 60, 99, 1])));
+            try
+            {
+                var reply = await transport
+                    .SendAsync(
+                        Letter.Of(
+                            new LoginRequest(Title, $"crowd-newcomer-device-{attempt:D4}", true, InfoParts.All),
+                            null
+                        )
+                    )
+                    .WaitAsync(TimeSpan.FromSeconds(5));
+                transport.Dispose();
+                return reply.Body is not null;
+            }
+            catch (Exception e) when (e is AggregateException or SocketException or TimeoutException)
+            {
+                // A transport of an older build lets a reset connection's failure through.
+                return false;
+            }
+        }
 
         async Task HoldOne(IPAddress from)
         {
