@@ -114,7 +114,7 @@ sealed class Connections(int mostInAll, int mostOfAnAddress)
         || (address.IsIPv4MappedToIPv6 && address.MapToIPv4().Equals(IPAddress.Loopback));
 
     /// <summary>An IPv6 subscriber is commonly given a /56 of 256 networks; each IPv4 address is its own.</summary>
-    static string? NetworkOf(EndPoint? endPoint)
+    internal static string? NetworkOf(EndPoint? endPoint)
     {
         if (endPoint is not IPEndPoint { Address: var address } || IsLoopback(address))
             return null;
