@@ -40,7 +40,7 @@ public partial class PuzzleMain
         yield return LowerCover();
         dbg.Log("LoadFinish");
         RefreshProgress();
-        BackendManager.Instance.SendUnsentClearReport();
+        SendKeptClearReports();
 
         if (env.NeedStarGetAction())
         {
