@@ -30,10 +30,11 @@ public sealed partial class PlayerDataManager
         var reports = ReadUnsentClearReports();
         if (!reports.Any(report => report.account == ""))
             return;
-        var claimed = reports.Where(report => report.account != "").ToArray();
-        foreach (var report in reports.Where(report => report.account == ""))
+        UnsentClearReport[] claimed = [];
+        foreach (var report in reports)
         {
-            report.account = player;
+            if (report.account == "")
+                report.account = player;
             claimed = Kept(claimed, report);
         }
         WriteUnsentClearReports(claimed);

@@ -52,6 +52,22 @@ public class KeptReportTests : RoadFixture
     }
 
     [Fact]
+    public void A_league_clear_won_after_the_week_ended_with_the_game_open_counts_in_neither_week()
+    {
+        var sundayNight = new DateTimeOffset(2027, 1, 10, 23, 50, 0, TimeSpan.Zero);
+        using var game = AtTheLeague(Regular() with { StartTime = sundayNight });
+        game.Click<ChapterMapUICanvas>(map => map.btnLeague!.unclearButton).StartStage();
+        game.Calendar.Advance(sundayNight.AddMinutes(11) - game.Calendar.GetUtcNow());
+        game.PlayOut().Until(() => Dialog.btnRetry.Node.IsActive).Wait(Theme.PopSeconds);
+        Assert.False(Dialog.btnLater.Node.IsActive);
+
+        game.Click(Dialog.btnRetry).PassTitle().ReachMap().Wait(1);
+
+        Assert.Equal((1, 0), (game.Network.Count(Report), OnTheServer(game, BackendMisc.LB_LimitedGetStar)));
+        Assert.Null(Records.PeekUnsentClearReport());
+    }
+
+    [Fact]
     public void A_clear_made_before_the_account_could_be_made_is_counted_for_the_account_made_later()
     {
         using var game = GameHarness.Launch(new HarnessOptions());
