@@ -5,6 +5,7 @@ using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Shell;
+using QuendraStates;
 using Tamber;
 using Tamber.State;
 using MapResult = Hexfable.Menus.ChapterMapUICanvas.ChapterMapUIResult;
@@ -53,6 +54,23 @@ public partial class PuzzleMain
             State =
                 ShowServiceNotice() ?? ShowNews() ?? ShowReward() ?? ShowHearts() ?? AskForReview() ?? HandOverMap();
         }
+    }
+
+    /// <summary>Sends the reports kept from earlier clears, and shows the totals that they move once they are counted.</summary>
+    void SendKeptClearReports()
+    {
+        var backend = BackendManager.Instance;
+        backend.KeptClearReportsCounted -= ShowServerTotals;
+        backend.KeptClearReportsCounted += ShowServerTotals;
+        backend.SendUnsentClearReports();
+    }
+
+    /// <summary>The pots and the friend list read the server's totals again.</summary>
+    static void ShowServerTotals()
+    {
+        AreaHomeWindow.Instance?.HomeRefresh();
+        if (UIContentsWindow.Instance?.IsTopMenuState(TopMenuState.State.フレンド) == true)
+            AreaFriendWindow.Instance?.FriendDataRefresh();
     }
 
     static void RefreshProgress()

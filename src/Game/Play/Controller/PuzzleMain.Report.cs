@@ -1,6 +1,5 @@
 using System;
 using System.Linq;
-using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Rules;
 using Hexfable.Shell;
@@ -96,23 +95,6 @@ public partial class PuzzleMain
                 Player.ForgetUnsentClearReport(reportId);
             NetworkErrorWindow.InstanceOrNull?.OfferLater(PutOffReport);
         }
-    }
-
-    /// <summary>Sends the reports kept from earlier clears, and shows the totals that they move once they are counted.</summary>
-    void SendKeptClearReports()
-    {
-        var backend = BackendManager.Instance;
-        backend.KeptClearReportsCounted -= ShowServerTotals;
-        backend.KeptClearReportsCounted += ShowServerTotals;
-        backend.SendUnsentClearReports();
-    }
-
-    /// <summary>The pots and the friend list read the server's totals again.</summary>
-    static void ShowServerTotals()
-    {
-        AreaHomeWindow.Instance?.HomeRefresh();
-        if (UIContentsWindow.Instance?.IsTopMenuState(TopMenuState.State.フレンド) == true)
-            AreaFriendWindow.Instance?.FriendDataRefresh();
     }
 
     /// <summary>
