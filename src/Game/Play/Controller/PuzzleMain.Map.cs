@@ -1,6 +1,7 @@
 using System;
 using System.Collections;
 using Hexfable.Data;
+using Hexfable.Engine.Scenes;
 using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Player;
@@ -27,6 +28,9 @@ public partial class PuzzleMain
     ReceiveRewardInfo? getWinResultRRI;
     Reward.Result getWinResultGetResult;
     bool commonGetWindowFinish;
+
+    /// <summary>Whether the window waited for can still call back.</summary>
+    Func<bool> commonGetWindowAnswers = static () => true;
 
     IEnumerator ChapterMapInspectAchievement()
     {
@@ -97,28 +101,43 @@ public partial class PuzzleMain
             out var leagueLevel,
             out var newStamp
         );
-        return AwaitWindow(finish =>
-            StarGetWindow.Instance!.OpenStarGetWindow(
-                mainLevel,
-                leagueLevel,
-                star,
-                addStar,
-                newStamp,
-                finish + env.ClearStarGetParam
-            )
+        var stars = StarGetWindow.Instance!;
+        return AwaitWindow(
+            finish =>
+                stars.OpenStarGetWindow(
+                    mainLevel,
+                    leagueLevel,
+                    star,
+                    addStar,
+                    newStamp,
+                    finish + env.ClearStarGetParam
+                ),
+            () => stars.IsAnnouncing
         );
     }
 
-    /// <summary>These dialogs never finish: they lead only back to the title.</summary>
-    GameState? ShowServiceNotice() => ServiceNotice.ShowIfDue() ? AwaitWindow(_ => { }) : null;
+    /// <summary>These dialogs never finish: they lead only back to the title, unless something else closes them.</summary>
+    GameState? ShowServiceNotice() =>
+        ServiceNotice.ShowIfDue() ? AwaitWindow(_ => { }, () => IsShowing(NetworkErrorWindow.Instance)) : null;
 
     GameState? ShowNews() =>
-        Player.IsNewNews() && NewsAndNoticeWindow.Instance is { } news ? AwaitWindow(news.OpenWindow) : null;
+        Player.IsNewNews() && NewsAndNoticeWindow.Instance is { } news
+            ? AwaitWindow(news.OpenWindow, () => IsShowing(news))
+            : null;
 
+    /// <summary>
+    /// The hearts are given once the server has answered. Should that answer go to another request's error handler,
+    /// the window can no longer call back once nothing is left on the line.
+    /// </summary>
     GameState? ShowHearts() =>
         Player.GetFriendIDs(FriendState.heart) is { Count: > 0 } && LifeGetWindow.Instance is { } hearts
-            ? AwaitWindow(hearts.OpenWindow)
+            ? AwaitWindow(hearts.OpenWindow, () => IsShowing(hearts) || BackendManager.Instance.IsBusy)
             : null;
+
+    /// <summary>On the screen, or asked to open and about to be.</summary>
+    static bool IsShowing(Component window) =>
+        window.Node.Get<ModalMachine>()?.IsShowing == true
+        || window.Node.GetAll<FsmGateway>().Exists(gateway => gateway.HasRequests);
 
     GameState? ShowReward()
     {
@@ -161,15 +180,18 @@ public partial class PuzzleMain
     }
 
     /// <param name="open">Opens a window, which calls the action it is given when it has finished.</param>
-    GameState AwaitWindow(Action<Action> open)
+    /// <param name="answers">Whether the window can still call that action. Once it can't, the map looks again at what
+    /// waits, as after the window has finished.</param>
+    GameState AwaitWindow(Action<Action> open, Func<bool> answers)
     {
         commonGetWindowFinish = false;
+        commonGetWindowAnswers = answers;
         open(() => commonGetWindowFinish = true);
         return GameState.CommonGetWindowWait;
     }
 
     IEnumerator CommonGetWindowWait() =>
-        commonGetWindowFinish ? NextFrame(GameState.ChapterMapInspectAchievement) : Done;
+        commonGetWindowFinish || !commonGetWindowAnswers() ? NextFrame(GameState.ChapterMapInspectAchievement) : Done;
 
     IEnumerator GettingWindowWait()
     {
