@@ -247,6 +247,29 @@ public sealed class ContentTests
         );
     }
 
+    /// <summary>A lettered name comes right after its stem's stage, and a chapter lists its stages in that order.</summary>
+    [Theory]
+    [InlineData("main009, main009a, main010", "")]
+    [InlineData("main009, main010, main009a", "levels")]
+    [InlineData("main009a, main009, main010", "levels")]
+    public void A_chapter_lists_its_stages_in_the_order_of_their_numbers(string listed, string flaw)
+    {
+        var levels = string.Join(", ", listed.Split(", ").Select(name => $"\"{name}\""));
+        var files = Base.Level("main010", 8010)
+            .Level("main009a", 8999)
+            .Level("main009", 8009)
+            .With("masters/chapter-groups/main.json", """{ "groupId": 1, "chapters": [{ "chapterMaster": "one" }] }""")
+            .With(
+                "masters/chapters/one.json",
+                $$"""{ "guid": "{{Id(1)}}", "levelNumberNum": 3, "levels": [{{levels}}] }"""
+            );
+
+        var ranked = GameContent.Load(files).Loader.levelMasters.InEditorOrder(level => level);
+
+        Assert.Equal(["main009", "main009a", "main010"], ranked.Select(level => level.levelName));
+        Assert.Equal(flaw == "" ? [] : [flaw], FlawsOf(files, "masters/chapters/one.json"));
+    }
+
     [Fact]
     public void A_stage_added_to_an_earlier_chapter_names_every_place_that_its_successors_held()
     {
