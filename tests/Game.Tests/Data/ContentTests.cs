@@ -247,6 +247,18 @@ public sealed class ContentTests
         );
     }
 
+    [Fact]
+    public void The_check_refuses_an_achievement_that_asks_for_and_pays_what_another_does()
+    {
+        const string Copy = "masters/achievements/perfect_10_again.json";
+        var shipped = ContentFiles.Shipped.In("masters").Single(it => it.Path.EndsWith("/perfect_10.json")).Text;
+        var copy = Merge(shipped, $$""" "achievementId": 99, "guid": "{{Id(99)}}" """);
+
+        Assert.Equal(["require"], FlawsOf(ContentFiles.Shipped.With(Copy, copy), Copy));
+        var otherReward = Merge(copy, """ "reward": { "type": "コインをゲット", "count": 301 } """);
+        Assert.Empty(FlawsOf(ContentFiles.Shipped.With(Copy, otherReward), Copy));
+    }
+
     /// <summary>A lettered name comes right after its stem's stage, and a chapter lists its stages in that order.</summary>
     [Theory]
     [InlineData("main009, main009a, main010", "")]

@@ -59,6 +59,22 @@ sealed class AchievementRule : ContentRule
                 "names no such record."
             );
         }
+        // Two achievements that ask for the same and pay the same complete together, and show two banners for one.
+        ExpectUnique(
+            Content.All<AchievementMaster>().Where(it => !it.disabled),
+            "require",
+            it =>
+                (
+                    it.require.type,
+                    it.require.targetGuid.v,
+                    it.requiredValue,
+                    it.stepValue,
+                    it.reward.type,
+                    it.reward.targetGuid.v,
+                    it.reward.count
+                ),
+            "requirement and reward"
+        );
         foreach (var lesson in Content.All<GameEventData>())
             Expect(!NeverFired.Contains(lesson.trigger.type), lesson, "trigger.type", "this never happens in play.");
     }
