@@ -198,6 +198,8 @@ public sealed class ContentTests
     [InlineData("masters/units/jack.json", """ "blockPicture": "nothing" """, "blockPicture")]
     [InlineData("masters/items/hammer.json", """ "PackItemId": "item.wand.pack" """, "PackItemId")]
     [InlineData("masters/items/hammer.json", """ "skillData": "ItemWand" """, "skillData")]
+    [InlineData("masters/items/eraser.json", """ "coinPrice": 241 """, "coinPrice")]
+    [InlineData("masters/items/move_dec_1.json", """ "coinPrice": 50 """, "coinPrice")]
     [InlineData("masters/shapes/diamond.json", """ "dirStr": "95" """, "dirStr")]
     [InlineData("masters/shapes/diamond.json", """ "effects": [{ "around": 2 }] """, "effects")]
     [InlineData("masters/shapes/diamond.json", """ "animeState": "" """, "animeState")]
