@@ -1,8 +1,10 @@
 using System;
+using System.IO;
 using System.Linq;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Graphics;
+using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Storage;
 using Hexfable.Playtest;
 using Xunit;
@@ -249,6 +251,30 @@ public sealed class ContentTests
         );
     }
 
+    /// <summary>The readme tells how many stages and chapters there are, and is held to the content here.</summary>
+    [Fact]
+    public void The_readme_counts_the_stages_and_chapters_that_the_content_has()
+    {
+        var content = GameContent.Load(ContentFiles.Shipped);
+        var main = content.Loader.chapterGroupDatas.Single(group => group.levelGroupName == Level.GroupMain);
+        string[] words = ["no", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten"];
+        var counted = $"{Campaign.LastStageOf(content.Loader)} stages in {words[main.chapters.Length]} chapters";
+
+        Assert.Contains(counted, File.ReadAllText(ContentFolder.PathOf("..", "README.md")).ReplaceLineEndings(" "));
+    }
+
+    [Fact]
+    public void The_check_refuses_an_achievement_text_that_writes_out_its_stage_or_count()
+    {
+        var texts = ContentFiles.Shipped.In("texts").Single(it => it.Path == "texts/achievements.tsv").Text;
+        var files = ContentFiles.Shipped.With(
+            "texts/achievements.tsv",
+            texts.Replace("Clear stage {0} to unlock Star Drops", "Clear stage 52 to unlock Star Drops")
+        );
+
+        Assert.Equal(["descriptionL"], FlawsOf(files, "masters/achievements/unlock_fillhalf.json"));
+    }
+
     [Fact]
     public void The_check_refuses_an_achievement_that_asks_for_and_pays_what_another_does()
     {
@@ -288,12 +314,7 @@ public sealed class ContentTests
     public void A_stage_added_to_an_earlier_chapter_names_every_place_that_its_successors_held()
     {
         const string Chapter = "masters/chapters/0001.json";
-        var last = ContentFiles.Shipped.In("levels").Single(it => it.Path == "levels/0001/main045.json").Text;
-        var added = last.Replace("\"levelId\": 8045", "\"levelId\": 8999").Replace("3617a3a18045", "3617a3a18999");
-        var chapter = ContentFiles.Shipped.In("masters").Single(it => it.Path == Chapter).Text;
-        var files = ContentFiles
-            .Shipped.With("levels/0001/main045a.json", added)
-            .With(Chapter, chapter.Replace("\"main045\"", "\"main045\", \"main045a\""));
+        var files = ContentFiles.Shipped.WithStageAfter("0001", "main045");
 
         var problems = ContentRule.CheckAll(GameContent.Load(files));
 

@@ -1,12 +1,13 @@
 using System.Collections.Generic;
 using System.Linq;
+using System.Text.RegularExpressions;
 using Hexfable.Player;
 using Tamber;
 
 namespace Hexfable.Data;
 
 /// <summary>Each achievement can be completed and paid, and each lesson can come up.</summary>
-sealed class AchievementRule : ContentRule
+sealed partial class AchievementRule : ContentRule
 {
     static readonly Require.Type[] NeverRaised =
     [
@@ -59,6 +60,7 @@ sealed class AchievementRule : ContentRule
                 "names no such record."
             );
         }
+        CheckNumbersInTexts();
         // Two achievements that ask for the same and pay the same complete together, and show two banners for one.
         ExpectUnique(
             Content.All<AchievementMaster>().Where(it => !it.disabled),
@@ -78,6 +80,33 @@ sealed class AchievementRule : ContentRule
         foreach (var lesson in Content.All<GameEventData>())
             Expect(!NeverFired.Contains(lesson.trigger.type), lesson, "trigger.type", "this never happens in play.");
     }
+
+    /// <summary>
+    /// A text writes the stage or the count that its achievement asks for as <c>{0}</c>, which is filled when it is
+    /// shown; a number written out stays behind when a stage is added before that stage, or the count is changed.
+    /// </summary>
+    void CheckNumbersInTexts()
+    {
+        var rows = Content.Files.Sheets.SelectMany(sheet => sheet.Rows).ToLookup(row => row.Id.textId);
+        foreach (var it in Content.All<AchievementMaster>().Where(it => !it.disabled))
+        foreach (var text in rows[it.descriptionL.textId].SelectMany(row => row.Texts))
+            if (WrittenNumber().Match(Hole().Replace(text, "")) is { Success: true } number)
+                Expect(
+                    false,
+                    it,
+                    "descriptionL",
+                    $"\"{text}\" writes {number.Value}; write {{0}} for the {(IsStage(it) ? "stage" : "count")}, "
+                        + $"now {it.NumberAskedFor(Content.Loader)}, so that the text follows the content."
+                );
+
+        static bool IsStage(AchievementMaster it) => it.require.type == Require.Type.特定レベルクリア回数;
+    }
+
+    [GeneratedRegex(@"\{[^}]*\}")]
+    private static partial Regex Hole();
+
+    [GeneratedRegex(@"[0-9０-９]+")]
+    private static partial Regex WrittenNumber();
 
     IEnumerable<SerializableGuid>? Targets(Require require) =>
         require.type switch
