@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Linq;
+using System.Text.Json.Nodes;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Graphics;
@@ -322,12 +323,76 @@ public sealed class ContentTests
             problems,
             it => it.File == "online/remote-settings.json" && it.Field == "dailylevel.1"
         );
-        Assert.Equal("stage 86 was main086 and is now main085.", daily.Reason);
+        Assert.Equal("stage 86 was main086 and is now main085; main086 is stage 87.", daily.Reason);
         Assert.Contains(problems, it => it.File == "backend/title-data.json" && it.Field == "LevelUnlockCondition");
         Assert.Contains(problems, it => it.File == "masters/achievements/perfect_225.json");
         Assert.Contains(problems, it => it.File == "backend/stages.json" && it.Field == "campaign");
         Assert.Equal("levelNumberNum", Assert.Single(problems, it => it.File == Chapter).Field);
     }
+
+    /// <summary>
+    /// A stage after chapter 2's tenth moves every later one up: the check names each place that still holds the
+    /// number of a moved stage, whichever have been mended already, and says that a daily level's lessons follow.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_stage_added_within_a_chapter_names_every_place_left_to_mend_in_any_order(bool stages, bool dailies)
+    {
+        var files = ContentFiles.Shipped.WithStageAfter("0002", "main055");
+        LevelMaster[] main =
+        [
+            .. GameContent
+                .Load(files)
+                .Loader.levelMasters.Where(level => level.levelGroup == Level.GroupMain)
+                .InEditorOrder(level => level),
+        ];
+        Assert.Equal(56, Array.FindIndex(main, level => level.levelName == "main055a") + 1);
+        var settings = JsonNode.Parse(Shipped("online/remote-settings.json"))!.AsObject();
+        string[] moved =
+        [
+            .. settings.Where(it => it.Key.StartsWith("dailylevel.") && (int)it.Value! >= 56).Select(it => it.Key),
+        ];
+        if (stages)
+        {
+            var backend = JsonNode.Parse(Shipped("backend/stages.json"))!.AsObject();
+            backend["campaign"] = new JsonArray([.. main.Select(level => JsonValue.Create(level.sid))]);
+            files = files.With("backend/stages.json", backend.ToJsonString());
+        }
+        if (dailies)
+        {
+            foreach (var key in moved)
+                settings[key] = (int)settings[key]! + 1;
+            files = files.With("online/remote-settings.json", settings.ToJsonString());
+        }
+
+        var problems = ContentRule.CheckAll(GameContent.Load(files));
+
+        string[] places =
+        [
+            .. dailies ? [] : moved.Select(key => $"online/remote-settings.json: {key}"),
+            "online/remote-settings.json: none given, so HandleRemoteSettings.DefaultDailyLevelNumber",
+            .. stages ? [] : new[] { "backend/stages.json: campaign" },
+            "backend/title-data.json: LevelUnlockCondition",
+            "masters/achievements/perfect_225.json: requiredValue",
+            "masters/chapters/0002.json: levelNumberNum",
+        ];
+        var knockOns = problems.Where(it => it.Field == "tutorialEvents").ToArray();
+        Assert.Equal(
+            places.Order(),
+            problems.Except(knockOns).Select(it => $"{it.File}: {it.Field}").Distinct().Order()
+        );
+        Assert.Equal(
+            dailies ? ["levels/0004/main141.json"] : ["levels/0002/main060.json", "levels/0004/main141.json"],
+            knockOns.Select(it => it.File).Distinct().Order()
+        );
+        Assert.All(knockOns, it => Assert.StartsWith("this follows from online/remote-settings.json", it.Reason));
+    }
+
+    static string Shipped(string file) =>
+        ContentFiles.Shipped.In(file.Split('/')[0]).Single(it => it.Path == file).Text;
 
     static ContentFiles ShippedWith(string file, string members)
     {

@@ -12,7 +12,7 @@ sealed class CatalogRule : ContentRule
 
     protected override void Check()
     {
-        var catalog = BackendLine.LoadContent().Catalog;
+        var catalog = Content.Backend.Catalog;
         foreach (var unit in Content.All<UnitMaster>().Where(unit => unit is { comingSoon: false, forDebug: false }))
             CheckUnit(
                 unit,
