@@ -264,13 +264,13 @@ public sealed class ContentTests
         Assert.Contains(counted, File.ReadAllText(ContentFolder.PathOf("..", "README.md")).ReplaceLineEndings(" "));
     }
 
-    [Fact]
-    public void The_check_refuses_an_achievement_text_that_writes_out_its_stage_or_count()
+    [Theory, InlineData("Clear stage 52 to unlock Star Drops"), InlineData("Clear stage {1} to unlock Star Drops")]
+    public void The_check_refuses_an_achievement_text_that_writes_out_its_stage_or_cannot_be_filled(string text)
     {
-        var texts = ContentFiles.Shipped.In("texts").Single(it => it.Path == "texts/achievements.tsv").Text;
+        var texts = Shipped("texts/achievements.tsv");
         var files = ContentFiles.Shipped.With(
             "texts/achievements.tsv",
-            texts.Replace("Clear stage {0} to unlock Star Drops", "Clear stage 52 to unlock Star Drops")
+            texts.Replace("Clear stage {0} to unlock Star Drops", text)
         );
 
         Assert.Equal(["descriptionL"], FlawsOf(files, "masters/achievements/unlock_fillhalf.json"));

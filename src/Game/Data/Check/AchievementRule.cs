@@ -1,4 +1,6 @@
+using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.Linq;
 using System.Text.RegularExpressions;
 using Hexfable.Player;
@@ -90,7 +92,9 @@ sealed partial class AchievementRule : ContentRule
         var rows = Content.Files.Sheets.SelectMany(sheet => sheet.Rows).ToLookup(row => row.Id.textId);
         foreach (var it in Content.All<AchievementMaster>().Where(it => !it.disabled))
         foreach (var text in rows[it.descriptionL.textId].SelectMany(row => row.Texts))
-            if (WrittenNumber().Match(Hole().Replace(text, "")) is { Success: true } number)
+            if (!Fills(text))
+                Expect(false, it, "descriptionL", $"\"{text}\" has a hole that its number cannot fill; write {{0}}.");
+            else if (WrittenNumber().Match(Hole().Replace(text, "")) is { Success: true } number)
                 Expect(
                     false,
                     it,
@@ -100,6 +104,19 @@ sealed partial class AchievementRule : ContentRule
                 );
 
         static bool IsStage(AchievementMaster it) => it.require.type == Require.Type.特定レベルクリア回数;
+
+        static bool Fills(string text)
+        {
+            try
+            {
+                _ = string.Format(CultureInfo.InvariantCulture, text, 0);
+                return true;
+            }
+            catch (FormatException)
+            {
+                return false;
+            }
+        }
     }
 
     [GeneratedRegex(@"\{[^}]*\}")]
