@@ -47,6 +47,8 @@ sealed class KillSeries(int kills, TextWriter output)
     /// <returns>What went wrong; null when nothing did.</returns>
     string? Live(DirectoryInfo folder, int life, Errand errand)
     {
+        // The last life only has to start. Every other play waits for a stage's bonus, and is killed in it.
+        var aimsAtBonus = life < kills && errand is Errand.Play && life / Enum.GetValues<Errand>().Length % 2 == 0;
         string[] arguments =
         [
             typeof(Victim).Assembly.Location,
@@ -54,6 +56,7 @@ sealed class KillSeries(int kills, TextWriter output)
             folder.FullName,
             $"{life}",
             $"{errand}",
+            .. aimsAtBonus ? [Victim.LingersOption] : Array.Empty<string>(),
         ];
         using var victim = Process.Start(
             new ProcessStartInfo(WorkerPool.Host, arguments)
@@ -67,8 +70,6 @@ sealed class KillSeries(int kills, TextWriter output)
         var lines = new Lines(victim.StandardOutput);
         var hasStarted = lines.First.Wait(Patience);
 
-        // The last life only has to start. Every other play waits for a stage's bonus, and is killed in it.
-        var aimsAtBonus = life < kills && errand is Errand.Play && life / Enum.GetValues<Errand>().Length % 2 == 0;
         var reachedBonus = hasStarted && aimsAtBonus && lines.BonusBegins.Wait(Patience);
         var wait =
             life == kills ? 0

@@ -39,6 +39,7 @@ sealed class Victim(GameHarness game)
     public const string CommandName = "victim";
     public const string BonusBegins = "bonus begins";
     public const string BonusEnds = "bonus ends";
+    public const string LingersOption = "--linger-in-bonus";
 
     static readonly BoardSetup ShortStage = BoardSetup.Random with
     {
@@ -81,10 +82,14 @@ sealed class Victim(GameHarness game)
         Argument<string> folder = new("folder");
         Argument<int> life = new("life");
         Argument<Errand> errand = new("errand");
-        var command = new Command(CommandName) { folder, life, errand };
+        Option<bool> lingers = new(LingersOption) { Description = "Draws out each frame of a stage's bonus." };
+        var command = new Command(CommandName) { folder, life, errand, lingers };
         command.Hidden = true;
         command.SetAction(line =>
-            new Victim(Start(line.GetValue(folder)!, line.GetValue(life))).Repeat(line.GetValue(errand))
+            new Victim(Start(line.GetValue(folder)!, line.GetValue(life))).Repeat(
+                line.GetValue(errand),
+                line.GetValue(lingers)
+            )
         );
         return command;
     }
@@ -108,11 +113,12 @@ sealed class Victim(GameHarness game)
             }
         );
 
-    void Repeat(Errand errand)
+    void Repeat(Errand errand, bool lingersInBonus)
     {
         Tell();
         game.World.On(FramePhase.End, Tell);
-        game.World.On(FramePhase.End, LingerInBonus);
+        if (lingersInBonus)
+            game.World.On(FramePhase.End, LingerInBonus);
         // Nobody kills a victim whose killer has gone, but its input closes.
         var orphaned = Task.Run(Console.In.ReadToEnd);
         Action once = errand switch
