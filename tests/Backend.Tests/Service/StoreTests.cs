@@ -9,6 +9,7 @@ using Dapper;
 using Hexfable.Backend.Client;
 using Hexfable.Backend.Protocol;
 using Hexfable.Backend.Service;
+using Hexfable.Backend.Store;
 using Hexfable.Backend.Tests.Support;
 using Microsoft.Extensions.Time.Testing;
 using Xunit;
@@ -122,6 +123,18 @@ public sealed class StoreTests : IDisposable
         Assert.Equal((BackendErrorCode.BadTicket, 0), (forged.Error?.Code, hashes));
         ann.Ask(request);
         Assert.Equal((BackendErrorCode.AlreadyRegistered, 1), (ann.Refused(request), hashes));
+    }
+
+    [Fact]
+    public void The_write_ahead_log_stays_small_however_much_is_written()
+    {
+        using var service = new BackendService(options);
+        Connect(service).Login();
+        service.Database.Run("CREATE TABLE filler (bytes BLOB)");
+        for (int i = 0; i < 2000; i++)
+            service.Database.Run("INSERT INTO filler VALUES (randomblob(4000))");
+
+        Assert.InRange(new FileInfo(DatabasePath + "-wal").Length, 1, Database.MostLogBytes * 5 / 4);
     }
 
     [Fact]
