@@ -139,6 +139,10 @@ public abstract partial class BackendContract
     public void A_hand_over_is_applied_once_and_only_to_the_caller()
     {
         var (ann, bob) = (Join(), Join());
+        // A new game names its account, and may follow a friend, beside its hand-over: neither counts as play.
+        ann.Rename("Ann");
+        ann.Ask(new UpdateAvatarUrlRequest("hood/base/frame"));
+        ann.Follow(bob.Rename("Bob"));
         var progress = new
         {
             coin = int.MaxValue,
