@@ -47,7 +47,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public async Task A_read_is_answered_beside_a_change_under_way_and_sees_none_of_it()
+    public async Task A_read_and_a_ranking_are_answered_beside_a_change_under_way_and_see_none_of_it()
     {
         using var service = new BackendService(options);
         var ann = Connect(service);
@@ -78,6 +78,10 @@ public sealed class StoreTests : IDisposable
             var inventory = Wire.Read<GetUserInventoryResult>(read.Body!);
             Assert.Equal(before.Currencies, inventory.Currencies);
             Assert.Equal(before.Items, inventory.Items);
+            var ranking = await service
+                .HandleAsync(Letter.Of(new GetLeaderboardRequest("GetStar", 0, 10, null, ProfileParts.All), ann.Ticket))
+                .WaitAsync(TimeSpan.FromSeconds(5));
+            Assert.Null(ranking.Error);
         }
         finally
         {
