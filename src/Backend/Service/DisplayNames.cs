@@ -94,9 +94,7 @@ static class DisplayNames
                 or 0x1160 // Hangul jungseong filler
                 or 0x3164 // Hangul filler
                 or 0xFFA0 // halfwidth Hangul filler
-                or 0x2800 // braille pattern blank
-                or (>= 0x17B4 and <= 0x17B5) // Khmer inherent vowels
-                or (>= 0x180B and <= 0x180F); // Mongolian variation selectors and vowel separator
+                or 0x2800; // braille pattern blank
 
     static string Clean(string name) =>
         string.Concat(name.EnumerateRunes().Where(IsPrintable).SkipWhile(Rune.IsWhiteSpace).Take(LongestName)).Trim();
