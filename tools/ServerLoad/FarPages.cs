@@ -128,52 +128,9 @@ sealed class FarPages
         return command;
     }
 
-    /// <summary>
-    /// The other player's writes, alone and beside the script, every other five seconds of the same minute, each
-    /// counted in the slice where it began, then how the script fared.
-    /// </summary>
-    public async Task Measure(Uri server, TimeSpan duration)
-    {
-        // Slices longer than the floods' own, since a far page may hold a write up for a second.
-        var slice = TimeSpan.FromSeconds(5);
-        var settling = TimeSpan.FromSeconds(1);
-        var watch = Stopwatch.StartNew();
-        bool On() => (int)(watch.Elapsed / slice) % 2 == 1;
-        var attack = Attack(server, () => watch.Elapsed < duration, On);
-
-        var writes = new List<(TimeSpan Start, TimeSpan End)>();
-        using (var http = LoopbackClient.From(server, new IPAddress([127, LoopbackClient.Network, 0, 6])))
-        {
-            int n = 0;
-            while (watch.Elapsed < duration)
-            {
-                var start = watch.Elapsed;
-                var request = new UpdateAvatarUrlRequest($"card{n++ % 10}/base/frame");
-                var (status, _) = await LoopbackClient.PostAsync(http, Letter.Of(request, writer));
-                if (status != HttpStatusCode.OK)
-                    throw new InvalidOperationException($"The other player's write was answered {status}.");
-                writes.Add((start, watch.Elapsed));
-                await Task.Delay(10);
-            }
-        }
-        Console.WriteLine($"the script: {await attack}");
-
-        string Of(bool on)
-        {
-            double[] times =
-            [
-                .. writes
-                    .Where(w =>
-                        (int)(w.Start / slice) % 2 == (on ? 1 : 0) && w.Start.Ticks % slice.Ticks >= settling.Ticks
-                    )
-                    .Select(w => (w.End - w.Start).TotalMilliseconds)
-                    .Order(),
-            ];
-            return $"{times.Length} writes, p50 {times[times.Length / 2]:F1} ms, p99 {times[times.Length * 99 / 100]:F1} ms";
-        }
-        Console.WriteLine($"another player's writes alone: {Of(on: false)}");
-        Console.WriteLine($"another player's writes beside the far pages: {Of(on: true)}");
-    }
+    /// <summary>The other player's writes, alone and beside the script, then how the script fared.</summary>
+    public Task Measure(Uri server, TimeSpan duration) =>
+        OtherWrites.Measure(server, writer, duration, "the far pages", (goOn, on) => Attack(server, goOn, on));
 
     /// <summary>
     /// From each address, its accounts in turn ask for the last page of the board, the farthest page that the server

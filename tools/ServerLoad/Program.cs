@@ -44,6 +44,11 @@ static class Program
             Description =
                 "Make a world of this many ranked players, and measure another player's writes beside a script that reads the far end of the ranking.",
         };
+        var signUps = new Option<bool>("--sign-ups")
+        {
+            Description =
+                $"Measure another player's writes beside a script that signs up new accounts from {Floods.Addresses} addresses.",
+        };
         var port = new Option<int>("--port") { Description = "The server's port; any free one unless given." };
         var network = new Option<byte>("--network")
         {
@@ -62,6 +67,7 @@ static class Program
             floods,
             idle,
             farPages,
+            signUps,
             port,
             network,
             game,
@@ -72,6 +78,7 @@ static class Program
             return given.GetValue(idle) is > 0 and int connections ? HoldIdle(connections)
                 : given.GetValue(farPages) is > 0 and int players
                     ? MeasureFarPages(players, given.GetValue(seconds), given.GetValue(port))
+                : given.GetValue(signUps) ? MeasureSignUps(given.GetValue(seconds), given.GetValue(port))
                 : Measure(
                     given.GetValue(port),
                     given.GetValue(accounts),
@@ -153,6 +160,34 @@ static class Program
             var farPages = await FarPages.Prepare(folder.FullName, players);
             using var server = new ServerProcess(folder.FullName, port);
             await farPages.Measure(server.Address, 2 * TimeSpan.FromSeconds(Math.Max(seconds, 4)));
+            return 0;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    static async Task<int> MeasureSignUps(int seconds, int port)
+    {
+        var folder = Directory.CreateTempSubdirectory("hexfable-sign-ups-");
+        try
+        {
+            string ticket;
+            using (
+                var backend = new BackendService(
+                    new BackendOptions(BackendContent.Load(ServerApp.ShippedContent), folder.FullName)
+                )
+            )
+                ticket = Flood
+                    .Read<LoginResult>(
+                        await backend.HandleAsync(
+                            Letter.Of(new LoginRequest("hexfable", "sign-ups-other-device", true, InfoParts.None), null)
+                        )
+                    )
+                    .Ticket;
+            using var server = new ServerProcess(folder.FullName, port);
+            await SignUps.Measure(server.Address, ticket, 2 * TimeSpan.FromSeconds(Math.Max(seconds, 10)));
             return 0;
         }
         finally
