@@ -66,7 +66,7 @@ public static class ServerApp
         app.UseForwardedHeaders();
         if (limited)
             app.UseRateLimiter();
-        var lanes = limited ? new Lanes() : null;
+        var lanes = limited ? new Lanes(backend) : null;
         app.MapPost("/api/{operation}", (HttpContext context) => AnswerAsync(backend, lanes, context));
         return app;
     }
@@ -94,7 +94,7 @@ public static class ServerApp
                 context.Abort();
                 return;
             }
-            var lane = lanes?.For(letter.Operation);
+            var lane = lanes?.For(letter);
             try
             {
                 if (lane is not null && !await lane.EnterAsync(Limits.Address(context) ?? "", context.RequestAborted))
