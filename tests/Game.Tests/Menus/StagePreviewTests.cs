@@ -157,7 +157,9 @@ public class StagePreviewTests : MapFixture
         // Play is pressed as the map hears that the editor has gone, and is let go as the map sets itself up anew.
         game.Click(GameHarness.TopWindow.CloseButton!);
         game.Until(() => Map.GetChapterMapUIResult == ChapterMapUICanvas.ChapterMapUIResult.InspectAchievement);
-        game.ClickAt(GameHarness.PointOf(Preview.decide.Node)).Wait(1);
+        var play = GameHarness.PointOf(Preview.decide.Node);
+        game.PointAt(play).PressAt(play).Until(() => game.State != PuzzleMain.GameState.ChapterMapUIMove);
+        game.ReleaseAt(play).Wait(1);
         Assert.Equal(PuzzleMain.GameState.ChapterMapUIMove, game.State);
         Assert.True(Preview.decide.Interactable);
 
