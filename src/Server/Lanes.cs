@@ -1,13 +1,14 @@
 using System;
+using Hexfable.Backend.Protocol;
 using Hexfable.Backend.Service;
 
 namespace Hexfable.Server;
 
 /// <summary>
-/// The work of all senders together, in lanes by its kind: reads beside one another, changes one after another, and
-/// registrations, whose passwords are hashed slowly. Each lane serves the senders that wait in turn.
+/// The work of all senders together, in lanes by its kind: reads beside one another, changes one after another, new
+/// accounts, and registrations, whose passwords are hashed slowly. Each lane serves the senders that wait in turn.
 /// </summary>
-sealed class Lanes
+sealed class Lanes(BackendService backend)
 {
     /// <summary>More waiting than this, in one lane, is more than its places can serve within a game's patience.</summary>
     const int MostWaiting = 256;
@@ -17,10 +18,17 @@ sealed class Lanes
     /// <summary>The backend writes one at a time; a second place has the next one ready.</summary>
     readonly FairLane changes = new(2, MostWaiting);
 
+    /// <summary>
+    /// Accounts are made one at a time, so that however many addresses sign up at once, only one new account waits for
+    /// the writer beside the changes of the players who have one.
+    /// </summary>
+    readonly FairLane newAccounts = new(1, MostWaiting);
+
     readonly FairLane registrations = new(Math.Max(1, Environment.ProcessorCount / 4), MostWaiting);
 
-    public FairLane For(string operation) =>
-        operation == Limits.Registration ? registrations
-        : BackendService.OnlyReads(operation) ? reads
+    public FairLane For(Letter letter) =>
+        letter.Operation == Limits.Registration ? registrations
+        : BackendService.OnlyReads(letter.Operation) ? reads
+        : backend.MakesAccount(letter) ? newAccounts
         : changes;
 }

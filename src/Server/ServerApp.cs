@@ -83,7 +83,7 @@ public static class ServerApp
         app.Use(RouteAsync);
         if (limited)
             app.UseRateLimiter();
-        var lanes = limited ? new Lanes() : null;
+        var lanes = limited ? new Lanes(backend) : null;
         app.Run(context => AnswerAsync(backend, lanes, context));
         return app;
     }
@@ -140,7 +140,7 @@ public static class ServerApp
                 context.Abort();
                 return;
             }
-            var lane = lanes?.For(letter.Operation);
+            var lane = lanes?.For(letter);
             try
             {
                 if (lane is not null && !await lane.EnterAsync(Limits.Address(context) ?? "", context.RequestAborted))

@@ -133,7 +133,7 @@ sealed class Floods
             await Task.WhenAll(
                 from address in Enumerable.Range(1, Addresses)
                 from worker in Enumerable.Range(0, WorkersOfAnAddress)
-                select Loop(new IPAddress([127, 0, (byte)network, (byte)address]))
+                select Loop(new IPAddress([127, LoopbackClient.Network, (byte)network, (byte)address]))
             );
             long answered = sent - refused - failed;
             return $"{Addresses} addresses: {sent / seconds:F0} requests/s, "

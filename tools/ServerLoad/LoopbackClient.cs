@@ -42,8 +42,17 @@ public static class LoopbackClient
             BaseAddress = new Uri(server.AbsoluteUri.TrimEnd('/') + "/"),
         };
 
+    /// <summary>
+    /// The second byte of the addresses that a run sends from, when not 0: a player's own is then 127.N.100.1 and on,
+    /// and a flood's 127.N.2.1 and on, in place of 127.1.x.y and 127.0.2.1.
+    /// </summary>
+    public static byte Network { get; set; }
+
     /// <summary>127.1.x.y for a number below 65,025: a player's own address.</summary>
-    public static IPAddress Of(int player) => new([127, 1, (byte)(1 + player / 255 % 255), (byte)(1 + player % 255)]);
+    public static IPAddress Of(int player) =>
+        Network == 0
+            ? new([127, 1, (byte)(1 + player / 255 % 255), (byte)(1 + player % 255)])
+            : new([127, Network, (byte)(100 + player / 255 % 150), (byte)(1 + player % 255)]);
 
     /// <summary>Sends a letter as a script would, many at once, and tells how the server answered.</summary>
     public static async Task<(HttpStatusCode Status, string Body)> PostAsync(

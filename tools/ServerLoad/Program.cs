@@ -43,7 +43,21 @@ static class Program
         {
             Description = $"Run one attack on the connections instead, against a world of its own: {Attacks.Names}.",
         };
-        var port = new Option<int>("--port") { Description = "The attacked server's port; any free one unless given." };
+        var farPages = new Option<int>("--far-pages")
+        {
+            Description =
+                "Make a world of this many ranked players, and measure another player's writes beside a script that reads the far end of the ranking.",
+        };
+        var signUps = new Option<bool>("--sign-ups")
+        {
+            Description =
+                $"Measure another player's writes beside a script that signs up new accounts from {Floods.Addresses} addresses.",
+        };
+        var port = new Option<int>("--port") { Description = "The server's port; any free one unless given." };
+        var network = new Option<byte>("--network")
+        {
+            Description = "Send from 127.N.x.y instead of 127.0.x.y and 127.1.x.y, to keep apart from other runs.",
+        };
         var game = new Option<FileInfo>("--game")
         {
             Description = "The headless game (Hexfable.Playtest.dll), to be the flood's target and sign in beside it.",
@@ -57,25 +71,42 @@ static class Program
             floods,
             idle,
             attack,
+            farPages,
+            signUps,
             port,
+            network,
             game,
         };
         command.SetAction(given =>
-            given.GetValue(attack) is { } name ? Attacks.Run(name, given.GetValue(port))
-            : given.GetValue(idle) is > 0 and int connections ? HoldIdle(connections)
-            : Measure(
-                given.GetValue(accounts),
-                given.GetValue(clients),
-                given.GetValue(seconds),
-                given.GetValue(flood),
-                given.GetValue(floods),
-                given.GetValue(game)
-            )
-        );
+        {
+            LoopbackClient.Network = given.GetValue(network);
+            return given.GetValue(attack) is { } name ? Attacks.Run(name, given.GetValue(port))
+                : given.GetValue(idle) is > 0 and int connections ? HoldIdle(connections)
+                : given.GetValue(farPages) is > 0 and int players
+                    ? MeasureFarPages(players, given.GetValue(seconds), given.GetValue(port))
+                : given.GetValue(signUps) ? MeasureSignUps(given.GetValue(seconds), given.GetValue(port))
+                : Measure(
+                    given.GetValue(port),
+                    given.GetValue(accounts),
+                    given.GetValue(clients),
+                    given.GetValue(seconds),
+                    given.GetValue(flood),
+                    given.GetValue(floods),
+                    given.GetValue(game)
+                );
+        });
         return command.Parse(args).InvokeAsync();
     }
 
-    static async Task<int> Measure(int accounts, int clients, int seconds, int spares, bool floods, FileInfo? game)
+    static async Task<int> Measure(
+        int port,
+        int accounts,
+        int clients,
+        int seconds,
+        int spares,
+        bool floods,
+        FileInfo? game
+    )
     {
         var folder = Directory.CreateTempSubdirectory("hexfable-load-");
         try
@@ -86,7 +117,7 @@ static class Program
             {
                 Console.WriteLine("Creating puppets that follow the accounts whose lists are read…");
                 var scripts = await Floods.Prepare(folder.FullName);
-                using var server = new ServerProcess(folder.FullName);
+                using var server = new ServerProcess(folder.FullName, port);
                 await Load(server.Address, accounts, clients, WarmUp);
                 foreach (var (name, each) in scripts.All())
                 {
@@ -97,7 +128,7 @@ static class Program
             }
             if (spares == 0)
             {
-                using var server = new ServerProcess(folder.FullName);
+                using var server = new ServerProcess(folder.FullName, port);
                 await Load(server.Address, accounts, clients, WarmUp);
                 var alone = await Load(server.Address, accounts, clients, TimeSpan.FromSeconds(seconds));
                 Console.WriteLine(
@@ -109,16 +140,61 @@ static class Program
             var player = game is null ? null : new GamePlayer(game.FullName, Path.Combine(folder.FullName, "game"));
             Flood.Account? target = null;
             if (player is not null)
-                using (var server = new ServerProcess(folder.FullName))
+                using (var server = new ServerProcess(folder.FullName, port))
                     target = player.SignIn(server.Address).Account;
             Console.WriteLine($"Creating {spares} spare accounts that follow one player…");
             var flood = await Flood.Prepare(folder.FullName, spares, target);
-            using (var server = new ServerProcess(folder.FullName))
+            using (var server = new ServerProcess(folder.FullName, port))
             {
                 await Load(server.Address, accounts, clients, WarmUp);
                 await MeasureBeside(flood, server.Address, accounts, clients, seconds, most: 2);
                 return player is null ? 0 : await SignInDuringFlood(flood, player, server.Address);
             }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    static async Task<int> MeasureFarPages(int players, int seconds, int port)
+    {
+        var folder = Directory.CreateTempSubdirectory("hexfable-far-");
+        try
+        {
+            Console.WriteLine($"Creating a world of {players:N0} ranked players…");
+            var farPages = await FarPages.Prepare(folder.FullName, players);
+            using var server = new ServerProcess(folder.FullName, port);
+            await farPages.Measure(server.Address, 2 * TimeSpan.FromSeconds(Math.Max(seconds, 4)));
+            return 0;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    static async Task<int> MeasureSignUps(int seconds, int port)
+    {
+        var folder = Directory.CreateTempSubdirectory("hexfable-sign-ups-");
+        try
+        {
+            string ticket;
+            using (
+                var backend = new BackendService(
+                    new BackendOptions(BackendContent.Load(ServerApp.ShippedContent), folder.FullName)
+                )
+            )
+                ticket = Flood
+                    .Read<LoginResult>(
+                        await backend.HandleAsync(
+                            Letter.Of(new LoginRequest("hexfable", "sign-ups-other-device", true, InfoParts.None), null)
+                        )
+                    )
+                    .Ticket;
+            using var server = new ServerProcess(folder.FullName, port);
+            await SignUps.Measure(server.Address, ticket, 2 * TimeSpan.FromSeconds(Math.Max(seconds, 10)));
+            return 0;
         }
         finally
         {

@@ -51,31 +51,44 @@ public sealed record BackendContent(
             .FirstOrDefault();
 
     /// <exception cref="InvalidDataException">A file is broken; the message names it and says why.</exception>
-    public static BackendContent Load(string folder)
+    public static BackendContent Load(string folder) =>
+        Load(
+            Directory
+                .GetFiles(folder, "*.json", SearchOption.AllDirectories)
+                .ToDictionary(path => Path.GetRelativePath(folder, path).Replace('\\', '/'), File.ReadAllText),
+            folder
+        );
+
+    /// <summary>The content from the text of its files, by their paths within its folder.</summary>
+    /// <param name="shownAs">The folder that messages name.</param>
+    /// <exception cref="InvalidDataException">A file is broken or missing; the message names it and says why.</exception>
+    public static BackendContent Load(IReadOnlyDictionary<string, string> files, string shownAs)
     {
-        var sheets = Directory.GetFiles(Path.Combine(folder, "catalog"), "*.json").Order(StringComparer.Ordinal);
+        T Read<T>(string name)
+        {
+            var path = Path.Combine(shownAs, name);
+            try
+            {
+                var text = files.GetValueOrDefault(name) ?? throw new JsonException("The file is missing.");
+                return JsonSerializer.Deserialize<T>(text, Format) ?? throw new JsonException("Empty.");
+            }
+            catch (JsonException e)
+            {
+                throw new InvalidDataException($"{path}: {e.Path}: {e.Message}", e);
+            }
+        }
+
+        var sheets = files.Keys.Where(name => name.StartsWith("catalog/")).Order(StringComparer.Ordinal);
         var content = new BackendContent(
             new Catalog([.. sheets.Select(Read<CatalogSheet>)]),
-            Read<Dictionary<string, string>>(Path.Combine(folder, TitleDataFile)),
-            Read<Economy>(Path.Combine(folder, EconomyFile)),
-            Read<Stages>(Path.Combine(folder, StagesFile))
+            Read<Dictionary<string, string>>(TitleDataFile),
+            Read<Economy>(EconomyFile),
+            Read<Stages>(StagesFile)
         );
         content.CheckFriendPot();
         content.CheckPotPrizes();
         content.CheckSeasons();
         return content;
-    }
-
-    static T Read<T>(string path)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), Format) ?? throw new JsonException("Empty.");
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"{path}: {e.Path}: {e.Message}", e);
-        }
     }
 
     int[] Numbers(string key) => [.. TitleData.GetValueOrDefault(key, "").Split(',').Select(Number)];

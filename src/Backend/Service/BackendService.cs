@@ -3,6 +3,7 @@ using System.Collections.Concurrent;
 using System.IO;
 using System.Linq;
 using System.Text;
+using System.Text.Json;
 using System.Threading;
 using System.Threading.Tasks;
 using Hexfable.Backend.Protocol;
@@ -126,19 +127,42 @@ public sealed class BackendService(BackendOptions options) : IDisposable
     }
 
     /// <summary>
+    /// Whether a letter signs up a device that has no account yet, so that a host can make accounts one at a time,
+    /// beside everybody else's changes. A letter that does not read as such a sign-in makes none.
+    /// </summary>
+    public bool MakesAccount(Letter letter)
+    {
+        if (letter.Operation != Wire.OperationOf(typeof(LoginRequest)))
+            return false;
+        LoginRequest? request;
+        try
+        {
+            request = Wire.Read<LoginRequest>(letter.Body);
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+        return request is { CreateAccount: true, CustomId: { } device }
+            && !LookUp(call => Sessions.Knows(call, device));
+    }
+
+    string? OwnerOfTicket(string ticket) => LookUp(call => Sessions.OwnerOf(call, ticket));
+
+    /// <summary>
     /// One quick look on a connection of its own, since a host asks before the request's turn and outside the places
     /// of readers.
     /// </summary>
-    string? OwnerOfTicket(string ticket)
+    T LookUp<T>(Func<Call, T> look)
     {
         lock (ticketReading)
         {
             if (Database.HasReaders)
-                return Sessions.OwnerOf(Now(ticketReader ??= Database.OpenReader()), ticket);
+                return look(Now(ticketReader ??= Database.OpenReader()));
             turn.Wait();
             try
             {
-                return Sessions.OwnerOf(Now(Database), ticket);
+                return look(Now(Database));
             }
             finally
             {

@@ -16,12 +16,16 @@ static class DisplayNames
     const int TriesWithDigits = 20;
     const int Tries = 100;
 
+    /// <summary>Signs that read as "#" once wide and small forms are folded.</summary>
+    static readonly int[] Hashes = ['#', '\u266F', '\u22D5', '\u2317', '\u29E3', '\u29E4', '\u29E5'];
+
     public static UpdateDisplayNameResult Rename(Call call, UpdateDisplayNameRequest request)
     {
         string name = Clean(request.Name);
-        Refusal.Unless(name.Length > 0, "A name needs at least one visible character.");
+        string seen = Seen(name);
+        Refusal.Unless(!seen.All(char.IsWhiteSpace), "A name needs at least one visible character.");
         Refusal.Unless(
-            !EndsLikeSuffix(name),
+            !EndsLikeSuffix(seen),
             "A name may not end as a friend code does.",
             BackendErrorCode.NameLikeCode
         );
@@ -55,11 +59,42 @@ static class DisplayNames
             new { code, call.Player }
         );
 
-    /// <summary>A name such as "Ann#2634", whose shown form, the code less its suffix, would pass for a code.</summary>
-    static bool EndsLikeSuffix(string name) =>
-        name.Length >= SuffixLength
-        && name[^SuffixLength] == '#'
-        && name[^(SuffixLength - 1)..].All(char.IsAsciiLetterOrDigit);
+    /// <summary>
+    /// A name such as "Ann#2634", whose shown form, the code less its suffix, would pass for a code: a sign that reads
+    /// as "#" and four letters or digits of any script, which a reader takes for those of a code.
+    /// </summary>
+    /// <param name="seen">The name as a reader sees it.</param>
+    static bool EndsLikeSuffix(string seen)
+    {
+        Rune[] last = [.. seen.EnumerateRunes().TakeLast(SuffixLength)];
+        return last.Length == SuffixLength
+            && Hashes.Contains(last[0].Value)
+            && last[1..].All(rune => Rune.IsLetterOrDigit(rune) || Rune.IsNumber(rune));
+    }
+
+    /// <summary>
+    /// The name as a reader sees it, to judge it by: wide, small and other compatibility forms folded to the plain
+    /// ones (the Kelvin sign to K, a mathematical or full-width digit to its digit), and what shows nothing dropped.
+    /// </summary>
+    static string Seen(string name) =>
+        string.Concat(name.Normalize(NormalizationForm.FormKC).EnumerateRunes().Where(rune => !ShowsNothing(rune)));
+
+    /// <summary>
+    /// Marks that join, select or decorate the character before them, format characters such as the zero-width
+    /// ones, and the fillers and blanks that hold a place without showing anything.
+    /// </summary>
+    static bool ShowsNothing(Rune rune) =>
+        Rune.GetUnicodeCategory(rune)
+            is UnicodeCategory.NonSpacingMark
+                or UnicodeCategory.EnclosingMark
+                or UnicodeCategory.Format
+                or UnicodeCategory.Control
+        || rune.Value
+            is 0x115F // Hangul choseong filler
+                or 0x1160 // Hangul jungseong filler
+                or 0x3164 // Hangul filler
+                or 0xFFA0 // halfwidth Hangul filler
+                or 0x2800; // braille pattern blank
 
     static string Clean(string name) =>
         string.Concat(name.EnumerateRunes().Where(IsPrintable).SkipWhile(Rune.IsWhiteSpace).Take(LongestName)).Trim();

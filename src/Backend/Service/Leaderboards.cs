@@ -11,6 +11,12 @@ static class Leaderboards
     const int UsualCount = 10;
     const int MostCount = 100;
 
+    /// <summary>
+    /// How far down a page may start. Rows are found by their position by counting those above them, so far pages
+    /// would cost far more than the top ones, which are all that a game reads.
+    /// </summary>
+    public const int MostStart = 1000;
+
     public static LeaderboardResult Page(Call call, GetLeaderboardRequest request)
     {
         int version = request.Version ?? call.Statistics.VersionOf(request.Name);
@@ -19,24 +25,37 @@ static class Leaderboards
             "This version of the leaderboard is not kept.",
             BackendErrorCode.LeaderboardVersionNotAvailable
         );
+        Refusal.Unless(
+            request.Start < MostStart,
+            $"A page starts within the first {MostStart} positions; a player finds their own further down."
+        );
         var rows = Rows(call, request.Name, version, CheckStart(request.Start), CheckCount(request.Count));
-        if (request.Name == Statistics.HeartRequest)
+        if (ShowsRequests(request))
             call.Friends.ShowRequests(request.Start, rows);
         return Answer(call, rows, request.Start, version, request.Parts);
     }
+
+    /// <summary>
+    /// Whether the page notes the heart requests that it shows, which only the top of their board does. Every other
+    /// page only reads.
+    /// </summary>
+    public static bool ShowsRequests(GetLeaderboardRequest request) =>
+        request.Name == Statistics.HeartRequest && request.Start < Friends.MostRequestsShown;
 
     public static LeaderboardResult AroundPlayer(Call call, GetLeaderboardAroundPlayerRequest request)
     {
         int count = CheckCount(request.Count);
         int version = call.Statistics.VersionOf(request.Name);
-        var (value, position) = Standing(call, request.Name, version);
+        var own = StandingOf(call, request.Name, version);
 
-        // Read a count to either side, since the board may end just below the caller.
-        int first = Math.Max(0, position - count + 1);
-        var rows = Rows(call, request.Name, version, first, position - first + count);
-        if (value == 0)
+        // A count to either side, since the board may end just below the caller; a caller at 0 ends it.
+        var above = Beside(call, request.Name, version, own, count, above: true);
+        var rows = above.AsEnumerable().Reverse().ToList();
+        if (own.Value == 0)
             rows.Add((call.Player, 0));
-        return Around(call, rows, first, count, version, request.Parts);
+        else
+            rows.AddRange(Beside(call, request.Name, version, own, count, above: false));
+        return Around(call, rows, own.Position - above.Count, count, version, request.Parts);
     }
 
     public static LeaderboardResult FriendPage(Call call, GetFriendLeaderboardRequest request)
@@ -51,6 +70,7 @@ static class Leaderboards
         return Around(call, FriendRows(call, request.Name), 0, CheckCount(request.Count), version, request.Parts);
     }
 
+    /// <summary>Rows by their position, for the top of a board: the rows above them are counted on the way.</summary>
     public static List<(string Player, int Value)> Rows(Call call, string name, int version, int start, int count) =>
         call.Db.All<(string, int)>(
             """
@@ -76,12 +96,54 @@ static class Leaderboards
                 .OrderByDescending(row => row.value),
         ];
 
-    static (int Value, int Position) Standing(Call call, string name, int version) =>
-        call.Db.One<(int, int)>(
+    /// <summary>
+    /// Up to a count of rows next to the caller's standing, nearest first: those above it, or the caller's own and
+    /// those below. Each is read from the standing on, however far down the board it is.
+    /// </summary>
+    static List<(string Player, int Value)> Beside(
+        Call call,
+        string name,
+        int version,
+        Standing own,
+        int count,
+        bool above
+    )
+    {
+        // Of equal values, the one reached first ranks higher.
+        string ties = above ? "reached < @Reached ORDER BY reached DESC" : "reached >= @Reached ORDER BY reached";
+        string others = above
+            ? "value > @Value ORDER BY value, reached DESC"
+            : "value < @Value ORDER BY value DESC, reached";
+        var values = new
+        {
+            name,
+            version,
+            own.Value,
+            own.Reached,
+            count,
+        };
+        string Of(string where) =>
+            $"SELECT player, value FROM statistics WHERE name = @name AND version = @version AND {where} LIMIT @count";
+        return
+        [
+            .. call
+                .Db.All<(string, int)>(Of($"value = @Value AND {ties}"), values)
+                .Concat(call.Db.All<(string, int)>(Of(others), values))
+                .Take(count),
+        ];
+    }
+
+    /// <summary>The caller's value, its position on the board, and when it was reached; 0 and after all for none.</summary>
+    sealed record Standing(int Value, int Position, long Reached);
+
+    static Standing StandingOf(Call call, string name, int version)
+    {
+        var (value, position, reached) = call.Db.One<(int, int, long)>(
             """
             SELECT IFNULL(own.value, 0),
                 (SELECT COUNT(*) FROM statistics WHERE name = @name AND version = @version AND value > IFNULL(own.value, 0))
-                + (SELECT COUNT(*) FROM statistics WHERE name = @name AND version = @version AND value = own.value AND reached < own.reached)
+                + (SELECT COUNT(*) FROM statistics WHERE name = @name AND version = @version AND value = own.value AND reached < own.reached),
+                IFNULL(own.reached, 9223372036854775807)
             FROM players LEFT JOIN statistics AS own ON own.player = id AND own.name = @name AND own.version = @version
             WHERE id = @Player
             """,
@@ -92,6 +154,8 @@ static class Leaderboards
                 version,
             }
         );
+        return new(value, position, reached);
+    }
 
     /// <summary>Cuts the rows, which start at position <paramref name="first"/>, to a count around the caller.</summary>
     static LeaderboardResult Around(

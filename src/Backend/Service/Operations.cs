@@ -39,7 +39,15 @@ static class Operations
         Read<GetPlayerStatisticVersionsRequest, GetPlayerStatisticVersionsResult>(
             (call, request) => new(call.Statistics.ReadableVersions(request.Name))
         );
-        Route<GetLeaderboardRequest, LeaderboardResult>(Leaderboards.Page);
+        // A page of the board of heart requests notes what it showed; every other page only reads.
+        Reads.Add(Wire.OperationOf(typeof(GetLeaderboardRequest)));
+        Add<GetLeaderboardRequest>(
+            (backend, request, ticket) =>
+            {
+                var page = AsOwner(backend, ticket, request, Leaderboards.Page);
+                return Leaderboards.ShowsRequests(request) ? backend.TransactAsync(page) : backend.ReadAsync(page);
+            }
+        );
         Read<GetLeaderboardAroundPlayerRequest, LeaderboardResult>(Leaderboards.AroundPlayer);
         Read<GetFriendLeaderboardRequest, LeaderboardResult>(Leaderboards.FriendPage);
         Read<GetFriendLeaderboardAroundPlayerRequest, LeaderboardResult>(Leaderboards.FriendsAroundPlayer);

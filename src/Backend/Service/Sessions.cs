@@ -35,6 +35,10 @@ static class Sessions
         return new LoginResult(call.Player, ticket, isNew, Profiles.ToTime(previousLogin), info);
     }
 
+    /// <summary>Whether the device has an account.</summary>
+    public static bool Knows(Call call, string device) =>
+        call.Db.One<bool>("SELECT 1 FROM players WHERE device_hash = @hash", new { hash = Secrets.Hash(device) });
+
     /// <summary>The call as the ticket's owner.</summary>
     public static Call SignedIn(Call call, string? ticket) =>
         call.As(

@@ -44,13 +44,26 @@ sealed class Database : IDisposable
         );
     }
 
+    /// <summary>
+    /// The most that the write-ahead log keeps on the disk. Its changes are folded into the file each time it holds
+    /// that much, and it is cut back to that size once they are, so that what a busy hour wrote is not held after.
+    /// </summary>
+    public const int MostLogBytes = 1024 * 1024;
+
+    const int PageBytes = 4096;
+
     static SqliteConnection Opened(string path, SqliteOpenMode mode, string journal = "WAL")
     {
         var opened = new SqliteConnection(Source(path, mode));
         try
         {
             opened.Open();
-            opened.Execute($"PRAGMA journal_mode = {journal}; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON;");
+            opened.Execute(
+                $"""
+                PRAGMA journal_mode = {journal}; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON;
+                PRAGMA wal_autocheckpoint = {MostLogBytes / PageBytes}; PRAGMA journal_size_limit = {MostLogBytes};
+                """
+            );
             Migrate(opened);
             return opened;
         }

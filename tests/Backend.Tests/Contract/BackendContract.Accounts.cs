@@ -79,6 +79,23 @@ public abstract partial class BackendContract
     [InlineData("#1 fan", false)]
     [InlineData("Ann#2634x", false)]
     [InlineData("Ann#26 4", false)]
+    [InlineData("Ann\uFF032634", true)] // full-width sign
+    [InlineData("Ann\uFE5F2634", true)] // small sign
+    [InlineData("Ann\u266F2634", true)] // sharp sign
+    [InlineData("Ann#\uFF12\uFF16\uFF13\uFF14", true)] // full-width digits
+    [InlineData("Ann#\U0001D7D0\U0001D7D4\U0001D7D1\U0001D7D2", true)] // mathematical digits
+    [InlineData("Ann#\u0662\u0666\u0663\u0664", true)] // Arabic-Indic digits
+    [InlineData("Ann#\u04210D\u0415", true)] // Cyrillic letters that look Latin
+    [InlineData("Ann#\u039112\u0392", true)] // Greek ones
+    [InlineData("Ann#\u212A123", true)] // the Kelvin sign
+    [InlineData("Ann#2634\u034F", true)] // combining grapheme joiner
+    [InlineData("Ann#2634\uFE0F", true)] // variation selector
+    [InlineData("Ann#2634\u2800", true)] // braille blank
+    [InlineData("Ann#2634\u3164", true)] // Hangul filler
+    [InlineData("Ann#26\u200B34", true)] // zero-width space
+    [InlineData("Ann#2634\u0301", true)] // an accent over the last digit
+    [InlineData("\uFF21\uFF4E\uFF4E", false)] // a full-width name is kept as it was typed
+    [InlineData("Ann\u266A2634", false)]
     public void A_name_that_would_read_as_a_friend_code_is_refused_and_the_old_name_kept(string typed, bool refused)
     {
         var player = Join();
@@ -90,6 +107,19 @@ public abstract partial class BackendContract
         else
             Assert.Equal(typed.Trim(), player.Ask(rename).DisplayName[..^5]);
         Assert.Equal(refused, code == player.Ask(new GetPlayerProfileRequest()).Profile.DisplayName);
+    }
+
+    [Theory]
+    [InlineData(" \n\u200B ")]
+    [InlineData("\u3164\u3164")]
+    [InlineData("\u2800\u034F\uFE0F")]
+    public void A_name_that_shows_nothing_is_refused(string typed)
+    {
+        var player = Join();
+        string code = player.Rename("Bob");
+
+        Assert.Equal(BadRequest, player.Refused(new UpdateDisplayNameRequest(typed)));
+        Assert.Equal(code, player.Ask(new GetPlayerProfileRequest()).Profile.DisplayName);
     }
 
     [Fact]
@@ -109,6 +139,10 @@ public abstract partial class BackendContract
     public void A_hand_over_is_applied_once_and_only_to_the_caller()
     {
         var (ann, bob) = (Join(), Join());
+        // A new game names its account, and may follow a friend, beside its hand-over: neither counts as play.
+        ann.Rename("Ann");
+        ann.Ask(new UpdateAvatarUrlRequest("hood/base/frame"));
+        ann.Follow(bob.Rename("Bob"));
         var progress = new
         {
             coin = int.MaxValue,

@@ -27,6 +27,12 @@ public abstract partial class BackendContract
             ("UpdateDisplayName", $$"""{"Name":"{{new string('x', 40_000)}}"}""", RequestTooLarge),
             ("AddOrUpdateContactEmail", """{"Email":"nobody"}""", BadRequest),
             ("GetLeaderboard", """{"Name":"GetStar","Start":-1,"Count":5,"Version":null,"Parts":0}""", BadRequest),
+            ("GetLeaderboard", """{"Name":"GetStar","Start":1000,"Count":5,"Version":null,"Parts":0}""", BadRequest),
+            (
+                "GetLeaderboard",
+                """{"Name":"HeartRequest","Start":2147483647,"Count":5,"Version":null,"Parts":0}""",
+                BadRequest
+            ),
             ("GetLeaderboard", """{"Name":"GetStar","Start":0,"Count":2000000000,"Version":0,"Parts":0}""", BadRequest),
             ("GetLeaderboard", """{"Name":"' OR 1 --","Start":0,"Count":5,"Version":0,"Parts":0}""", BadRequest),
             ("Login", """{"TitleId":"hexfable","CustomId":"","CreateAccount":true,"Parts":0}""", BadRequest),

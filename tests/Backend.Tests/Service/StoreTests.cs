@@ -9,6 +9,7 @@ using Dapper;
 using Hexfable.Backend.Client;
 using Hexfable.Backend.Protocol;
 using Hexfable.Backend.Service;
+using Hexfable.Backend.Store;
 using Hexfable.Backend.Tests.Support;
 using Microsoft.Extensions.Time.Testing;
 using Xunit;
@@ -46,7 +47,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public async Task A_read_is_answered_beside_a_change_under_way_and_sees_none_of_it()
+    public async Task A_read_and_a_ranking_are_answered_beside_a_change_under_way_and_see_none_of_it()
     {
         using var service = new BackendService(options);
         var ann = Connect(service);
@@ -77,6 +78,10 @@ public sealed class StoreTests : IDisposable
             var inventory = Wire.Read<GetUserInventoryResult>(read.Body!);
             Assert.Equal(before.Currencies, inventory.Currencies);
             Assert.Equal(before.Items, inventory.Items);
+            var ranking = await service
+                .HandleAsync(Letter.Of(new GetLeaderboardRequest("GetStar", 0, 10, null, ProfileParts.All), ann.Ticket))
+                .WaitAsync(TimeSpan.FromSeconds(5));
+            Assert.Null(ranking.Error);
         }
         finally
         {
@@ -122,6 +127,18 @@ public sealed class StoreTests : IDisposable
         Assert.Equal((BackendErrorCode.BadTicket, 0), (forged.Error?.Code, hashes));
         ann.Ask(request);
         Assert.Equal((BackendErrorCode.AlreadyRegistered, 1), (ann.Refused(request), hashes));
+    }
+
+    [Fact]
+    public void The_write_ahead_log_stays_small_however_much_is_written()
+    {
+        using var service = new BackendService(options);
+        Connect(service).Login();
+        service.Database.Run("CREATE TABLE filler (bytes BLOB)");
+        for (int i = 0; i < 2000; i++)
+            service.Database.Run("INSERT INTO filler VALUES (randomblob(4000))");
+
+        Assert.InRange(new FileInfo(DatabasePath + "-wal").Length, 1, Database.MostLogBytes * 5 / 4);
     }
 
     [Fact]

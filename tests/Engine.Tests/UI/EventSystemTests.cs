@@ -61,6 +61,30 @@ public sealed class EventSystemTests : CanvasFixture
     }
 
     [Fact]
+    public void A_control_that_has_just_been_shown_takes_no_press_until_it_has_appeared()
+    {
+        EventSystem.Current.AppearingSeconds = 0.2f;
+        var button = AddButton(Root, "button");
+        Click(0, 0);
+        Assert.Equal("'Canvas/button' is still appearing.", Reach.Of(button.Node).Problem);
+        Do(input => input.Press(At(0, 0)));
+        Assert.False(button.IsPressed);
+        Step(15);
+        Do(input => input.Release(At(0, 0)));
+        Assert.Empty(Seen);
+
+        Click(0, 0);
+        button.Node.SetActive(false);
+        Step();
+        button.Node.SetActive(true);
+        Click(0, 0);
+        Step(12);
+        Click(0, 0);
+
+        Assert.Equal(["button", "button"], Seen);
+    }
+
+    [Fact]
     public void What_is_clipped_away_cannot_be_hit_and_reach_finds_the_part_that_shows()
     {
         var window = Frame(Root, "window", 100, 100);

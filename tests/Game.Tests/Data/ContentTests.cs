@@ -1,8 +1,11 @@
 using System;
+using System.IO;
 using System.Linq;
+using System.Text.Json.Nodes;
 using Hexfable.Board;
 using Hexfable.Data;
 using Hexfable.Engine.Graphics;
+using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Storage;
 using Hexfable.Playtest;
 using Xunit;
@@ -198,6 +201,8 @@ public sealed class ContentTests
     [InlineData("masters/units/jack.json", """ "blockPicture": "nothing" """, "blockPicture")]
     [InlineData("masters/items/hammer.json", """ "PackItemId": "item.wand.pack" """, "PackItemId")]
     [InlineData("masters/items/hammer.json", """ "skillData": "ItemWand" """, "skillData")]
+    [InlineData("masters/items/eraser.json", """ "coinPrice": 241 """, "coinPrice")]
+    [InlineData("masters/items/move_dec_1.json", """ "coinPrice": 50 """, "coinPrice")]
     [InlineData("masters/shapes/diamond.json", """ "dirStr": "95" """, "dirStr")]
     [InlineData("masters/shapes/diamond.json", """ "effects": [{ "around": 2 }] """, "effects")]
     [InlineData("masters/shapes/diamond.json", """ "animeState": "" """, "animeState")]
@@ -247,16 +252,70 @@ public sealed class ContentTests
         );
     }
 
+    /// <summary>The readme tells how many stages and chapters there are, and is held to the content here.</summary>
+    [Fact]
+    public void The_readme_counts_the_stages_and_chapters_that_the_content_has()
+    {
+        var content = GameContent.Load(ContentFiles.Shipped);
+        var main = content.Loader.chapterGroupDatas.Single(group => group.levelGroupName == Level.GroupMain);
+        string[] words = ["no", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten"];
+        var counted = $"{Campaign.LastStageOf(content.Loader)} stages in {words[main.chapters.Length]} chapters";
+
+        Assert.Contains(counted, File.ReadAllText(ContentFolder.PathOf("..", "README.md")).ReplaceLineEndings(" "));
+    }
+
+    [Theory, InlineData("Clear stage 52 to unlock Star Drops"), InlineData("Clear stage {1} to unlock Star Drops")]
+    public void The_check_refuses_an_achievement_text_that_writes_out_its_stage_or_cannot_be_filled(string text)
+    {
+        var texts = Shipped("texts/achievements.tsv");
+        var files = ContentFiles.Shipped.With(
+            "texts/achievements.tsv",
+            texts.Replace("Clear stage {0} to unlock Star Drops", text)
+        );
+
+        Assert.Equal(["descriptionL"], FlawsOf(files, "masters/achievements/unlock_fillhalf.json"));
+    }
+
+    [Fact]
+    public void The_check_refuses_an_achievement_that_asks_for_and_pays_what_another_does()
+    {
+        const string Copy = "masters/achievements/perfect_10_again.json";
+        var shipped = ContentFiles.Shipped.In("masters").Single(it => it.Path.EndsWith("/perfect_10.json")).Text;
+        var copy = Merge(shipped, $$""" "achievementId": 99, "guid": "{{Id(99)}}" """);
+
+        Assert.Equal(["require"], FlawsOf(ContentFiles.Shipped.With(Copy, copy), Copy));
+        var otherReward = Merge(copy, """ "reward": { "type": "コインをゲット", "count": 301 } """);
+        Assert.Empty(FlawsOf(ContentFiles.Shipped.With(Copy, otherReward), Copy));
+    }
+
+    /// <summary>A lettered name comes right after its stem's stage, and a chapter lists its stages in that order.</summary>
+    [Theory]
+    [InlineData("main009, main009a, main010", "")]
+    [InlineData("main009, main010, main009a", "levels")]
+    [InlineData("main009a, main009, main010", "levels")]
+    public void A_chapter_lists_its_stages_in_the_order_of_their_numbers(string listed, string flaw)
+    {
+        var levels = string.Join(", ", listed.Split(", ").Select(name => $"\"{name}\""));
+        var files = Base.Level("main010", 8010)
+            .Level("main009a", 8999)
+            .Level("main009", 8009)
+            .With("masters/chapter-groups/main.json", """{ "groupId": 1, "chapters": [{ "chapterMaster": "one" }] }""")
+            .With(
+                "masters/chapters/one.json",
+                $$"""{ "guid": "{{Id(1)}}", "levelNumberNum": 3, "levels": [{{levels}}] }"""
+            );
+
+        var ranked = GameContent.Load(files).Loader.levelMasters.InEditorOrder(level => level);
+
+        Assert.Equal(["main009", "main009a", "main010"], ranked.Select(level => level.levelName));
+        Assert.Equal(flaw == "" ? [] : [flaw], FlawsOf(files, "masters/chapters/one.json"));
+    }
+
     [Fact]
     public void A_stage_added_to_an_earlier_chapter_names_every_place_that_its_successors_held()
     {
         const string Chapter = "masters/chapters/0001.json";
-        var last = ContentFiles.Shipped.In("levels").Single(it => it.Path == "levels/0001/main045.json").Text;
-        var added = last.Replace("\"levelId\": 8045", "\"levelId\": 8999").Replace("3617a3a18045", "3617a3a18999");
-        var chapter = ContentFiles.Shipped.In("masters").Single(it => it.Path == Chapter).Text;
-        var files = ContentFiles
-            .Shipped.With("levels/0001/main045a.json", added)
-            .With(Chapter, chapter.Replace("\"main045\"", "\"main045\", \"main045a\""));
+        var files = ContentFiles.Shipped.WithStageAfter("0001", "main045");
 
         var problems = ContentRule.CheckAll(GameContent.Load(files));
 
@@ -264,12 +323,76 @@ public sealed class ContentTests
             problems,
             it => it.File == "online/remote-settings.json" && it.Field == "dailylevel.1"
         );
-        Assert.Equal("stage 86 was main086 and is now main085.", daily.Reason);
+        Assert.Equal("stage 86 was main086 and is now main085; main086 is stage 87.", daily.Reason);
         Assert.Contains(problems, it => it.File == "backend/title-data.json" && it.Field == "LevelUnlockCondition");
         Assert.Contains(problems, it => it.File == "masters/achievements/perfect_225.json");
         Assert.Contains(problems, it => it.File == "backend/stages.json" && it.Field == "campaign");
         Assert.Equal("levelNumberNum", Assert.Single(problems, it => it.File == Chapter).Field);
     }
+
+    /// <summary>
+    /// A stage after chapter 2's tenth moves every later one up: the check names each place that still holds the
+    /// number of a moved stage, whichever have been mended already, and says that a daily level's lessons follow.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_stage_added_within_a_chapter_names_every_place_left_to_mend_in_any_order(bool stages, bool dailies)
+    {
+        var files = ContentFiles.Shipped.WithStageAfter("0002", "main055");
+        LevelMaster[] main =
+        [
+            .. GameContent
+                .Load(files)
+                .Loader.levelMasters.Where(level => level.levelGroup == Level.GroupMain)
+                .InEditorOrder(level => level),
+        ];
+        Assert.Equal(56, Array.FindIndex(main, level => level.levelName == "main055a") + 1);
+        var settings = JsonNode.Parse(Shipped("online/remote-settings.json"))!.AsObject();
+        string[] moved =
+        [
+            .. settings.Where(it => it.Key.StartsWith("dailylevel.") && (int)it.Value! >= 56).Select(it => it.Key),
+        ];
+        if (stages)
+        {
+            var backend = JsonNode.Parse(Shipped("backend/stages.json"))!.AsObject();
+            backend["campaign"] = new JsonArray([.. main.Select(level => JsonValue.Create(level.sid))]);
+            files = files.With("backend/stages.json", backend.ToJsonString());
+        }
+        if (dailies)
+        {
+            foreach (var key in moved)
+                settings[key] = (int)settings[key]! + 1;
+            files = files.With("online/remote-settings.json", settings.ToJsonString());
+        }
+
+        var problems = ContentRule.CheckAll(GameContent.Load(files));
+
+        string[] places =
+        [
+            .. dailies ? [] : moved.Select(key => $"online/remote-settings.json: {key}"),
+            "online/remote-settings.json: none given, so HandleRemoteSettings.DefaultDailyLevelNumber",
+            .. stages ? [] : new[] { "backend/stages.json: campaign" },
+            "backend/title-data.json: LevelUnlockCondition",
+            "masters/achievements/perfect_225.json: requiredValue",
+            "masters/chapters/0002.json: levelNumberNum",
+        ];
+        var knockOns = problems.Where(it => it.Field == "tutorialEvents").ToArray();
+        Assert.Equal(
+            places.Order(),
+            problems.Except(knockOns).Select(it => $"{it.File}: {it.Field}").Distinct().Order()
+        );
+        Assert.Equal(
+            dailies ? ["levels/0004/main141.json"] : ["levels/0002/main060.json", "levels/0004/main141.json"],
+            knockOns.Select(it => it.File).Distinct().Order()
+        );
+        Assert.All(knockOns, it => Assert.StartsWith("this follows from online/remote-settings.json", it.Reason));
+    }
+
+    static string Shipped(string file) =>
+        ContentFiles.Shipped.In(file.Split('/')[0]).Single(it => it.Path == file).Text;
 
     static ContentFiles ShippedWith(string file, string members)
     {

@@ -45,6 +45,24 @@ static class TinyContent
         return files.With($"levels/{name}.json", Merge(level, members));
     }
 
+    /// <summary>
+    /// These files with a copy of <paramref name="stage"/>, named after it with an "a" as the docs say, listed right
+    /// after it in <paramref name="chapter"/>: so the stage after it and all that follow move up by one.
+    /// </summary>
+    public static ContentFiles WithStageAfter(this ContentFiles files, string chapter, string stage)
+    {
+        var (chapterFile, copied) = (
+            $"masters/chapters/{chapter}.json",
+            files.In("levels").Single(it => it.Path.EndsWith($"/{stage}.json"))
+        );
+        var level = JsonNode.Parse(copied.Text)!.AsObject();
+        (level["levelId"], level["guid"]) = (8999, Id(8999));
+        var listing = files.In("masters").Single(it => it.Path == chapterFile).Text;
+        return files
+            .With(copied.Path.Replace($"/{stage}.json", $"/{stage}a.json"), level.ToJsonString())
+            .With(chapterFile, listing.Replace($"\"{stage}\"", $"\"{stage}\", \"{stage}a\""));
+    }
+
     public static GameHarness Run(this ContentFiles files)
     {
         var game = GameHarness.Empty(new HarnessOptions { Game = new GameOptions { Content = files } });

@@ -58,6 +58,17 @@ public class ChapterMapTests : MapFixture
         Assert.Null(GameHarness.TopWindow);
     }
 
+    [Theory, InlineData(14, true), InlineData(-200, false)]
+    public void A_stage_opens_after_a_tap_that_wobbles_but_not_after_the_map_was_dragged(float way, bool opens)
+    {
+        using var game = GameHarness.AtMap(Story(Cleared(1))).Wait(1);
+        var stage = GameHarness.PointOf(Stages[1].unclearButton!.Node);
+
+        game.Drag(stage, stage + new Vector2(way, 0)).Wait(1);
+
+        Assert.Equal(opens, GameHarness.TopWindow?.Node.Get<StagePreviewWindow>() is not null);
+    }
+
     [Theory]
     [InlineData(3, 8, false, "woods", "map.Portal_NextLocked")]
     [InlineData(4, 8, false, "woods", "map.Portal_Next")]

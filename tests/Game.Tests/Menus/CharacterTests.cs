@@ -39,7 +39,7 @@ public class CharacterTests : MapFixture
         Assert.Equal(gold - ServerPrice.Of(alice.NetitemId), Gold);
         for (var packs = 0; packs < 3; packs++)
             Train(game, Detail.btnTrain100);
-        Assert.Contains("Rank3", TextsOn(Detail.skillA!.Node));
+        Assert.Contains("Rank 3", TextsOn(Detail.skillA!.Node));
         game.Escape();
         Assert.Contains($"Lv {RecordOf("alice").level}", TextsOn(RowOf("alice").Node));
 
@@ -260,7 +260,7 @@ public class CharacterTests : MapFixture
 
     [Theory]
     [InlineData(SystemLanguage.Japanese, "ランク1")]
-    [InlineData(SystemLanguage.English, "Rank1")]
+    [InlineData(SystemLanguage.English, "Rank 1")]
     [InlineData(SystemLanguage.ChineseSimplified, "1阶")]
     [InlineData(SystemLanguage.ChineseTraditional, "1階")]
     public void The_skill_rank_reads_in_the_players_language(SystemLanguage language, string rank)

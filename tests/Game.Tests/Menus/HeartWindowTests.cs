@@ -1,4 +1,6 @@
 using System.Collections.Generic;
+using System.Linq;
+using Hexfable.Backend.Content;
 using Hexfable.Backend.Protocol;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Machines;
@@ -15,7 +17,10 @@ namespace Hexfable.Tests.Menus;
 
 public sealed class HeartWindowTests : WindowFixture
 {
-    const int Price = 60;
+    static readonly BackendContent Shipped = BackendLine.LoadContent();
+
+    /// <summary>The refill's price in the shipped catalog.</summary>
+    static readonly int Price = (int)Shipped.Catalog.Items.Single(row => row.Id == "itemHeartFillup").Price!.Value;
 
     static readonly PreparedPlayer Spent = PreparedPlayer.Returning.WithHearts(0);
 
@@ -50,11 +55,14 @@ public sealed class HeartWindowTests : WindowFixture
         Assert.StartsWith("23:59", Window.movieCoolTime.Content);
     }
 
-    [Theory, InlineData(Price - 1, false), InlineData(Price, true)]
-    public void The_refill_can_be_pressed_only_with_its_price(int coins, bool pressable)
+    [Theory, InlineData(-1, false), InlineData(0, true)]
+    public void The_refill_can_be_pressed_only_with_its_price(int beyondThePrice, bool pressable)
     {
         Start(Spent);
-        (Player.GetPlayerNetworkData().MirelCoin, Player.GetPlayerNetworkData().MirelValue) = (coins, 0);
+        (Player.GetPlayerNetworkData().MirelCoin, Player.GetPlayerNetworkData().MirelValue) = (
+            Price + beyondThePrice,
+            0
+        );
 
         Game.Click("HeartArea").Wait(0.5f);
 
@@ -102,10 +110,12 @@ public sealed class HeartWindowTests : WindowFixture
     /// The server sells the refill and its answer never reaches the game, so the window stays open. The second press
     /// uses the refill that the server holds, whether or not the coins left would pay for another.
     /// </summary>
-    [Theory, InlineData(300), InlineData(Price)]
-    public void A_refill_bought_though_its_answer_was_lost_is_used_and_not_bought_again(int coins)
+    [Theory, InlineData(true), InlineData(false)]
+    public void A_refill_bought_though_its_answer_was_lost_is_used_and_not_bought_again(bool enoughForAnother)
     {
-        Start(Spent, game => SpendServerCoinsDownTo(game, coins));
+        var coins = 0;
+        Start(Spent, game => coins = SpendServerCoinsDownTo(game, enoughForAnother ? 2 * Price : Price));
+        Assert.Equal(enoughForAnother, coins - Price >= Price);
         Game.Tolerate("ServiceUnavailable").Network.LoseAnswer("PurchaseItem");
         Game.Click("HeartArea").Click(Window.Btn_BuyHeart).Click<NetworkErrorWindow>(dialog => dialog.btnRetry);
         Settle();
@@ -291,12 +301,19 @@ public sealed class HeartWindowTests : WindowFixture
         return rest ? Game.Rest() : Game;
     }
 
-    /// <summary>Spends what a new account starts with on packs of erasers, down to the given coins.</summary>
-    static void SpendServerCoinsDownTo(GameHarness game, int coins)
+    /// <summary>
+    /// Spends what a new account starts with on the cheapest packs of boosters, as long as at least
+    /// <paramref name="floor"/> coins are left, and gives the coins left.
+    /// </summary>
+    static int SpendServerCoinsDownTo(GameHarness game, int floor)
     {
-        const int EraserPack = 240;
-        for (var left = game.BackendContent.Economy.StartingCoins; left > coins; left -= EraserPack)
-            game.OwnAccount().Ask(new PurchaseItemRequest("item.eraser.pack", EraserPack, BackendMisc.MirelCoinCode));
+        var pack = game.BackendContent.Catalog.Items.Where(row => row.PackId is not null).MinBy(row => row.PackPrice)!;
+        var price = (int)pack.PackPrice!.Value;
+        var left = game.BackendContent.Economy.StartingCoins;
+        for (; left - price >= floor; left -= price)
+            game.OwnAccount().Ask(new PurchaseItemRequest(pack.PackId!, price, BackendMisc.MirelCoinCode));
+        Assert.InRange(left, floor, floor + price - 1);
+        return left;
     }
 
     static void SendHearts(GameHarness game, int count, bool ask = true)

@@ -144,7 +144,7 @@ public sealed class HomeTests : WindowFixture
         Game.Step();
         var now = Player.GetNowSafety();
         Player.GetPlayerNetworkData().ChallengeTime = new TimeTerm(now.AddDays(from), now.AddDays(to));
-        Game.Step(2).ClickAt(GameHarness.PointOf(Home.btnChallenge!.Node)).Wait(0.5f);
+        Game.Wait(0.5f).ClickAt(GameHarness.PointOf(Home.btnChallenge!.Node)).Wait(0.5f);
 
         Assert.Equal(shown, Home.btnChallenge.Node.IsActive);
         Assert.Equal(shown && !locked, AchievementWindow.Instance!.isShowing);

@@ -71,6 +71,32 @@ public sealed class PopupTests : WindowFixture
         Game.Click("options.Exit").PassTitle().ReachMap();
     }
 
+    [Theory]
+    [InlineData(true, "options.Sound")]
+    [InlineData(false, "map.Tab_Options", "options.Title", "options.Language")]
+    [InlineData(false, "map.Tab_Options", "options.Title", "options.Language", "ZHTW")]
+    public void A_window_takes_no_click_until_it_has_popped_in(bool onTitle, params string[] way)
+    {
+        if (onTitle)
+        {
+            Start(GameHarness.Launch(PreparedPlayer.Returning)).Until(() => GameHarness.TitleOffer is not null);
+            Game.Click(TitleCanvas.Instance!.ConfigButton);
+        }
+        foreach (var control in way[..^1])
+            Game.Wait(0.5f).Click(control);
+        var before = (GameHarness.TopWindow, Player.GetUserLang());
+
+        // Pressed and released where the control is in each frame, while the window that holds it grows.
+        Node Control() => World.FindNamed(way[^1])!;
+        Game.PointAt(GameHarness.PointOf(Control()))
+            .PressAt(GameHarness.PointOf(Control()))
+            .ReleaseAt(GameHarness.PointOf(Control()));
+        Assert.Equal(before, (GameHarness.TopWindow, Player.GetUserLang()));
+
+        Game.Click(Control());
+        Assert.NotEqual(before, (GameHarness.TopWindow, Player.GetUserLang()));
+    }
+
     [Fact]
     public void Volume_switches_notices_and_language_hold_after_a_restart()
     {

@@ -41,6 +41,9 @@ public class StagePreviewTests : MapFixture
     static GameHarness Buy(GameHarness game, int booster) =>
         game.Click(Preview.baggageButtons[booster].btn_buy!).Click(Shop.btn_buy_yes).Wait(1);
 
+    static int PackPrice(BoosterButtonCtrl button) =>
+        (int)Player.GetCatalogInfo(button.item!.NetitemIdForPurchase)!.MirelCoinPrice;
+
     static GameHarness Choose(GameHarness game, int booster) => game.Click(Preview.baggageButtons[booster].btn_enable!);
 
     [Fact]
@@ -67,8 +70,12 @@ public class StagePreviewTests : MapFixture
         using var game = Previewing();
         var before = Coins;
         Buy(Buy(game, 0), 2);
-        Assert.Equal(before - 90 - 120, Coins);
-        Assert.Equal([3, 0, 3], Preview.baggageButtons.Take(3).Select(button => button.num));
+        var (first, third) = (Preview.baggageButtons[0], Preview.baggageButtons[2]);
+        Assert.Equal(before - PackPrice(first) - PackPrice(third), Coins);
+        Assert.Equal(
+            [first.item!.salesUnit, 0, third.item!.salesUnit],
+            Preview.baggageButtons.Take(3).Select(button => button.num)
+        );
         Assert.False(Preview.baggageButtons[3].btn_buy!.Node.IsActive);
 
         Choose(Choose(game, 2), 0).Click(Preview.decide).Until(() => game.State is PuzzleMain.GameState.CreateField);
@@ -150,7 +157,9 @@ public class StagePreviewTests : MapFixture
         // Play is pressed as the map hears that the editor has gone, and is let go as the map sets itself up anew.
         game.Click(GameHarness.TopWindow.CloseButton!);
         game.Until(() => Map.GetChapterMapUIResult == ChapterMapUICanvas.ChapterMapUIResult.InspectAchievement);
-        game.ClickAt(GameHarness.PointOf(Preview.decide.Node)).Wait(1);
+        var play = GameHarness.PointOf(Preview.decide.Node);
+        game.PointAt(play).PressAt(play).Until(() => game.State != PuzzleMain.GameState.ChapterMapUIMove);
+        game.ReleaseAt(play).Wait(1);
         Assert.Equal(PuzzleMain.GameState.ChapterMapUIMove, game.State);
         Assert.True(Preview.decide.Interactable);
 

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
@@ -50,6 +51,26 @@ public sealed class ServiceTests : OnlineFixture
         Game.Step();
         analytics.UpdatePlayerInfo();
         Assert.Equal(names.Length + 2, Events().Count);
+    }
+
+    [Fact]
+    public void An_analytics_line_is_written_in_the_stored_form_and_one_that_fails_is_dropped_with_one_warning()
+    {
+        var analytics = AnalyticsManager.Instance;
+        var level = DataAssetLoader.GetLevelMasters()!.First();
+        var journal = World.Shared<AnalyticsJournal>();
+        Assert.Equal(AnalyticsOutcome.Written, journal.Send("名前", new() { ["値"] = "お知らせ" }));
+        // The stored form writes the text as it is, where the serialiser's defaults would escape it.
+        Assert.Contains("\"名前\"", File.ReadAllText(Game.Folder.PathOf(AnalyticsJournal.FileName)));
+
+        World.Current.Provide(new AnalyticsJournal(_ => throw new NullReferenceException()));
+        analytics.UpdatePlayerInfo();
+        analytics.UpdateStageInfo(level.levelId);
+        Game.Step();
+
+        var dropped = Game.LogLines.Where(line => line.Contains("analytics event")).ToList();
+        Assert.Equal(["\"player\"", "\"movie\"", $"\"l_{level.guid}\""], dropped.Select(line => line.Split(' ')[3]));
+        Assert.All(dropped, line => Assert.Contains(nameof(NullReferenceException), line));
     }
 
     [Fact]

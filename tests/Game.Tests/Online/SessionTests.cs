@@ -24,7 +24,7 @@ public sealed class SessionTests : OnlineFixture
         Assert.Equal((1, null), (successes, Backend.LastError));
         Assert.Matches(@"^[A-Za-z]+#\d{4}$", Mirror.DisplayName);
         Assert.Equal(new Avatar(Mirror.AvatarUrl).ToString(), Mirror.AvatarUrl);
-        Assert.Equal((300, 1), (Mirror.MirelCoin, Network.Count("Handover")));
+        Assert.Equal((Game.BackendContent.Economy.StartingCoins, 1), (Mirror.MirelCoin, Network.Count("Handover")));
         Assert.Equal(Mirror.DisplayName, Assert.Single(Mirror.friendInfos!).DisplayName);
         Assert.Equal(10, Mirror.LimitedGetStarPrizeRankMax());
         Assert.All(

@@ -1,7 +1,10 @@
 using System.IO;
 using Hexfable.Engine.Scenes;
+using Hexfable.Menus;
+using Hexfable.Play;
 using Hexfable.Playtest;
 using Hexfable.Rules;
+using Hexfable.Shell;
 using Xunit;
 
 namespace Hexfable.Tests.Playtest;
@@ -43,5 +46,29 @@ public class MonkeyTests
 
         Assert.StartsWith("No input leads on", failure.Message);
         Assert.True(monkey.IsStalled);
+    }
+
+    /// <summary>
+    /// The title read the player's data before the server went down for good, so it let the player on to the map. A
+    /// change of language brings a new title, which must read again: its dialog can only try once more, in front of the
+    /// help that the player opened as the title came. That is where the game ends without a server, not a stall.
+    /// </summary>
+    [Fact]
+    public void A_title_that_cannot_read_the_players_data_without_a_server_is_the_end_of_the_road()
+    {
+        using var game = GameHarness.AtMap();
+        game.Network.GoDown(silently: false);
+        game.Tolerate("ServiceUnavailable").Tolerate("Nothing answers");
+        game.Click("map.Tab_Options").Click("options.Title").Wait(0.5f).Click("options.Language").Click("JAJP");
+        game.Until(() => TitleCanvas.Instance is not null);
+        World.Find<HelpWindow>()!.Node.Require<ModalMachine>().Open();
+        game.Until(() => GameHarness.TopWindow?.Node.Get<NetworkErrorWindow>() is not null);
+        var monkey = new Monkey(game);
+
+        for (var end = Clock.RealSeconds + 500; Clock.RealSeconds < end; )
+            monkey.Act();
+
+        Assert.Equal((PuzzleMain.GameState.Title, null), (game.State, GameHarness.TitleOffer));
+        Assert.False(monkey.IsStalled);
     }
 }

@@ -1,6 +1,8 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
+using System.Linq;
 using System.Text.Json;
 using System.Threading.Tasks;
 
@@ -11,12 +13,18 @@ sealed class KillSeries(int kills, TextWriter output)
 {
     const int LongestLifeMilliseconds = 4000;
 
+    /// <summary>A kill aimed at a bonus falls this long after it has begun, at most.</summary>
+    const int LongestIntoBonusMilliseconds = 300;
+
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     Ledger? confirmed;
 
     /// <summary>The kills that the next start came through.</summary>
     public int Survived { get; private set; }
+
+    /// <summary>The kills that fell in a stage's bonus phase.</summary>
+    public int InBonus { get; private set; }
 
     /// <returns>False after a failure, whose data folder is kept.</returns>
     public bool Run(int firstErrand)
@@ -39,6 +47,8 @@ sealed class KillSeries(int kills, TextWriter output)
     /// <returns>What went wrong; null when nothing did.</returns>
     string? Live(DirectoryInfo folder, int life, Errand errand)
     {
+        // The last life only has to start. Every other play waits for a stage's bonus, and is killed in it.
+        var aimsAtBonus = life < kills && errand is Errand.Play && life / Enum.GetValues<Errand>().Length % 2 == 0;
         string[] arguments =
         [
             typeof(Victim).Assembly.Location,
@@ -46,6 +56,7 @@ sealed class KillSeries(int kills, TextWriter output)
             folder.FullName,
             $"{life}",
             $"{errand}",
+            .. aimsAtBonus ? [Victim.LingersOption] : Array.Empty<string>(),
         ];
         using var victim = Process.Start(
             new ProcessStartInfo(WorkerPool.Host, arguments)
@@ -56,22 +67,65 @@ sealed class KillSeries(int kills, TextWriter output)
             }
         )!;
         var complaints = victim.StandardError.ReadToEndAsync();
-        var firstLine = victim.StandardOutput.ReadLineAsync();
-        var first = firstLine.Wait(Patience) ? firstLine.Result : null;
-        var rest = first is null ? Task.FromResult("") : victim.StandardOutput.ReadToEndAsync();
+        var lines = new Lines(victim.StandardOutput);
+        var hasStarted = lines.First.Wait(Patience);
 
-        // The last life only has to start.
-        var hasEnded = victim.WaitForExit(life < kills ? Random.Shared.Next(LongestLifeMilliseconds) : 0);
+        var reachedBonus = hasStarted && aimsAtBonus && lines.BonusBegins.Wait(Patience);
+        var wait =
+            life == kills ? 0
+            : aimsAtBonus ? Random.Shared.Next(LongestIntoBonusMilliseconds)
+            : Random.Shared.Next(LongestLifeMilliseconds);
+        var hasEnded = hasStarted && (!aimsAtBonus || reachedBonus) && victim.WaitForExit(wait);
         victim.Kill();
         victim.WaitForExit();
-        if (first is null || hasEnded || complaints.Result != "")
-            return $"The game {(first is null ? "did not start" : "met trouble")}. {complaints.Result}";
+        var said = lines.All.Result;
+        if (!hasStarted || hasEnded || complaints.Result != "")
+            return $"The game {(hasStarted ? "met trouble" : "did not start")}. {complaints.Result}";
+        if (aimsAtBonus && !said.Contains(Victim.BonusBegins))
+            return $"The game reached no bonus in {Patience}.";
 
-        var (before, found) = (confirmed, Parse(first));
-        confirmed = Parse($"{first}\n{rest.Result}".Split('\n')[^2]);
+        var ledgers = said.Where(line => line.StartsWith('{')).ToArray();
+        var (before, found) = (confirmed, Parse(ledgers[0]));
+        confirmed = Parse(ledgers[^1]);
         if (life < kills)
-            output.WriteLine($"killed in {errand} at {confirmed}");
+        {
+            var inBonus = said.LastOrDefault(line => !line.StartsWith('{')) == Victim.BonusBegins;
+            InBonus += inBonus ? 1 : 0;
+            output.WriteLine($"killed in {errand}{(inBonus ? " (bonus)" : "")} at {confirmed}");
+        }
         return before is null || found.Covers(before) ? null : $"It showed {before}, and came back with {found}.";
+    }
+
+    /// <summary>What the game writes, line by line, as it comes.</summary>
+    sealed class Lines
+    {
+        readonly TaskCompletionSource first = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        readonly TaskCompletionSource bonus = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public Lines(StreamReader reader) => All = Read(reader);
+
+        /// <summary>Done when the first line has come, or when the game has said all it will.</summary>
+        public Task First => first.Task;
+
+        /// <summary>Done when a bonus has begun, or when the game has said all it will.</summary>
+        public Task BonusBegins => bonus.Task;
+
+        public Task<List<string>> All { get; }
+
+        async Task<List<string>> Read(StreamReader reader)
+        {
+            List<string> lines = [];
+            while (await reader.ReadLineAsync() is { } line)
+            {
+                lines.Add(line);
+                first.TrySetResult();
+                if (line == Victim.BonusBegins)
+                    bonus.TrySetResult();
+            }
+            first.TrySetResult();
+            bonus.TrySetResult();
+            return lines;
+        }
     }
 
     static Ledger Parse(string line) => JsonSerializer.Deserialize<Ledger>(line)!;

@@ -37,7 +37,10 @@ public static class KillsCommand
                 new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, line.GetValue(workers)) },
                 index => Interlocked.Add(ref failures, series[index].Run(firstErrand: index) ? 0 : 1)
             );
-            output.WriteLine($"kills: {series.Sum(one => one.Survived)} survived, {failures} failures");
+            output.WriteLine(
+                $"kills: {series.Sum(one => one.Survived)} survived, {series.Sum(one => one.InBonus)} in a bonus, "
+                    + $"{failures} failures"
+            );
             return failures == 0 ? 0 : 1;
         });
         return command;

@@ -2,13 +2,17 @@ using System;
 using System.CommandLine;
 using System.Linq;
 using System.Text.Json;
+using System.Threading;
 using System.Threading.Tasks;
 using Hexfable.Data;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
 using Hexfable.Menus;
 using Hexfable.Online;
+using Hexfable.Play;
 using Hexfable.Player;
+using Hexfable.Rules;
+using Hexfable.Shell;
 
 namespace Hexfable.Playtest;
 
@@ -27,11 +31,15 @@ enum Errand
 
 /// <summary>
 /// A game in a process of its own that runs one errand over and over until it is killed. It writes its ledger as a
-/// line when it has reached the map, and again after every frame that changed it.
+/// line when it has reached the map, and again after every frame that changed it, and a line of its own each time a
+/// stage's bonus phase begins or ends.
 /// </summary>
 sealed class Victim(GameHarness game)
 {
     public const string CommandName = "victim";
+    public const string BonusBegins = "bonus begins";
+    public const string BonusEnds = "bonus ends";
+    public const string LingersOption = "--linger-in-bonus";
 
     static readonly BoardSetup ShortStage = BoardSetup.Random with
     {
@@ -40,6 +48,8 @@ sealed class Victim(GameHarness game)
         Moves = 3,
         Change = level => level.norma!.starScores = [1, 2, 3],
     };
+
+    const int BonusFrameMilliseconds = 10;
 
     /// <summary>Enough for a few characters of the shop.</summary>
     const int RecordCoins = 5000;
@@ -50,6 +60,13 @@ sealed class Victim(GameHarness game)
     /// <summary>The hearts that the player has at least once a gift is accepted, though they come with an answer.</summary>
     int promised;
     Ledger? told;
+    bool toldInBonus;
+
+    /// <summary>What the player had on the map before the stage, and the stage's best stars then.</summary>
+    (Ledger Ledger, int Stars)? beforeStage;
+
+    /// <summary>What the game promised as it announced the stage cleared: its heart back, its new stars, its coins.</summary>
+    Ledger? announced;
 
     /// <summary>
     /// The game's account, signed in once: every sign-in issues a ticket, and a device keeps only its latest ones, so
@@ -65,10 +82,14 @@ sealed class Victim(GameHarness game)
         Argument<string> folder = new("folder");
         Argument<int> life = new("life");
         Argument<Errand> errand = new("errand");
-        var command = new Command(CommandName) { folder, life, errand };
+        Option<bool> lingers = new(LingersOption) { Description = "Draws out each frame of a stage's bonus." };
+        var command = new Command(CommandName) { folder, life, errand, lingers };
         command.Hidden = true;
         command.SetAction(line =>
-            new Victim(Start(line.GetValue(folder)!, line.GetValue(life))).Repeat(line.GetValue(errand))
+            new Victim(Start(line.GetValue(folder)!, line.GetValue(life))).Repeat(
+                line.GetValue(errand),
+                line.GetValue(lingers)
+            )
         );
         return command;
     }
@@ -92,10 +113,12 @@ sealed class Victim(GameHarness game)
             }
         );
 
-    void Repeat(Errand errand)
+    void Repeat(Errand errand, bool lingersInBonus)
     {
         Tell();
         game.World.On(FramePhase.End, Tell);
+        if (lingersInBonus)
+            game.World.On(FramePhase.End, LingerInBonus);
         // Nobody kills a victim whose killer has gone, but its input closes.
         var orphaned = Task.Run(Console.In.ReadToEnd);
         Action once = errand switch
@@ -117,14 +140,50 @@ sealed class Victim(GameHarness game)
             Hearts = Math.Max(ledger.Hearts - stake.Hearts, promised),
             Worth = ledger.Worth - stake.Coins,
         };
+        if (announced is null && beforeStage is { } before && IsAnnounced)
+            announced = Promised(before.Ledger, before.Stars);
+        if (announced is { } promise)
+            ledger = ledger with
+            {
+                Hearts = Math.Max(ledger.Hearts, promise.Hearts),
+                Stars = Math.Max(ledger.Stars, promise.Stars),
+                Silver = Math.Max(ledger.Silver, promise.Silver),
+            };
         if (ledger != told)
             Console.WriteLine(JsonSerializer.Serialize(told = ledger));
+
+        var inBonus = game.State is PuzzleMain.GameState.QuendraWait;
+        if (inBonus != toldInBonus)
+            Console.WriteLine((toldInBonus = inBonus) ? BonusBegins : BonusEnds);
+    }
+
+    /// <summary>A headless bonus is over in a few milliseconds: each of its frames takes longer, so a kill can fall in it.</summary>
+    void LingerInBonus()
+    {
+        if (game.State is PuzzleMain.GameState.QuendraWait)
+            Thread.Sleep(BonusFrameMilliseconds);
+    }
+
+    static bool IsAnnounced => FrontCanvas.Instance?.IsMode(FrontCanvas.Mode.Quendra) == true;
+
+    /// <summary>The stars that the score has reached, and the coins won so far, on top of what the player had.</summary>
+    static Ledger Promised(Ledger before, int bestStars)
+    {
+        var status = StatusManager.Instance!;
+        var thresholds = StageManager.Instance!.GetCheckedNormaStarScores();
+        var stars = Array.FindLastIndex(thresholds, needed => status.numScore >= needed) + 1;
+        return before with
+        {
+            Stars = before.Stars + Math.Max(0, stars - bestStars),
+            Silver = before.Silver + status.numGetCoin,
+        };
     }
 
     void Play()
     {
         // A player who has cleared every stage plays the last one again.
         var stage = Math.Min(Player.GetClearLevelTotalCount + 1, Campaign.LastStage);
+        beforeStage = (Ledger.Read(), Player.GetClearInfoByLevelId(GameHarness.MainLevelId(stage)).starLevel);
         stake = (1, 0);
         game.ReplaceStage(stage, ShortStage).Step().JumpInto(GameHarness.MainLevelId(stage));
         stake = default;
@@ -132,6 +191,7 @@ sealed class Victim(GameHarness game)
             game.ResultToMap();
         else
             game.GiveUp();
+        (beforeStage, announced) = (null, null);
     }
 
     void Purchase()

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using Hexfable.Backend.Protocol;
 using Hexfable.Engine.Scenes;
+using Hexfable.Shell;
 using static Hexfable.Play.PuzzleMain;
 
 namespace Hexfable.Playtest;
@@ -29,11 +30,19 @@ public sealed partial class Monkey
     /// <summary>On one seed in this many, the network goes down and never comes back.</summary>
     const int DownForGoodOneIn = 5;
 
-    /// <summary>The map or the title, with no window in front, is as far as a game without a network can get.</summary>
+    /// <summary>
+    /// The map or the title, with no window in front, is as far as a game without a network can get. A title that has
+    /// not read the player's data offers no start, and its dialog only reads again: that is the end of the road too.
+    /// </summary>
     bool IsGettingOnOffline =>
         game.Network.IsDown
         && game.State is GameState.ChapterMapUIMove or GameState.Title
-        && GameHarness.TopWindow is null;
+        && (GameHarness.TopWindow is null || IsTitleReadingAgain);
+
+    static bool IsTitleReadingAgain =>
+        GameHarness.TitleOffer is null
+        && TitleCanvas.Instance is not null
+        && GameHarness.TopWindow?.Node.Get<NetworkErrorWindow>() is not null;
 
     /// <summary>Drawn apart from the monkey's own chance, so that the seeds on which the network comes back play as before.</summary>
     static int? NetworkDownFrom(int seed)

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
 using Hexfable.Engine.Scenes;
 
@@ -36,6 +37,12 @@ public static class Json
     /// <summary>The same text as <see cref="Write(object?)"/>, made by the code that the source generator wrote.</summary>
     public static string Write(object record, IJsonTypeInfoResolver generated) =>
         Write(record, RecordContract.StoredWith(generated), new JsonCall());
+
+    /// <summary>
+    /// A document built of nodes, as compact text. The stored form's options go with it, so the serialiser's shared
+    /// defaults are never read.
+    /// </summary>
+    public static string WriteNode(JsonNode node) => node.ToJsonString(RecordContract.Stored);
 
     /// <exception cref="JsonException">The text is not JSON of this form.</exception>
     public static T Read<T>(string json, AssetFinder? find = null) =>

@@ -12,6 +12,7 @@ public abstract class Selectable
         IPointerExitHandler
 {
     bool isHeld;
+    float shownAt;
 
     /// <summary>The control's own lock.</summary>
     public bool Interactable { get; set; } = true;
@@ -22,6 +23,9 @@ public abstract class Selectable
     public bool IsHovered { get; private set; }
 
     public bool IsPressed => isHeld && IsHovered;
+
+    /// <summary>The control has been showing long enough to be seen: a press that begins now may click it.</summary>
+    public bool HasAppeared => Clock.Seconds - shownAt >= EventSystem.Current.AppearingSeconds;
 
     public void Select() => EventSystem.Current.Selected = Node;
 
@@ -40,7 +44,8 @@ public abstract class Selectable
             .FirstOrDefault();
     }
 
-    public virtual void OnPointerDown(PointerEvent pointer) => isHeld |= pointer.IsLeft && IsInteractable;
+    public virtual void OnPointerDown(PointerEvent pointer) =>
+        isHeld |= pointer.IsLeft && IsInteractable && HasAppeared;
 
     public virtual void OnPointerUp(PointerEvent pointer) => isHeld &= !pointer.IsLeft;
 
@@ -53,6 +58,8 @@ public abstract class Selectable
         _ = Node.Frame;
         Node.GetOrAdd<HitArea>();
     }
+
+    protected override void OnEnable() => shownAt = Clock.Seconds;
 
     protected override void OnDisable() => isHeld = IsHovered = false;
 }

@@ -82,7 +82,11 @@ public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
 
     protected virtual void Report(bool value) => Changed.Invoke(value);
 
-    protected override void OnEnable() => PlayEffect(instant: true);
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        PlayEffect(instant: true);
+    }
 
     protected override void OnLateUpdate()
     {

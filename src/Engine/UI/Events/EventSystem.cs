@@ -24,6 +24,12 @@ public sealed class EventSystem
     /// <summary>Screen pixels that a press has to travel to become a drag.</summary>
     public int DragThreshold { get; set; } = 10;
 
+    /// <summary>
+    /// Seconds for which a control that has just been shown takes no press, so that a quick second click never lands
+    /// in a window that the first one opened before the player could see it.
+    /// </summary>
+    public float AppearingSeconds { get; set; }
+
     /// <summary>The control that was last pressed, and that takes the keyboard.</summary>
     public Node? Selected
     {
@@ -137,7 +143,7 @@ public sealed class EventSystem
 
     void SelectUnder(Node? hit) =>
         Selected = Dispatch.Running<Selectable>(Dispatch.NearestWith<Selectable>(hit))
-            is { IsInteractable: true } control
+            is { IsInteractable: true, HasAppeared: true } control
             ? control.Node
             : null;
 

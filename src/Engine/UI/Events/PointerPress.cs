@@ -18,6 +18,8 @@ sealed class PointerPress
         Origin = pointer.Position;
         pointer = pointer with { PressPosition = Origin };
         clickable = Dispatch.NearestWith<IPointerClickHandler>(pointer.Hit);
+        if (Dispatch.Running<Selectable>(clickable) is { HasAppeared: false })
+            clickable = null;
         draggable = Dispatch.NearestWith<IDragHandler>(pointer.Hit);
         pressed = Dispatch.NearestWith<IPointerDownHandler>(pointer.Hit) ?? clickable;
         Dispatch.Send<IPointerDownHandler>(pressed, pointer, static (handler, e) => handler.OnPointerDown(e));

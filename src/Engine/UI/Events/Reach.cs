@@ -20,6 +20,8 @@ public readonly record struct Reach(Vector2 Point, Node? CoveredBy, string? Prob
             return Refused(node, "is not active");
         if (!EventSystem.Current.IsRunning)
             return Refused(node, "is out of reach while input is stopped");
+        if (Dispatch.Running<Selectable>(Dispatch.NearestWith<Selectable>(node)) is { HasAppeared: false })
+            return Refused(node, "is still appearing");
         if (node.GetInChildren<HitArea>() is not { IsRunning: true } area)
             return Refused(node, "has no hit area");
 

@@ -1,12 +1,15 @@
+using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.Linq;
+using System.Text.RegularExpressions;
 using Hexfable.Player;
 using Tamber;
 
 namespace Hexfable.Data;
 
 /// <summary>Each achievement can be completed and paid, and each lesson can come up.</summary>
-sealed class AchievementRule : ContentRule
+sealed partial class AchievementRule : ContentRule
 {
     static readonly Require.Type[] NeverRaised =
     [
@@ -59,9 +62,68 @@ sealed class AchievementRule : ContentRule
                 "names no such record."
             );
         }
+        CheckNumbersInTexts();
+        // Two achievements that ask for the same and pay the same complete together, and show two banners for one.
+        ExpectUnique(
+            Content.All<AchievementMaster>().Where(it => !it.disabled),
+            "require",
+            it =>
+                (
+                    it.require.type,
+                    it.require.targetGuid.v,
+                    it.requiredValue,
+                    it.stepValue,
+                    it.reward.type,
+                    it.reward.targetGuid.v,
+                    it.reward.count
+                ),
+            "requirement and reward"
+        );
         foreach (var lesson in Content.All<GameEventData>())
             Expect(!NeverFired.Contains(lesson.trigger.type), lesson, "trigger.type", "this never happens in play.");
     }
+
+    /// <summary>
+    /// A text writes the stage or the count that its achievement asks for as <c>{0}</c>, which is filled when it is
+    /// shown; a number written out stays behind when a stage is added before that stage, or the count is changed.
+    /// </summary>
+    void CheckNumbersInTexts()
+    {
+        var rows = Content.Files.Sheets.SelectMany(sheet => sheet.Rows).ToLookup(row => row.Id.textId);
+        foreach (var it in Content.All<AchievementMaster>().Where(it => !it.disabled))
+        foreach (var text in rows[it.descriptionL.textId].SelectMany(row => row.Texts))
+            if (!Fills(text))
+                Expect(false, it, "descriptionL", $"\"{text}\" has a hole that its number cannot fill; write {{0}}.");
+            else if (WrittenNumber().Match(Hole().Replace(text, "")) is { Success: true } number)
+                Expect(
+                    false,
+                    it,
+                    "descriptionL",
+                    $"\"{text}\" writes {number.Value}; write {{0}} for the {(IsStage(it) ? "stage" : "count")}, "
+                        + $"now {it.NumberAskedFor(Content.Loader)}, so that the text follows the content."
+                );
+
+        static bool IsStage(AchievementMaster it) => it.require.type == Require.Type.特定レベルクリア回数;
+
+        static bool Fills(string text)
+        {
+            try
+            {
+                _ = string.Format(CultureInfo.InvariantCulture, text, 0);
+                return true;
+            }
+            catch (FormatException)
+            {
+                return false;
+            }
+        }
+    }
+
+    [GeneratedRegex(@"\{[^}]*\}")]
+    private static partial Regex Hole();
+
+    [GeneratedRegex(@"[0-9０-９]+")]
+    private static partial Regex WrittenNumber();
 
     IEnumerable<SerializableGuid>? Targets(Require require) =>
         require.type switch

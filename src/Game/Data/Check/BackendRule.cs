@@ -17,7 +17,7 @@ sealed class BackendRule : ContentRule
     internal const string RemoteSettingsFile = "online/remote-settings.json";
     internal const string StagesFile = "backend/stages.json";
 
-    BackendContent Backend => field ??= BackendLine.LoadContent();
+    BackendContent Backend => Content.Backend;
 
     protected override void Check()
     {
@@ -27,7 +27,6 @@ sealed class BackendRule : ContentRule
         CheckVersionAndExperience();
         CheckSeasons();
         CheckStages();
-        CheckDailyBases([HandleRemoteSettings.DefaultDailyLevelNumber, .. RemoteDailyBases()]);
     }
 
     void CheckVersionAndExperience()
@@ -93,24 +92,15 @@ sealed class BackendRule : ContentRule
     LevelMaster[] MainLevels() =>
         [.. Content.Loader.levelMasters.Where(it => it.levelGroup == Level.GroupMain).InEditorOrder(it => it)];
 
-    static IEnumerable<int> RemoteDailyBases() => RemoteDailyStages().Select(daily => daily.Number);
-
-    /// <summary>The main levels that the shipped remote settings make daily ones of, under their keys.</summary>
-    internal static IEnumerable<(string Key, int Number)> RemoteDailyStages()
+    /// <summary>The main levels that the remote settings of these files make daily ones of, under their keys.</summary>
+    internal static IEnumerable<(string Key, int Number)> RemoteDailyStages(ContentFiles files)
     {
-        var file = ContentFolder.PathOf(RemoteSettingsFile);
-        var settings = File.Exists(file) ? JsonNode.Parse(File.ReadAllText(file))!.AsObject() : [];
+        var text = files.In("online").FirstOrDefault(file => file.Path == RemoteSettingsFile).Text;
+        var settings = text is null ? [] : JsonNode.Parse(text)!.AsObject();
         return settings
             .Select(it => it.Key)
             .Where(key => key.StartsWith("dailylevel."))
             .Select(key => (key, settings.GetInt(key)));
-    }
-
-    void CheckDailyBases(IEnumerable<int> numbers)
-    {
-        var main = MainLevels();
-        foreach (var level in numbers.Select(number => main.ElementAtOrDefault(number - 1)).OfType<LevelMaster>())
-            Expect(level.tutorialEvents.Length == 0, level, "tutorialEvents", "a daily level must have no lessons.");
     }
 
     /// <summary>The second halves of a title-data list such as "0:45,3:90".</summary>

@@ -31,10 +31,23 @@ sealed class CampaignRule : ContentRule
             .ToList();
         var chapters = group.chapters.Select(entry => entry.chapterMaster).OfType<ChapterMaster>().ToArray();
         Expect(chapters.Length == group.chapters.Length, group, "chapters", "an entry has no chapterMaster.");
+        var next = 1;
         foreach (var chapter in chapters)
         {
             var ranks = chapter.levels.Select(level => ranked.IndexOf(level) + 1).ToArray();
             Expect(ranks.Length > 0, chapter, "levels", "the chapter is empty.");
+            // A stage's number is its rank by folder and name, whatever the list says, so the list must follow it.
+            var first = next;
+            var stray = Enumerable.Range(0, ranks.Length).FirstOrDefault(at => ranks[at] != first + at, -1);
+            if (stray >= 0)
+                Expect(
+                    false,
+                    chapter,
+                    "levels",
+                    $"{chapter.levels[stray].levelName} is listed as stage {first + stray} and is stage {ranks[stray]} "
+                        + "by its folder and name; the stages of a group must be listed in the order of their numbers."
+                );
+            next += ranks.Length;
             Expect(
                 chapter.numbers.SequenceEqual(ranks),
                 chapter,

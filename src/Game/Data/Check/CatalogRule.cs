@@ -12,12 +12,14 @@ sealed class CatalogRule : ContentRule
 
     protected override void Check()
     {
-        var catalog = BackendLine.LoadContent().Catalog;
+        var catalog = Content.Backend.Catalog;
         foreach (var unit in Content.All<UnitMaster>().Where(unit => unit is { comingSoon: false, forDebug: false }))
             CheckUnit(
                 unit,
                 catalog.Units.FirstOrDefault(row => row.Id == unit.NetitemId && $"{row.Guid}" == unit.guid.v)
             );
+        foreach (var item in Content.All<ItemMaster>().Where(item => item is { NetitemId: "", coinPrice: not 0 }))
+            Expect(false, item, nameof(item.coinPrice), "nothing sells an item without a NetitemId.");
         foreach (var item in Content.All<ItemMaster>().Where(item => item is { NetitemId: not "", forDebug: false }))
             CheckItem(
                 item,
@@ -60,5 +62,7 @@ sealed class CatalogRule : ContentRule
         }
         Expect(item.PackItemId == (row.PackId ?? ""), item, nameof(item.PackItemId), $"must be \"{row.PackId}\".");
         ExpectIn((row.Price ?? row.PackPrice) is not null, Folder, row.Id, "needs a \"price\" or a \"packPrice\".");
+        var price = row.Price ?? row.PackPrice;
+        Expect(item.coinPrice == price, item, nameof(item.coinPrice), $"must be {price}, its price in {Folder}.");
     }
 }

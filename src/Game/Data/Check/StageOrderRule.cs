@@ -1,69 +1,168 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
-using Hexfable.Backend.Content;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Hexfable.Online;
 using Hexfable.Player;
 
 namespace Hexfable.Data;
 
 /// <summary>
-/// A stage's number is its rank, so a stage that is added, moved or taken out renumbers every stage after it. The
-/// backend's list of stages holds them as last shipped, in order; where the ranks have moved from it, this names each
-/// place that holds a stage's number, so that none moves onto another stage unseen.
+/// A stage's number is its rank, so a stage that is added, moved or taken out renumbers every stage after it. Each place
+/// that holds a stage's number has the stage that it means written beside it by name, in one file; this names every
+/// place whose number holds another stage now, however many of them have been mended already, so that none moves onto
+/// another stage unseen.
 /// </summary>
 sealed class StageOrderRule : ContentRule
 {
+    internal const string PlacesFile = "settings/stage-places.json";
+
+    /// <summary>The group of the file that holds places written in the code.</summary>
+    const string InCode = "code";
+
+    /// <summary>What an achievement's place says when it asks for every stage there is.</summary>
+    const string EveryStage = "every stage";
+
+    LevelMaster[] ranked = [];
+    Dictionary<(string Group, string Key), string> meant = [];
+
     protected override void Check()
     {
-        var backend = BackendLine.LoadContent();
-        var shipped = backend.Stages.Campaign;
-        var ranked = Content
-            .Loader.levelMasters.Where(level => level.levelGroup == Level.GroupMain)
-            .InEditorOrder(level => level)
-            .ToArray();
-        if (shipped.SequenceEqual(ranked.Select(level => level.sid)))
-            return;
-
-        string NameOf(string? sid) =>
-            sid is null ? "none"
-            : Array.Find(ranked, level => level.sid == sid) is { } level ? level.levelName
-            : $"the stage {sid}, which is gone";
-        foreach (var (file, field, number) in StageNumbers(backend))
+        ranked =
+        [
+            .. Content
+                .Loader.levelMasters.Where(level => level.levelGroup == Level.GroupMain)
+                .InEditorOrder(level => level),
+        ];
+        meant = ReadPlaces();
+        HashSet<(string, string)> found = [];
+        foreach (var place in StageNumbers())
         {
-            var (was, now) = (shipped.ElementAtOrDefault(number - 1), ranked.ElementAtOrDefault(number - 1)?.sid);
-            ExpectIn(was == now, file, field, $"stage {number} was {NameOf(was)} and is now {NameOf(now)}.");
+            found.Add((place.Group, place.Key));
+            CheckPlace(place);
         }
-        if (shipped.Length != ranked.Length)
-            foreach (var achievement in Content.All<AchievementMaster>())
+        foreach (var achievement in Content.All<AchievementMaster>())
+            if (AllStages(achievement.require.type, ranked.Length) is { } all)
+            {
+                var group = Content.FileOf(achievement);
+                if (!meant.TryGetValue((group, nameof(achievement.requiredValue)), out var what))
+                    continue;
+                found.Add((group, nameof(achievement.requiredValue)));
                 Expect(
-                    achievement.requiredValue != AllStages(achievement.require.type, shipped.Length),
+                    what != EveryStage || achievement.requiredValue == all,
                     achievement,
-                    "requiredValue",
-                    $"it asks for all {shipped.Length} stages that there were; there are {ranked.Length} now."
+                    nameof(achievement.requiredValue),
+                    $"it asks for every stage, which takes {all} now."
+                );
+            }
+        foreach (var (group, key) in meant.Keys.Where(place => !found.Contains(place)))
+            ExpectIn(false, PlacesFile, $"{group}: {key}", "nothing holds a stage's number there.");
+        CheckDailyLessons();
+    }
+
+    void CheckPlace(Place place)
+    {
+        var now = ranked.ElementAtOrDefault(place.Number - 1);
+        if (!meant.TryGetValue((place.Group, place.Key), out var name))
+        {
+            ExpectIn(
+                false,
+                place.File,
+                place.Field,
+                $"{PlacesFile} must say which stage this means: \"{place.Group}\": {{ \"{place.Key}\": \"{NameOf(now)}\" }}."
+            );
+            return;
+        }
+        if (now?.levelName == name)
+            return;
+        var moved = Array.FindIndex(ranked, level => level.levelName == name) + 1;
+        ExpectIn(
+            false,
+            place.File,
+            place.Field,
+            moved > 0
+                ? $"stage {place.Number} was {name} and is now {NameOf(now)}; {name} is stage {moved}."
+                : $"stage {place.Number} was {name}, which is gone, and is now {NameOf(now)}."
+        );
+    }
+
+    /// <summary>
+    /// A daily level is played without its lessons. A daily place whose stage has moved names a stage that it does not
+    /// mean, and that stage's lessons are no fault of its own.
+    /// </summary>
+    void CheckDailyLessons()
+    {
+        foreach (var place in DailyStages())
+            if (ranked.ElementAtOrDefault(place.Number - 1) is { tutorialEvents.Length: > 0 } level)
+                Expect(
+                    false,
+                    level,
+                    "tutorialEvents",
+                    IsMoved(place)
+                        ? $"this follows from {place.File}: {place.Field}, which names stage {place.Number} for a "
+                            + "daily level and means another; mend that, and this goes."
+                        : "a daily level must have no lessons."
                 );
     }
 
+    bool IsMoved(Place place) =>
+        meant.TryGetValue((place.Group, place.Key), out var name)
+        && ranked.ElementAtOrDefault(place.Number - 1)?.levelName != name;
+
+    string NameOf(LevelMaster? level) => level?.levelName ?? "none";
+
     /// <summary>Every place that names a main stage by its number.</summary>
-    IEnumerable<(string File, string Field, int Number)> StageNumbers(BackendContent backend)
+    IEnumerable<Place> StageNumbers()
     {
-        foreach (var (key, number) in BackendRule.RemoteDailyStages())
-            yield return (BackendRule.RemoteSettingsFile, key, number);
-        // The daily stage while these settings name none is written in the code.
-        yield return (
-            BackendRule.RemoteSettingsFile,
-            $"none given, so {nameof(HandleRemoteSettings)}.{nameof(HandleRemoteSettings.DefaultDailyLevelNumber)}",
-            HandleRemoteSettings.DefaultDailyLevelNumber
+        foreach (var daily in DailyStages())
+            yield return daily;
+        const string Review = "masters/tuning/GeneralSettings.json";
+        yield return new(
+            Review,
+            $"{nameof(GeneralSettings.RequestReviewLevel)}, {GeneralSettings.DefaultRequestReviewLevel} unless given",
+            Content.GeneralSettings.RequestReviewLevel,
+            Review,
+            nameof(GeneralSettings.RequestReviewLevel)
         );
-        yield return (
-            "masters/tuning/GeneralSettings.json",
-            nameof(GeneralSettings.RequestReviewLevel),
-            Content.GeneralSettings.RequestReviewLevel
-        );
+        // The last release limit must be the last stage, which the backend's rule holds; earlier ones mean a stage.
         var unlocks = BackendMisc.TD_LevelUnlockCondition;
-        foreach (var limit in BackendRule.Values(backend, unlocks))
+        var limits = BackendRule.Values(Content.Backend, unlocks);
+        foreach (var (index, limit) in limits[..^Math.Min(1, limits.Length)].Index())
             if (int.TryParse(limit, out var number))
-                yield return (BackendRule.TitleDataFile, unlocks, number);
+                yield return new(BackendRule.TitleDataFile, $"{unlocks}.{index}", number);
+    }
+
+    IEnumerable<Place> DailyStages()
+    {
+        foreach (var (key, number) in BackendRule.RemoteDailyStages(Content.Files))
+            yield return new(BackendRule.RemoteSettingsFile, key, number);
+        // The daily stage while these settings name none is written in the code.
+        var name = $"{nameof(HandleRemoteSettings)}.{nameof(HandleRemoteSettings.DefaultDailyLevelNumber)}";
+        yield return new(
+            BackendRule.RemoteSettingsFile,
+            $"none given, so {name}",
+            HandleRemoteSettings.DefaultDailyLevelNumber,
+            InCode,
+            name
+        );
+    }
+
+    Dictionary<(string, string), string> ReadPlaces()
+    {
+        Dictionary<(string, string), string> places = [];
+        var text = Content.Files.In("settings").FirstOrDefault(file => file.Path == PlacesFile).Text;
+        if (text is null)
+            return places;
+        var options = new JsonDocumentOptions
+        {
+            CommentHandling = JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+        };
+        foreach (var (group, keys) in JsonNode.Parse(text, documentOptions: options)!.AsObject())
+        foreach (var (key, stage) in keys!.AsObject())
+            places[(group, key)] = stage!.GetValue<string>();
+        return places;
     }
 
     /// <summary>The value with which an achievement of this kind asks for every stage; none for a kind that counts no stages.</summary>
@@ -74,4 +173,11 @@ sealed class StageOrderRule : ContentRule
             Require.Type.累計星獲得数 => stages * 3,
             _ => null,
         };
+
+    /// <summary>A place that holds a stage's number, and where the stage that it means is written.</summary>
+    readonly record struct Place(string File, string Field, int Number, string Group, string Key)
+    {
+        public Place(string file, string field, int number)
+            : this(file, field, number, file, field) { }
+    }
 }

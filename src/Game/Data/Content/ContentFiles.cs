@@ -8,7 +8,7 @@ using Hexfable.Engine.Hosting;
 namespace Hexfable.Data;
 
 /// <summary>
-/// The text of the master, level and text files, by path within the content folder. It never changes, so every game
+/// The text of the master, level, text, backend and settings files, by path within the content folder. It never changes, so every game
 /// of a process loads its own records from the same one.
 /// </summary>
 public sealed class ContentFiles
@@ -18,6 +18,9 @@ public sealed class ContentFiles
         ("masters", "*.json"),
         ("levels", "*.json"),
         ("texts", "*.tsv"),
+        ("backend", "*.json"),
+        ("online", "*.json"),
+        ("settings", "*.json"),
     ];
 
     readonly Dictionary<string, string> texts;

@@ -1,7 +1,10 @@
 using System;
 using System.Collections.Generic;
+using System.IO;
 using System.Linq;
+using Hexfable.Backend.Content;
 using Hexfable.Engine.Graphics;
+using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Data;
@@ -29,6 +32,10 @@ public sealed class GameContent
     public ScoreEffects ScoreEffects => field ??= Tuning<ScoreEffects>();
     public CommonEffects CommonEffects => field ??= Tuning<CommonEffects>();
     public NormaParticle NormaParticle => field ??= Tuning<NormaParticle>();
+
+    /// <summary>What the backend of these files serves, or the shipped one: its catalog, title data, economy and stages.</summary>
+    /// <exception cref="ContentException">One of those files is broken.</exception>
+    public BackendContent Backend => field ??= LoadBackend();
 
     /// <exception cref="ContentException">A file cannot be read, names something that does not exist, or repeats an id.</exception>
     public static GameContent Load(ContentFiles files) => ContentLoader.Load(files);
@@ -92,6 +99,23 @@ public sealed class GameContent
             .. Loader.unitImages,
             .. Loader.blockImages,
         ];
+    }
+
+    BackendContent LoadBackend()
+    {
+        const string Folder = "backend";
+        var files = Files.In(Folder).ToDictionary(file => file.Path[(Folder.Length + 1)..], file => file.Text);
+        try
+        {
+            // Content made without a backend of its own is served by the shipped one.
+            return files.Count == 0
+                ? BackendContent.Load(ContentFolder.PathOf(Folder))
+                : BackendContent.Load(files, Folder);
+        }
+        catch (InvalidDataException broken)
+        {
+            throw new ContentException([new ContentProblem(Folder, "", broken.Message)]);
+        }
     }
 
     T[] ById<T>(Func<T, int> id) => [.. All<T>().OrderBy(id)];

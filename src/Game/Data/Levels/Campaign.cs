@@ -1,4 +1,6 @@
+using System;
 using System.Linq;
+using Tamber;
 
 namespace Hexfable.Data;
 
@@ -13,6 +15,16 @@ public static class Campaign
 
     public static int LastStageOf(DataAssetLoader loader) =>
         loader.levelMasters.Count(level => level.levelGroup == Level.GroupMain);
+
+    /// <summary>The number of a level within its group in the loader's content; 0 for a level that it has not.</summary>
+    public static int NumberOf(DataAssetLoader loader, SerializableGuid guid) =>
+        Array.Find(loader.levelMasters, level => level.guid == guid) is { } found
+            ? loader
+                .levelMasters.Where(level => level.levelGroup == found.levelGroup)
+                .InEditorOrder(level => level)
+                .TakeWhile(level => level != found)
+                .Count() + 1
+            : 0;
 
     /// <summary>Gives each chapter that leaves its numbers out the ranks of its levels within their group.</summary>
     internal static void NumberChapters(DataAssetLoader loader)

@@ -32,4 +32,13 @@ public sealed class AchievementMaster : DataAsset
     public Reward reward = new();
 
     public LocaleTextText GetDescription() => M17N.TextOr(descriptionL, description);
+
+    /// <summary>
+    /// What a description's <c>{0}</c> stands for: the number of the stage that the achievement asks to clear, else the
+    /// count that it asks for. Texts take it from here, so that they follow the stages when one is added.
+    /// </summary>
+    public int NumberAskedFor(DataAssetLoader loader) =>
+        require.type == Require.Type.特定レベルクリア回数
+            ? Campaign.NumberOf(loader, require.targetGuid)
+            : requiredValue;
 }

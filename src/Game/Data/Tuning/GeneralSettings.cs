@@ -38,6 +38,9 @@ public sealed class GeneralSettings : DataAsset
     /// <summary>The most heart requests of strangers ("strays") to ask the backend for.</summary>
     public int NoraRequestHeartLimitNum = 3;
 
+    /// <summary>The main level after which the player is asked for a review, unless a file gives another.</summary>
+    public const int DefaultRequestReviewLevel = 45;
+
     /// <summary>The main level after which the player is asked for a review.</summary>
-    public int RequestReviewLevel = 45;
+    public int RequestReviewLevel = DefaultRequestReviewLevel;
 }

@@ -15,6 +15,9 @@ public sealed class StarGetWindow : Component
 
     public static StarGetWindow? Instance => Registered<StarGetWindow>.Instance;
 
+    /// <summary>Its close action is still to run, and it runs while the window is on the screen.</summary>
+    public bool IsAnnouncing => startIdleAction is not null && Node.IsActive;
+
     /// <param name="leagueLevel">0 for a level of the story.</param>
     /// <param name="add">The stars that a league clear adds. They are not shown.</param>
     /// <param name="close">Runs once the announcement is over.</param>

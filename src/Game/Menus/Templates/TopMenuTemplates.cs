@@ -41,7 +41,7 @@ public static class TopMenuTemplates
     static Node Build()
     {
         var map = new ChapterMapUICanvas();
-        var scroll = new ScrollView
+        var scroll = new ScrollRectEx
         {
             Horizontal = true,
             Vertical = false,

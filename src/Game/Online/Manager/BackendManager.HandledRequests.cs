@@ -114,6 +114,7 @@ public sealed partial class BackendManager
 
     /// <param name="retry">Offered by the error dialog when the report fails.</param>
     /// <param name="reportId">The same at every sending of one clear.</param>
+    /// <param name="leagueVersion">The week of the clear; without it, the week in the mirror when the report goes.</param>
     public EzTaskChain SendLevelClearInfo(
         string sid,
         int starLevel,
@@ -123,11 +124,22 @@ public sealed partial class BackendManager
         NetworkErrorCallback? error = null,
         Action? retry = null,
         LeagueHard.State? leagueDifficulty = null,
-        string reportId = ""
+        string reportId = "",
+        int? leagueVersion = null
     )
     {
+        var report = new SendLevelClearInfo(
+            sid,
+            starLevel,
+            levelNumber,
+            leagueDifficulty,
+            unitList,
+            TimeoutFrames,
+            reportId,
+            leagueVersion
+        );
         var chain = Handled(
-            new SendLevelClearInfo(sid, starLevel, levelNumber, leagueDifficulty, unitList, TimeoutFrames, reportId),
+            report,
             result => SendLevelClearInfoResult = result,
             resultCallback + (_ => PopupRetryAction = null),
             error

@@ -156,6 +156,8 @@ public sealed partial class BackendManager
         Log.Info($"StartLogin:ログイン成功:<{Mirror.DisplayName}>:result={result}:from={from}");
         if (result.NewlyCreated || string.IsNullOrEmpty(Mirror.DisplayName))
             SetUpNewAccount();
+        PlayerDataManager.Instance.ClaimUnsentClearReports();
+        SendUnsentClearReports();
     }
 
     /// <summary>Names the player after a starting character, and hands the older progress over.</summary>

@@ -1,61 +1,100 @@
 using System;
 using System.Collections;
+using System.Collections.Generic;
 using Hexfable.Backend.Protocol;
+using Hexfable.Engine.Scenes;
 using Hexfable.Player;
 using QuendraStates;
 using Tamber.State;
 
 namespace Hexfable.Online;
 
-// Clears whose reports went unanswered are sent again from the map, one at each arrival, unheard: no dialog opens for
-// them, and a failure leaves the report to a later arrival. Being named, a report that did arrive is counted once.
+// Clears whose reports went unanswered are sent again, unheard: no dialog opens for them. They go one after another,
+// oldest first, for as long as the server answers; a failure leaves the rest for the next arrival on the map or the
+// next sign-in. Being named, a report that did arrive is counted once. Once the server has counted some, the player's
+// statistics and friends are read again, so that the pots and the friend list show what the server now counts.
 public sealed partial class BackendManager
 {
-    /// <summary>Sends the oldest unanswered clear report, while the player is signed in.</summary>
-    public void SendUnsentClearReport()
+    /// <summary>Heard once kept clear reports were counted and the totals that they moved were read again.</summary>
+    public event Action? KeptClearReportsCounted;
+
+    /// <summary>Sends the kept clear reports of the player who is signed in, unless they are on their way already.</summary>
+    public void SendUnsentClearReports()
     {
-        var records = PlayerDataManager.Instance;
-        if (!IsLogin || records.PeekUnsentClearReport() is not { } report)
+        // While a clear is being reported, its own report is in hand there, and this waits for the answer.
+        if (!IsLogin || PlayerDataManager.Instance.PeekUnsentClearReport() is null || IsReportingAClear)
             return;
-        var task = new SendLevelClearInfo(
+        AddTask(new KeptClearReports(this));
+    }
+
+    /// <summary>The server read the report and will never take it, as when its league week is over.</summary>
+    public static bool IsRefusalOfTheReport(NetworkError error) =>
+        error.type == NetworkError.ErrorType.CantSendLevelClear
+        || error.BackendError?.Code == BackendErrorCode.BadRequest;
+
+    bool IsReportingAClear => taskUpdater.ContainTask(typeof(SendLevelClearInfo));
+
+    void OnKeptClearReportsCounted() => Log.Guard(KeptClearReportsCounted, "the totals of kept clear reports");
+
+    static SendLevelClearInfo ToRequest(UnsentClearReport report) =>
+        new(
             report.sid,
             report.starLevel,
             report.levelNumber,
             report.leagueDifficulty < 0 ? null : (LeagueHard.State)report.leagueDifficulty,
             report.unitList,
             TimeoutFrames,
-            report.reportId
+            report.reportId,
+            report.leagueVersion
         );
-        AddTask(new Unheard(task, Ended));
 
-        void Ended(NetworkError? error)
+    /// <summary>Sends every kept report in turn, then reads the totals again when any was counted.</summary>
+    sealed class KeptClearReports(BackendManager backend) : IEzTask
+    {
+        public IEnumerator GetEnumerator()
         {
-            if (error is null || IsRefusalOfTheReport(error))
+            var records = PlayerDataManager.Instance;
+            var isAnyCounted = false;
+            string? last = null;
+            while (backend.IsLogin && records.PeekUnsentClearReport() is { } report && report.reportId != last)
+            {
+                last = report.reportId;
+                var sending = new Unheard(ToRequest(report));
+                foreach (var step in sending.Steps())
+                    yield return step;
+                if (sending.Failure is { } failure && !IsRefusalOfTheReport(failure))
+                    break;
                 records.ForgetUnsentClearReport(report.reportId);
+                isAnyCounted |= sending.Failure is null;
+            }
+            if (!isAnyCounted)
+                yield break;
+
+            foreach (var step in new Unheard(new GetPlayerStatistics(TimeoutFrames)).Steps())
+                yield return step;
+            foreach (var step in new Unheard(new GetFriendsList(TimeoutFrames)).Steps())
+                yield return step;
+            backend.OnKeptClearReportsCounted();
         }
     }
 
-    /// <summary>The server read the report and will never take it, as when its league week is over.</summary>
-    static bool IsRefusalOfTheReport(NetworkError error) =>
-        error.type == NetworkError.ErrorType.CantSendLevelClear
-        || error.BackendError?.Code == BackendErrorCode.BadRequest;
-
-    /// <summary>A request whose failure goes to its caller alone.</summary>
-    sealed class Unheard(IEzTask request, Action<NetworkError?> ended) : IEzTask
+    /// <summary>A request run within another task, whose failure goes to that task alone.</summary>
+    sealed class Unheard(IEzTask request)
     {
-        public IEnumerator GetEnumerator()
+        public NetworkError? Failure { get; private set; }
+
+        public IEnumerable<object?> Steps()
         {
             var steps = request.GetEnumerator();
             while (steps.MoveNext())
             {
                 if (steps.Current is EzTask.Error failure)
                 {
-                    ended(failure.errorObject as NetworkError ?? new(NetworkError.ErrorType.Unknown));
+                    Failure = failure.errorObject as NetworkError ?? new(NetworkError.ErrorType.Unknown);
                     yield break;
                 }
                 yield return steps.Current;
             }
-            ended(null);
         }
     }
 }

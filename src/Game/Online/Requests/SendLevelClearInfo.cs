@@ -37,7 +37,11 @@ public sealed class SendLevelClearInfo : FunctionTask<SendLevelClearInfoResult>
     /// <summary>The same for every sending of one clear, so that the backend counts it once and answers it alike.</summary>
     public string reportId;
 
+    /// <summary>The league week of the clear; null for the one in the mirror when the report is sent.</summary>
+    public int? leagueVersion;
+
     /// <param name="reportId">Empty when the clear is not to be told apart from others.</param>
+    /// <param name="leagueVersion">The week that the clear was played in, when it is known.</param>
     public SendLevelClearInfo(
         string sid,
         int starLevel,
@@ -45,12 +49,13 @@ public sealed class SendLevelClearInfo : FunctionTask<SendLevelClearInfoResult>
         LeagueHard.State? leagueDifficulty,
         string[] unitList,
         int timeoutFrame,
-        string reportId = ""
+        string reportId = "",
+        int? leagueVersion = null
     )
         : base("SendLevelClearInfo", OnSendLevelClearInfo, timeoutFrame)
     {
         (this.sid, this.starLevel, this.levelNumber, this.unitList) = (sid, starLevel, levelNumber, unitList);
-        this.reportId = reportId;
+        (this.reportId, this.leagueVersion) = (reportId, leagueVersion);
         this.leagueDifficulty = (int?)leagueDifficulty ?? -1;
         Log.Info(
             $"SendLevelClearInfo:{sid}:{starLevel}:{levelNumber}:{this.leagueDifficulty}:{unitList.ToArrayDump()}"
@@ -64,7 +69,7 @@ public sealed class SendLevelClearInfo : FunctionTask<SendLevelClearInfoResult>
             levelNumber,
             leagueDifficulty,
             unitList,
-            leagueVersion: PlayerDataManager.Instance.GetLeagueLevelVersion(),
+            leagueVersion ?? PlayerDataManager.Instance.GetLeagueLevelVersion(),
             reportId
         );
 

@@ -56,11 +56,24 @@ public partial class PuzzleMain
     int CalcStarLevel() =>
         Array.FindLastIndex(stageManager.GetCheckedNormaStarScores(), needed => status.numScore >= needed) + 1;
 
+    bool clearRecorded;
+
+    /// <summary>The level's best stars before this clear.</summary>
+    int starsBeforeClear;
+
+    /// <summary>The coins of this play that the record holds already.</summary>
+    int coinsKept;
+
     /// <summary>
-    /// The clear, its figures, the achievements they complete and the stage's heart are saved once, together, so a game
-    /// that ends on the result screen keeps them all.
+    /// Records the clear as it stands when it is announced: the stage cleared with the stars reached so far, its heart
+    /// back and its coins kept. Nothing is saved when the game closes, so a close or a kill during the celebration or
+    /// the bonus keeps all of that.
     /// </summary>
-    void RecordClear() =>
+    void RecordAnnouncedClear()
+    {
+        if (clearRecorded)
+            return;
+        clearRecorded = true;
         PlayerDataManager.SaveAfter(() =>
         {
             ReturnHeart();
@@ -70,6 +83,21 @@ public partial class PuzzleMain
                 RecordLeagueClear();
             else
                 RecordStoryClear();
+        });
+    }
+
+    /// <summary>
+    /// Completes the clear once the bonus is over, whose stars and coins can only have grown, with the play's figures
+    /// and the achievements they complete, and reports it. All of it is saved once, together.
+    /// </summary>
+    void RecordClear() =>
+        PlayerDataManager.SaveAfter(() =>
+        {
+            RecordAnnouncedClear();
+            if (lvlMan.GetLevelLeague(LevelId))
+                ReportLeagueClear();
+            else if (!lvlMan.GetLevelDaily(LevelId))
+                CompleteStoryClear();
 
             if (!lvlMan.GetLevelSkipStageResult(LevelId))
                 RecordFigures();
@@ -77,6 +105,11 @@ public partial class PuzzleMain
                 AnalyticsManager.Instance.UpdateStageInfo(LevelId);
             AnalyticsManager.Instance.UpdateUnitInfo();
         });
+
+    /// <summary>A level without a result screen shows no stars, and so gives none.</summary>
+    int StarsSoFar() => lvlMan.GetLevelSkipStageResult(LevelId) ? 0 : CalcStarLevel();
+
+    int MainLevelNumber() => lvlMan.IsLevelGroup(LevelId, Level.GroupMain) ? lvlMan.GetLevelNumber(LevelId) : 0;
 
     void RecordDailyClear()
     {
@@ -90,10 +123,17 @@ public partial class PuzzleMain
         env.numNewStar = 0;
     }
 
+    /// <summary>The league keeps its clears on the server alone.</summary>
     void RecordLeagueClear()
     {
         CalcSuccessNextLevelId(sameChapterOnly: true, isTemporary: false, isLeague: true);
         LastStarLevel = CalcStarLevel();
+        Player.SetLastClearIsLeague();
+    }
+
+    void ReportLeagueClear()
+    {
+        LastStarLevel = Math.Max(LastStarLevel, CalcStarLevel());
         var number = Player.GetLeagueLevelNumber();
         ReportClear(
             env.leagueBaseGuid,
@@ -101,27 +141,48 @@ public partial class PuzzleMain
             env.leagueHardState,
             won => env.SetStarGetParam(won.NewStar - won.AddStar, 0, won.AddStar, number, won.LevelUp)
         );
-        Player.SetLastClearIsLeague();
     }
 
     void RecordStoryClear()
     {
         var guid = lvlMan.GetLevelGuid(LevelId);
-        var bestBefore = Player.GetClearInfo(guid).starLevel;
+        starsBeforeClear = Player.GetClearInfo(guid).starLevel;
         var next = CalcSuccessNextLevelId(sameChapterOnly: true, isTemporary: false, isLeague: false);
-        LastStarLevel = lvlMan.GetLevelSkipStageResult(LevelId) ? 0 : CalcStarLevel();
-        status.AddCoinByGetStar(bestBefore, LastStarLevel);
+        LastStarLevel = StarsSoFar();
+        status.AddCoinByGetStar(starsBeforeClear, LastStarLevel);
+        Player.SetClearInfo(guid, clear: true, LastStarLevel, status.numScore, MainLevelNumber(), keepCNLCC: false);
+        if (next >= 0)
+            Player.UnlockLevel(lvlMan.GetLevelGuid(next));
+        KeepCoins();
+    }
 
-        var number = lvlMan.IsLevelGroup(LevelId, Level.GroupMain) ? lvlMan.GetLevelNumber(LevelId) : 0;
-        Player.SetClearInfo(guid, clear: true, LastStarLevel, status.numScore, number, keepCNLCC: false);
+    /// <summary>Raises the clear to the stars and score that the bonus brought, and adds the coins it won.</summary>
+    void CompleteStoryClear()
+    {
+        var guid = lvlMan.GetLevelGuid(LevelId);
+        var stars = Math.Max(LastStarLevel, StarsSoFar());
+        if (stars > LastStarLevel)
+        {
+            status.AddCoinByGetStar(Math.Max(starsBeforeClear, LastStarLevel), stars);
+            // The result screen tells the stars that are new to the level, not to this announcement.
+            status.numPreStar = starsBeforeClear;
+        }
+        Player.RaiseClearInfo(guid, LastStarLevel, stars, status.numScore);
+        LastStarLevel = stars;
+
+        var number = MainLevelNumber();
         // The backend counts the world's stages only: a level made in the editor here is no stage of it.
         if (lvlMan.IsLevelGroup(LevelId, Level.GroupDebug))
             env.numNewStar = 0;
         else
             ReportClear(guid, number, null, won => env.SetStarGetParam(won.NewStar, number, 0, 0, won.LevelUp));
-        if (next >= 0)
-            Player.UnlockLevel(lvlMan.GetLevelGuid(next));
-        Player.AddCoin(status.numGetCoin);
+        KeepCoins();
+    }
+
+    void KeepCoins()
+    {
+        Player.AddCoin(status.numGetCoin - coinsKept);
+        coinsKept = status.numGetCoin;
     }
 
     void RecordFigures()

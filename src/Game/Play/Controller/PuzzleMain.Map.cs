@@ -1,10 +1,12 @@
 using System;
 using System.Collections;
 using Hexfable.Data;
+using Hexfable.Engine.Scenes;
 using Hexfable.Menus;
 using Hexfable.Online;
 using Hexfable.Player;
 using Hexfable.Shell;
+using QuendraStates;
 using Tamber;
 using Tamber.State;
 using MapResult = Hexfable.Menus.ChapterMapUICanvas.ChapterMapUIResult;
@@ -27,6 +29,9 @@ public partial class PuzzleMain
     Reward.Result getWinResultGetResult;
     bool commonGetWindowFinish;
 
+    /// <summary>Whether the window waited for can still call back.</summary>
+    Func<bool> commonGetWindowAnswers = static () => true;
+
     IEnumerator ChapterMapInspectAchievement()
     {
         GameEnv.ChangeFps(GameEnv.DefaultFps);
@@ -40,7 +45,7 @@ public partial class PuzzleMain
         yield return LowerCover();
         dbg.Log("LoadFinish");
         RefreshProgress();
-        BackendManager.Instance.SendUnsentClearReport();
+        SendKeptClearReports();
 
         if (env.NeedStarGetAction())
         {
@@ -53,6 +58,23 @@ public partial class PuzzleMain
             State =
                 ShowServiceNotice() ?? ShowNews() ?? ShowReward() ?? ShowHearts() ?? AskForReview() ?? HandOverMap();
         }
+    }
+
+    /// <summary>Sends the reports kept from earlier clears, and shows the totals that they move once they are counted.</summary>
+    void SendKeptClearReports()
+    {
+        var backend = BackendManager.Instance;
+        backend.KeptClearReportsCounted -= ShowServerTotals;
+        backend.KeptClearReportsCounted += ShowServerTotals;
+        backend.SendUnsentClearReports();
+    }
+
+    /// <summary>The pots and the friend list read the server's totals again.</summary>
+    static void ShowServerTotals()
+    {
+        AreaHomeWindow.Instance?.HomeRefresh();
+        if (UIContentsWindow.Instance?.IsTopMenuState(TopMenuState.State.フレンド) == true)
+            AreaFriendWindow.Instance?.FriendDataRefresh();
     }
 
     static void RefreshProgress()
@@ -79,28 +101,43 @@ public partial class PuzzleMain
             out var leagueLevel,
             out var newStamp
         );
-        return AwaitWindow(finish =>
-            StarGetWindow.Instance!.OpenStarGetWindow(
-                mainLevel,
-                leagueLevel,
-                star,
-                addStar,
-                newStamp,
-                finish + env.ClearStarGetParam
-            )
+        var stars = StarGetWindow.Instance!;
+        return AwaitWindow(
+            finish =>
+                stars.OpenStarGetWindow(
+                    mainLevel,
+                    leagueLevel,
+                    star,
+                    addStar,
+                    newStamp,
+                    finish + env.ClearStarGetParam
+                ),
+            () => stars.IsAnnouncing
         );
     }
 
-    /// <summary>These dialogs never finish: they lead only back to the title.</summary>
-    GameState? ShowServiceNotice() => ServiceNotice.ShowIfDue() ? AwaitWindow(_ => { }) : null;
+    /// <summary>These dialogs never finish: they lead only back to the title, unless something else closes them.</summary>
+    GameState? ShowServiceNotice() =>
+        ServiceNotice.ShowIfDue() ? AwaitWindow(_ => { }, () => IsShowing(NetworkErrorWindow.Instance)) : null;
 
     GameState? ShowNews() =>
-        Player.IsNewNews() && NewsAndNoticeWindow.Instance is { } news ? AwaitWindow(news.OpenWindow) : null;
+        Player.IsNewNews() && NewsAndNoticeWindow.Instance is { } news
+            ? AwaitWindow(news.OpenWindow, () => IsShowing(news))
+            : null;
 
+    /// <summary>
+    /// The hearts are given once the server has answered. Should that answer go to another request's error handler,
+    /// the window can no longer call back once nothing is left on the line.
+    /// </summary>
     GameState? ShowHearts() =>
         Player.GetFriendIDs(FriendState.heart) is { Count: > 0 } && LifeGetWindow.Instance is { } hearts
-            ? AwaitWindow(hearts.OpenWindow)
+            ? AwaitWindow(hearts.OpenWindow, () => IsShowing(hearts) || BackendManager.Instance.IsBusy)
             : null;
+
+    /// <summary>On the screen, or asked to open and about to be.</summary>
+    static bool IsShowing(Component window) =>
+        window.Node.Get<ModalMachine>()?.IsShowing == true
+        || window.Node.GetAll<FsmGateway>().Exists(gateway => gateway.HasRequests);
 
     GameState? ShowReward()
     {
@@ -143,15 +180,18 @@ public partial class PuzzleMain
     }
 
     /// <param name="open">Opens a window, which calls the action it is given when it has finished.</param>
-    GameState AwaitWindow(Action<Action> open)
+    /// <param name="answers">Whether the window can still call that action. Once it can't, the map looks again at what
+    /// waits, as after the window has finished.</param>
+    GameState AwaitWindow(Action<Action> open, Func<bool> answers)
     {
         commonGetWindowFinish = false;
+        commonGetWindowAnswers = answers;
         open(() => commonGetWindowFinish = true);
         return GameState.CommonGetWindowWait;
     }
 
     IEnumerator CommonGetWindowWait() =>
-        commonGetWindowFinish ? NextFrame(GameState.ChapterMapInspectAchievement) : Done;
+        commonGetWindowFinish || !commonGetWindowAnswers() ? NextFrame(GameState.ChapterMapInspectAchievement) : Done;
 
     IEnumerator GettingWindowWait()
     {

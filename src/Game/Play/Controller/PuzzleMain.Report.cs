@@ -20,6 +20,7 @@ public partial class PuzzleMain
     /// <param name="error">Hears of a failure, after the error dialog.</param>
     /// <param name="leagueDifficulty">Null outside the league.</param>
     /// <param name="reportId">Names this clear at every sending.</param>
+    /// <param name="leagueVersion">The league week that the clear was played in, which it counts in or not at all.</param>
     public sealed record SendLevelClearInfoRequest(
         string sid,
         int starLevel,
@@ -28,7 +29,8 @@ public partial class PuzzleMain
         Action<SendLevelClearInfoResult?> resultCallback,
         NetworkErrorCallback error,
         LeagueHard.State? leagueDifficulty,
-        string reportId
+        string reportId,
+        int leagueVersion
     );
 
     SendLevelClearInfoRequest? sendLevelClearInfoRequest;
@@ -52,9 +54,10 @@ public partial class PuzzleMain
             number,
             OwnedUnitsInPlay(),
             OnAnswer,
-            _ => NetworkErrorWindow.InstanceOrNull?.OfferLater(PutOffReport),
+            OnFailure,
             difficulty,
-            reportId
+            reportId,
+            Player.GetLeagueLevelVersion()
         );
         Player.NoteUnsentClearReport(
             new()
@@ -65,6 +68,7 @@ public partial class PuzzleMain
                 leagueDifficulty = (int?)difficulty ?? -1,
                 unitList = report.unitList,
                 reportId = reportId,
+                leagueVersion = report.leagueVersion,
             }
         );
         SendLevelClearInfo(report);
@@ -75,7 +79,21 @@ public partial class PuzzleMain
                 return;
             Player.ForgetUnsentClearReport(reportId);
             env.numNewStar = answer.NewStar;
-            BackendManager.Instance.GetPlayerStatistics(() => handToMap(answer));
+            BackendManager.Instance.GetPlayerStatistics(() =>
+            {
+                handToMap(answer);
+                // The server is there, so what waits from earlier clears can go too.
+                BackendManager.Instance.SendUnsentClearReports();
+            });
+        }
+
+        // A report that the server has read and turned down would be turned down again, or counted where it does not
+        // belong; the error dialog says so and leads back to the title.
+        void OnFailure(NetworkError failure)
+        {
+            if (BackendManager.IsRefusalOfTheReport(failure))
+                Player.ForgetUnsentClearReport(reportId);
+            NetworkErrorWindow.InstanceOrNull?.OfferLater(PutOffReport);
         }
     }
 
@@ -109,7 +127,8 @@ public partial class PuzzleMain
             kept.error,
             retry: () => SendLevelClearInfo(kept),
             kept.leagueDifficulty,
-            kept.reportId
+            kept.reportId,
+            kept.leagueVersion
         );
     }
 }

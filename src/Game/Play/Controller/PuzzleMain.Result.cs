@@ -28,6 +28,7 @@ public partial class PuzzleMain
         GameEnv.ChangeFps(GameEnv.MovingFps);
         if (status.CheckStatus() == StatusCheckResult.Sucess)
         {
+            RecordAnnouncedClear();
             front.ChangeTo(FrontCanvas.Mode.Quendra);
             audioManager.PlayJingle(success: true, failure: false, clearBonus: false);
             audioManager.レベルクリア音声.PlayOneShotVoice();

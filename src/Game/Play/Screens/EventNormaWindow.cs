@@ -40,6 +40,6 @@ public sealed class EventNormaWindow : CountingView
     protected override void Show(int count)
     {
         ribbonNumber?.SetValue(count);
-        ribbonText?.Content = Grouped(count);
+        ribbonText?.Content = Written(count);
     }
 }

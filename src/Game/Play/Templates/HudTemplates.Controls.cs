@@ -68,7 +68,7 @@ public static partial class HudTemplates
             .Padded(10, 8, 10, 14)
             .At(Anchor.Left)
             .Sideways(n => n.Vertical().At(Anchor.Top));
-        var view = new ScrollView { Content = row.Frame };
+        var view = new ScrollRectEx { Content = row.Frame };
         return Box(Art("panel").Stretch().Blocking(), Box(row).Stretch(7, 7, 7, 7).Clipped())
             .Named("Items")
             .Size(TrayLength, TrayBreadth)

@@ -33,7 +33,7 @@ public sealed class CoinInject : CountingView
     protected override void Show(int count)
     {
         coinNumber?.SetValue(count);
-        coinText?.Content = Grouped(count);
+        coinText?.Content = Written(count);
         coinText?.Color = count < BackendMisc.CoinLimit ? normalTextColor : limitTextColor;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hexfable.Data;
 using Tamber;
 
@@ -32,7 +33,17 @@ public sealed class Achievement(AchievementMaster? master)
 
     /// <summary>The reward is received on the episode list.</summary>
     public bool recieveOnEpisodeList => master?.recieveOnEpisodeList ?? false;
-    public LocaleTextText description => master?.GetDescription() ?? (LocaleTextText)"null";
+
+    /// <summary>The master's text, its <c>{0}</c> filled with the stage or the count that it asks for.</summary>
+    public LocaleTextText description =>
+        master?.GetDescription() is not { } text ? (LocaleTextText)"null"
+        : DataAssetLoader.Instance is not { } loader || !text.mainText.Contains('{') ? text
+        : new(
+            text.textId,
+            string.Format(CultureInfo.InvariantCulture, text.mainText, master.NumberAskedFor(loader)),
+            text.lang,
+            text.monolithic
+        );
     public Require? require => master?.require;
     public Reward? reward => master?.reward;
 

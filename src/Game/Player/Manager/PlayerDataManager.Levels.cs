@@ -34,13 +34,25 @@ public sealed partial class PlayerDataManager
             return;
 
         info.clear++;
-        Count(ref info.clear0, star == 0);
-        Count(ref info.clear1, star == 1);
-        Count(ref info.clear2, star == 2);
-        Count(ref info.clear3, star == 3);
+        CountClearOf(info, star, 1);
         playerData.lastClearLevel = guid;
         playerData.maxClearMainLevelNumber = Math.Max(playerData.maxClearMainLevelNumber, mainLevelNumber);
         playerData.lastClearIsLeague = false;
+    }
+
+    /// <summary>
+    /// Raises a clear that was recorded with <paramref name="recorded"/> stars to the play's end, as if it had been
+    /// recorded then.
+    /// </summary>
+    public void RaiseClearInfo(SerializableGuid guid, int recorded, int star, int score)
+    {
+        var info = GetClearInfo(guid);
+        info.highscore = Math.Max(info.highscore, score);
+        if (star <= recorded)
+            return;
+        info.starLevel = Math.Max(info.starLevel, star);
+        CountClearOf(info, recorded, -1);
+        CountClearOf(info, star, 1);
     }
 
     /// <summary>Extends or ends the streak of first clears, unless it is to be kept.</summary>
@@ -121,4 +133,24 @@ public sealed partial class PlayerDataManager
     static SerializableGuid LevelGuid(int levelId) => LevelDesignManager.Instance.GetLevelGuid(levelId);
 
     static void Count(ref int counter, bool happened) => counter += happened ? 1 : 0;
+
+    /// <summary>Counts <paramref name="by"/> clears more with these stars.</summary>
+    static void CountClearOf(ClearInfo info, int star, int by)
+    {
+        switch (star)
+        {
+            case 0:
+                info.clear0 += by;
+                break;
+            case 1:
+                info.clear1 += by;
+                break;
+            case 2:
+                info.clear2 += by;
+                break;
+            case 3:
+                info.clear3 += by;
+                break;
+        }
+    }
 }

@@ -73,6 +73,8 @@ public sealed partial class AspectManager : Component
         instance = this;
         // A stop belongs to the scene that asked for it.
         EventSystem.Current.IsRunning = true;
+        // A window takes no click before it has popped in.
+        EventSystem.Current.AppearingSeconds = Theme.PopSeconds;
     }
 
     protected override void OnStart() => Adopt(CheckAspectType(force: true));

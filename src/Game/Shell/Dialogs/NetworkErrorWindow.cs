@@ -54,6 +54,9 @@ public sealed class NetworkErrorWindow : SystemDialog<NetworkErrorWindow>
     /// <summary>How the owner of the unanswered retry carries on without it.</summary>
     Action? offeredLater;
 
+    /// <summary>The one button only acknowledges: it says "OK", and closes the dialog.</summary>
+    bool acknowledges;
+
     /// <param name="retryAction">Never run for an error that only the title screen can mend.</param>
     public void OpenErrorWindow(NetworkError error, Action? retryAction = null)
     {
@@ -77,6 +80,7 @@ public sealed class NetworkErrorWindow : SystemDialog<NetworkErrorWindow>
             : retry
         );
         btnRetry.Clicked.Replace(() => OnButton(toTitle, retryAction));
+        acknowledges = !toTitle && retryAction is null;
         ShowLater(!toTitle && offeredLater is not null);
         gateway.SendEvent(FsmEvents.Open);
     }
@@ -93,11 +97,15 @@ public sealed class NetworkErrorWindow : SystemDialog<NetworkErrorWindow>
         ShowLater(true);
     }
 
+    /// <summary>Escape takes the way on without the retry, or acknowledges an error that offers nothing else.</summary>
     void ShowLater(bool shown)
     {
         btnLater.Node.SetActive(shown);
         btnLater.Clicked.Replace(OnLater);
-        gateway.Node.Get<ModalMachine>()!.CloseButton = shown ? btnLater : null;
+        gateway.Node.Get<ModalMachine>()!.CloseButton =
+            shown ? btnLater
+            : acknowledges ? btnRetry
+            : null;
     }
 
     void OnLater()

@@ -40,6 +40,9 @@ public sealed partial class FsmGateway : Component
     public bool IsStableState(FsmStates state) =>
         Fsm is { Started: true } fsm && queue is { Count: 0 } && fsm.ActiveState == Enum.GetName(state);
 
+    /// <summary>Requests wait for the machine's next step.</summary>
+    public bool HasRequests => queue is { Count: > 0 };
+
     public Enum? GetEnumValueDirect(FsmVars target) => Fsm?.Get<Enum>(target.ToString());
 
     public float GetFloatValueDirect(FsmVars target) => Fsm?.Get<float>(target.ToString()) ?? 0;

@@ -10,21 +10,21 @@ public static partial class Kit
     public static Node ScrollList(out Node content, string emptyTextId = "")
     {
         content = Column().Gap(10).Padded(12).Set<LineLayout>(line => line.ChildControlWidth = true).Across(Anchor.Top);
-        return Scrolling(new ScrollView(), content, emptyTextId);
+        return Scrolling(new ScrollRectEx(), content, emptyTextId);
     }
 
     /// <summary>A scrolling grid with as many columns as fit.</summary>
     public static Node ScrollGrid(out Node content, float cellWidth, float cellHeight, string emptyTextId = "")
     {
         content = Grid(0, cellWidth, cellHeight).Gap(10).Padded(12).Across(Anchor.Top);
-        return Scrolling(new ScrollView(), content, emptyTextId);
+        return Scrolling(new ScrollRectEx(), content, emptyTextId);
     }
 
     /// <summary>A row that scrolls sideways.</summary>
     public static Node ScrollRow(out Node content, string emptyTextId = "")
     {
         content = Row().Padded(12).At(Anchor.Left);
-        return Scrolling(new ScrollView { Horizontal = true, Vertical = false }, content, emptyTextId);
+        return Scrolling(new ScrollRectEx { Horizontal = true, Vertical = false }, content, emptyTextId);
     }
 
     /// <summary>Any kind of scroll view around any content.</summary>

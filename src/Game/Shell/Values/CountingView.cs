@@ -29,7 +29,8 @@ public abstract class CountingView : RestartableView
 
     public void StartCoinAnimation() => remainDuration = duration;
 
-    protected static string Grouped(int count) => count.ToString("#,0", CultureInfo.InvariantCulture);
+    /// <summary>A count as the digit pictures draw it, without separators, so that it reads alike on every screen.</summary>
+    protected static string Written(int count) => count.ToString(CultureInfo.InvariantCulture);
 
     protected abstract void Show(int count);
 

@@ -53,7 +53,11 @@ public sealed class ButtonEx : Button
             DoublePress();
     }
 
-    protected override void OnEnable() => (interrupt, remainingTime, clickCount) = (false, 0, 0);
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        (interrupt, remainingTime, clickCount) = (false, 0, 0);
+    }
 
     protected override void OnDisable()
     {

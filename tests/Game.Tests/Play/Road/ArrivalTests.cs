@@ -60,6 +60,35 @@ public class ArrivalTests : RoadFixture
         game.Until(() => GameHarness.TitleOffer is QuendraStates.TitleStartState.State.臨時メンテナンス);
     }
 
+    /// <summary>
+    /// The clear of the friends' hearts gets no answer in time, and a request made meanwhile has taken the error
+    /// handler, so the hearts window never calls back. Once it has gone and nothing is left on the line, the map is the
+    /// player's again.
+    /// </summary>
+    [Fact]
+    public void The_map_is_handed_over_when_the_hearts_window_can_no_longer_call_back()
+    {
+        var options = new HarnessOptions
+        {
+            Prepare = game =>
+            {
+                PreparedPlayer.Returning.WithHearts(0).Store();
+                game.OtherPlayer("Friend0").SendHeartTo(game.OwnAccount().AskForHearts().Id);
+            },
+        };
+        using var game = GameHarness.Launch(options).PassTitle();
+        game.Until(() =>
+            game.State is GameState.CommonGetWindowWait && GameHarness.TopWindow?.Node.Get<LifeGetWindow>() is not null
+        );
+        game.Tolerate("Timeout").Network.Stall("ClearHeartAnswers");
+
+        game.Click<LifeGetWindow>(window => window.decide);
+        BackendManager.Instance.GetUserInventory(() => { }, _ => { });
+
+        game.Until(() => game.State is GameState.ChapterMapUIMove, seconds: 20);
+        Assert.Equal(1, game.Network.Count("ClearHeartAnswers"));
+    }
+
     [Fact]
     public void Terms_that_the_title_left_unaccepted_are_asked_until_they_are_agreed_to()
     {

@@ -118,30 +118,9 @@ public class ClearTests : RoadFixture
     [Fact]
     public void A_league_clear_leads_to_the_next_league_level_and_the_next_launch_opens_the_league()
     {
-        using var game = GameHarness.AtMap(
-            new()
-            {
-                Prepare = game =>
-                {
-                    Regular().Prepare!(game);
-                    game.OwnAccount().ClearMainLevel(BackendMisc.RenewalReleaseLimitLevelNumber);
-                },
-            }
-        );
-        // A season of two levels, so that the third is the first again.
-        var season = Records.GetLeagueMasterByNetwork()!;
-        season.leagueLevelMasters = [.. season.leagueLevelMasters.Take(2)];
-        foreach (var level in season.leagueLevelMasters)
-            Easy.WriteInto(LevelDesignManager.Instance.GetLevelData(level.levelId)!);
-        var league = DataAssetLoader.GetLeagueChapterGroupData()!.chapters[0].chapterMaster!;
-        ChapterMapUICanvas.Instance!.JumpChapter(league, ChapterMapUICanvas.JumpChapterType.Start);
+        using var game = AtTheLeague();
 
-        game.Step(3)
-            .ReachMap()
-            .Click<ChapterMapUICanvas>(map => map.btnLeague!.unclearButton)
-            .StartStage()
-            .PlayOut()
-            .ResultToNext();
+        game.Click<ChapterMapUICanvas>(map => map.btnLeague!.unclearButton).StartStage().PlayOut().ResultToNext();
 
         Assert.Equal((2, 3, true), (Records.GetLeagueLevelNumber(), Hearts, IsPreviewOpen));
         Assert.Equal(0, Records.GetMaxClearMainLevelNumber());
@@ -236,13 +215,6 @@ public class ClearTests : RoadFixture
 
         Assert.Equal((1, 3, 3), (RecordOf(1).clear, Hearts, StarsOnTheServer(game)));
     }
-
-    static int StarsOnTheServer(GameHarness game) =>
-        game.OwnAccount()
-            .Ask(new GetPlayerStatisticsRequest())
-            .Statistics.SingleOrDefault(statistic => statistic.Name == "TotalGetStar")
-            ?.Value
-        ?? 0;
 
     [Fact]
     public void A_stage_without_screens_goes_straight_on_once_its_slow_report_is_answered()

@@ -1,8 +1,10 @@
 using System.Collections.Generic;
 using System.Linq;
+using Hexfable.Backend.Protocol;
 using Hexfable.Data;
 using Hexfable.Engine.Scenes;
 using Hexfable.Menus;
+using Hexfable.Online;
 using Hexfable.Play;
 using Hexfable.Player;
 using Hexfable.Playtest;
@@ -44,6 +46,39 @@ public abstract class RoadFixture : GameFixture
                 game.OwnAccount().Run("Handover", new { coin = 2000 });
             },
         };
+
+    /// <summary>On the map at the league, whose season has two levels, each easy: the third is the first again.</summary>
+    protected static GameHarness AtTheLeague(HarnessOptions? options = null)
+    {
+        var regular = options ?? Regular();
+        var game = GameHarness.AtMap(
+            regular with
+            {
+                Prepare = game =>
+                {
+                    regular.Prepare!(game);
+                    game.OwnAccount().OpenLeague();
+                },
+            }
+        );
+        var season = Records.GetLeagueMasterByNetwork()!;
+        season.leagueLevelMasters = [.. season.leagueLevelMasters.Take(2)];
+        foreach (var level in season.leagueLevelMasters)
+            Easy.WriteInto(LevelDesignManager.Instance.GetLevelData(level.levelId)!);
+        var league = DataAssetLoader.GetLeagueChapterGroupData()!.chapters[0].chapterMaster!;
+        ChapterMapUICanvas.Instance!.JumpChapter(league, ChapterMapUICanvas.JumpChapterType.Start);
+        return game.Step(3).ReachMap();
+    }
+
+    /// <summary>The value of one of the player's statistics in its current version, as the server counts it.</summary>
+    protected static int OnTheServer(GameHarness game, string statistic) =>
+        game.OwnAccount()
+            .Ask(new GetPlayerStatisticsRequest())
+            .Statistics.SingleOrDefault(counted => counted.Name == statistic)
+            ?.Value
+        ?? 0;
+
+    protected static int StarsOnTheServer(GameHarness game) => OnTheServer(game, BackendMisc.LB_TotalGetStar);
 
     protected static GameHarness Playing(BoardSetup setup, PreparedPlayer? player = null) =>
         GameHarness.Playing(setup with { Options = Regular(player) });

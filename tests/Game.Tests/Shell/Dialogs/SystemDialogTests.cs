@@ -72,6 +72,21 @@ public sealed class SystemDialogTests : OnlineFixture
     }
 
     [Theory]
+    [InlineData(ErrorType.Timeout, false, false)]
+    [InlineData(ErrorType.Timeout, true, true)]
+    [InlineData(ErrorType.NewRanking, false, true)]
+    public void Escape_closes_an_error_whose_one_button_only_acknowledges_it(ErrorType type, bool retries, bool stays)
+    {
+        GameEnv.Instance.isRestart = true;
+        var retried = 0;
+        errors.OpenErrorWindow(new NetworkError(type), retries ? () => retried++ : null);
+
+        Game.Step(2).Press(Key.Escape).Step(2);
+
+        Assert.Equal((stays, 0, true), (ErrorShows, retried, GameEnv.Instance.isRestart));
+    }
+
+    [Theory]
     [InlineData(SystemLanguage.Japanese)]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.ChineseSimplified)]

@@ -88,7 +88,7 @@ public sealed class FormTests
         game.Click(choice);
         Assert.True(choice.Node.Find(Dropdown.ListName)?.Get<Canvas>() is { SortingLayer: 300, SortingOrder: 7 });
 
-        game.ClickAt(new(10, 10));
+        game.Wait(0.5f).ClickAt(new(10, 10));
         Assert.False(choice.IsOpen);
     }
 }

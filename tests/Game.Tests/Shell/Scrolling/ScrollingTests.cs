@@ -22,7 +22,25 @@ public sealed class ScrollingTests
         using var game = UiFixture.Start();
         game.Show(Scrolling(new ScrollRectEx(), Box(Buttons.Round("icon_gear").OnClick(() => seen.Add("click")))));
 
-        game.Drag(Middle, Middle + new Vector2(sideways, 0));
+        game.Wait(0.5f).Drag(Middle, Middle + new Vector2(sideways, 0));
+
+        Assert.Equal(clicks, seen.Count);
+    }
+
+    [Theory, InlineData(12, 1), InlineData(30, 1), InlineData(150, 0)]
+    public void A_list_button_clicks_after_a_wobbling_tap_but_not_after_the_list_was_scrolled(float way, int clicks)
+    {
+        using var game = UiFixture.Start();
+        game.Show(ScrollList(out var rows));
+        rows.With(
+            Space(300),
+            Buttons.Green("ui.Kit_Ok", out Button button).OnClick(() => seen.Add("click")),
+            Space(2000)
+        );
+        game.Wait(0.5f);
+        var from = GameHarness.PointOf(button.Node);
+
+        game.Drag(from, from + new Vector2(0, way));
 
         Assert.Equal(clicks, seen.Count);
     }

@@ -37,12 +37,12 @@ public class ValueViewTests
         }
 
         Assert.Equal(shown.Order(), shown);
-        Assert.Equal((0, "9,998", view.normalTextColor), (shown[0], view.coinText!.Content, view.coinText.Color));
+        Assert.Equal((0, "9998", view.normalTextColor), (shown[0], view.coinText!.Content, view.coinText.Color));
         Assert.True(shown.Distinct().Count() >= seconds * frameRate);
 
         board.Status.numGetCoin++;
         board.Game.Wait(1);
-        Assert.Equal(("9,999", view.limitTextColor), (view.coinText.Content, view.coinText.Color));
+        Assert.Equal(("9999", view.limitTextColor), (view.coinText.Content, view.coinText.Color));
     }
 
     [Fact]

@@ -60,6 +60,9 @@ public sealed class ModalMachine : StateMachine
     /// <summary>The window is showing and not on its way out.</summary>
     public bool IsOpen => window.ActiveSelf && input.Interactable;
 
+    /// <summary>The window is on the screen, on its way in or out too.</summary>
+    public bool IsShowing => window.ActiveSelf;
+
     public void Open() => this.Send(FsmEvents.Open);
 
     public void Close() => this.Send(FsmEvents.Close);
