@@ -4,6 +4,7 @@ using System.Linq;
 using System.Text.Json;
 using System.Threading;
 using System.Threading.Tasks;
+using Hexfable.Backend.Protocol;
 using Hexfable.Data;
 using Hexfable.Engine.Input;
 using Hexfable.Engine.Scenes;
@@ -119,6 +120,7 @@ sealed class Victim(GameHarness game)
         game.World.On(FramePhase.End, Tell);
         if (lingersInBonus)
             game.World.On(FramePhase.End, LingerInBonus);
+        CheckCountedStars();
         // Nobody kills a victim whose killer has gone, but its input closes.
         var orphaned = Task.Run(Console.In.ReadToEnd);
         Action once = errand switch
@@ -130,6 +132,24 @@ sealed class Victim(GameHarness game)
         };
         while (!orphaned.IsCompleted)
             once();
+    }
+
+    /// <summary>
+    /// Once the reports kept from the lives before have gone, the server counts at least the stars of the record: a clear
+    /// that a kill cut short after it was announced has reached it too. A complaint ends the series.
+    /// </summary>
+    void CheckCountedStars()
+    {
+        game.Until(() => Player.PeekUnsentClearReport() is null && !BackendManager.Instance.IsBusy);
+        var counted =
+            Own.Ask(new GetPlayerStatisticsRequest())
+                .Statistics.SingleOrDefault(statistic => statistic.Name == BackendMisc.LB_TotalGetStar)
+                ?.Value
+            ?? 0;
+        if (counted < Player.GetStarTotalCount)
+            Console.Error.WriteLine(
+                $"The server counts {counted} stars of the {Player.GetStarTotalCount} of the record."
+            );
     }
 
     void Tell()

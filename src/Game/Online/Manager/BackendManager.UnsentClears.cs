@@ -15,6 +15,12 @@ namespace Hexfable.Online;
 // statistics and friends are read again, so that the pots and the friend list show what the server now counts.
 public sealed partial class BackendManager
 {
+    /// <summary>
+    /// The kept report of the clear that the stage in play has announced, which none of these sends: the stage sends it
+    /// itself once its bonus is over, with the stars that the bonus brought.
+    /// </summary>
+    public string? ReportInHand { get; set; }
+
     /// <summary>Heard once kept clear reports were counted and the totals that they moved were read again.</summary>
     public event Action? KeptClearReportsCounted;
 
@@ -22,7 +28,7 @@ public sealed partial class BackendManager
     public void SendUnsentClearReports()
     {
         // While a clear is being reported, its own report is in hand there, and this waits for the answer.
-        if (!IsLogin || PlayerDataManager.Instance.PeekUnsentClearReport() is null || IsReportingAClear)
+        if (!IsLogin || PlayerDataManager.Instance.PeekUnsentClearReport(ReportInHand) is null || IsReportingAClear)
             return;
         AddTask(new KeptClearReports(this));
     }
@@ -56,7 +62,11 @@ public sealed partial class BackendManager
             var records = PlayerDataManager.Instance;
             var isAnyCounted = false;
             string? last = null;
-            while (backend.IsLogin && records.PeekUnsentClearReport() is { } report && report.reportId != last)
+            while (
+                backend.IsLogin
+                && records.PeekUnsentClearReport(backend.ReportInHand) is { } report
+                && report.reportId != last
+            )
             {
                 last = report.reportId;
                 var sending = new Unheard(ToRequest(report));

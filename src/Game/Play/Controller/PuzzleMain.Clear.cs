@@ -129,18 +129,14 @@ public partial class PuzzleMain
         CalcSuccessNextLevelId(sameChapterOnly: true, isTemporary: false, isLeague: true);
         LastStarLevel = CalcStarLevel();
         Player.SetLastClearIsLeague();
+        NoteAnnouncedReport(env.leagueBaseGuid, Player.GetLeagueLevelNumber(), env.leagueHardState);
     }
 
     void ReportLeagueClear()
     {
         LastStarLevel = Math.Max(LastStarLevel, CalcStarLevel());
-        var number = Player.GetLeagueLevelNumber();
-        ReportClear(
-            env.leagueBaseGuid,
-            number,
-            env.leagueHardState,
-            won => env.SetStarGetParam(won.NewStar - won.AddStar, 0, won.AddStar, number, won.LevelUp)
-        );
+        var number = announcedReport!.number;
+        ReportClear(won => env.SetStarGetParam(won.NewStar - won.AddStar, 0, won.AddStar, number, won.LevelUp));
     }
 
     void RecordStoryClear()
@@ -154,6 +150,9 @@ public partial class PuzzleMain
         if (next >= 0)
             Player.UnlockLevel(lvlMan.GetLevelGuid(next));
         KeepCoins();
+        // The backend counts the world's stages only: a level made in the editor here is no stage of it.
+        if (!lvlMan.IsLevelGroup(LevelId, Level.GroupDebug))
+            NoteAnnouncedReport(guid, MainLevelNumber(), null);
     }
 
     /// <summary>Raises the clear to the stars and score that the bonus brought, and adds the coins it won.</summary>
@@ -170,12 +169,10 @@ public partial class PuzzleMain
         Player.RaiseClearInfo(guid, LastStarLevel, stars, status.numScore);
         LastStarLevel = stars;
 
-        var number = MainLevelNumber();
-        // The backend counts the world's stages only: a level made in the editor here is no stage of it.
-        if (lvlMan.IsLevelGroup(LevelId, Level.GroupDebug))
-            env.numNewStar = 0;
+        if (announcedReport is { number: var number })
+            ReportClear(won => env.SetStarGetParam(won.NewStar, number, 0, 0, won.LevelUp));
         else
-            ReportClear(guid, number, null, won => env.SetStarGetParam(won.NewStar, number, 0, 0, won.LevelUp));
+            env.numNewStar = 0;
         KeepCoins();
     }
 

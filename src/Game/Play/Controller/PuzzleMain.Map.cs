@@ -63,6 +63,7 @@ public partial class PuzzleMain
     /// <summary>Sends the reports kept from earlier clears, and shows the totals that they move once they are counted.</summary>
     void SendKeptClearReports()
     {
+        LetGoOfReport();
         var backend = BackendManager.Instance;
         backend.KeptClearReportsCounted -= ShowServerTotals;
         backend.KeptClearReportsCounted += ShowServerTotals;

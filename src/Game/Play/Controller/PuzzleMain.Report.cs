@@ -35,42 +35,87 @@ public partial class PuzzleMain
 
     SendLevelClearInfoRequest? sendLevelClearInfoRequest;
 
+    /// <summary>What the announcement of a clear fixed of its report: the stage, the report's name and its week.</summary>
+    /// <param name="sid">The level's short identifier.</param>
+    /// <param name="number">In the main group or in the league; 0 for any other level.</param>
+    /// <param name="difficulty">Null outside the league.</param>
+    /// <param name="reportId">Names the clear in the note made at the announcement and in the report after the bonus.</param>
+    /// <param name="leagueVersion">The league week that the clear was played in.</param>
+    sealed record AnnouncedReport(
+        string sid,
+        int number,
+        LeagueHard.State? difficulty,
+        string reportId,
+        int leagueVersion
+    );
+
+    AnnouncedReport? announcedReport;
+
+    /// <summary>
+    /// Notes the report of the clear just announced, with the stars reached so far, for the save that records the clear:
+    /// a close or a kill before the result leaves it to be sent from the next start. After the bonus the scene sends it
+    /// itself, under the same name, so until the player is back on the map no kept report goes out for it: sent early,
+    /// its fewer stars would be counted in place of the bonus's.
+    /// </summary>
     /// <param name="level">The level as the backend knows it.</param>
     /// <param name="number">Its number.</param>
     /// <param name="difficulty">Null outside the league.</param>
-    /// <param name="handToMap">Runs once the statistics that the map's pots show are fresh.</param>
-    void ReportClear(
-        SerializableGuid level,
-        int number,
-        LeagueHard.State? difficulty,
-        Action<SendLevelClearInfoResult> handToMap
-    )
+    void NoteAnnouncedReport(SerializableGuid level, int number, LeagueHard.State? difficulty)
     {
-        env.numNewStar = null;
-        var reportId = Guid.NewGuid().ToString("N");
-        var report = new SendLevelClearInfoRequest(
+        var announced = new AnnouncedReport(
             level.ssid4,
-            LastStarLevel,
             number,
-            OwnedUnitsInPlay(),
-            OnAnswer,
-            OnFailure,
             difficulty,
-            reportId,
+            Guid.NewGuid().ToString("N"),
             Player.GetLeagueLevelVersion()
         );
+        announcedReport = announced;
+        BackendManager.Instance.ReportInHand = announced.reportId;
+        NoteUnsentReport(announced, OwnedUnitsInPlay());
+    }
+
+    /// <summary>The scene is done with its clear's report, which is left to the map if it is still kept.</summary>
+    void LetGoOfReport()
+    {
+        var backend = BackendManager.InstanceOrNull;
+        if (backend is not null && backend.ReportInHand == announcedReport?.reportId)
+            backend.ReportInHand = null;
+    }
+
+    /// <summary>Notes the report with the stars of the clear so far; noted again, it takes the place of its first note.</summary>
+    void NoteUnsentReport(AnnouncedReport announced, string[] units) =>
         Player.NoteUnsentClearReport(
             new()
             {
-                sid = report.sid,
-                starLevel = report.starLevel,
-                levelNumber = report.levelNumber,
-                leagueDifficulty = (int?)difficulty ?? -1,
-                unitList = report.unitList,
-                reportId = reportId,
-                leagueVersion = report.leagueVersion,
+                sid = announced.sid,
+                starLevel = LastStarLevel,
+                levelNumber = announced.number,
+                leagueDifficulty = (int?)announced.difficulty ?? -1,
+                unitList = units,
+                reportId = announced.reportId,
+                leagueVersion = announced.leagueVersion,
             }
         );
+
+    /// <summary>Sends the report of the clear that was announced, with the stars that the bonus brought.</summary>
+    /// <param name="handToMap">Runs once the statistics that the map's pots show are fresh.</param>
+    void ReportClear(Action<SendLevelClearInfoResult> handToMap)
+    {
+        env.numNewStar = null;
+        var announced = announcedReport!;
+        var reportId = announced.reportId;
+        var report = new SendLevelClearInfoRequest(
+            announced.sid,
+            LastStarLevel,
+            announced.number,
+            OwnedUnitsInPlay(),
+            OnAnswer,
+            OnFailure,
+            announced.difficulty,
+            reportId,
+            announced.leagueVersion
+        );
+        NoteUnsentReport(announced, report.unitList);
         SendLevelClearInfo(report);
 
         void OnAnswer(SendLevelClearInfoResult? answer)

@@ -78,7 +78,11 @@ public partial class PuzzleMain : StateComponent<PuzzleMain.GameState>
         updateState(State);
     }
 
-    protected override void OnDestroy() => audioManager?.StopJingle();
+    protected override void OnDestroy()
+    {
+        audioManager?.StopJingle();
+        LetGoOfReport();
+    }
 
     static WaitWithCondition RaiseCover()
     {

@@ -41,10 +41,10 @@ public sealed partial class PlayerDataManager
         SaveCore();
     }
 
-    /// <summary>The oldest unsent report of the player who is signed in, if any.</summary>
-    public UnsentClearReport? PeekUnsentClearReport() =>
+    /// <summary>The oldest unsent report of the player who is signed in, if any, other than the one named.</summary>
+    public UnsentClearReport? PeekUnsentClearReport(string? except = null) =>
         GetPlayerId() is { Length: > 0 } player
-            ? ReadUnsentClearReports().FirstOrDefault(report => report.account == player)
+            ? ReadUnsentClearReports().FirstOrDefault(report => report.account == player && report.reportId != except)
             : null;
 
     /// <summary>The server has answered this report, or will never take it; saves.</summary>

@@ -1,5 +1,7 @@
 using System.Linq;
 using Hexfable.Data;
+using Hexfable.Menus;
+using Hexfable.Online;
 using Hexfable.Playtest;
 using Hexfable.Rules;
 using Hexfable.Shell;
@@ -11,6 +13,8 @@ namespace Hexfable.Tests.Play;
 /// <summary>The game saves nothing as it closes: a clear that it has announced must be on the disk already.</summary>
 public class ClosedClearTests : RoadFixture
 {
+    const string Report = "SendLevelClearInfo";
+
     static bool IsCelebrating => FrontCanvas.Instance?.IsMode(FrontCanvas.Mode.Quendra) ?? false;
 
     [Theory, InlineData(false), InlineData(true)]
@@ -65,6 +69,58 @@ public class ClosedClearTests : RoadFixture
         Assert.Equal((3, ownCoins + coinsWon), (Hearts, Records.GetCoinNum(standalone: true)));
         Assert.Equal((3, 1), (Records.GetPlayerNetworkData().TotalGetStar, Records.GetContinuousNewLevelClearCount()));
     }
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_clear_closed_in_the_bonus_is_reported_at_the_next_start_and_counted_once(bool inTheLeague)
+    {
+        using var game = StartingStage(inTheLeague);
+        PlayToTheAnnouncement(game);
+        var (stars, score, difficulty) = (Main.LastStarLevel, Status.numScore, Difficulty(inTheLeague));
+        Assert.True(stars > 0);
+        game.Until(() => game.State is GameState.QuendraWait && Status.numScore > score);
+        Assert.Equal(0, game.Network.Count(Report));
+
+        game.Relaunch().PassTitle().ReachMap().Until(() => IsReported(game)).Step(3);
+
+        Assert.Equal(1, game.Network.Count(Report));
+        Assert.Equal(stars + difficulty, CountedStars(game, inTheLeague));
+    }
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_clear_played_to_its_result_is_reported_once_with_the_stars_that_its_bonus_brought(bool inTheLeague)
+    {
+        using var game = StartingStage(inTheLeague);
+        var thresholds = StageManager.Instance!.GetCheckedNormaStarScores();
+        thresholds[1] = thresholds[2] = int.MaxValue;
+        PlayToTheAnnouncement(game);
+        Assert.Equal(1, Main.LastStarLevel);
+        thresholds[1] = thresholds[2] = Status.numScore + 1;
+        // The kept reports may go out during the bonus, as after a sign-in: the clear in play is not among them.
+        BackendManager.Instance.SendUnsentClearReports();
+
+        game.Until(() => game.HasWon).ResultToMap().Until(() => IsReported(game)).Step(3);
+
+        Assert.Equal(1, game.Network.Count(Report));
+        Assert.Equal(3 + Difficulty(inTheLeague), CountedStars(game, inTheLeague));
+    }
+
+    /// <summary>A player with three hearts, in a stage of the campaign or of the league.</summary>
+    static GameHarness StartingStage(bool inTheLeague)
+    {
+        if (!inTheLeague)
+            return Playing(Easy);
+        var game = AtTheLeague();
+        return game.Click<ChapterMapUICanvas>(map => map.btnLeague!.unclearButton).StartStage();
+    }
+
+    static bool IsReported(GameHarness game) =>
+        game.Network.Count(Report) > 0 && Records.PeekUnsentClearReport() is null && !BackendManager.Instance.IsBusy;
+
+    /// <summary>In the league, the difficulty adds to a clear's stars.</summary>
+    static int Difficulty(bool inTheLeague) => inTheLeague ? (int)GameEnv.Instance.leagueHardState : 0;
+
+    static int CountedStars(GameHarness game, bool inTheLeague) =>
+        inTheLeague ? OnTheServer(game, BackendMisc.LB_LimitedGetStar) : StarsOnTheServer(game);
 
     /// <summary>Plays until the stage is announced as cleared, and not a frame further.</summary>
     static void PlayToTheAnnouncement(GameHarness game)
