@@ -1,5 +1,7 @@
 using System;
+using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Threading;
 using Hexfable.Engine.Audio;
 
 namespace Hexfable.Desktop.Windowing;
@@ -52,19 +54,31 @@ sealed unsafe partial class SoundOutput : IDisposable, ISoundQueue
         speaker.Sent += mixer.Post;
         mixing = new MixAhead(mixer, this, Ahead, starting: Favour);
         Sdl.PauseAudioDevice(device, 0);
+        new Thread(PrepareEffects) { IsBackground = true, Name = "Sound preparing" }.Start();
     }
 
     /// <summary>
     /// Asks Linux to let the mixing thread go before the game's other threads, as the sound library does for its own
     /// device thread. Where the system refuses, as it does for most users, the thread keeps the ordinary share.
     /// </summary>
-    static void Favour()
+    static void Favour() => SetNiceness(-10);
+
+    /// <summary>
+    /// Voices the effects while the game starts, after every other thread: on a processor that the game shares, the
+    /// voicing must not keep the sound library's threads from handing on the sound.
+    /// </summary>
+    void PrepareEffects()
+    {
+        SetNiceness(10);
+        mixer!.PrepareEffects();
+    }
+
+    static void SetNiceness(int niceness)
     {
         const int ThisThread = 0,
-            Process = 0,
-            Favoured = -10;
+            Process = 0;
         if (OperatingSystem.IsLinux())
-            _ = SetPriority(Process, ThisThread, Favoured);
+            _ = SetPriority(Process, ThisThread, niceness);
     }
 
     /// <remarks>On Linux a thread's niceness is its own, so this reaches the calling thread alone.</remarks>
@@ -94,12 +108,27 @@ sealed unsafe partial class SoundOutput : IDisposable, ISoundQueue
         }
     }
 
+    /// <summary>Lets the sound fade out before the device closes, so that closing the game makes no click.</summary>
     public void Dispose()
     {
         if (mixing is null)
             return;
         mixing.Dispose();
+        PlayOut();
         Sdl.CloseAudioDevice(device);
         mixer!.Dispose();
+    }
+
+    /// <summary>
+    /// Waits, for a while at most, until the device has played what was faded out: until it has taken two buffers of
+    /// silence after it, the last of which is what the device still holds when it closes.
+    /// </summary>
+    void PlayOut()
+    {
+        var silence = new short[2 * BufferFrames * 2];
+        Queue(silence);
+        var giveUp = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 2;
+        while (QueuedFrames > 0 && Stopwatch.GetTimestamp() < giveUp)
+            Thread.Sleep(5);
     }
 }
