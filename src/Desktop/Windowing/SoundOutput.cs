@@ -54,31 +54,22 @@ sealed unsafe partial class SoundOutput : IDisposable, ISoundQueue
         speaker.Sent += mixer.Post;
         mixing = new MixAhead(mixer, this, Ahead, starting: Favour);
         Sdl.PauseAudioDevice(device, 0);
-        new Thread(PrepareEffects) { IsBackground = true, Name = "Sound preparing" }.Start();
+        // At the ordinary priority: a collection that the voicing sets off holds up the mixing too, and must not wait
+        // for a thread that the system lets go last.
+        new Thread(mixer.PrepareEffects) { IsBackground = true, Name = "Sound preparing" }.Start();
     }
 
     /// <summary>
     /// Asks Linux to let the mixing thread go before the game's other threads, as the sound library does for its own
     /// device thread. Where the system refuses, as it does for most users, the thread keeps the ordinary share.
     /// </summary>
-    static void Favour() => SetNiceness(-10);
-
-    /// <summary>
-    /// Voices the effects while the game starts, after every other thread: on a processor that the game shares, the
-    /// voicing must not keep the sound library's threads from handing on the sound.
-    /// </summary>
-    void PrepareEffects()
-    {
-        SetNiceness(10);
-        mixer!.PrepareEffects();
-    }
-
-    static void SetNiceness(int niceness)
+    static void Favour()
     {
         const int ThisThread = 0,
-            Process = 0;
+            Process = 0,
+            Favoured = -10;
         if (OperatingSystem.IsLinux())
-            _ = SetPriority(Process, ThisThread, niceness);
+            _ = SetPriority(Process, ThisThread, Favoured);
     }
 
     /// <remarks>On Linux a thread's niceness is its own, so this reaches the calling thread alone.</remarks>

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Concurrent;
 using System.Collections.Generic;
+using System.Diagnostics;
 using System.Threading;
 using System.Threading.Tasks;
 
@@ -46,6 +47,8 @@ public sealed class Mixer(SoundBank bank) : IDisposable
     /// <summary>
     /// Voices every sound of the bank but the tunes, one after another on the calling thread, so that no tap waits for
     /// its sound to be made. A tune takes seconds to voice and megabytes to keep, and starts after the queue anyway.
+    /// After each sound it rests as long as the sound took, so that on a processor which the game shares with other
+    /// work it takes no more than half, and leaves the sound library's threads their turns.
     /// </summary>
     public void PrepareEffects()
     {
@@ -53,12 +56,11 @@ public sealed class Mixer(SoundBank bank) : IDisposable
         {
             if (closing.IsCancellationRequested)
                 return;
-            if (score.Kind != SoundKind.Tune)
-                voiced.GetOrAdd(
-                    AudioClip.Named(score.Name),
-                    static (_, score) => Task.FromResult(Voiced(score)),
-                    score
-                );
+            if (score.Kind == SoundKind.Tune)
+                continue;
+            var started = Stopwatch.GetTimestamp();
+            voiced.GetOrAdd(AudioClip.Named(score.Name), static (_, score) => Task.FromResult(Voiced(score)), score);
+            closing.Token.WaitHandle.WaitOne(Stopwatch.GetElapsedTime(started));
         }
     }
 
