@@ -59,7 +59,7 @@ public sealed class Mixer(SoundBank bank) : IDisposable
             if (score.Kind == SoundKind.Tune)
                 continue;
             var started = Stopwatch.GetTimestamp();
-            voiced.GetOrAdd(AudioClip.Named(score.Name), static (_, score) => Task.FromResult(Voiced(score)), score);
+            voiced.GetOrAdd(AudioClip.Named(score.Name), static (_, score) => VoicedNow(score), score);
             closing.Token.WaitHandle.WaitOne(Stopwatch.GetElapsedTime(started));
         }
     }
@@ -126,6 +126,19 @@ public sealed class Mixer(SoundBank bank) : IDisposable
         Task.Run(() => bank.Find(clip) is { } score ? Voiced(score) : PackedSound.Empty, closing.Token);
 
     static PackedSound Voiced(Score score) => PackedSound.Pack(Synthesiser.Render(score));
+
+    /// <summary>Voices on the calling thread; a sound that can't be voiced is silent, as when it is voiced in the background.</summary>
+    static Task<PackedSound> VoicedNow(Score score)
+    {
+        try
+        {
+            return Task.FromResult(Voiced(score));
+        }
+        catch (Exception error)
+        {
+            return Task.FromException<PackedSound>(error);
+        }
+    }
 
     void ObeyPosted()
     {
