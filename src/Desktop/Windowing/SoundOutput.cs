@@ -1,5 +1,7 @@
 using System;
+using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Threading;
 using Hexfable.Engine.Audio;
 
 namespace Hexfable.Desktop.Windowing;
@@ -52,6 +54,9 @@ sealed unsafe partial class SoundOutput : IDisposable, ISoundQueue
         speaker.Sent += mixer.Post;
         mixing = new MixAhead(mixer, this, Ahead, starting: Favour);
         Sdl.PauseAudioDevice(device, 0);
+        // At the ordinary priority: a collection that the voicing sets off holds up the mixing too, and must not wait
+        // for a thread that the system lets go last.
+        new Thread(mixer.PrepareEffects) { IsBackground = true, Name = "Sound preparing" }.Start();
     }
 
     /// <summary>
@@ -94,12 +99,27 @@ sealed unsafe partial class SoundOutput : IDisposable, ISoundQueue
         }
     }
 
+    /// <summary>Lets the sound fade out before the device closes, so that closing the game makes no click.</summary>
     public void Dispose()
     {
         if (mixing is null)
             return;
         mixing.Dispose();
+        PlayOut();
         Sdl.CloseAudioDevice(device);
         mixer!.Dispose();
+    }
+
+    /// <summary>
+    /// Waits, for a while at most, until the device has played what was faded out: until it has taken two buffers of
+    /// silence after it, the last of which is what the device still holds when it closes.
+    /// </summary>
+    void PlayOut()
+    {
+        var silence = new short[2 * BufferFrames * 2];
+        Queue(silence);
+        var giveUp = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 2;
+        while (QueuedFrames > 0 && Stopwatch.GetTimestamp() < giveUp)
+            Thread.Sleep(5);
     }
 }

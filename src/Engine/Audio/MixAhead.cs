@@ -14,7 +14,7 @@ public interface ISoundQueue
 
     /// <summary>
     /// Lets <paramref name="change"/> rewrite the samples that wait, given how many frames wait, while the device is
-    /// held so that it takes none meanwhile. The change gives back as many samples as it was told of.
+    /// held so that it takes none meanwhile. The change gives back what is to wait in their place.
     /// </summary>
     void Rewrite(Func<int, ReadOnlySpan<short>> change);
 }
@@ -40,6 +40,7 @@ public sealed class MixAhead : IDisposable
     readonly short[] recent;
     readonly short[] rewritten;
     readonly ManualResetEventSlim closing = new();
+    readonly AutoResetEvent woken = new(false);
     readonly Thread thread;
     readonly Action? starting;
 
@@ -51,25 +52,42 @@ public sealed class MixAhead : IDisposable
         aheadFrames = (int)(ahead.TotalSeconds * Mixer.SampleRate);
         recent = new short[(aheadFrames + BlockFrames) * 2];
         rewritten = new short[recent.Length];
-        // Often enough that a late turn still finds most of the stretch waiting, and that a short sound is mixed in
-        // soon after it is played.
+        // Often enough that a late turn still finds most of the stretch waiting. A sound that is played is mixed in at
+        // once, since a post wakes the mixing.
         turn = TimeSpan.FromMilliseconds(Math.Min(ahead.TotalMilliseconds / 8, 10));
+        mixer.Posted += Wake;
         thread = new Thread(Run) { IsBackground = true, Name = "Sound mixing" };
         thread.Start();
     }
 
-    /// <summary>Stops the mixing; what waits in the queue is still played. Twice is harmless.</summary>
+    /// <summary>How long the sound takes to die away when the mixing stops: short, but long enough not to click.</summary>
+    public static readonly TimeSpan FadeOut = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>
+    /// Stops the mixing. What waits in the queue fades out from its start, so that a device closed once it has played
+    /// the queue stops in silence rather than in the middle of a wave. Twice is harmless.
+    /// </summary>
     public void Dispose()
     {
+        if (closing.IsSet)
+            return;
+        mixer.Posted -= Wake;
         closing.Set();
+        woken.Set();
         thread.Join();
+        queue.Rewrite(Faded);
     }
+
+    void Wake() => woken.Set();
 
     void Run()
     {
         starting?.Invoke();
-        do TopUp();
-        while (!closing.Wait(turn));
+        while (!closing.IsSet)
+        {
+            TopUp();
+            woken.WaitOne(turn);
+        }
     }
 
     void TopUp()
@@ -83,6 +101,17 @@ public sealed class MixAhead : IDisposable
             recent.AsSpan(block.Length).CopyTo(recent);
             block.CopyTo(recent.AsSpan(recent.Length - block.Length));
         }
+    }
+
+    /// <summary>The start of what waits, dying away, and nothing after it.</summary>
+    ReadOnlySpan<short> Faded(int waitingFrames)
+    {
+        var waiting = recent.AsSpan(recent.Length - Math.Min(waitingFrames * 2, recent.Length));
+        var fading = rewritten.AsSpan(0, Math.Min(waiting.Length, 2 * (int)(FadeOut.TotalSeconds * Mixer.SampleRate)));
+        waiting[..fading.Length].CopyTo(fading);
+        for (var i = 0; i < fading.Length; i++)
+            fading[i] = (short)(fading[i] * (1 - (i / 2 + 1) / (fading.Length / 2f)));
+        return fading;
     }
 
     /// <summary>The frames that wait, with the sounds just played mixed in.</summary>

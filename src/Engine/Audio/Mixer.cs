@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Concurrent;
 using System.Collections.Generic;
+using System.Diagnostics;
 using System.Threading;
 using System.Threading.Tasks;
 
@@ -8,7 +9,7 @@ namespace Hexfable.Engine.Audio;
 
 /// <summary>
 /// Turns audio commands into samples. The game posts from its thread, and one other thread fills.
-/// A clip is voiced in the background when first played and starts as soon as it is ready.
+/// A clip is voiced in the background when first played, unless it was prepared, and starts as soon as it is ready.
 /// </summary>
 public sealed class Mixer(SoundBank bank) : IDisposable
 {
@@ -30,11 +31,38 @@ public sealed class Mixer(SoundBank bank) : IDisposable
     readonly float[] block = new float[BlockSamples];
     float limiterGain = 1;
 
-    public void Post(AudioCommand command) => commands.Enqueue(command);
+    public void Post(AudioCommand command)
+    {
+        commands.Enqueue(command);
+        Posted?.Invoke();
+    }
+
+    /// <summary>Something was posted, on the thread that posted it.</summary>
+    public event Action? Posted;
 
     /// <summary>Has a clip voiced ahead of its first use. The task gives its samples, packed: a tune takes megabytes.</summary>
     public Task<PackedSound> Prepare(AudioClip clip) =>
         voiced.GetOrAdd(clip, static (clip, self) => self.Voice(clip), this);
+
+    /// <summary>
+    /// Voices every sound of the bank but the tunes, one after another on the calling thread, so that no tap waits for
+    /// its sound to be made. A tune takes seconds to voice and megabytes to keep, and starts after the queue anyway.
+    /// After each sound it rests as long as the sound took, so that on a processor which the game shares with other
+    /// work it takes no more than half, and leaves the sound library's threads their turns.
+    /// </summary>
+    public void PrepareEffects()
+    {
+        foreach (var score in bank.Scores)
+        {
+            if (closing.IsCancellationRequested)
+                return;
+            if (score.Kind == SoundKind.Tune)
+                continue;
+            var started = Stopwatch.GetTimestamp();
+            voiced.GetOrAdd(AudioClip.Named(score.Name), static (_, score) => VoicedNow(score), score);
+            closing.Token.WaitHandle.WaitOne(Stopwatch.GetElapsedTime(started));
+        }
+    }
 
     /// <summary>Writes the next stretch of sound as interleaved stereo. It never waits and never clips.</summary>
     public void Fill(Span<short> output)
@@ -55,10 +83,11 @@ public sealed class Mixer(SoundBank bank) : IDisposable
     public bool HasPosts => !commands.IsEmpty;
 
     /// <summary>
-    /// Obeys what was posted, and plays the short sounds that it starts into <paramref name="waiting"/>, interleaved
-    /// stereo already mixed and yet to be heard: so they are heard at once rather than after it. They go on from its
-    /// end at the next fill, which the other commands wait for. Only the new sounds are added here; where they would
-    /// clip they are turned down for that block, as far as the limiter's ceiling asks.
+    /// Obeys what was posted, and plays the sounds that it starts and that do not loop into <paramref name="waiting"/>,
+    /// interleaved stereo already mixed and yet to be heard: so they are heard at once rather than after it, whether
+    /// they are a source's one-shots or its own clip. They go on from its end at the next fill, which the other
+    /// commands wait for, the fading of a clip that a new one replaces among them. Only the new sounds are added here;
+    /// where they would clip they are turned down for that block, as far as the limiter's ceiling asks.
     /// </summary>
     public void Splice(Span<short> waiting)
     {
@@ -69,7 +98,7 @@ public sealed class Mixer(SoundBank bank) : IDisposable
             var mix = block.AsSpan(0, Math.Min(BlockSamples, waiting.Length - start));
             mix.Clear();
             for (var i = before; i < voices.Count; i++)
-                if (voices[i].IsOneShot)
+                if (!voices[i].Loops)
                     voices[i].AddTo(mix);
             var into = waiting.Slice(start, mix.Length);
             var gain = RoomFor(mix, into);
@@ -94,10 +123,22 @@ public sealed class Mixer(SoundBank bank) : IDisposable
     public void Dispose() => closing.Cancel();
 
     Task<PackedSound> Voice(AudioClip clip) =>
-        Task.Run(
-            () => bank.Find(clip) is { } score ? PackedSound.Pack(Synthesiser.Render(score)) : PackedSound.Empty,
-            closing.Token
-        );
+        Task.Run(() => bank.Find(clip) is { } score ? Voiced(score) : PackedSound.Empty, closing.Token);
+
+    static PackedSound Voiced(Score score) => PackedSound.Pack(Synthesiser.Render(score));
+
+    /// <summary>Voices on the calling thread; a sound that can't be voiced is silent, as when it is voiced in the background.</summary>
+    static Task<PackedSound> VoicedNow(Score score)
+    {
+        try
+        {
+            return Task.FromResult(Voiced(score));
+        }
+        catch (Exception error)
+        {
+            return Task.FromException<PackedSound>(error);
+        }
+    }
 
     void ObeyPosted()
     {

@@ -23,6 +23,9 @@ sealed class MixerVoice(Task<PackedSound> voicing, AudioCommand start)
 
     public int Source { get; } = start.Source;
     public bool IsOneShot { get; } = start.Kind == AudioCommandKind.OneShot;
+
+    /// <summary>Whether it plays again from its start when it ends, as a tune does.</summary>
+    public bool Loops => settings.Loop && !IsOneShot;
     public bool IsFading { get; private set; }
     public bool HasEnded { get; private set; }
 
@@ -44,7 +47,7 @@ sealed class MixerVoice(Task<PackedSound> voicing, AudioCommand start)
             return;
         var sound = voicing.IsCompletedSuccessfully ? voicing.Result : PackedSound.Empty;
         var frames = sound.Frames;
-        var loops = settings.Loop && !IsOneShot && frames > 0;
+        var loops = Loops && frames > 0;
         var target = IsFading ? 0 : settings.Volume;
         for (var i = 0; i + 1 < mix.Length; i += 2)
         {

@@ -19,14 +19,11 @@ public sealed class MixAheadTests : IDisposable
     /// <summary>Long enough for a thread to get its turn on a machine that is very busy.</summary>
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
-    readonly Mixer mixer = new(
-        new SoundBank(
-            ScoreReader.Read(
-                "effect hum room=0\nwhistle step=0.97: A3\neffect toot room=0\nwhistle step=0.47: E4",
-                "test"
-            )
-        )
+    static readonly SoundBank Bank = new(
+        ScoreReader.Read("effect hum room=0\nwhistle step=0.97: A3\neffect toot room=0\nwhistle step=0.47: E4", "test")
     );
+
+    readonly Mixer mixer = new(Bank);
     readonly Device device = new();
 
     public MixAheadTests()
@@ -107,6 +104,66 @@ public sealed class MixAheadTests : IDisposable
         mixer.Splice(waiting);
         Assert.InRange(waiting.Max(), Loud, (short)(Mixer.Ceiling * short.MaxValue) + 1);
         Assert.True(waiting.Min() < Loud - 1000, "The sound is not mixed in.");
+    }
+
+    [Theory]
+    [InlineData(AudioCommandKind.OneShot, false, true)]
+    [InlineData(AudioCommandKind.Play, false, true)]
+    [InlineData(AudioCommandKind.Play, true, false)]
+    public void A_sound_that_does_not_loop_is_mixed_into_what_waits_and_a_tune_waits_its_turn(
+        AudioCommandKind kind,
+        bool loop,
+        bool isAtOnce
+    )
+    {
+        var waiting = new short[Mixer.SampleRate / 10 * 2];
+        mixer.Post(new AudioCommand(kind, Source: 2, Toot, Loop: loop));
+        mixer.Splice(waiting);
+        Assert.Equal(isAtOnce, Peak(waiting) > 1000);
+    }
+
+    [Fact]
+    public void Effects_prepared_ahead_are_heard_at_their_first_play()
+    {
+        using var fresh = new Mixer(Bank);
+        fresh.PrepareEffects();
+        var waiting = new short[Mixer.SampleRate / 10 * 2];
+        fresh.Post(new AudioCommand(AudioCommandKind.OneShot, Source: 2, Toot));
+        fresh.Splice(waiting);
+        Assert.True(Peak(waiting) > 1000, "The first play waits for its sound to be made.");
+    }
+
+    [Fact]
+    public void Closing_fades_out_what_waits_rather_than_cutting_it_mid_wave()
+    {
+        var mixing = new MixAhead(mixer, device, Ahead);
+        for (var turn = 0; turn < 10; turn++)
+        {
+            Until(() => device.QueuedFrames >= AheadFrames, "the queue to be filled ahead");
+            device.Play(AheadFrames / 2);
+        }
+        var before = device.Waiting();
+        mixing.Dispose();
+        var left = device.Waiting();
+
+        var fadeSamples = 2 * (int)(MixAhead.FadeOut.TotalSeconds * Mixer.SampleRate);
+        Assert.InRange(left.Length, fadeSamples / 2, fadeSamples);
+        // It begins where the sound was, and goes on from there.
+        Assert.InRange(before.Zip(left).Take(20).Max(pair => Math.Abs(pair.First - pair.Second)), 0, 20);
+        var loudest = Peak(left.AsSpan(0, left.Length / 4));
+        Assert.True(loudest > 1000, "The sound is gone before it fades.");
+        // It dies away: its last two milliseconds are a tenth as loud at most, it ends in silence, and no sample jumps.
+        Assert.InRange(Peak(left.AsSpan(left.Length - Mixer.SampleRate / 500 * 2)), 0, loudest / 10);
+        Assert.Equal([0, 0], left[^2..]);
+        Assert.InRange(left.Zip(left.Skip(2), (a, b) => Math.Abs(a - b)).Max(), 0, 2000);
+    }
+
+    static int Peak(ReadOnlySpan<short> samples)
+    {
+        var peak = 0;
+        foreach (var sample in samples)
+            peak = Math.Max(peak, Math.Abs((int)sample));
+        return peak;
     }
 
     static void Until(Func<bool> condition, string what)

@@ -15,6 +15,7 @@ enum Probe
     Play,
     Growth,
     Headless,
+    Taps,
 }
 
 /// <summary>What a probe can tell.</summary>
@@ -94,6 +95,7 @@ static class Probes
             Probe.Play => WindowProbes.Play,
             Probe.Content => HeadlessProbes.Content,
             Probe.Growth => HeadlessProbes.Growth,
+            Probe.Taps => SoundProbes.Taps,
             _ => HeadlessProbes.Speed,
         };
 

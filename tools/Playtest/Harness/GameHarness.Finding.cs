@@ -32,7 +32,11 @@ public sealed partial class GameHarness
 
     /// <summary>Waits for a control to come into reach, and clicks it.</summary>
     /// <param name="label">The name of its node, the text on it, or that text's id.</param>
-    public GameHarness Click(string label)
+    public GameHarness Click(string label) => Click(Find(label));
+
+    /// <summary>Waits for a control to come into reach.</summary>
+    /// <param name="label">The name of its node, the text on it, or that text's id.</param>
+    public Selectable Find(string label)
     {
         Selectable? found = null;
         Until(
@@ -46,7 +50,7 @@ public sealed partial class GameHarness
             2 * ReachSeconds,
             $"a control '{label}'"
         );
-        return Click(found!);
+        return found!;
     }
 
     /// <summary>Waits for a component to be in the scene, and clicks the control that it leads to.</summary>
