@@ -4,8 +4,8 @@
 #       ten taps on the board and ten clicks on the map's tabs; the delay from each click to its sound
 #   tools/SoundCheck/soundcheck.sh dropouts [--display :N] [--seconds S] [--core C]
 #       the game and a busy loop kept to core C, for S seconds of play; gaps of 5 ms or more in the sound
-# It needs Xvfb, pulseaudio and its tools, and python3. The sound server is a private one with a null sink, recorded
-# from that sink's monitor; nothing reaches the machine's own sound.
+# It installs what it needs (Xvfb, pulseaudio and its tools, python3) as the other scripts do. The sound server is a
+# private one with a null sink, recorded from that sink's monitor; nothing reaches the machine's own sound.
 set -euo pipefail
 here=$(cd "$(dirname "$0")" && pwd)
 root=$(cd "$here/../.." && pwd)
@@ -22,6 +22,12 @@ while [ $# -gt 0 ]; do
 done
 
 . "$root/scripts/setup.sh"
+want_window
+want xvfb has_command Xvfb
+want pulseaudio has_command pulseaudio
+want pulseaudio-utils has_command pactl
+want python3 has_command python3
+install_missing
 precompile "$root/tools/Playtest"
 work=$(mktemp -d)
 pids=()
