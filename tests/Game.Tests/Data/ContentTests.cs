@@ -337,6 +337,28 @@ public sealed class ContentTests
         Assert.Equal("levelNumberNum", Assert.Single(problems, it => it.File == Chapter).Field);
     }
 
+    /// <summary>A stage after the last one leaves no other moved, but the achievement for the last stage must follow it.</summary>
+    [Fact]
+    public void A_stage_added_at_the_end_of_the_campaign_names_the_achievement_for_the_last_stage()
+    {
+        var last = ContentFiles.Shipped.MainStages()[^1];
+        var chapter = Path.GetFileName(
+            Path.GetDirectoryName(
+                ContentFiles.Shipped.In("levels").Single(it => it.Path.EndsWith($"/{last}.json")).Path
+            )
+        )!;
+        var files = ContentFiles.Shipped.WithStageAfter(chapter, last, out var added);
+
+        var problems = ContentRule.CheckAll(GameContent.Load(files));
+
+        var ending = Assert.Single(problems, it => it.File == "masters/achievements/ending.json");
+        Assert.Equal(
+            ("require.targetGuid", $"it asks for the last stage, which is {added} now."),
+            (ending.Field, ending.Reason)
+        );
+        Assert.DoesNotContain(problems, it => it.File.StartsWith("online/"));
+    }
+
     /// <summary>
     /// A stage after chapter 2's tenth moves every later one up: the check names each place that still holds the
     /// number of a moved stage, whichever have been mended already, and says that a daily level's lessons follow.
