@@ -12,7 +12,7 @@ public sealed class AchievementTextTests
     [Theory]
     [InlineData("unlock_hammer", "main007", "Clear stage {0} to unlock the Magic Hammer")]
     [InlineData("unlock_fillhalf", "main052", "Clear stage {0} to unlock Star Drops")]
-    [InlineData("ending", "main225", "Clear stage {0}")]
+    [InlineData("ending", "the last", "Clear stage {0}")]
     [InlineData("perfect_10", "", "Win three stars on 10 stages")]
     public void A_text_names_the_stage_or_the_count_that_the_content_gives(
         string achievement,
@@ -24,7 +24,8 @@ public sealed class AchievementTextTests
         var shipped = ContentFiles.Shipped.MainStages();
         var files = ContentFiles.Shipped.WithStageAfter("0001", "main045", out var added);
         var landed = Array.IndexOf(files.MainStages(), added) + 1;
-        var number = Array.IndexOf(shipped, stage) + 1;
+        // The ending asks for the last stage, whichever that is.
+        var number = Array.IndexOf(shipped, stage == "the last" ? shipped[^1] : stage) + 1;
         using var game = files.Run();
         PlayerTemplates.Manager.Create();
         game.Step();
