@@ -7,6 +7,7 @@ using Hexfable.Data;
 using Hexfable.Engine.Graphics;
 using Hexfable.Engine.Hosting;
 using Hexfable.Engine.Storage;
+using Hexfable.Online;
 using Hexfable.Playtest;
 using Xunit;
 using static Hexfable.Tests.Data.TinyContent;
@@ -316,6 +317,7 @@ public sealed class ContentTests
     {
         const string Chapter = "masters/chapters/0001.json";
         var files = ContentFiles.Shipped.WithStageAfter("0001", "main045");
+        var (before, now) = (ContentFiles.Shipped.MainStages(), files.MainStages());
 
         var problems = ContentRule.CheckAll(GameContent.Load(files));
 
@@ -323,11 +325,38 @@ public sealed class ContentTests
             problems,
             it => it.File == "online/remote-settings.json" && it.Field == "dailylevel.1"
         );
-        Assert.Equal("stage 86 was main086 and is now main085; main086 is stage 87.", daily.Reason);
+        var number = (int)JsonNode.Parse(Shipped("online/remote-settings.json"))!["dailylevel.1"]!;
+        var meant = before[number - 1];
+        Assert.Equal(
+            $"stage {number} was {meant} and is now {now[number - 1]}; {meant} is stage {number + 1}.",
+            daily.Reason
+        );
         Assert.Contains(problems, it => it.File == "backend/title-data.json" && it.Field == "LevelUnlockCondition");
         Assert.Contains(problems, it => it.File == "masters/achievements/perfect_225.json");
         Assert.Contains(problems, it => it.File == "backend/stages.json" && it.Field == "campaign");
         Assert.Equal("levelNumberNum", Assert.Single(problems, it => it.File == Chapter).Field);
+    }
+
+    /// <summary>A stage after the last one leaves no other moved, but the achievement for the last stage must follow it.</summary>
+    [Fact]
+    public void A_stage_added_at_the_end_of_the_campaign_names_the_achievement_for_the_last_stage()
+    {
+        var last = ContentFiles.Shipped.MainStages()[^1];
+        var chapter = Path.GetFileName(
+            Path.GetDirectoryName(
+                ContentFiles.Shipped.In("levels").Single(it => it.Path.EndsWith($"/{last}.json")).Path
+            )
+        )!;
+        var files = ContentFiles.Shipped.WithStageAfter(chapter, last, out var added);
+
+        var problems = ContentRule.CheckAll(GameContent.Load(files));
+
+        var ending = Assert.Single(problems, it => it.File == "masters/achievements/ending.json");
+        Assert.Equal(
+            ("require.targetGuid", $"it asks for the last stage, which is {added} now."),
+            (ending.Field, ending.Reason)
+        );
+        Assert.DoesNotContain(problems, it => it.File.StartsWith("online/"));
     }
 
     /// <summary>
@@ -341,24 +370,30 @@ public sealed class ContentTests
     [InlineData(true, true)]
     public void A_stage_added_within_a_chapter_names_every_place_left_to_mend_in_any_order(bool stages, bool dailies)
     {
-        var files = ContentFiles.Shipped.WithStageAfter("0002", "main055");
-        LevelMaster[] main =
-        [
-            .. GameContent
-                .Load(files)
-                .Loader.levelMasters.Where(level => level.levelGroup == Level.GroupMain)
-                .InEditorOrder(level => level),
-        ];
-        Assert.Equal(56, Array.FindIndex(main, level => level.levelName == "main055a") + 1);
+        var files = ContentFiles.Shipped.WithStageAfter("0002", "main055", out var added);
+        var (before, main) = (ContentFiles.Shipped.MainStages(), files.MainStages());
+        var landed = Array.IndexOf(main, added) + 1;
+        // It comes right after main055, or after the lettered stages that already follow it, and moves no stage before.
+        Assert.StartsWith("main055", main[landed - 2]);
+        Assert.Equal(before[..(landed - 1)], main[..(landed - 1)]);
         var settings = JsonNode.Parse(Shipped("online/remote-settings.json"))!.AsObject();
         string[] moved =
         [
-            .. settings.Where(it => it.Key.StartsWith("dailylevel.") && (int)it.Value! >= 56).Select(it => it.Key),
+            .. settings.Where(it => it.Key.StartsWith("dailylevel.") && (int)it.Value! >= landed).Select(it => it.Key),
+        ];
+        // Each daily place left unmended now points at the stage before the one it means, whose lessons follow.
+        int[] unmended =
+        [
+            .. dailies ? [] : moved.Select(key => (int)settings[key]!),
+            HandleRemoteSettings.DefaultDailyLevelNumber,
         ];
         if (stages)
         {
             var backend = JsonNode.Parse(Shipped("backend/stages.json"))!.AsObject();
-            backend["campaign"] = new JsonArray([.. main.Select(level => JsonValue.Create(level.sid))]);
+            var content = GameContent.Load(files).Loader.levelMasters;
+            backend["campaign"] = new JsonArray([
+                .. main.Select(name => JsonValue.Create(content.Single(level => level.levelName == name).sid)),
+            ]);
             files = files.With("backend/stages.json", backend.ToJsonString());
         }
         if (dailies)
@@ -368,7 +403,8 @@ public sealed class ContentTests
             files = files.With("online/remote-settings.json", settings.ToJsonString());
         }
 
-        var problems = ContentRule.CheckAll(GameContent.Load(files));
+        var loaded = GameContent.Load(files);
+        var problems = ContentRule.CheckAll(loaded);
 
         string[] places =
         [
@@ -384,9 +420,13 @@ public sealed class ContentTests
             places.Order(),
             problems.Except(knockOns).Select(it => $"{it.File}: {it.Field}").Distinct().Order()
         );
+        var taught = loaded
+            .Loader.levelMasters.Where(level => level.tutorialEvents.Length > 0)
+            .Select(level => level.levelName);
+        Assert.NotEmpty(knockOns);
         Assert.Equal(
-            dailies ? ["levels/0004/main141.json"] : ["levels/0002/main060.json", "levels/0004/main141.json"],
-            knockOns.Select(it => it.File).Distinct().Order()
+            unmended.Where(number => number >= landed).Select(number => main[number - 1]).Intersect(taught).Order(),
+            knockOns.Select(it => Path.GetFileNameWithoutExtension(it.File)).Distinct().Order()
         );
         Assert.All(knockOns, it => Assert.StartsWith("this follows from online/remote-settings.json", it.Reason));
     }

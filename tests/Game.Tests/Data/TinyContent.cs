@@ -46,22 +46,43 @@ static class TinyContent
     }
 
     /// <summary>
-    /// These files with a copy of <paramref name="stage"/>, named after it with an "a" as the docs say, listed right
-    /// after it in <paramref name="chapter"/>: so the stage after it and all that follow move up by one.
+    /// These files with a copy of <paramref name="stage"/>, named after it with the next free letter as the docs say,
+    /// listed in <paramref name="chapter"/> right after it and the lettered stages already named after it: so the stage
+    /// after those and all that follow move up by one.
     /// </summary>
-    public static ContentFiles WithStageAfter(this ContentFiles files, string chapter, string stage)
+    public static ContentFiles WithStageAfter(this ContentFiles files, string chapter, string stage) =>
+        files.WithStageAfter(chapter, stage, out _);
+
+    /// <inheritdoc cref="WithStageAfter(ContentFiles, string, string)"/>
+    public static ContentFiles WithStageAfter(this ContentFiles files, string chapter, string stage, out string added)
     {
+        var levels = files.In("levels");
+        bool Has(string name) => levels.Any(it => it.Path.EndsWith($"/{name}.json"));
         var (chapterFile, copied) = (
             $"masters/chapters/{chapter}.json",
-            files.In("levels").Single(it => it.Path.EndsWith($"/{stage}.json"))
+            levels.Single(it => it.Path.EndsWith($"/{stage}.json"))
         );
+        var (last, letter) = (stage, 'a');
+        for (; Has($"{stage}{letter}"); letter++)
+            last = $"{stage}{letter}";
+        added = $"{stage}{letter}";
         var level = JsonNode.Parse(copied.Text)!.AsObject();
         (level["levelId"], level["guid"]) = (8999, Id(8999));
         var listing = files.In("masters").Single(it => it.Path == chapterFile).Text;
         return files
-            .With(copied.Path.Replace($"/{stage}.json", $"/{stage}a.json"), level.ToJsonString())
-            .With(chapterFile, listing.Replace($"\"{stage}\"", $"\"{stage}\", \"{stage}a\""));
+            .With(copied.Path.Replace($"/{stage}.json", $"/{added}.json"), level.ToJsonString())
+            .With(chapterFile, listing.Replace($"\"{last}\"", $"\"{last}\", \"{added}\""));
     }
+
+    /// <summary>The names of the main stages of these files, in the order of their numbers.</summary>
+    public static string[] MainStages(this ContentFiles files) =>
+        [
+            .. GameContent
+                .Load(files)
+                .Loader.levelMasters.Where(level => level.levelGroup == Hexfable.Data.Level.GroupMain)
+                .InEditorOrder(level => level)
+                .Select(level => level.levelName),
+        ];
 
     public static GameHarness Run(this ContentFiles files)
     {

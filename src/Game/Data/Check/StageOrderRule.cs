@@ -24,6 +24,12 @@ sealed class StageOrderRule : ContentRule
     /// <summary>What an achievement's place says when it asks for every stage there is.</summary>
     const string EveryStage = "every stage";
 
+    /// <summary>What an achievement's place says when the stage that it asks to clear is the last one.</summary>
+    const string LastStage = "the last stage";
+
+    /// <summary>The field of an achievement that names the stage to clear.</summary>
+    const string Target = "require.targetGuid";
+
     LevelMaster[] ranked = [];
     Dictionary<(string Group, string Key), string> meant = [];
 
@@ -43,9 +49,24 @@ sealed class StageOrderRule : ContentRule
             CheckPlace(place);
         }
         foreach (var achievement in Content.All<AchievementMaster>())
+        {
+            var group = Content.FileOf(achievement);
+            if (meant.TryGetValue((group, Target), out var stage))
+            {
+                found.Add((group, Target));
+                var last = ranked.LastOrDefault();
+                if (stage != LastStage)
+                    ExpectIn(false, PlacesFile, $"{group}: {Target}", $"only \"{LastStage}\" can be written here.");
+                else
+                    Expect(
+                        last is null || achievement.require.targetGuid == last.guid,
+                        achievement,
+                        Target,
+                        $"it asks for the last stage, which is {NameOf(last)} now."
+                    );
+            }
             if (AllStages(achievement.require.type, ranked.Length) is { } all)
             {
-                var group = Content.FileOf(achievement);
                 if (!meant.TryGetValue((group, nameof(achievement.requiredValue)), out var what))
                     continue;
                 found.Add((group, nameof(achievement.requiredValue)));
@@ -56,6 +77,7 @@ sealed class StageOrderRule : ContentRule
                     $"it asks for every stage, which takes {all} now."
                 );
             }
+        }
         foreach (var (group, key) in meant.Keys.Where(place => !found.Contains(place)))
             ExpectIn(false, PlacesFile, $"{group}: {key}", "nothing holds a stage's number there.");
         CheckDailyLessons();
