@@ -129,7 +129,7 @@ public partial class PuzzleMain
         CalcSuccessNextLevelId(sameChapterOnly: true, isTemporary: false, isLeague: true);
         LastStarLevel = CalcStarLevel();
         Player.SetLastClearIsLeague();
-        NoteAnnouncedReport(env.leagueBaseGuid, Player.GetLeagueLevelNumber(), env.leagueHardState);
+        NoteAnnouncedReport(env.leagueBaseGuid, LeagueOfThePlay.number, env.leagueHardState);
     }
 
     void ReportLeagueClear()

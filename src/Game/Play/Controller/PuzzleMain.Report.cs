@@ -52,6 +52,17 @@ public partial class PuzzleMain
     AnnouncedReport? announcedReport;
 
     /// <summary>
+    /// The league level and week that the play began in. Its clear counts there or nowhere, even when a sign-in during
+    /// the play has brought the next week's league to the mirror.
+    /// </summary>
+    (int number, int version)? leagueAtStart;
+
+    (int number, int version) LeagueOfThePlay =>
+        leagueAtStart ?? (Player.GetLeagueLevelNumber(), Player.GetLeagueLevelVersion());
+
+    void NoteLeagueAtStart() => leagueAtStart = (Player.GetLeagueLevelNumber(), Player.GetLeagueLevelVersion());
+
+    /// <summary>
     /// Notes the report of the clear just announced, with the stars reached so far, for the save that records the clear:
     /// a close or a kill before the result leaves it to be sent from the next start. After the bonus the scene sends it
     /// itself, under the same name, so until the player is back on the map no kept report goes out for it: sent early,
@@ -67,7 +78,7 @@ public partial class PuzzleMain
             number,
             difficulty,
             Guid.NewGuid().ToString("N"),
-            Player.GetLeagueLevelVersion()
+            LeagueOfThePlay.version
         );
         announcedReport = announced;
         BackendManager.Instance.ReportInHand = announced.reportId;

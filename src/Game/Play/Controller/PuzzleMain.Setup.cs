@@ -54,6 +54,7 @@ public partial class PuzzleMain
             yield return null;
         Player.DecStamina(1);
         SaveHearts();
+        NoteLeagueAtStart();
         front.ChangeTo(FrontCanvas.Mode.CreateField);
         yield return null;
 

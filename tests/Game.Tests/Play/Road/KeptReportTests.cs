@@ -68,6 +68,26 @@ public class KeptReportTests : RoadFixture
     }
 
     [Fact]
+    public void A_league_clear_begun_before_the_week_ended_counts_in_neither_week_though_a_sign_in_during_it_read_the_new()
+    {
+        var sundayNight = new DateTimeOffset(2027, 1, 10, 23, 50, 0, TimeSpan.Zero);
+        using var game = AtTheLeague(Regular() with { StartTime = sundayNight });
+        game.Click<ChapterMapUICanvas>(map => map.btnLeague!.unclearButton).StartStage();
+        var week = Records.GetLeagueLevelVersion();
+        game.Calendar.Advance(sundayNight.AddMinutes(11) - game.Calendar.GetUtcNow());
+        // As when a request of the play finds the session over: the sign-in reads the new week's league.
+        BackendManager.Instance.StartLogin(forceReLogin: true);
+        game.Until(() => Records.GetLeagueLevelVersion() != week && !BackendManager.Instance.IsBusy);
+
+        game.PlayOut().Until(() => game.Network.Count(Report) > 0 && !BackendManager.Instance.IsBusy);
+
+        Assert.Equal(0, OnTheServer(game, BackendMisc.LB_LimitedGetStar));
+        game.Wait(Theme.PopSeconds).Click(Dialog.btnRetry).PassTitle().ReachMap().Wait(1);
+        Assert.Equal((1, 0), (game.Network.Count(Report), OnTheServer(game, BackendMisc.LB_LimitedGetStar)));
+        Assert.Null(Records.PeekUnsentClearReport());
+    }
+
+    [Fact]
     public void A_clear_made_before_the_account_could_be_made_is_counted_for_the_account_made_later()
     {
         using var game = GameHarness.Launch(new HarnessOptions());
