@@ -193,6 +193,39 @@ public sealed class LimitTests : IDisposable
     }
 
     [Fact]
+    public async Task When_every_connection_is_taken_by_a_crowd_of_one_each_that_keeps_asking_a_newcomer_still_gets_in()
+    {
+        server.Dispose();
+        server = new ServerProcess(folder.Path, openFiles: 512);
+        const string nothing = "POST /api/Nothing HTTP/1.1\r\nHost: x\r\nContent-Length: 0\r\n\r\n";
+        var crowd = new List<Socket>();
+        try
+        {
+            // 128 addresses, as many as the connections in all, each asks on its one connection and waits for little.
+            for (int address = 1; address <= 128; address++)
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(new IPAddress([127, 0, 1, (byte)address]), 0));
+                await socket.ConnectAsync(server.Address.Host, server.Address.Port);
+                crowd.Add(socket);
+                await socket.SendAsync(Encoding.ASCII.GetBytes(nothing));
+            }
+            foreach (var socket in crowd)
+                Assert.Equal(1, await CountAnswersAsync(socket, 1, TimeSpan.FromSeconds(10)));
+
+            using var newcomer = await ConnectAsync(28);
+            await newcomer.SendAsync(Encoding.ASCII.GetBytes(nothing));
+            Assert.Equal(1, await CountAnswersAsync(newcomer, 1, TimeSpan.FromSeconds(3)));
+            Assert.Single(crowd, IsClosed);
+        }
+        finally
+        {
+            foreach (var socket in crowd)
+                socket.Dispose();
+        }
+    }
+
+    [Fact]
     public async Task A_reader_that_takes_a_long_answer_too_slowly_is_cut_off()
     {
         server.Dispose();
