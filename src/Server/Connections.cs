@@ -26,9 +26,6 @@ sealed class Connections(int mostInAll, int mostOfAnAddress)
     /// <summary>A connection says what it wants within this, or goes.</summary>
     public static readonly TimeSpan Idle = TimeSpan.FromSeconds(10);
 
-    /// <summary>A connection that has waited this long for nothing makes room for anyone's.</summary>
-    static readonly TimeSpan LongIdle = Idle / 2;
-
     /// <summary>
     /// What the kernel may hold of the answers to one connection. A reader that takes them slowly holds no more than
     /// this, and a game far away still reads a long list within a few round trips.
@@ -159,7 +156,9 @@ sealed class Connections(int mostInAll, int mostOfAnAddress)
 
     /// <summary>
     /// The waiting connection that makes way for one more of <paramref name="network"/>: the longest waiting of the
-    /// network that holds the most, if it holds at least two more; otherwise anyone's that has waited long.
+    /// network that holds the most, if it holds at least two more; otherwise anyone's that has waited longest, however
+    /// short that is, since a crowd that asks for something now and then on one connection of each address would
+    /// otherwise keep every newcomer out.
     /// </summary>
     Held? RoomFor(Network? network, bool proxy)
     {
@@ -181,11 +180,7 @@ sealed class Connections(int mostInAll, int mostOfAnAddress)
         }
         if (fullest?.Idle.First?.Value is { } ofTheFullest)
             return ofTheFullest;
-        return
-            idle.First?.Value is { } longest
-            && Environment.TickCount64 - longest.IdleSince >= LongIdle.TotalMilliseconds
-            ? longest
-            : null;
+        return idle.First?.Value;
     }
 
     void Begin(Held held)

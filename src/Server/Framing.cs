@@ -32,11 +32,16 @@ static class Framing
     /// The HTTP parser hands back what it has not read yet, so a line that is cut off here is read whole next time.
     /// A header line starts what came, or follows a line feed.
     /// </remarks>
-    public static bool HasSignedLength(ReadOnlySequence<byte> received)
+    public static bool HasSignedLength(ReadOnlySequence<byte> received) => HasSignedLength(received, out _);
+
+    /// <param name="received">What has come, from the start of a line.</param>
+    /// <param name="lastLine">Where the last line of it starts, which may not have come whole.</param>
+    static bool HasSignedLength(ReadOnlySequence<byte> received, out long lastLine)
     {
         var reader = new SequenceReader<byte>(received);
         do
         {
+            lastLine = reader.Consumed;
             if (IsNamed(ref reader))
             {
                 reader.Advance(Name.Length);
@@ -60,8 +65,18 @@ static class Framing
         public PipeWriter Output => inner.Output;
     }
 
+    /// <remarks>
+    /// What came is looked at only once, up to its last line, which may be cut off: requests that come many at a time
+    /// wait in the pipe while the first are answered, and reading them all again for each would cost the square of
+    /// their number.
+    /// </remarks>
     sealed class Reader(PipeReader inner, ConnectionContext connection) : PipeReader
     {
+        ReadOnlySequence<byte> last;
+
+        /// <summary>How much of what the parser has yet to read is known to hold no length with a sign.</summary>
+        long looked;
+
         public override async ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default) =>
             Check(await inner.ReadAsync(cancellationToken));
 
@@ -75,16 +90,34 @@ static class Framing
 
         ReadResult Check(ReadResult result)
         {
-            if (!HasSignedLength(result.Buffer))
+            last = result.Buffer;
+            long from = Math.Min(looked, last.Length);
+            if (!HasSignedLength(last.Slice(from), out long lastLine))
+            {
+                looked = from + lastLine;
                 return result;
+            }
             connection.Abort(new ConnectionAbortedException("A length with a sign."));
             throw new ConnectionAbortedException("A length with a sign.");
         }
 
-        public override void AdvanceTo(SequencePosition consumed) => inner.AdvanceTo(consumed);
+        void Consumed(SequencePosition consumed)
+        {
+            looked = Math.Max(0, looked - last.Slice(last.Start, consumed).Length);
+            last = default;
+        }
 
-        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined) =>
+        public override void AdvanceTo(SequencePosition consumed)
+        {
+            Consumed(consumed);
+            inner.AdvanceTo(consumed);
+        }
+
+        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined)
+        {
+            Consumed(consumed);
             inner.AdvanceTo(consumed, examined);
+        }
 
         public override void CancelPendingRead() => inner.CancelPendingRead();
 

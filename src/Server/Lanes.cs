@@ -6,7 +6,7 @@ namespace Hexfable.Server;
 
 /// <summary>
 /// The work of all senders together, in lanes by its kind: reads beside one another, changes one after another, new
-/// accounts, and registrations, whose passwords are hashed slowly. Each lane serves the senders that wait in turn.
+/// accounts, registrations, whose passwords are hashed slowly, and the boards around players, which may be deep. Each lane serves the senders that wait in turn.
 /// </summary>
 sealed class Lanes(BackendService backend)
 {
@@ -26,8 +26,18 @@ sealed class Lanes(BackendService backend)
 
     readonly FairLane registrations = new(Math.Max(1, Environment.ProcessorCount / 4), MostWaiting);
 
+    static readonly string BoardAroundPlayer = Wire.OperationOf(typeof(GetLeaderboardAroundPlayerRequest));
+
+    /// <summary>
+    /// The board around a player counts the rows above the player, which costs a reader as long as the board is deep
+    /// there. These take at most half the readers, so however many addresses ask from the foot of a great board, the
+    /// other reads keep the rest.
+    /// </summary>
+    readonly FairLane boardsAround = new(Math.Max(1, BackendService.MostReaders / 2), MostWaiting);
+
     public FairLane For(Letter letter) =>
         letter.Operation == Limits.Registration ? registrations
+        : letter.Operation == BoardAroundPlayer ? boardsAround
         : BackendService.OnlyReads(letter.Operation) ? reads
         : backend.MakesAccount(letter) ? newAccounts
         : changes;

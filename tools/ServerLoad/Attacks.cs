@@ -80,7 +80,7 @@ static class Attacks
         string[] spellings = ["api/Login", .. OtherSpellingsOfLogin];
         for (int i = 0; i < spellings.Length; i++)
         {
-            var from = new IPAddress([127, 60, 3, (byte)(1 + i)]);
+            var from = Attacker(3, (byte)(1 + i));
             var statuses = new List<(int Status, string Body)>();
             // A few at a time, well within the connections that one address may hold.
             for (int batch = 0; batch < 5; batch++)
@@ -107,7 +107,7 @@ static class Attacks
         }
         var signed = await RawRequest.SendAsync(
             server,
-            new IPAddress([127, 60, 3, 100]),
+            Attacker(3, 100),
             "POST",
             "api/Login",
             SignIn("signed-length-device-0001"),
@@ -137,9 +137,7 @@ static class Attacks
             .SelectMany(address =>
                 Enumerable
                     .Range(0, 32)
-                    .Select(_ =>
-                        HoldOne(new IPAddress([127, 60, (byte)(10 + address / 200), (byte)(1 + address % 200)]))
-                    )
+                    .Select(_ => HoldOne(Attacker((byte)(10 + address / 200), (byte)(1 + address % 200))))
             )
             .ToList();
         await Task.Delay(TimeSpan.FromSeconds(3));
@@ -171,7 +169,7 @@ static class Attacks
 
         async Task<bool> SignIn(int attempt)
         {
-            var transport = new HttpTransport(LoopbackClient.From(server.Address, new IPAddress([127, 60, 99, 1])));
+            var transport = new HttpTransport(LoopbackClient.From(server.Address, Attacker(99, 1)));
             try
             {
                 var reply = await transport
@@ -222,6 +220,11 @@ static class Attacks
     const int SlowReaderAddresses = 40;
     const int SlowReadersOfAnAddress = 4;
     const int SlowBytesASecond = 300;
+
+    /// <summary>An address of the attacks, in 127.60.0.0/16 or the network given.</summary>
+    static IPAddress Attacker(byte third, byte fourth) =>
+        new([127, LoopbackClient.Network == 0 ? (byte)60 : LoopbackClient.Network, third, fourth]);
+
     static readonly TimeSpan SlowReading = TimeSpan.FromSeconds(30);
 
     /// <summary>
@@ -241,9 +244,7 @@ static class Attacks
         var watch = Stopwatch.StartNew();
         var readers = Enumerable
             .Range(0, SlowReaderAddresses * SlowReadersOfAnAddress)
-            .Select(n =>
-                ReadSlowly(new IPAddress([127, 60, 2, (byte)(1 + n / SlowReadersOfAnAddress)]), stars[n % stars.Count])
-            )
+            .Select(n => ReadSlowly(Attacker(2, (byte)(1 + n / SlowReadersOfAnAddress)), stars[n % stars.Count]))
             .ToList();
         long at25 = 0;
         for (int second = 5; second <= SlowReading.TotalSeconds; second += 5)

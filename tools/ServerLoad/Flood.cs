@@ -21,7 +21,7 @@ namespace Hexfable.ServerLoad;
 sealed class Flood : IFlood
 {
     /// <summary>The script's machine: one address, as the server sees it.</summary>
-    public static readonly IPAddress Machine = new([127, 0, 0, 2]);
+    public static IPAddress Machine => new([127, LoopbackClient.Network, 0, 2]);
 
     const string Title = "hexfable";
     const int Workers = 64;

@@ -38,13 +38,19 @@ static class IdleConnections
         using var stop = new CancellationTokenSource();
         var holders = Enumerable
             .Range(1, Addresses)
-            .Select(address => Hold(new IPAddress([127, 0, 5, (byte)address]), connections / Addresses))
+            .Select(address =>
+                Hold(new IPAddress([127, LoopbackClient.Network, 5, (byte)address]), connections / Addresses)
+            )
             .ToList();
         // The player comes while the script is still opening them.
         await Task.Delay(TimeSpan.FromSeconds(1));
         var watch = Stopwatch.StartNew();
         bool signedIn;
-        using (var transport = new HttpTransport(LoopbackClient.From(server.Address, new IPAddress([127, 0, 6, 1]))))
+        using (
+            var transport = new HttpTransport(
+                LoopbackClient.From(server.Address, new IPAddress([127, LoopbackClient.Network, 6, 1]))
+            )
+        )
         {
             var reply = await transport
                 .SendAsync(

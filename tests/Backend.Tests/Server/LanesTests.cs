@@ -49,4 +49,31 @@ public sealed class LanesTests
         Assert.True(await waiting.WaitAsync(TimeSpan.FromSeconds(5)));
         second.Leave();
     }
+
+    [Fact]
+    public async Task Boards_around_players_take_at_most_half_the_readers_and_the_other_reads_keep_the_rest()
+    {
+        using var folder = new TempFolder();
+        using var backend = new BackendService(new BackendOptions(TestContent.Make(), folder.Path));
+        var lanes = new Lanes(backend);
+        var around = Letter.Of(new GetLeaderboardAroundPlayerRequest("GetStar", 10, ProfileParts.None), "a ticket");
+        int half = Math.Max(1, BackendService.MostReaders / 2);
+
+        // One address after another asks for the board around its player, until those take all their places.
+        var lane = lanes.For(around);
+        for (int address = 0; address < half; address++)
+            Assert.True(await lane.EnterAsync($"127.0.1.{address}", default));
+        var waiting = lanes.For(around).EnterAsync("127.0.2.1", default).AsTask();
+
+        // A reader is still free for every other read.
+        var reads = lanes.For(Letter.Of(new GetUserInventoryRequest(), "another ticket"));
+        for (int reader = 0; reader < BackendService.MostReaders - half; reader++)
+            Assert.True(
+                await reads.EnterAsync($"127.0.3.{reader}", default).AsTask().WaitAsync(TimeSpan.FromSeconds(5))
+            );
+
+        Assert.False(waiting.IsCompleted);
+        lane.Leave();
+        Assert.True(await waiting.WaitAsync(TimeSpan.FromSeconds(5)));
+    }
 }

@@ -193,6 +193,39 @@ public sealed class LimitTests : IDisposable
     }
 
     [Fact]
+    public async Task When_every_connection_is_taken_by_a_crowd_of_one_each_that_keeps_asking_a_newcomer_still_gets_in()
+    {
+        server.Dispose();
+        server = new ServerProcess(folder.Path, openFiles: 512);
+        const string nothing = "POST /api/Nothing HTTP/1.1\r\nHost: x\r\nContent-Length: 0\r\n\r\n";
+        var crowd = new List<Socket>();
+        try
+        {
+            // 128 addresses, as many as the connections in all, each asks on its one connection and waits for little.
+            for (int address = 1; address <= 128; address++)
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(new IPAddress([127, 0, 1, (byte)address]), 0));
+                await socket.ConnectAsync(server.Address.Host, server.Address.Port);
+                crowd.Add(socket);
+                await socket.SendAsync(Encoding.ASCII.GetBytes(nothing));
+            }
+            foreach (var socket in crowd)
+                Assert.Equal(1, await CountAnswersAsync(socket, 1, TimeSpan.FromSeconds(10)));
+
+            using var newcomer = await ConnectAsync(28);
+            await newcomer.SendAsync(Encoding.ASCII.GetBytes(nothing));
+            Assert.Equal(1, await CountAnswersAsync(newcomer, 1, TimeSpan.FromSeconds(3)));
+            Assert.Single(crowd, IsClosed);
+        }
+        finally
+        {
+            foreach (var socket in crowd)
+                socket.Dispose();
+        }
+    }
+
+    [Fact]
     public async Task A_reader_that_takes_a_long_answer_too_slowly_is_cut_off()
     {
         server.Dispose();
@@ -300,6 +333,73 @@ public sealed class LimitTests : IDisposable
             body
         );
         Assert.Equal(200, plain);
+    }
+
+    [Fact]
+    public async Task Many_requests_sent_at_once_are_each_looked_at_once_and_a_signed_length_among_them_still_closes_the_connection()
+    {
+        const int count = 40_000;
+        const string nothing = "POST /api/Nothing HTTP/1.1\r\nHost: x\r\nContent-Length: 0\r\n\r\n";
+        using (var socket = await ConnectAsync(16))
+        {
+            var sending = socket.SendAsync(Encoding.ASCII.GetBytes(string.Concat(Enumerable.Repeat(nothing, count))));
+            int answered = await CountAnswersAsync(socket, count, TimeSpan.FromSeconds(8));
+            await sending;
+            // Looked at again for each request answered, 2 MB that came at once took more than 20 s.
+            Assert.Equal(count, answered);
+        }
+
+        // The signed length is in the second request, and its line comes a byte at a time.
+        using (var socket = await ConnectAsync(17))
+        {
+            await socket.SendAsync(Encoding.ASCII.GetBytes(nothing + "POST /api/Nothing HTTP/1.1\r\nHost: x\r\n"));
+            Assert.Equal(1, await CountAnswersAsync(socket, 1, TimeSpan.FromSeconds(10)));
+            try
+            {
+                foreach (byte letter in "Content-Length: +0\r\n\r\n"u8.ToArray())
+                {
+                    await socket.SendAsync(new[] { letter });
+                    await Task.Delay(5);
+                }
+            }
+            catch (SocketException) { }
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            Assert.Equal(0, await CountAnswersAsync(socket, 1, TimeSpan.FromSeconds(10)));
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(9), "The connection stays open.");
+        }
+    }
+
+    async Task<Socket> ConnectAsync(byte address)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(new IPAddress([127, 0, 0, address]), 0));
+        await socket.ConnectAsync(server.Address.Host, server.Address.Port);
+        return socket;
+    }
+
+    /// <summary>How many answers come before the connection closes, all are in or the time is up.</summary>
+    static async Task<int> CountAnswersAsync(Socket socket, int most, TimeSpan patience)
+    {
+        using var time = new CancellationTokenSource(patience);
+        var buffer = new byte[64 * 1024];
+        var status = "HTTP/1.1 "u8.ToArray();
+        int answered = 0;
+        int matched = 0;
+        try
+        {
+            for (int read; answered < most && (read = await socket.ReceiveAsync(buffer, time.Token)) > 0; )
+                foreach (byte b in buffer.AsSpan(0, read))
+                {
+                    matched =
+                        b == status[matched] ? matched + 1
+                        : b == status[0] ? 1
+                        : 0;
+                    if (matched == status.Length)
+                        (answered, matched) = (answered + 1, 0);
+                }
+        }
+        catch (Exception e) when (e is SocketException or OperationCanceledException) { }
+        return answered;
     }
 
     Player Join(int address)
