@@ -93,7 +93,7 @@ sealed class Floods
     Task<HttpStatusCode> ReadAList(HttpClient http, int n) =>
         Send(http, new GetFriendsListRequest(ProfileParts.All), stars[n % stars.Length].Ticket);
 
-    static Task<HttpStatusCode> SignUp(HttpClient http) =>
+    internal static Task<HttpStatusCode> SignUp(HttpClient http) =>
         Send(http, new LoginRequest(Title, $"floods-new-device-{Guid.NewGuid()}", true, InfoParts.All), null);
 
     /// <summary>Each puppet follows a star again, asks for hearts, answers a star's request and clears a level.</summary>
@@ -121,24 +121,30 @@ sealed class Floods
         where TResult : BackendResult => (await LoopbackClient.PostAsync(http, Letter.Of(request, ticket))).Status;
 
     /// <summary>One kind of request, sent by a few workers on each of the flood's addresses, 127.0.N.1 and on.</summary>
-    sealed class AddressFlood(int network, Func<HttpClient, int, Task<HttpStatusCode>> send) : IFlood
+    internal sealed class AddressFlood(int network, Func<HttpClient, int, Task<HttpStatusCode>> send) : IFlood
     {
-        long sent,
-            refused,
-            faults,
-            failed;
-
         public async Task<string> Run(Uri server, Func<bool> goOn, Func<bool> on, double seconds)
         {
+            var (sent, refused, faults, failed) = await RunTallied(server, goOn, on);
+            long answered = sent - refused - failed;
+            return $"{Addresses} addresses: {sent / seconds:F0} requests/s, "
+                + $"{refused * 100.0 / Math.Max(1, sent):F0}% refused as too many, {answered / seconds:F0} answered/s, "
+                + $"{faults} server errors, {failed} failed";
+        }
+
+        /// <summary>Sends while <paramref name="on"/> says so, until <paramref name="goOn"/> says no.</summary>
+        public async Task<Tally> RunTallied(Uri server, Func<bool> goOn, Func<bool> on)
+        {
+            long sent = 0,
+                refused = 0,
+                faults = 0,
+                failed = 0;
             await Task.WhenAll(
                 from address in Enumerable.Range(1, Addresses)
                 from worker in Enumerable.Range(0, WorkersOfAnAddress)
                 select Loop(new IPAddress([127, LoopbackClient.Network, (byte)network, (byte)address]))
             );
-            long answered = sent - refused - failed;
-            return $"{Addresses} addresses: {sent / seconds:F0} requests/s, "
-                + $"{refused * 100.0 / Math.Max(1, sent):F0}% refused as too many, {answered / seconds:F0} answered/s, "
-                + $"{faults} server errors, {failed} failed";
+            return new Tally(sent, refused, faults, failed);
 
             async Task Loop(IPAddress from)
             {
@@ -171,4 +177,10 @@ sealed class Floods
             }
         }
     }
+
+    /// <summary>
+    /// What became of a flood's requests: sent, refused as too many, answered with a server error, and failed without
+    /// an answer.
+    /// </summary>
+    internal sealed record Tally(long Sent, long Refused, long Faults, long Failed);
 }

@@ -233,14 +233,7 @@ public sealed class LimitTests : IDisposable
         server = new ServerProcess(folder.Path, server.Address.Port);
         string list = Letter.Of(new GetFriendsListRequest(ProfileParts.All), star.Ticket).Body;
         string withTicket = $"Authorization: Bearer {star.Ticket}\r\nContent-Length: {{0}}";
-        var (status, whole) = await RawRequest.SendAsync(
-            server.Address,
-            new IPAddress([127, 0, 0, 14]),
-            "POST",
-            "api/GetFriendsList",
-            list,
-            withTicket
-        );
+        var (status, whole) = await Raw(14, "POST", "api/GetFriendsList", list, withTicket);
         Assert.Equal(200, status);
         Assert.True(whole.Length > 256 * 1024, $"The list is only {whole.Length} bytes.");
 
@@ -279,13 +272,11 @@ public sealed class LimitTests : IDisposable
     [Fact]
     public async Task Only_an_operations_own_spelling_reaches_it_so_no_spelling_escapes_its_limit()
     {
-        var from = new IPAddress([127, 0, 0, 11]);
         string[] others = [.. Attacks.OtherSpellingsOfLogin, "api/Login/x", "api"];
         for (int i = 0; i < 25; i++)
         {
-            var (status, body) = await RawRequest.SendAsync(
-                server.Address,
-                from,
+            var (status, body) = await Raw(
+                11,
                 "POST",
                 others[i % others.Length],
                 Letter.Of(LoginOf($"a device that spells it otherwise {i}"), null).Body
@@ -299,13 +290,7 @@ public sealed class LimitTests : IDisposable
             Enumerable.Range(0, 25).Select(i => Post(11, LoginOf($"a device that spells it right {i}")))
         );
         Assert.InRange(signIns.Count(status => status == HttpStatusCode.TooManyRequests), 4, 5);
-        var (get, _) = await RawRequest.SendAsync(
-            server.Address,
-            new IPAddress([127, 0, 0, 12]),
-            "GET",
-            "api/Login",
-            ""
-        );
+        var (get, _) = await Raw(12, "GET", "api/Login", "");
         Assert.Equal(405, get);
     }
 
@@ -316,22 +301,9 @@ public sealed class LimitTests : IDisposable
     public async Task A_length_with_a_sign_closes_the_connection_unanswered(string header)
     {
         string body = Letter.Of(LoginOf("a device with a signed length"), null).Body;
-        var (status, _) = await RawRequest.SendAsync(
-            server.Address,
-            new IPAddress([127, 0, 0, 13]),
-            "POST",
-            "api/Login",
-            body,
-            header
-        );
+        var (status, _) = await Raw(13, "POST", "api/Login", body, header);
         Assert.Equal(0, status);
-        var (plain, _) = await RawRequest.SendAsync(
-            server.Address,
-            new IPAddress([127, 0, 0, 13]),
-            "POST",
-            "api/Login",
-            body
-        );
+        var (plain, _) = await Raw(13, "POST", "api/Login", body);
         Assert.Equal(200, plain);
     }
 
@@ -436,6 +408,16 @@ public sealed class LimitTests : IDisposable
             Assert.Equal(BackendErrorCode.ServiceUnavailable, Wire.Read<BackendError>(body).Code);
         return status;
     }
+
+    /// <summary>A request written out by hand, from 127.0.0.<paramref name="address"/>.</summary>
+    Task<(int Status, string Body)> Raw(
+        int address,
+        string method,
+        string path,
+        string body,
+        string lengthLine = "Content-Length: {0}"
+    ) =>
+        RawRequest.SendAsync(server.Address, new IPAddress([127, 0, 0, (byte)address]), method, path, body, lengthLine);
 
     /// <summary>A request whose body never comes. It ends when the server gives up on it.</summary>
     async Task Stall(int address, string? ticket, CancellationToken token)
