@@ -1,11 +1,5 @@
 using System;
-using System.Linq;
-using System.Net;
-using System.Net.Http;
-using System.Net.Sockets;
-using System.Threading;
 using System.Threading.Tasks;
-using Hexfable.Backend.Protocol;
 
 namespace Hexfable.ServerLoad;
 
