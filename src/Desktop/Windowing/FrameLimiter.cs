@@ -20,4 +20,7 @@ sealed class FrameLimiter(TimeProvider time)
             deadline = now;
         return deadline > now ? deadline - now : TimeSpan.Zero;
     }
+
+    /// <summary>The frame about to run comes before its time, as the player acted: the pace goes on from it.</summary>
+    public void Restart() => deadline = time.GetElapsedTime(start);
 }

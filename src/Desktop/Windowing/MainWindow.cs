@@ -110,7 +110,38 @@ sealed class MainWindow : Xna.Game
         base.EndDraw();
         World.TryService<IFrameWatcher>()?.FrameShown(logicTime, frameTime.Elapsed, renderer!.Counts);
         host?.CollectDueGarbage();
-        Thread.Sleep(limiter.TimeToNextFrame(Platform.TargetFrameRate));
+        Rest(limiter.TimeToNextFrame(Platform.TargetFrameRate));
+    }
+
+    /// <summary>
+    /// Sleeps until the next frame is due, or until the player presses, releases, turns the wheel or types, or the
+    /// window changes, whichever comes first. At rest a frame is due only every twentieth of a second, and a quick
+    /// click, which the game takes in two frames, would wait for two of them before it is seen and heard. So a frame
+    /// that leaves such an action waiting is followed at once. Moving the pointer alone leaves the rest as it is.
+    /// </summary>
+    unsafe void Rest(TimeSpan length)
+    {
+        var due = Stopwatch.GetTimestamp() + (long)(length.TotalSeconds * Stopwatch.Frequency);
+        while (true)
+        {
+            // The input watch takes the events as they are read; motion needs no frame of its own.
+            Sdl.PumpEvents();
+            Sdl.FlushEvent(SdlEventKind.PointerMove);
+            if (InputQueue.Current.HasWaitingAction || Sdl.HasEvents(SdlEventKind.Quit, SdlEventKind.LastReported) != 0)
+            {
+                limiter.Restart();
+                return;
+            }
+            var left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), due);
+            if (left <= TimeSpan.Zero)
+                return;
+            // The wait leaves the event that ends it in the queue, where the loop finds it, and marks the end of a
+            // round of reading there, before it: the frame's own reading would stop at that mark.
+            var woken = Sdl.WaitEventTimeout(null, (int)Math.Ceiling(left.TotalMilliseconds)) != 0;
+            Sdl.FlushEvent(SdlEventKind.EndOfReading);
+            if (!woken)
+                return;
+        }
     }
 
     /// <summary>Gives the loop a moment to close as usual; if it hangs, the signal then takes its course.</summary>

@@ -48,6 +48,21 @@ static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_DelEventWatch")]
     public static partial void DelEventWatch(EventWatch watch, nint state);
 
+    /// <summary>Has the window system's events read, and handed to the event watches and the queue.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_PumpEvents")]
+    public static partial void PumpEvents();
+
+    /// <summary>Waits until an event is in the queue, leaving it there, or the time is up; 0 when it is.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_WaitEventTimeout")]
+    public static partial int WaitEventTimeout(SdlEvent* happening, int milliseconds);
+
+    [LibraryImport(Library, EntryPoint = "SDL_FlushEvent")]
+    public static partial void FlushEvent(SdlEventKind kind);
+
+    /// <summary>Whether the queue holds an event of a kind from the one to the other.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_HasEvents")]
+    public static partial int HasEvents(SdlEventKind first, SdlEventKind last);
+
     [LibraryImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
     public static partial int GetDisplayUsableBounds(int display, out Area area);
 

@@ -43,6 +43,7 @@ struct SdlEvent
 
 enum SdlEventKind : uint
 {
+    Quit = 0x100,
     Window = 0x200,
     KeyDown = 0x300,
     KeyUp = 0x301,
@@ -51,4 +52,10 @@ enum SdlEventKind : uint
     PointerDown = 0x401,
     PointerUp = 0x402,
     Wheel = 0x403,
+
+    /// <summary>The last of the kinds that SDL reports; those after it mark its own bookkeeping or belong to programs.</summary>
+    LastReported = 0x7eff,
+
+    /// <summary>SDL's own mark of the end of a round of reading events, which it puts in the queue.</summary>
+    EndOfReading = 0x7f00,
 }

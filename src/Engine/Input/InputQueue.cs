@@ -49,6 +49,22 @@ public sealed class InputQueue
         }
     }
 
+    /// <summary>
+    /// Whether something that the player did, other than moving the pointer, waits for a frame: a press, a release, a
+    /// turn of the wheel, a key or typing. A host that rests between frames takes the next at once while it does.
+    /// </summary>
+    public bool HasWaitingAction
+    {
+        get
+        {
+            lock (gate)
+                foreach (var entry in pending)
+                    if (entry.Kind != Kind.Move)
+                        return true;
+            return false;
+        }
+    }
+
     internal Vector2 Position { get; private set; } = new(-1, -1);
     internal Vector2 WheelTurn { get; private set; }
     internal string TypedText { get; private set; } = "";

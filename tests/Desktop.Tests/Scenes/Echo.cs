@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics;
 using System.Linq;
 using Hexfable.Engine.Audio;
 using Hexfable.Engine.Graphics;
@@ -8,12 +9,15 @@ using Hexfable.Engine.Scenes;
 
 namespace Hexfable.Desktop.Tests.Scenes;
 
-/// <summary>Prints the input that reaches the game at 20 frames a second, and on a click sounds and turns green.</summary>
+/// <summary>
+/// Prints the input that reaches the game, by default at 20 frames a second, and on a click sounds and turns green.
+/// Each press and release is followed by the moment of its frame, <c>at NANOSECONDS</c> on the machine's monotonic clock.
+/// </summary>
 sealed class Echo(Camera camera) : Component
 {
-    public static Node Build(World world)
+    public static Node Build(World world, int framesPerSecond = 20)
     {
-        Platform.TargetFrameRate = 20;
+        Platform.TargetFrameRate = framesPerSecond;
         world.On(
             FramePhase.End,
             () => Console.WriteLine($"frame {Screen.Width}x{Screen.Height} {Clock.RealSeconds:F3}")
@@ -26,10 +30,14 @@ sealed class Echo(Camera camera) : Component
     protected override void OnUpdate()
     {
         if (Pointer.WentDown)
+        {
             Console.WriteLine($"input press {(int)Pointer.Position.X} {(int)Pointer.Position.Y}");
+            Console.WriteLine($"at {Stopwatch.GetTimestamp()}");
+        }
         if (Pointer.WentUp)
         {
             Console.WriteLine("input release");
+            Console.WriteLine($"at {Stopwatch.GetTimestamp()}");
             camera.BackgroundColor = Color.Green;
             Node.GetOrAdd<AudioSource>().PlayOneShot(AudioClip.Named("クリック音"));
         }

@@ -17,6 +17,7 @@ static class Program
                 "tinted" => Tinted.Build(world),
                 "crowded" => Crowded.Build(world),
                 "echo" => Echo.Build(world),
+                "dozing" => Echo.Build(world, framesPerSecond: 2),
                 "swarm" => Swarm.BuildTimed(world),
                 "guided" => Guide.Build(world, options),
                 "muted" => StartMuted(world, options),

@@ -1,8 +1,10 @@
 using System;
+using System.Diagnostics;
 using System.Globalization;
 using System.IO;
 using System.Linq;
 using System.Runtime.InteropServices;
+using System.Threading;
 using Hexfable.Desktop.Rasters;
 using Hexfable.Desktop.Tests.Driver;
 using Hexfable.Desktop.Tests.Scenes;
@@ -37,7 +39,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void Ten_instant_clicks_at_twenty_frames_a_second_all_arrive_and_show()
+    public void Ten_instant_clicks_all_arrive_each_half_in_a_frame_of_its_own_and_show()
     {
         using var game = StartEcho();
         game.WaitToSee("red", pixels => pixels.GetPixel(100, 50) == SKColors.Red);
@@ -49,11 +51,32 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             [.. Enumerable.Repeat<string[]>(["press 100 909", "release"], 10).SelectMany(click => click)]
         );
         game.WaitToSee("green", pixels => pixels.GetPixel(100, 50) == SKColors.Lime);
-        var seconds = game
-            .Process.Output.Where(line => line.StartsWith("frame"))
-            .Select(line => double.Parse(line.Split(' ')[2], CultureInfo.InvariantCulture))
-            .ToArray();
-        Assert.InRange((seconds.Length - 3) / seconds[^1], 0, 20.5);
+        Assert.Equal(20, game.Said("at").Distinct().Count());
+    }
+
+    [Fact]
+    public void A_game_at_rest_answers_a_click_at_once_and_keeps_its_rest_while_the_pointer_only_moves()
+    {
+        // Two frames a second: a click that waited for the frames due would wait half a second for each half, and its
+        // release would come half a second after the click at the soonest.
+        using var game = StartEcho("dozing");
+
+        var (before, moving) = (game.Said("frame").Length, Stopwatch.StartNew());
+        desktop.Xdotool(
+            string.Join(' ', Enumerable.Range(0, 40).Select(step => $"mousemove {100 + 5 * step} 300 sleep 0.05"))
+        );
+        Assert.InRange(game.Said("frame").Length - before, 0, 2 * moving.Elapsed.TotalSeconds + 3);
+
+        for (var click = 1; click <= 5; click++)
+        {
+            var clicked = Stopwatch.GetTimestamp();
+            game.Click(200, 300);
+            game.Process.WaitUntil(() => game.Said("at").Length >= 2 * click, "the click");
+            var released = long.Parse(game.Said("at")[2 * click - 1].Split(' ')[1], CultureInfo.InvariantCulture);
+            Assert.InRange(Stopwatch.GetElapsedTime(clicked, released).TotalMilliseconds, 0, 400);
+            Thread.Sleep(100 * click);
+        }
+        Assert.Empty(game.Process.Errors);
     }
 
     [Fact]
@@ -254,9 +277,11 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    RunningGame StartEcho(params (string, string?)[] environment)
+    RunningGame StartEcho(params (string, string?)[] environment) => StartEcho("echo", environment);
+
+    RunningGame StartEcho(string scene, params (string, string?)[] environment)
     {
-        var game = desktop.StartScene("echo", environment).Resize(540, 960);
+        var game = desktop.StartScene(scene, environment).Resize(540, 960);
         game.Process.WaitForLine("frame 540x960");
         return game;
     }
