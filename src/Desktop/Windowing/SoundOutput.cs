@@ -16,22 +16,23 @@ sealed unsafe partial class SoundOutput : IDisposable, ISoundQueue
     const ushort Signed16Bit = 0x8010;
 
     /// <summary>
-    /// The device's own buffer, 93 ms. The sound library hands it on whole to the system's sound server, which plays
-    /// silence when the next one is late; on a busy processor half of this left gaps although the queue was full.
+    /// The device's own buffer, 70 ms. The sound library hands it on whole to the system's sound server, which plays
+    /// silence when the next one is late. A short sound is heard after it, since it is mixed into what waits in the
+    /// queue behind it: with 93 ms every tap's sound came a tenth of a second after the click. With 46 ms the device
+    /// was now and then late on a processor shared with busy work.
     /// </summary>
-    const ushort BufferFrames = 4096;
+    const ushort BufferFrames = 3072;
 
     const int FrameBytes = 2 * sizeof(short);
 
     /// <summary>
-    /// How far ahead the mixer keeps the device's queue: two of the device's buffers and a block. The device takes a
-    /// whole buffer at a time and plays silence for what is missing, and when it was held up it takes two back to back.
-    /// The mixer, like every thread of the game, stops for a collection, which on a busy processor lasts up to a
-    /// buffer. A tune that starts or stops is heard that much later; a short sound is mixed into what waits.
+    /// How far ahead the mixer keeps the device's queue: 197 ms, more than two of the device's buffers and a block. The
+    /// device takes a whole buffer at a time and plays silence for what is missing, and when it was held up it takes two
+    /// back to back. The mixer, like every thread of the game, stops for a collection, which on a busy processor has
+    /// lasted a tenth of a second. A tune that starts or stops is heard that much later; a short sound is mixed into
+    /// what waits.
     /// </summary>
-    static readonly TimeSpan Ahead = TimeSpan.FromSeconds(
-        (2.0 * BufferFrames + MixAhead.BlockFrames) / Mixer.SampleRate
-    );
+    static readonly TimeSpan Ahead = TimeSpan.FromSeconds((8192.0 + MixAhead.BlockFrames) / Mixer.SampleRate);
 
     readonly uint device;
     readonly Mixer? mixer;
@@ -84,18 +85,21 @@ sealed unsafe partial class SoundOutput : IDisposable, ISoundQueue
             Sdl.QueueAudio(device, start, (uint)(samples.Length * sizeof(short)));
     }
 
-    public void Rewrite(Func<int, ReadOnlySpan<short>> change)
+    /// <remarks>The device is held for the exchange alone; what is put in place was mixed before.</remarks>
+    public bool Replace(int waitingFrames, ReadOnlySpan<short> samples)
     {
-        Sdl.LockAudioDevice(device);
-        try
+        var (waitingBytes, bytes) = ((uint)(waitingFrames * FrameBytes), (uint)(samples.Length * sizeof(short)));
+        fixed (short* start = samples)
         {
-            var samples = change(QueuedFrames);
-            Sdl.ClearQueuedAudio(device);
-            Queue(samples);
-        }
-        finally
-        {
+            Sdl.LockAudioDevice(device);
+            var isUnchanged = Sdl.GetQueuedAudioSize(device) == waitingBytes;
+            if (isUnchanged)
+            {
+                Sdl.ClearQueuedAudio(device);
+                Sdl.QueueAudio(device, start, bytes);
+            }
             Sdl.UnlockAudioDevice(device);
+            return isUnchanged;
         }
     }
 

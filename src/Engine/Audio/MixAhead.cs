@@ -13,10 +13,12 @@ public interface ISoundQueue
     void Queue(ReadOnlySpan<short> samples);
 
     /// <summary>
-    /// Lets <paramref name="change"/> rewrite the samples that wait, given how many frames wait, while the device is
-    /// held so that it takes none meanwhile. The change gives back what is to wait in their place.
+    /// Puts <paramref name="samples"/> in place of what waits, if the device has taken none of the frames that
+    /// waited when it was last asked, <paramref name="waitingFrames"/>; false, and nothing changed, if it has. The device
+    /// is held only for the exchange: a thread that the runtime stops for a collection while it holds the device
+    /// would silence it.
     /// </summary>
-    void Rewrite(Func<int, ReadOnlySpan<short>> change);
+    bool Replace(int waitingFrames, ReadOnlySpan<short> samples);
 }
 
 /// <summary>
@@ -60,6 +62,12 @@ public sealed class MixAhead : IDisposable
         thread.Start();
     }
 
+    /// <summary>
+    /// How often a stretch is made again for a device that keeps taking what waits before it can be exchanged. A device
+    /// takes a buffer every few dozen milliseconds, and an exchange takes a fraction of one.
+    /// </summary>
+    const int ExchangeAttempts = 4;
+
     /// <summary>How long the sound takes to die away when the mixing stops: short, but long enough not to click.</summary>
     public static readonly TimeSpan FadeOut = TimeSpan.FromMilliseconds(20);
 
@@ -75,7 +83,8 @@ public sealed class MixAhead : IDisposable
         closing.Set();
         woken.Set();
         thread.Join();
-        queue.Rewrite(Faded);
+        for (var attempt = 1; !Replace(Faded) && attempt < ExchangeAttempts; attempt++)
+            continue;
     }
 
     void Wake() => woken.Set();
@@ -93,7 +102,13 @@ public sealed class MixAhead : IDisposable
     void TopUp()
     {
         if (mixer.HasPosts)
-            queue.Rewrite(Splice);
+            for (var attempt = 1; !Replace(Splice); attempt++)
+            {
+                // The device took what waited meanwhile. The sounds start again, or else wait their turn in the queue.
+                mixer.TakeBackSplice();
+                if (attempt == ExchangeAttempts)
+                    break;
+            }
         while (queue.QueuedFrames < aheadFrames && !closing.IsSet)
         {
             mixer.Fill(block);
@@ -103,8 +118,19 @@ public sealed class MixAhead : IDisposable
         }
     }
 
+    /// <summary>Puts what <paramref name="change"/> makes of the frames that wait in their place, unless the device took some meanwhile.</summary>
+    bool Replace(Func<int, Span<short>> change)
+    {
+        var waitingFrames = queue.QueuedFrames;
+        var samples = change(waitingFrames);
+        if (!queue.Replace(waitingFrames, samples))
+            return false;
+        samples.CopyTo(recent.AsSpan(recent.Length - samples.Length));
+        return true;
+    }
+
     /// <summary>The start of what waits, dying away, and nothing after it.</summary>
-    ReadOnlySpan<short> Faded(int waitingFrames)
+    Span<short> Faded(int waitingFrames)
     {
         var waiting = recent.AsSpan(recent.Length - Math.Min(waitingFrames * 2, recent.Length));
         var fading = rewritten.AsSpan(0, Math.Min(waiting.Length, 2 * (int)(FadeOut.TotalSeconds * Mixer.SampleRate)));
@@ -115,12 +141,11 @@ public sealed class MixAhead : IDisposable
     }
 
     /// <summary>The frames that wait, with the sounds just played mixed in.</summary>
-    ReadOnlySpan<short> Splice(int waitingFrames)
+    Span<short> Splice(int waitingFrames)
     {
         var waiting = rewritten.AsSpan(0, Math.Min(waitingFrames * 2, recent.Length));
         recent.AsSpan(recent.Length - waiting.Length).CopyTo(waiting);
         mixer.Splice(waiting);
-        waiting.CopyTo(recent.AsSpan(recent.Length - waiting.Length));
         return waiting;
     }
 }

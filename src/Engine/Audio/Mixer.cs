@@ -29,6 +29,10 @@ public sealed class Mixer(SoundBank bank) : IDisposable
     readonly CancellationTokenSource closing = new();
     readonly List<MixerVoice> voices = [];
     readonly float[] block = new float[BlockSamples];
+
+    /// <summary>The sounds that the last splice mixed in, which go back to their start if it is taken back.</summary>
+    readonly List<MixerVoice> spliced = [];
+    bool isSpliceTakenBack;
     float limiterGain = 1;
 
     public void Post(AudioCommand command)
@@ -67,6 +71,9 @@ public sealed class Mixer(SoundBank bank) : IDisposable
     /// <summary>Writes the next stretch of sound as interleaved stereo. It never waits and never clips.</summary>
     public void Fill(Span<short> output)
     {
+        // The sounds of a splice taken back are mixed here with the rest, from where they were taken back to.
+        isSpliceTakenBack = false;
+        spliced.Clear();
         ObeyPosted();
         for (var start = 0; start < output.Length; start += BlockSamples)
         {
@@ -91,20 +98,38 @@ public sealed class Mixer(SoundBank bank) : IDisposable
     /// </summary>
     public void Splice(Span<short> waiting)
     {
+        if (!isSpliceTakenBack)
+            spliced.Clear();
+        isSpliceTakenBack = false;
         var before = voices.Count;
         ObeyPosted();
+        for (var i = before; i < voices.Count; i++)
+            if (!voices[i].Loops)
+                spliced.Add(voices[i]);
+        foreach (var voice in spliced)
+            voice.Mark();
         for (var start = 0; start < waiting.Length; start += BlockSamples)
         {
             var mix = block.AsSpan(0, Math.Min(BlockSamples, waiting.Length - start));
             mix.Clear();
-            for (var i = before; i < voices.Count; i++)
-                if (!voices[i].Loops)
-                    voices[i].AddTo(mix);
+            foreach (var voice in spliced)
+                voice.AddTo(mix);
             var into = waiting.Slice(start, mix.Length);
             var gain = RoomFor(mix, into);
             for (var i = 0; i < mix.Length; i++)
                 into[i] = (short)Math.Clamp(into[i] + gain * mix[i] * short.MaxValue, short.MinValue, short.MaxValue);
         }
+    }
+
+    /// <summary>
+    /// Takes back the last splice, whose stretch the device took in part before it could be put in place of what
+    /// waited: the sounds that it mixed in go back to their start, and the next splice mixes them in again.
+    /// </summary>
+    public void TakeBackSplice()
+    {
+        foreach (var voice in spliced)
+            voice.Rewind();
+        isSpliceTakenBack = true;
     }
 
     /// <summary>The largest share of <paramref name="added"/> that takes no sample of <paramref name="mixed"/> past the ceiling.</summary>

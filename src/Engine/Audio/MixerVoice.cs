@@ -29,6 +29,18 @@ sealed class MixerVoice(Task<PackedSound> voicing, AudioCommand start)
     public bool IsFading { get; private set; }
     public bool HasEnded { get; private set; }
 
+    (float Gain, double Position, bool HasEnded) mark;
+
+    /// <summary>Notes where the voice is, for <see cref="Rewind"/>.</summary>
+    public void Mark() => mark = (gain, position, HasEnded);
+
+    /// <summary>Goes back to where <see cref="Mark"/> found it, to be mixed again from there.</summary>
+    public void Rewind()
+    {
+        (gain, position, HasEnded) = mark;
+        held = -1;
+    }
+
     public void Adjust(AudioCommand command)
     {
         if (!IsFading)

@@ -96,6 +96,48 @@ public sealed class MixAheadTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_played_as_the_device_takes_what_waits_is_still_heard_whole_from_its_start()
+    {
+        using var mixing = new MixAhead(mixer, device, Ahead);
+        Until(() => device.QueuedFrames >= AheadFrames, "the queue to be filled ahead");
+        var rewrites = device.Rewrites;
+        const int Taken = 512;
+        device.TakenBeforeReplace = Taken;
+        var before = device.Waiting()[(2 * Taken)..];
+        mixer.Post(new AudioCommand(AudioCommandKind.OneShot, Source: 2, Toot));
+        Until(() => device.Rewrites > rewrites, "the sound to be mixed in");
+
+        // What waits after the frames that the device took holds the sound from its very first frame on.
+        var toot = Alone(Toot, frames: 200);
+        var added = device.Waiting().Zip(before, (after, hum) => after - hum).Take(toot.Length);
+        Assert.Equal(toot.Select(sample => (int)sample), added, (a, b) => Math.Abs(a - b) <= 2);
+    }
+
+    [Fact]
+    public void A_splice_taken_back_is_mixed_again_from_its_start_by_the_next_splice_or_else_once_by_the_next_fill()
+    {
+        using var quiet = new Mixer(Bank);
+        quiet.PrepareEffects();
+        quiet.Post(new AudioCommand(AudioCommandKind.OneShot, Source: 2, Toot));
+        short[] first = new short[400],
+            again = new short[400],
+            filled = new short[400],
+            after = new short[400];
+
+        quiet.Splice(first);
+        quiet.TakeBackSplice();
+        quiet.Splice(again);
+        Assert.Equal(first, again);
+        Assert.True(Peak(first) > 1000, "The sound is not mixed in.");
+
+        quiet.TakeBackSplice();
+        quiet.Fill(filled);
+        Assert.Equal(first, filled, (a, b) => Math.Abs(a - b) <= 1);
+        quiet.Splice(after);
+        Assert.Equal(0, Peak(after));
+    }
+
+    [Fact]
     public void A_sound_mixed_into_loud_sound_is_turned_down_to_the_ceiling_and_not_clipped()
     {
         const short Loud = (short)(0.9f * short.MaxValue);
@@ -158,6 +200,17 @@ public sealed class MixAheadTests : IDisposable
         Assert.InRange(left.Zip(left.Skip(2), (a, b) => Math.Abs(a - b)).Max(), 0, 2000);
     }
 
+    /// <summary>The first frames of a clip played on its own.</summary>
+    static short[] Alone(AudioClip clip, int frames)
+    {
+        using var alone = new Mixer(Bank);
+        alone.Prepare(clip).Wait();
+        alone.Post(new AudioCommand(AudioCommandKind.OneShot, Source: 1, clip));
+        var samples = new short[2 * frames];
+        alone.Fill(samples);
+        return samples;
+    }
+
     static int Peak(ReadOnlySpan<short> samples)
     {
         var peak = 0;
@@ -198,15 +251,22 @@ public sealed class MixAheadTests : IDisposable
 
         public int Rewrites { get; private set; }
 
-        public void Rewrite(Func<int, ReadOnlySpan<short>> change)
+        /// <summary>Frames that the device takes just before the next exchange, as a device does whenever it likes.</summary>
+        public int TakenBeforeReplace { get; set; }
+
+        public bool Replace(int waitingFrames, ReadOnlySpan<short> samples)
         {
             lock (queued)
             {
-                var samples = change(queued.Count / 2).ToArray();
+                Play(TakenBeforeReplace);
+                TakenBeforeReplace = 0;
+                if (queued.Count / 2 != waitingFrames)
+                    return false;
                 queued.Clear();
                 foreach (var sample in samples)
                     queued.Enqueue(sample);
                 Rewrites++;
+                return true;
             }
         }
 
