@@ -27,6 +27,37 @@ public sealed class TimerTests : PlayerFixture
         );
     }
 
+    /// <summary>A clock put forward and then right again leaves every moment of refilling days ahead.</summary>
+    [Fact]
+    public void After_the_clock_goes_back_each_stock_fills_again_within_its_longest_wait()
+    {
+        Wait(seconds: 1);
+        Assert.True(Player.DecStamina(5));
+        while (Player.DecMovie(MovieType.coin, 1)) { }
+        Assert.True(Player.DecRequestHeart(1));
+        Assert.True(Player.DecLoginBonus(1));
+        PlayerDataManager.Save();
+
+        Restart(Noon.AddDays(-8));
+
+        Assert.Equal((0, 300), (Player.GetStaminaNow(), Player.GetStaminaRecoverySeconds(toFull: false)));
+        Assert.Equal(1500, Player.GetStaminaRecoverySeconds(toFull: true));
+        Assert.False(Player.IsMoviePlayable(MovieType.coin));
+        Wait(seconds: 300);
+        Assert.Equal(1, Player.GetStaminaNow());
+        PlayerDataManager.Save();
+        Restart(Time.Now.AddDays(1).AddSeconds(1));
+        Assert.Equal(
+            (5, true, true, true),
+            (
+                Player.GetStaminaNow(),
+                Player.IsMoviePlayable(MovieType.coin),
+                Player.IsGetRequestHeart(),
+                Player.IsGetLoginBonus()
+            )
+        );
+    }
+
     [Fact]
     public void Hearts_beyond_the_maximum_are_lost_and_none_can_be_used_beyond_the_last()
     {

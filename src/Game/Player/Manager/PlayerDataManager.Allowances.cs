@@ -16,7 +16,10 @@ public sealed partial class PlayerDataManager
     public bool IsMovieFull() => movieRecoveryTime < Now;
 
     /// <summary>The wait until the allowance is full again.</summary>
-    public TimeSpan GetMovieRecoveryTimeSpan() => Refill.TimeToFull(movieRecoveryTime, Now);
+    public TimeSpan GetMovieRecoveryTimeSpan() => Refill.TimeToFull(MovieFullAt, Now);
+
+    DateTime MovieFullAt =>
+        Refill.Within(ref movieRecoveryTime, Now, (double)Settings.MovieMax * Settings.MovieRecoverySeconds);
 
     public float GetMovieRecoverySeconds() => (float)GetMovieRecoveryTimeSpan().TotalSeconds;
 
@@ -66,7 +69,9 @@ public sealed partial class PlayerDataManager
     public TimeSpan GetDailyBonusTimeSpan() => playerNetworkData?.DailyBonus - Now ?? TimeSpan.MaxValue;
 
     /// <summary>Whether the record's own timer allows the daily video.</summary>
-    public bool IsGetLoginBonus() => loginBonusRecoveryTime < Now;
+    public bool IsGetLoginBonus() => LoginBonusDueAt < Now;
+
+    DateTime LoginBonusDueAt => Refill.Within(ref loginBonusRecoveryTime, Now, Settings.LoginBonusRecoverySeconds);
 
     public bool DecLoginBonus(int dec)
     {
@@ -78,7 +83,7 @@ public sealed partial class PlayerDataManager
 
     public void RecoverLoginBonus() => loginBonusRecoveryTime = Now;
 
-    public TimeSpan GetLoginBonusTimeSpan() => loginBonusRecoveryTime - Now;
+    public TimeSpan GetLoginBonusTimeSpan() => LoginBonusDueAt - Now;
 
     public bool IsDailyLevel() => dailyLevelRecoveryTime < Now;
 

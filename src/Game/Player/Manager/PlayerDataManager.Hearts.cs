@@ -18,10 +18,14 @@ public sealed partial class PlayerDataManager
 
     public bool IsStaminaFull() => staminaRecoveryTime < Now;
 
+    /// <summary>The moment at which the hearts are full, no further than a whole refill from now.</summary>
+    DateTime StaminaFullAt =>
+        Refill.Within(ref staminaRecoveryTime, Now, (double)GetStaminaMax() * GetOneStaminaRecoverySeconds());
+
     /// <summary>The wait until the hearts are full, or until the next one; zero when they are full.</summary>
     public TimeSpan GetStaminaRecoveryTimeSpan(bool toFull)
     {
-        var untilFull = Refill.TimeToFull(staminaRecoveryTime, Now);
+        var untilFull = Refill.TimeToFull(StaminaFullAt, Now);
         var each = GetOneStaminaRecoverySeconds();
         if (toFull || IsStaminaFull() || each <= 0)
             return untilFull;
@@ -77,7 +81,9 @@ public sealed partial class PlayerDataManager
         playerNetworkData?.RequestHeartRecoverySeconds ?? Settings.RequestHeartRecoverySeconds;
 
     /// <summary>Whether the player may ask their friends for hearts.</summary>
-    public bool IsGetRequestHeart() => requestHeartRecoveryTime < Now;
+    public bool IsGetRequestHeart() => RequestHeartDueAt < Now;
+
+    DateTime RequestHeartDueAt => Refill.Within(ref requestHeartRecoveryTime, Now, GetRequestHeartRecoverySeconds());
 
     public bool DecRequestHeart(int dec)
     {
@@ -89,5 +95,5 @@ public sealed partial class PlayerDataManager
 
     public void RecoverRequestHeart() => requestHeartRecoveryTime = Now;
 
-    public TimeSpan GetRequestHeartTimeSpan() => requestHeartRecoveryTime - Now;
+    public TimeSpan GetRequestHeartTimeSpan() => RequestHeartDueAt - Now;
 }

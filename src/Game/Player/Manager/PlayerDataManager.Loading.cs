@@ -88,9 +88,22 @@ public sealed partial class PlayerDataManager
         dailyLevelRecoveryTime = TickString.Parse(playerData.dailyLevelRecoveryTimeStr) ?? now;
         if (dailyLevelRecoveryTime - now > LongestDailyLevelWait)
             dailyLevelRecoveryTime = now;
+        KeepRefillsWithinReach();
 
         lastLoginTime = GetNowSafety(force: true);
         firstLoginTime = TickString.Parse(playerData.firstLoginTimeStr) is { Ticks: > 0 } first ? first : lastLoginTime;
+    }
+
+    /// <summary>
+    /// Brings each stock's moment of being full within its longest wait of now, as every reading of it does: a clock
+    /// that has gone back since the last sitting leaves them further ahead than they can be.
+    /// </summary>
+    void KeepRefillsWithinReach()
+    {
+        _ = StaminaFullAt;
+        _ = MovieFullAt;
+        _ = RequestHeartDueAt;
+        _ = LoginBonusDueAt;
     }
 
     void ReadUnits()

@@ -14,6 +14,19 @@ static class Refill
     public static int Available(int max, float secondsToFull, int secondsEach) =>
         secondsEach > 0 ? (int)MathF.Max(0, max - MathF.Ceiling(secondsToFull / secondsEach)) : max;
 
+    /// <summary>
+    /// Brings the moment back to within <paramref name="seconds"/> of now, the longest that the stock takes to fill,
+    /// and gives it. It lies further only when the clock has gone back since the stock was used; left there, the stock
+    /// would stay empty, its timer running out and starting again without a refill, until the clock caught up.
+    /// </summary>
+    public static DateTime Within(ref DateTime moment, DateTime now, double seconds)
+    {
+        var latest = Shift(now, seconds);
+        if (moment > latest)
+            moment = latest;
+        return moment;
+    }
+
     /// <summary>Moves the moment on, counting from now when it has already passed.</summary>
     public static void Postpone(ref DateTime moment, DateTime now, double seconds) =>
         moment = Shift(moment < now ? now : moment, seconds);
