@@ -213,6 +213,9 @@ public sealed class ContentTests
     [InlineData("masters/card-icons/episode-1.json", """ "relatedEpisode": "" """, "relatedEpisode")]
     [InlineData("masters/achievements/videos.json", """ "require": { "type": 6 } """, "require.type")]
     [InlineData("masters/achievements/videos.json", """ "recieveOnMissionList": true """, "recieveOnMissionList")]
+    [InlineData("masters/achievements/stars_500.json", """ "requiredValue": 900 """, "requiredValue")]
+    [InlineData("masters/achievements/perfect_50.json", """ "requiredValue": 300 """, "requiredValue")]
+    [InlineData("masters/achievements/chapter_1_stars.json", """ "requiredValue": 1000 """, "requiredValue")]
     [InlineData("masters/events/boots.json", """ "trigger": { "type": 5 } """, "trigger.type")]
     [InlineData("levels/0004/main142.json", """ "tutorialEvents": ["boots"] """, "tutorialEvents")]
     public void The_check_finds_a_flaw_put_into_the_shipped_content(string file, string members, string field) =>

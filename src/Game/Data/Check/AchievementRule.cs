@@ -61,6 +61,13 @@ sealed partial class AchievementRule : ContentRule
                 "reward.targetGuid",
                 "names no such record."
             );
+            if (MostOf(it.require) is { } most)
+                Expect(
+                    it.requiredValue <= most,
+                    it,
+                    "requiredValue",
+                    $"the stages give at most {most}, so it can never be completed."
+                );
         }
         CheckNumbersInTexts();
         // Two achievements that ask for the same and pay the same complete together, and show two banners for one.
@@ -124,6 +131,33 @@ sealed partial class AchievementRule : ContentRule
 
     [GeneratedRegex(@"[0-9０-９]+")]
     private static partial Regex WrittenNumber();
+
+    /// <summary>
+    /// The most of its count that a requirement can reach: each stage of the story gives three stars at most, and
+    /// league stages count towards no total. Null for a count that the stages do not bound.
+    /// </summary>
+    int? MostOf(Require require) =>
+        require.type switch
+        {
+            Require.Type.星3獲得レベル個数 => StoryStages().Count(),
+            Require.Type.累計星獲得数 => 3 * StoryStages().Count(),
+            Require.Type.特定エピソードの星の数 => Content
+                .All<ChapterMaster>()
+                .FirstOrDefault(chapter => chapter.guid == require.targetGuid)
+                ?.levels.Length * 3,
+            _ => null,
+        };
+
+    /// <summary>The stages of the chapters outside the league, whose stars the player's totals count.</summary>
+    IEnumerable<LevelMaster> StoryStages() =>
+        Content
+            .Loader.chapterGroupDatas.Where(group => !group.league)
+            .SelectMany(group => group.chapters)
+            .Where(entry => !entry.disabled)
+            .Select(entry => entry.chapterMaster)
+            .OfType<ChapterMaster>()
+            .SelectMany(chapter => chapter.levels)
+            .Distinct();
 
     IEnumerable<SerializableGuid>? Targets(Require require) =>
         require.type switch
