@@ -98,6 +98,28 @@ public sealed class PopupTests : WindowFixture
     }
 
     [Fact]
+    public void A_window_opened_again_on_its_way_out_takes_no_click_until_it_has_popped_in_again()
+    {
+        Game.Click("map.Tab_Options").Wait(0.5f).Click("options.Title").Wait(0.5f).Click("options.Language").Wait(0.5f);
+        var before = (TopWindow: GameHarness.TopWindow, Player.GetUserLang());
+
+        // Closed, and opened again by the game on its way out; a language is pressed as the window grows once more.
+        Game.Press(Key.Escape);
+        var closing = Assert.Single(
+            World.FindAll<ModalMachine>(),
+            window => window is { IsShowing: true, IsOpen: false }
+        );
+        closing.Open();
+        var language = GameHarness.PointOf(World.FindNamed("ZHTW")!);
+        Game.PointAt(language).PressAt(language).ReleaseAt(language);
+        Assert.Equal(before, (GameHarness.TopWindow, Player.GetUserLang()));
+        Assert.Same(closing, before.TopWindow);
+
+        Game.Wait(0.5f).Click("ZHTW");
+        Assert.NotEqual(before.Item2, Player.GetUserLang());
+    }
+
+    [Fact]
     public void Volume_switches_notices_and_language_hold_after_a_restart()
     {
         OpenOptions();

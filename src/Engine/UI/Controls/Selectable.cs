@@ -27,6 +27,9 @@ public abstract class Selectable
     /// <summary>The control has been showing long enough to be seen: a press that begins now may click it.</summary>
     public bool HasAppeared => Clock.Seconds - shownAt >= EventSystem.Current.AppearingSeconds;
 
+    /// <summary>Counts the control as shown from now, as when a window that was on its way out opens again.</summary>
+    public void Reappear() => shownAt = Clock.Seconds;
+
     public void Select() => EventSystem.Current.Selected = Node;
 
     /// <summary>The usable control of the same canvas that lies most nearly straight below this one.</summary>

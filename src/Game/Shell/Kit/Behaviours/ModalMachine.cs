@@ -95,6 +95,10 @@ public sealed class ModalMachine : StateMachine
 
     void BeginOpening()
     {
+        // A window opened again on its way out pops in anew, and its controls take no press until it has.
+        if (window.ActiveSelf && !input.Interactable)
+            foreach (var control in window.GetAllInChildren<Selectable>())
+                control.Reappear();
         BeginMotion(takesInput: true);
         window.SetActive(true);
         RiseAboveOpenWindows();
