@@ -22,6 +22,8 @@ public sealed class RequestTests : OnlineFixture
 
     static UnitMaster Starter => GameContent.Current.GeneralSettings.InitialUnits[0];
 
+    int StartingCoins => Game.BackendContent.Economy.StartingCoins;
+
     [Fact]
     public void A_clear_earns_stars_experience_and_at_last_the_star_pot()
     {
@@ -47,7 +49,7 @@ public sealed class RequestTests : OnlineFixture
 
         var prize = Backend.ValidateStarPotResult!;
         Assert.Equal(
-            (20, 20, 300 + prize.GetCoinTotal),
+            (20, 20, StartingCoins + prize.GetCoinTotal),
             (Mirror.TotalGetStar, Mirror.SettledTotalGetStar, Mirror.MirelCoin)
         );
         Assert.All(
@@ -67,7 +69,7 @@ public sealed class RequestTests : OnlineFixture
 
         Backend.PurchaseItem(Starter.Exp30NetItemId, price, BackendMisc.MirelCoinCode);
         Settle();
-        Assert.Equal((300 - price, 30, 1), (Mirror.MirelCoin, Player.GetUnitInfo(Starter.guid)!.exp, sounds));
+        Assert.Equal((StartingCoins - price, 30, 1), (Mirror.MirelCoin, Player.GetUnitInfo(Starter.guid)!.exp, sounds));
 
         Backend.PurchaseItem(Starter.Exp30NetItemId, 1, BackendMisc.MirelCoinCode);
         Settle();
@@ -153,7 +155,7 @@ public sealed class RequestTests : OnlineFixture
 
         Assert.Contains($"GetLastWeekRanking:2:{bob.Code}:{bob.Id}", Game.LogLines);
         Assert.Equal(
-            300 + (int)Mirror.limitedGetStarPrizeInfos!.Single(prize => prize.rankStart == 1).coinNum,
+            StartingCoins + (int)Mirror.limitedGetStarPrizeInfos!.Single(prize => prize.rankStart == 1).coinNum,
             Mirror.MirelCoin
         );
     }
